@@ -1,0 +1,2 @@
+namespace Miravendol.Game;
+public static class GameInfo { public const string Name = "Miravendol"; }

@@ -1,0 +1,3 @@
+namespace Miravendol.Runtime.Diagnostics;
+
+public enum LogLevel { Info, Warning, Error }
