@@ -1,1 +1,4 @@
-System.Console.WriteLine("levels");
+using System.CommandLine;
+using Miravendol.LevelBuilder;
+
+return LevelBuilderCommands.Root().Parse(args).Invoke();

@@ -1,0 +1,151 @@
+using Miravendol.LevelBuilder.Levels;
+using Miravendol.LevelBuilder.Text;
+
+namespace Miravendol.LevelBuilder.Generation;
+
+/// <summary>
+/// Builds every level of every world from a <see cref="Lexicon.Lexicon"/>, deterministically from a seed.
+/// Each wheel is the letters of one common word (its "seed"), so every wheel letter is needed; the board
+/// takes the seed and the most common other words the wheel can form; every other valid word the wheel
+/// can form becomes an extra word. No two levels share a letter set.
+/// </summary>
+public sealed class LevelGenerator
+{
+    /// <summary>At most this many two-letter words on one board: they are easy and crowd out better ones.</summary>
+    public const int MaxTwoLetterWords = 2;
+
+    private readonly Lexicon.Lexicon _lexicon;
+    private readonly Func<int, int, LevelShape> _plan;
+    private readonly IReadOnlyList<int> _levelsPerWorld;
+    private readonly Dictionary<string, List<string>> _boardByKey;
+    private readonly Dictionary<string, List<string>> _validByKey;
+
+    public LevelGenerator(Lexicon.Lexicon lexicon, Func<int, int, LevelShape>? plan = null, IReadOnlyList<int>? levelsPerWorld = null)
+    {
+        _lexicon = lexicon;
+        _plan = plan ?? WorldPlan.For;
+        _levelsPerWorld = levelsPerWorld ?? LevelCounts.PerWorld;
+        _boardByKey = ByKey(lexicon.BoardWords.Keys);
+        _validByKey = ByKey(lexicon.ValidWords);
+    }
+
+    /// <summary>All levels, indexed [world][level].</summary>
+    public IReadOnlyList<IReadOnlyList<LevelRecord>> Generate(ulong seed)
+    {
+        var random = new SeededRandom(seed);
+        var seedsByLength = OrderSeeds(random);
+        var usedKeys = new HashSet<string>(StringComparer.Ordinal);
+        var worlds = new List<IReadOnlyList<LevelRecord>>();
+
+        for (var world = 0; world < _levelsPerWorld.Count; world++)
+        {
+            var levels = new List<LevelRecord>();
+            for (var level = 0; level < _levelsPerWorld[world]; level++)
+            {
+                var shape = _plan(world, level);
+                levels.Add(BuildLevel(shape, seedsByLength, usedKeys, random)
+                    ?? throw new InvalidOperationException(
+                        $"No unused wheel of {shape.Letters} letters gives {shape.MinBoardWords} board words for world {world}, level {level}."));
+            }
+            worlds.Add(levels);
+        }
+        return worlds;
+    }
+
+    private LevelRecord? BuildLevel(LevelShape shape, Dictionary<int, List<string>> seedsByLength, HashSet<string> usedKeys, SeededRandom random)
+    {
+        IEnumerable<string> seeds = shape.FixedSeed is { } fixedSeed
+            ? [fixedSeed]
+            : seedsByLength.GetValueOrDefault(shape.Letters) ?? [];
+
+        foreach (var seedWord in seeds)
+        {
+            if (seedWord.Length != shape.Letters || !_lexicon.BoardWords.ContainsKey(seedWord))
+                throw new InvalidOperationException($"Wheel word {seedWord} is not a {shape.Letters}-letter board word.");
+            var bag = new LetterBag(seedWord);
+            if (usedKeys.Contains(bag.Key)) continue;
+
+            var subKeys = bag.SubKeys();
+            var formable = subKeys
+                .SelectMany(k => _boardByKey.GetValueOrDefault(k) ?? [])
+                .Where(w => w.Length >= shape.MinWordLength && w != seedWord)
+                .ToList();
+            var required = shape.RequiredWords ?? [];
+            if (required.Any(r => !formable.Contains(r)))
+                throw new InvalidOperationException($"Required words {string.Join(", ", required)} are not all board words of {seedWord}.");
+            if (formable.Count + 1 < shape.MinBoardWords) continue;
+
+            var board = ChooseBoard(seedWord, required, formable, shape, random);
+            usedKeys.Add(bag.Key);
+            var extras = subKeys
+                .SelectMany(k => _validByKey.GetValueOrDefault(k) ?? [])
+                .Where(w => !board.Contains(w))
+                .OrderBy(w => w.Length).ThenBy(w => w, StringComparer.Ordinal);
+            return LevelRecord.From(Scramble(seedWord, board, random), BoardLayout.Arrange(board), extras);
+        }
+        return null;
+    }
+
+    private List<string> ChooseBoard(string seedWord, IReadOnlyList<string> required, List<string> formable, LevelShape shape, SeededRandom random)
+    {
+        var target = random.Between(shape.MinBoardWords, shape.MaxBoardWords);
+        var board = new List<string> { seedWord };
+        board.AddRange(required);
+        var twoLetter = board.Count(w => w.Length == 2);
+        foreach (var word in Ranked(formable.Except(board), random))
+        {
+            if (board.Count >= target) break;
+            if (word.Length == 2)
+            {
+                if (twoLetter >= MaxTwoLetterWords) continue;
+                twoLetter++;
+            }
+            board.Add(word);
+        }
+        return board;
+    }
+
+    // Most common first; equal scores in a seeded random order.
+    private IEnumerable<string> Ranked(IEnumerable<string> words, SeededRandom random)
+    {
+        var list = words.Order(StringComparer.Ordinal).ToList();
+        random.Shuffle(list);
+        return list.Select((w, i) => (w, i))
+            .OrderByDescending(p => _lexicon.BoardWords[p.w])
+            .ThenBy(p => p.i)
+            .Select(p => p.w);
+    }
+
+    private Dictionary<int, List<string>> OrderSeeds(SeededRandom random)
+    {
+        var byLength = new Dictionary<int, List<string>>();
+        foreach (var group in _lexicon.BoardWords.Keys.GroupBy(w => w.Length).OrderBy(g => g.Key))
+            byLength[group.Key] = [.. Ranked(group, random)];
+        return byLength;
+    }
+
+    // The wheel shows the seed's letters in a new order that does not spell a board word.
+    private static string Scramble(string seedWord, IReadOnlyCollection<string> board, SeededRandom random)
+    {
+        var letters = seedWord.ToCharArray();
+        for (var attempt = 0; attempt < 50; attempt++)
+        {
+            random.Shuffle(letters);
+            var wheel = new string(letters);
+            if (!board.Contains(wheel)) return wheel;
+        }
+        return new string(letters);
+    }
+
+    private static Dictionary<string, List<string>> ByKey(IEnumerable<string> words)
+    {
+        var map = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var w in words.Order(StringComparer.Ordinal))
+        {
+            var key = LetterBag.SortedKey(w);
+            if (!map.TryGetValue(key, out var list)) map[key] = list = [];
+            list.Add(w);
+        }
+        return map;
+    }
+}
