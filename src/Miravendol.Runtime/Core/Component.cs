@@ -1,0 +1,113 @@
+using Miravendol.Runtime.Routines;
+
+namespace Miravendol.Runtime.Core;
+
+/// <summary>
+/// Behaviour attached to a <see cref="Node"/>. The runtime calls the hooks: created when the node joins a running
+/// tree, started before the first frame, then every frame / fixed step while enabled and active, destroyed once.
+/// Routines and tweens the component starts belong to it and end silently when it goes.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    /// <summary>The node this component is attached to.</summary>
+    public Node Node { get; internal set; } = null!;
+
+    /// <summary>The engine this component runs in; null until its node joins a running tree.</summary>
+    public GameRuntime? Runtime => Node?.Runtime;
+
+    /// <summary>A disabled component gets no frame or fixed-step calls; its routines keep going.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            RefreshLive();
+        }
+    }
+
+    /// <summary>Enabled, not destroyed and on an active node.</summary>
+    public bool IsLive => _enabled && !IsDestroyed && Node is { ActiveInHierarchy: true };
+
+    /// <summary>True once this component or its node has been destroyed (even before the end of the frame).</summary>
+    public bool IsDestroyed => _destroyed || Node is null || Node.IsDestroyed;
+
+    internal bool _destroyed;
+    internal bool Created;
+    internal bool Started;
+    internal bool QueuedForStart;
+    internal bool TornDown;
+    private bool _liveNotified;
+
+    /// <summary>Calls OnEnabled/OnDisabled when the live state differs from what the component was last told.</summary>
+    internal void RefreshLive()
+    {
+        if (!Created || TornDown) return;
+        bool live = IsLive;
+        if (live == _liveNotified) return;
+        _liveNotified = live;
+        if (live)
+        {
+            SafeCall.Run(this, static c => c.OnEnabled());
+            Runtime?.QueueStart(this);
+        }
+        else SafeCall.Run(this, static c => c.OnDisabled());
+    }
+
+    /// <summary>Last calls before the component goes: OnDisabled if it was live, then OnDestroyed.</summary>
+    internal void TearDown()
+    {
+        if (TornDown) return;
+        if (Created)
+        {
+            if (_liveNotified)
+            {
+                _liveNotified = false;
+                SafeCall.Run(this, static c => c.OnDisabled());
+            }
+            SafeCall.Run(this, static c => c.OnDestroyed());
+        }
+        TornDown = true;
+        _destroyed = true;
+    }
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnStarted() { }
+    protected internal virtual void OnUpdate(float dt) { }
+    protected internal virtual void OnFixedUpdate(float fixedDt) { }
+    protected internal virtual void OnLateUpdate(float dt) { }
+
+    /// <summary>The component became enabled and active (also right after <see cref="OnCreated"/> if it is).</summary>
+    protected internal virtual void OnEnabled() { }
+
+    /// <summary>The component stopped being enabled and active (also just before <see cref="OnDestroyed"/>).</summary>
+    protected internal virtual void OnDisabled() { }
+
+    protected internal virtual void OnDestroyed() { }
+
+    /// <summary>Starts a routine owned by this component. It runs at once up to its first yield.</summary>
+    public Routine StartRoutine(IEnumerator<RoutineStep> routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var runtime = Runtime ?? throw new InvalidOperationException("A routine can only start once the node is in a running tree.");
+        return runtime.Routines.Start(this, routine);
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Runtime?.Routines.StopAll(this);
+
+    /// <summary>Removes this component at the end of the frame; it stops getting frame calls at once.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        _destroyed = true;
+        if (Node?.Runtime is { } runtime) runtime.QueueDestroy(this);
+        else Node?.RemoveComponent(this);
+    }
+
+    public override string ToString() => $"{GetType().Name} on {Node?.Name ?? "(detached)"}";
+}

@@ -1,0 +1,3 @@
+namespace Miravendol.Runtime.Rendering;
+
+public enum HorizontalAlign { Center, Left, Right }

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Text;
+
+namespace Miravendol.Runtime.Rendering;
+
+/// <summary>
+/// Text drawn in its node's rectangle. <see cref="Text"/> is the logical, unshaped string (what the game
+/// stores and compares); shaping and bidi happen only when it is measured or drawn.
+/// </summary>
+public sealed class Label : Visual
+{
+    public string Text { get; set; } = string.Empty;
+
+    public string Font { get; set; } = "Vazirmatn-Regular";
+
+    public float FontSize { get; set; } = 48f;
+
+    public Color4 Color { get; set; } = Color4.White;
+
+    public HorizontalAlign HorizontalAlign { get; set; } = HorizontalAlign.Center;
+
+    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
+
+    public bool RightToLeft { get; set; } = true;
+
+    /// <summary>Wrap at <see cref="MaxWidth"/> (or the node's width when that is 0).</summary>
+    public bool Wrap { get; set; }
+
+    public float MaxWidth { get; set; }
+
+    /// <summary>The width the wrapping uses, or null when the text runs on one line.</summary>
+    public float? WrapWidth => Wrap ? (MaxWidth > 0f ? MaxWidth : Node?.Size.X is > 0f and var w ? w : null) : null;
+
+    /// <summary>Measured size of the laid-out text in reference pixels.</summary>
+    public Vector2 PreferredSize => Text.Length == 0
+        ? Vector2.Zero
+        : TextEngine.Measure(Text, Font, FontSize, WrapWidth, RightToLeft);
+
+    public float PreferredWidth => PreferredSize.X;
+
+    public float PreferredHeight => PreferredSize.Y;
+}

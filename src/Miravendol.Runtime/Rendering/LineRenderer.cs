@@ -1,0 +1,25 @@
+using System.Numerics;
+using Miravendol.Runtime.Core;
+
+namespace Miravendol.Runtime.Rendering;
+
+/// <summary>A polyline in its node's space, drawn by the host as a smooth strip (the swipe line).</summary>
+public sealed class LineRenderer : Visual
+{
+    /// <summary>The corner points in the node's space; edit in place, the host reads it each frame.</summary>
+    public List<Vector2> Points { get; } = new();
+
+    /// <summary>Strip width in reference pixels.</summary>
+    public float Width { get; set; } = 20f;
+
+    public Color4 Color { get; set; } = Color4.White;
+
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>Replaces the points without allocating.</summary>
+    public void SetPoints(ReadOnlySpan<Vector2> points)
+    {
+        Points.Clear();
+        for (int i = 0; i < points.Length; i++) Points.Add(points[i]);
+    }
+}

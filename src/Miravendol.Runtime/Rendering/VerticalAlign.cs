@@ -1,0 +1,3 @@
+namespace Miravendol.Runtime.Rendering;
+
+public enum VerticalAlign { Middle, Top, Bottom }
