@@ -32,6 +32,9 @@ public sealed class GameRuntime
     private double _fixedAccumulator;
     private bool _compactLive;
 
+    [ThreadStatic] private static GameRuntime? _stepping;
+    private static GameRuntime? _lastCreated;
+
     public GameRuntime(ManualClock? clock = null, IRandom? random = null, IAudioDevice? audio = null)
     {
         _clock = clock ?? new ManualClock(DateTime.UtcNow);
@@ -42,7 +45,17 @@ public sealed class GameRuntime
         MainThread = new MainThreadQueue();
         _input = new InputDispatcher(this);
         Screens = new ScreenManager(this);
+        _lastCreated = this;
     }
+
+    /// <summary>
+    /// The runtime the calling game code runs in: the one stepping on this thread, otherwise the one made
+    /// current last (<see cref="MakeCurrent"/>) or created last. For the game's static helpers.
+    /// </summary>
+    public static GameRuntime? Current => _stepping ?? _lastCreated;
+
+    /// <summary>Makes this the runtime <see cref="Current"/> returns outside of a frame.</summary>
+    public void MakeCurrent() => _lastCreated = this;
 
     public IClock Clock => _clock;
 
@@ -83,6 +96,20 @@ public sealed class GameRuntime
     {
         if (float.IsNaN(dt) || dt < 0f) dt = 0f;
         if (dt > MaxDeltaTime) dt = MaxDeltaTime;
+        var outer = _stepping;
+        _stepping = this;
+        try
+        {
+            RunFrame(dt, input);
+        }
+        finally
+        {
+            _stepping = outer;
+        }
+    }
+
+    private void RunFrame(float dt, in InputSnapshot input)
+    {
         Frame++;
         _clock.Advance(dt);
         Routines.BeginFrame(Frame, _clock.Time);

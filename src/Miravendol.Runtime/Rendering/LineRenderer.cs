@@ -12,8 +12,13 @@ public sealed class LineRenderer : Visual
     /// <summary>Strip width in reference pixels.</summary>
     public float Width { get; set; } = 20f;
 
+    /// <summary>Colour at the first point.</summary>
     public Color4 Color { get; set; } = Color4.White;
 
+    /// <summary>Colour at the last point (blended along the line); null means the same as <see cref="Color"/>.</summary>
+    public Color4? EndColor { get; set; }
+
+    /// <summary>Opacity of the whole line, on top of the colours' own alpha.</summary>
     public float Alpha { get; set; } = 1f;
 
     /// <summary>Replaces the points without allocating.</summary>
