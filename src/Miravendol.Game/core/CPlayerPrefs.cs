@@ -1,0 +1,65 @@
+using Miravendol.Game.Platform;
+
+namespace Miravendol.Game.Core;
+
+/// <summary>
+/// The protected preference store: progress, coins and one-time markers that players should not be
+/// able to edit in the file. Keys are mapped and values sealed by the installed store
+/// (<see cref="ProtectedKeyValueStore"/> on the desktop). Doubles are the exception: they are written
+/// as plain decimal text under the key itself in the plain store (<see cref="PlayerPrefs"/>).
+/// </summary>
+public static class CPlayerPrefs
+{
+    private static IKeyValueStore _store = new MemoryKeyValueStore();
+
+    /// <summary>The store in use; an in-memory one until the host installs the protected file.</summary>
+    public static IKeyValueStore Store => _store;
+
+    public static void Install(IKeyValueStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
+
+    public static bool HasKey(string key) => _store.HasKey(key);
+
+    public static void DeleteKey(string key) => _store.DeleteKey(key);
+
+    /// <summary>Clears every preference, plain ones included: on the device both are one store.</summary>
+    public static void DeleteAll()
+    {
+        _store.DeleteAll();
+        PlayerPrefs.DeleteAll();
+    }
+
+    /// <summary>Flushes both stores to disk (doubles live in the plain one).</summary>
+    public static void Save()
+    {
+        _store.Save();
+        PlayerPrefs.Save();
+    }
+
+    public static void SetInt(string key, int value) => _store.SetString(key, PrefsText.FromInt(value));
+
+    public static int GetInt(string key, int defaultValue = 0) => PrefsText.ToInt(_store.GetString(key), defaultValue);
+
+    public static void SetLong(string key, long value) => _store.SetString(key, PrefsText.FromLong(value));
+
+    public static long GetLong(string key, long defaultValue = 0) => PrefsText.ToLong(_store.GetString(key), defaultValue);
+
+    public static void SetFloat(string key, float value) => _store.SetString(key, PrefsText.FromFloat(value));
+
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        PrefsText.ToFloat(_store.GetString(key), defaultValue);
+
+    /// <summary>Writes the decimal text of <paramref name="value"/> under <paramref name="key"/> in the plain store.</summary>
+    public static void SetDouble(string key, double value) => PlayerPrefs.Store.SetString(key, PrefsText.FromDouble(value));
+
+    /// <summary>Reads a double written by <see cref="SetDouble"/> from the plain store.</summary>
+    public static double GetDouble(string key, double defaultValue = 0) =>
+        PrefsText.ToDouble(PlayerPrefs.Store.GetString(key), defaultValue);
+
+    public static void SetString(string key, string value) => _store.SetString(key, value ?? "");
+
+    public static string GetString(string key, string defaultValue = "") => _store.GetString(key) ?? defaultValue;
+
+    public static void SetBool(string key, bool value) => _store.SetString(key, PrefsText.FromBool(value));
+
+    public static bool GetBool(string key, bool defaultValue = false) => PrefsText.ToBool(_store.GetString(key), defaultValue);
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text.Json;
+using Miravendol.Runtime.Diagnostics;
+
+namespace Miravendol.Game.Core;
+
+/// <summary>
+/// Finds levels by world and asset number: the level files under
+/// &lt;assets&gt;/levels/World_&lt;w&gt;/Level_&lt;n&gt;.json, and the fixed table of level counts.
+/// </summary>
+public static class LevelLoader
+{
+    public const int NumWorlds = 15;
+
+    private static readonly int[] LevelCounts = [13, 15, 18, 23, 26, 30, 35, 35, 35, 35, 35, 35, 40, 40, 40];
+    private static string? _assetsRoot;
+
+    /// <summary>The assets folder; found with <see cref="AssetsFolder.Locate"/> unless set.</summary>
+    public static string AssetsRoot
+    {
+        get => _assetsRoot ??= AssetsFolder.Locate();
+        set => _assetsRoot = value;
+    }
+
+    /// <summary>The number of levels of <paramref name="world"/> (0–14).</summary>
+    public static int GetNumLevels(int world)
+    {
+        CheckWorld(world);
+        return LevelCounts[world];
+    }
+
+    /// <summary>
+    /// The level number players see: the levels of all lower worlds plus the position plus 1
+    /// (world 1, position 0 is level 14).
+    /// </summary>
+    public static int GetRunningLevelNumber(int world, int level)
+    {
+        CheckWorld(world);
+        var number = level + 1;
+        for (var w = 0; w < world; w++) number += LevelCounts[w];
+        return number;
+    }
+
+    /// <summary>The asset path of a level, for example "World_2/Level_7".</summary>
+    public static string GetLevelPath(int world, int level) =>
+        string.Create(CultureInfo.InvariantCulture, $"World_{world}/Level_{level}");
+
+    /// <summary>
+    /// Loads asset <paramref name="level"/> of <paramref name="world"/> (already mapped through the
+    /// level order). A missing or unreadable file is logged and gives null.
+    /// </summary>
+    public static GameLevel? Load(int world, int level)
+    {
+        CheckWorld(world);
+        var file = Path.Combine(AssetsRoot, "levels", string.Create(CultureInfo.InvariantCulture, $"World_{world}"),
+            string.Create(CultureInfo.InvariantCulture, $"Level_{level}.json"));
+        if (!File.Exists(file))
+        {
+            Log.Error($"Level {GetLevelPath(world, level)} not found at {file}");
+            return null;
+        }
+        try
+        {
+            using var json = JsonDocument.Parse(File.ReadAllBytes(file));
+            var root = json.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                return Unreadable(world, level, file, "it is not a JSON object");
+            if (!TryGetText(root, "word", required: true, out var word))
+                return Unreadable(world, level, file, "\"word\" is missing or not a text");
+            if (!TryGetText(root, "answers", required: true, out var answers))
+                return Unreadable(world, level, file, "\"answers\" is missing or not a text");
+            if (!TryGetText(root, "validWords", required: false, out var validWords))
+                return Unreadable(world, level, file, "\"validWords\" is not a text");
+            return new GameLevel(word, answers, validWords);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return Unreadable(world, level, file, e.Message);
+        }
+    }
+
+    private static bool TryGetText(JsonElement root, string name, bool required, out string text)
+    {
+        text = "";
+        if (!root.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null) return !required;
+        if (value.ValueKind != JsonValueKind.String) return false;
+        text = value.GetString()!;
+        return true;
+    }
+
+    private static GameLevel? Unreadable(int world, int level, string file, string reason)
+    {
+        Log.Error($"Level {GetLevelPath(world, level)} in {file} is unreadable: {reason}");
+        return null;
+    }
+
+    private static void CheckWorld(int world)
+    {
+        if (world < 0 || world >= NumWorlds)
+            throw new ArgumentOutOfRangeException(nameof(world), world, $"There is no world {world}; worlds are 0 to {NumWorlds - 1}.");
+    }
+}

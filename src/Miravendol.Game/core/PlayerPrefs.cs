@@ -1,0 +1,39 @@
+using Miravendol.Game.Platform;
+
+namespace Miravendol.Game.Core;
+
+/// <summary>
+/// The plain preference store: keys and values exactly as written, readable in the preference file.
+/// Missing integers and floats read 0 (or the given default), missing texts read "".
+/// </summary>
+public static class PlayerPrefs
+{
+    private static IKeyValueStore _store = new MemoryKeyValueStore();
+
+    /// <summary>The store in use; an in-memory one until the host installs the preference file.</summary>
+    public static IKeyValueStore Store => _store;
+
+    public static void Install(IKeyValueStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
+
+    public static bool HasKey(string key) => _store.HasKey(key);
+
+    public static void DeleteKey(string key) => _store.DeleteKey(key);
+
+    public static void DeleteAll() => _store.DeleteAll();
+
+    /// <summary>Writes pending changes to disk.</summary>
+    public static void Save() => _store.Save();
+
+    public static void SetInt(string key, int value) => _store.SetString(key, PrefsText.FromInt(value));
+
+    public static int GetInt(string key, int defaultValue = 0) => PrefsText.ToInt(_store.GetString(key), defaultValue);
+
+    public static void SetFloat(string key, float value) => _store.SetString(key, PrefsText.FromFloat(value));
+
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        PrefsText.ToFloat(_store.GetString(key), defaultValue);
+
+    public static void SetString(string key, string value) => _store.SetString(key, value ?? "");
+
+    public static string GetString(string key, string defaultValue = "") => _store.GetString(key) ?? defaultValue;
+}

@@ -1,0 +1,42 @@
+using Miravendol.Runtime.Diagnostics;
+
+namespace Miravendol.Game.Core;
+
+/// <summary>
+/// Copies a progress value written locally to the store account's saved games: at once when signed
+/// in; otherwise, once the player has synchronised ("FirstGameSynced") and the network is there,
+/// after a silent sign-in. The local write never waits for this and never fails because of it.
+/// </summary>
+public static class StoreAccountMirror
+{
+    public static void Mirror(string key, int value)
+    {
+        var account = PlatformServices.StoreAccount;
+        try
+        {
+            if (account.IsSignedIn)
+            {
+                account.SetInt(key, value);
+                return;
+            }
+            if (!PlatformServices.Reachability.IsReachable || !CPlayerPrefs.GetBool("FirstGameSynced", false)) return;
+            // Each pending sign-in writes the value captured here, even if later changes overtake it.
+            account.SignInSilently(signedIn =>
+            {
+                if (!signedIn) return;
+                try
+                {
+                    account.SetInt(key, value);
+                }
+                catch (Exception e)
+                {
+                    Log.Warning($"Mirroring \"{key}\" to the store account failed: {e.Message}");
+                }
+            });
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Mirroring \"{key}\" to the store account failed: {e.Message}");
+        }
+    }
+}
