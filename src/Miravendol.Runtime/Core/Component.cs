@@ -88,10 +88,14 @@ public abstract class Component
 
     protected internal virtual void OnDestroyed() { }
 
-    /// <summary>Starts a routine owned by this component. It runs at once up to its first yield.</summary>
+    /// <summary>
+    /// Starts a routine owned by this component. It runs at once up to its first yield. On a destroyed
+    /// component nothing runs and the routine comes back already done.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<RoutineStep> routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        if (IsDestroyed) return Routine.Finished(this);
         var runtime = Runtime ?? throw new InvalidOperationException("A routine can only start once the node is in a running tree.");
         return runtime.Routines.Start(this, routine);
     }

@@ -16,13 +16,15 @@ public sealed class Routine
     private bool _yieldedAtEndOfFrame;
     private double _resumeAt;
 
-    internal Routine(Component owner, IEnumerator<RoutineStep> body)
+    internal Routine(Component owner, IEnumerator<RoutineStep>? body)
     {
         Owner = owner;
         _body = body;
     }
 
     public Component Owner { get; }
+
+    internal static Routine Finished(Component owner) => new(owner, null);
 
     /// <summary>True once the routine ran to its end, was stopped, or its owner went.</summary>
     public bool IsDone => _body is null;
