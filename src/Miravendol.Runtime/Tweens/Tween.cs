@@ -13,6 +13,9 @@ namespace Miravendol.Runtime.Tweens;
 /// </summary>
 public sealed class Tween
 {
+    // Frame times add up in floats; 10 × 0.02 must finish a 0.2 s tween.
+    private const float Epsilon = 1e-5f;
+
     private readonly TweenManager _manager;
     private Vector4 _from, _to;
     private Vector2 _control;
@@ -151,23 +154,17 @@ public sealed class Tween
     {
         if (!IsPlaying || IsKilled) return;
         Elapsed += dt;
-        if (Elapsed < Delay) return;
+        if (Elapsed < Delay - Epsilon) return;
         EnsureStarted();
 
-        float active = Elapsed - Delay;
-        if (Duration <= 0f)
+        float active = MathF.Max(0f, Elapsed - Delay);
+        if (Duration <= 0f || (_loops > 0 && active >= _loops * Duration - Epsilon))
         {
             Apply(EndProgress());
             Finish();
             return;
         }
         int round = (int)MathF.Floor(active / Duration);
-        if (_loops > 0 && round >= _loops)
-        {
-            Apply(EndProgress());
-            Finish();
-            return;
-        }
         float local = (active - round * Duration) / Duration;
         if (_loopType == LoopType.Yoyo && (round & 1) == 1) local = 1f - local;
         Apply(local);
