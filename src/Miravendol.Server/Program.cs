@@ -1,3 +1,3 @@
-var builder = WebApplication.CreateBuilder(args);
-var app = builder.Build();
-app.Run();
+using Miravendol.Server.Admin;
+
+return await ServerCommandLine.RunAsync(args, Console.Out);

@@ -1,0 +1,34 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Miravendol.Server.Admin;
+
+/// <summary>
+/// Reads the server's settings from the "Miravendol" section: appsettings.json beside the program and
+/// environment variables such as Miravendol__Port. Command-line options override them.
+/// </summary>
+internal static class ServerSettings
+{
+    public const string Section = "Miravendol";
+
+    public static IConfiguration Load() => new ConfigurationBuilder()
+        .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
+        .AddEnvironmentVariables()
+        .Build();
+
+    public static ServerOptions Read(IConfiguration configuration)
+    {
+        var section = configuration.GetSection(Section);
+        var defaults = new ServerOptions();
+        return new ServerOptions
+        {
+            Host = section["Host"] ?? defaults.Host,
+            Port = section.GetValue("Port", ServerOptions.DefaultPort),
+            DataFolder = Blank(section["DataFolder"]),
+            ConnectionString = Blank(section["ConnectionString"]),
+            NewestVersion = section["NewestVersion"] ?? defaults.NewestVersion,
+            RateLimitPerMinute = section.GetValue("RateLimitPerMinute", defaults.RateLimitPerMinute),
+        };
+    }
+
+    private static string? Blank(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
+}

@@ -1,0 +1,20 @@
+using Microsoft.Extensions.Logging;
+using Miravendol.Server.Storage;
+
+namespace Miravendol.Server.Backend;
+
+/// <summary>Registration: a new player row from the progress form; the reply is the new id, the secret goes in a header.</summary>
+internal sealed class RegistrationEndpoint(IPlayerStore store, ILogger logger) : BackendEndpoint(store, logger)
+{
+    public override string Path => BackendPaths.Registration;
+
+    protected override async Task<string> ReplyAsync(FormFields form, HttpContext context)
+    {
+        var progress = ProgressForm.Read(form);
+        var secret = InstallSecret.Create();
+        var id = await Store.RegisterAsync(progress, InstallSecret.Hash(secret), context.RequestAborted);
+        context.Response.Headers[InstallSecret.Header] = secret;
+        BackendLog.Registered(Logger, id, progress.AppVersion, progress.Market);
+        return Decimal(id);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Miravendol.Server.Backend;
+using Miravendol.Server.Storage;
+
+namespace Miravendol.Server;
+
+/// <summary>
+/// Starts the Miravendol server inside the calling process: the game's desktop host uses it for the
+/// embedded backend, tests use it on a free loopback port, and the command line uses it to run alone.
+/// </summary>
+public static class MiravendolServer
+{
+    /// <summary>Opens (and migrates) the database, then listens; the returned server is already serving.</summary>
+    public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancellationToken = default)
+    {
+        if (!FieldRules.IsVersion(options.NewestVersion))
+            throw new ArgumentException($"'{options.NewestVersion}' is not a version such as 1.6", nameof(options));
+        var address = IPAddress.Parse(options.Host);
+        var store = await PlayerStoreFactory.OpenAsync(options.ResolveConnectionString(), options.Time, cancellationToken);
+        WebApplication? app = null;
+        try
+        {
+            app = ServerApp.Build(options, address, store);
+            await app.StartAsync(cancellationToken);
+            return new RunningServer(app, store, BoundAddress(app, address));
+        }
+        catch
+        {
+            if (app is not null)
+                await app.DisposeAsync();
+            await store.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// True when a Miravendol backend answers at <paramref name="baseAddress"/>, so a host can reuse a
+    /// server that is already running instead of starting a second one.
+    /// </summary>
+    public static async Task<bool> IsServingAsync(Uri baseAddress, TimeSpan timeout, CancellationToken cancellationToken = default)
+    {
+        using var http = new HttpClient { BaseAddress = baseAddress, Timeout = timeout };
+        try
+        {
+            using var content = new FormUrlEncodedContent([new("UserVersion", "0")]);
+            using var reply = await http.PostAsync(BackendPaths.VersionCheck.TrimStart('/'), content, cancellationToken);
+            return reply.IsSuccessStatusCode && FieldRules.IsVersion(await reply.Content.ReadAsStringAsync(cancellationToken));
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private static Uri BoundAddress(WebApplication app, IPAddress address)
+    {
+        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        var port = new Uri(bound).Port;
+        var host = address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6 ? $"[{address}]" : address.ToString();
+        if (address.Equals(IPAddress.Any))
+            host = "127.0.0.1";
+        else if (address.Equals(IPAddress.IPv6Any))
+            host = "[::1]";
+        return new Uri($"http://{host}:{port}/");
+    }
+}

@@ -1,0 +1,41 @@
+using System.Net;
+using Miravendol.Server.Backend;
+using Miravendol.Server.Storage;
+
+namespace Miravendol.Server;
+
+/// <summary>
+/// Puts the server together: services, middleware and endpoints. Everything served by this process is
+/// added here.
+/// </summary>
+internal static class ServerApp
+{
+    public static WebApplication Build(ServerOptions options, IPAddress address, IPlayerStore store)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            ApplicationName = typeof(ServerApp).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Listen(address, options.Port);
+        });
+        builder.Services.AddRoutingCore();
+        builder.Logging.ClearProviders();
+        options.ConfigureLogging?.Invoke(builder.Logging);
+
+        builder.Services.AddSingleton(store);
+        builder.Services.AddSingleton(options.Time);
+        builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute);
+
+        var app = builder.Build();
+        app.UseFailureReplies();
+        if (options.RateLimitPerMinute > 0)
+            app.UseRateLimiter();
+        app.UseRouting();
+        app.MapBackendEndpoints(options.NewestVersion);
+        return app;
+    }
+}

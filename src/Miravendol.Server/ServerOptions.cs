@@ -1,0 +1,42 @@
+using Microsoft.Extensions.Logging;
+
+namespace Miravendol.Server;
+
+/// <summary>How to run one Miravendol server: where it listens, where its data lives, and its limits.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>The port of a server run on its own.</summary>
+    public const int DefaultPort = 5280;
+
+    /// <summary>The address to listen on; loopback unless an operator opens the server up.</summary>
+    public string Host { get; init; } = "127.0.0.1";
+
+    /// <summary>The port to listen on; 0 picks a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The folder of the SQLite database; ignored when <see cref="ConnectionString"/> is set.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>
+    /// A database connection string. One that names a host (Host=…) is PostgreSQL; any other is SQLite.
+    /// When empty, the SQLite file in <see cref="DataFolder"/> (or the user's data folder) is used.
+    /// </summary>
+    public string? ConnectionString { get; init; }
+
+    /// <summary>The version the version check answers until an operator sets one.</summary>
+    public string NewestVersion { get; init; } = "1.6";
+
+    /// <summary>Requests one remote address may make per minute; 0 turns the limit off.</summary>
+    public int RateLimitPerMinute { get; init; } = 600_000;
+
+    /// <summary>Adds log providers; without it the server logs nothing.</summary>
+    public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The connection string actually used.</summary>
+    public string ResolveConnectionString() =>
+        string.IsNullOrWhiteSpace(ConnectionString)
+            ? Storage.PlayerStoreFactory.SqliteIn(DataFolder ?? DataFolders.DefaultServerFolder())
+            : ConnectionString;
+}

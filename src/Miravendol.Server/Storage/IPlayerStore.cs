@@ -1,0 +1,42 @@
+namespace Miravendol.Server.Storage;
+
+/// <summary>
+/// The backend's player rows and settings. Every change that names a player is guarded by the hash of
+/// that player's install secret.
+/// </summary>
+public interface IPlayerStore : IAsyncDisposable
+{
+    /// <summary>Brings the schema up to date; safe to call from several processes at once.</summary>
+    Task MigrateAsync(CancellationToken cancellationToken = default);
+
+    /// <summary>Creates a player row and returns its new id (always greater than 0).</summary>
+    Task<long> RegisterAsync(PlayerProgress progress, byte[] secretHash, CancellationToken cancellationToken = default);
+
+    Task<RowWrite> UpdateProgressAsync(long id, byte[] secretHash, PlayerProgress progress, CancellationToken cancellationToken = default);
+
+    Task<RowWrite> SetLeaderboardEntryAsync(long id, byte[] secretHash, int avatar, string name, int score, CancellationToken cancellationToken = default);
+
+    Task<RowWrite> ChangeNameAsync(long id, byte[] secretHash, string name, CancellationToken cancellationToken = default);
+
+    /// <summary>The player's gift value, or null when there is no such player.</summary>
+    Task<bool?> GetGiftValueAsync(long id, CancellationToken cancellationToken = default);
+
+    /// <summary>The best <paramref name="count"/> rows by score; ties go to the older player.</summary>
+    Task<IReadOnlyList<LeaderboardEntry>> GetTopAsync(int count, CancellationToken cancellationToken = default);
+
+    /// <summary>The player's row and rank, or null when there is no such player.</summary>
+    Task<PlayerPlace?> GetPlaceAsync(long id, CancellationToken cancellationToken = default);
+
+    /// <summary>Flips one player's gift value; false when there is no such player.</summary>
+    Task<bool> FlipGiftAsync(long id, CancellationToken cancellationToken = default);
+
+    /// <summary>Flips every player's gift value and returns how many rows changed.</summary>
+    Task<int> FlipGiftForAllAsync(CancellationToken cancellationToken = default);
+
+    /// <summary>Players by descending score.</summary>
+    Task<IReadOnlyList<PlayerSummary>> ListPlayersAsync(int limit, CancellationToken cancellationToken = default);
+
+    Task<string?> GetSettingAsync(string key, CancellationToken cancellationToken = default);
+
+    Task SetSettingAsync(string key, string value, CancellationToken cancellationToken = default);
+}

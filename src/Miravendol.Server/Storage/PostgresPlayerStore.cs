@@ -1,0 +1,41 @@
+using System.Data.Common;
+using Npgsql;
+
+namespace Miravendol.Server.Storage;
+
+/// <summary>The player store on PostgreSQL, for operators who run more than one server or many players.</summary>
+internal sealed class PostgresPlayerStore : SqlPlayerStore
+{
+    // Any fixed number; every Miravendol server takes the same lock while it migrates.
+    private const long MigrationLockKey = 0x4D69726176656E64;
+
+    private readonly NpgsqlDataSource _dataSource;
+
+    private PostgresPlayerStore(NpgsqlDataSource dataSource, TimeProvider time) : base(time) => _dataSource = dataSource;
+
+    protected override IReadOnlyList<Migration> Migrations => PostgresMigrations.All;
+
+    public static PostgresPlayerStore Open(string connectionString, TimeProvider time)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (builder.MaxAutoPrepare == 0)
+            builder.MaxAutoPrepare = 32;
+        return new PostgresPlayerStore(NpgsqlDataSource.Create(builder), time);
+    }
+
+    protected override async ValueTask<DbLease> WriterAsync(CancellationToken cancellationToken) =>
+        new OwnedCommandsLease(await _dataSource.OpenConnectionAsync(cancellationToken));
+
+    protected override ValueTask<DbLease> ReaderAsync(CancellationToken cancellationToken) => WriterAsync(cancellationToken);
+
+    protected override async Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancellationToken)
+    {
+        await using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "SELECT pg_advisory_xact_lock(@key)";
+        DbLease.Bind(command, "@key", MigrationLockKey);
+        await command.ExecuteNonQueryAsync(cancellationToken);
+    }
+
+    public override ValueTask DisposeAsync() => _dataSource.DisposeAsync();
+}

@@ -1,0 +1,224 @@
+using System.Data.Common;
+
+namespace Miravendol.Server.Storage;
+
+/// <summary>
+/// The player store's SQL, shared by SQLite and PostgreSQL: both speak the same statements here, and
+/// every value travels as a parameter. Subclasses say how connections are had and how the schema looks.
+/// </summary>
+internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
+{
+    private const string ProgressColumns =
+        "coin = @coin, world = @world, level = @level, adverts_watched = @adverts, gift_100 = @gift100, " +
+        "gift_count = @giftCount, market = @market, purchase_count = @purchases, app_version = @appVersion, " +
+        "avatar = @avatar, name = @name, score = @score, updated_at = @now";
+
+    private const string InsertSql =
+        "INSERT INTO players (secret_hash, coin, world, level, adverts_watched, gift_100, gift_count, market, " +
+        "purchase_count, app_version, avatar, name, score, gift_value, created_at, updated_at) VALUES (@hash, " +
+        "@coin, @world, @level, @adverts, @gift100, @giftCount, @market, @purchases, @appVersion, @avatar, @name, " +
+        "@score, 0, @now, @now) RETURNING id";
+
+    private const string UpdateSql =
+        "UPDATE players SET " + ProgressColumns + " WHERE id = @id AND secret_hash = @hash";
+
+    private const string LeaderboardEntrySql =
+        "UPDATE players SET avatar = @avatar, name = @name, score = @score, updated_at = @now " +
+        "WHERE id = @id AND secret_hash = @hash";
+
+    private const string NameSql =
+        "UPDATE players SET name = @name, updated_at = @now WHERE id = @id AND secret_hash = @hash";
+
+    private const string ExistsSql = "SELECT COUNT(*) FROM players WHERE id = @id";
+
+    private const string PlaceSql =
+        "SELECT p.avatar, p.name, p.score, " +
+        "(SELECT COUNT(*) FROM players q WHERE q.score > p.score) + " +
+        "(SELECT COUNT(*) FROM players q WHERE q.score = p.score AND q.id < p.id) + 1 " +
+        "FROM players p WHERE p.id = @id";
+
+    protected abstract IReadOnlyList<Migration> Migrations { get; }
+
+    /// <summary>A connection that may write; writers may be serialised by the subclass.</summary>
+    protected abstract ValueTask<DbLease> WriterAsync(CancellationToken cancellationToken);
+
+    protected abstract ValueTask<DbLease> ReaderAsync(CancellationToken cancellationToken);
+
+    /// <summary>Runs inside the migration transaction before anything is read, so two processes never migrate at once.</summary>
+    protected abstract Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancellationToken);
+
+    public async Task MigrateAsync(CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        await SchemaMigrator.ApplyAsync(lease.Connection, Migrations, LockForMigrationAsync, Now(), cancellationToken);
+    }
+
+    public async Task<long> RegisterAsync(PlayerProgress progress, byte[] secretHash, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        var command = lease.Command(InsertSql);
+        BindProgress(command, progress);
+        DbLease.Bind(command, "@hash", secretHash);
+        return Convert.ToInt64(await command.ExecuteScalarAsync(cancellationToken));
+    }
+
+    public virtual async Task<RowWrite> UpdateProgressAsync(long id, byte[] secretHash, PlayerProgress progress, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        return await UpdateProgressOnAsync(lease, id, secretHash, progress, cancellationToken);
+    }
+
+    /// <summary>The progress update on a lease the caller already holds, for subclasses that batch writes.</summary>
+    protected async Task<RowWrite> UpdateProgressOnAsync(DbLease lease, long id, byte[] secretHash, PlayerProgress progress, CancellationToken cancellationToken)
+    {
+        var command = lease.Command(UpdateSql);
+        BindProgress(command, progress);
+        BindGuard(command, id, secretHash);
+        return await OutcomeAsync(lease, id, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
+    }
+
+    public async Task<RowWrite> SetLeaderboardEntryAsync(long id, byte[] secretHash, int avatar, string name, int score, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        var command = lease.Command(LeaderboardEntrySql);
+        DbLease.Bind(command, "@avatar", avatar);
+        DbLease.Bind(command, "@name", name);
+        DbLease.Bind(command, "@score", score);
+        DbLease.Bind(command, "@now", Now());
+        BindGuard(command, id, secretHash);
+        return await OutcomeAsync(lease, id, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
+    }
+
+    public async Task<RowWrite> ChangeNameAsync(long id, byte[] secretHash, string name, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        var command = lease.Command(NameSql);
+        DbLease.Bind(command, "@name", name);
+        DbLease.Bind(command, "@now", Now());
+        BindGuard(command, id, secretHash);
+        return await OutcomeAsync(lease, id, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
+    }
+
+    public async Task<bool?> GetGiftValueAsync(long id, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await ReaderAsync(cancellationToken);
+        var command = lease.Command("SELECT gift_value FROM players WHERE id = @id");
+        DbLease.Bind(command, "@id", id);
+        var value = await command.ExecuteScalarAsync(cancellationToken);
+        return value is null or DBNull ? null : Convert.ToInt64(value) != 0;
+    }
+
+    public async Task<IReadOnlyList<LeaderboardEntry>> GetTopAsync(int count, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await ReaderAsync(cancellationToken);
+        var command = lease.Command("SELECT avatar, name, score FROM players ORDER BY score DESC, id LIMIT @count");
+        DbLease.Bind(command, "@count", count);
+        var rows = new List<LeaderboardEntry>(count);
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        while (await reader.ReadAsync(cancellationToken))
+            rows.Add(new LeaderboardEntry(reader.GetInt32(0), reader.GetString(1), reader.GetInt32(2)));
+        return rows;
+    }
+
+    public async Task<PlayerPlace?> GetPlaceAsync(long id, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await ReaderAsync(cancellationToken);
+        var command = lease.Command(PlaceSql);
+        DbLease.Bind(command, "@id", id);
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        if (!await reader.ReadAsync(cancellationToken))
+            return null;
+        return new PlayerPlace(reader.GetInt64(3), reader.GetInt32(0), reader.GetString(1), reader.GetInt32(2));
+    }
+
+    public async Task<bool> FlipGiftAsync(long id, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        var command = lease.Command("UPDATE players SET gift_value = 1 - gift_value WHERE id = @id");
+        DbLease.Bind(command, "@id", id);
+        return await command.ExecuteNonQueryAsync(cancellationToken) == 1;
+    }
+
+    public async Task<int> FlipGiftForAllAsync(CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        var command = lease.Command("UPDATE players SET gift_value = 1 - gift_value");
+        return await command.ExecuteNonQueryAsync(cancellationToken);
+    }
+
+    public async Task<IReadOnlyList<PlayerSummary>> ListPlayersAsync(int limit, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await ReaderAsync(cancellationToken);
+        var command = lease.Command(
+            "SELECT id, name, avatar, score, coin, world, level, gift_value, app_version, updated_at " +
+            "FROM players ORDER BY score DESC, id LIMIT @limit");
+        DbLease.Bind(command, "@limit", limit);
+        var rows = new List<PlayerSummary>();
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        while (await reader.ReadAsync(cancellationToken))
+        {
+            rows.Add(new PlayerSummary(
+                reader.GetInt64(0), reader.GetString(1), reader.GetInt32(2), reader.GetInt32(3),
+                reader.GetInt32(4), reader.GetInt32(5), reader.GetInt32(6), reader.GetInt32(7) != 0,
+                reader.GetString(8), DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(9))));
+        }
+        return rows;
+    }
+
+    public async Task<string?> GetSettingAsync(string key, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await ReaderAsync(cancellationToken);
+        var command = lease.Command("SELECT value FROM settings WHERE key = @key");
+        DbLease.Bind(command, "@key", key);
+        return await command.ExecuteScalarAsync(cancellationToken) as string;
+    }
+
+    public async Task SetSettingAsync(string key, string value, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        var command = lease.Command(
+            "INSERT INTO settings (key, value) VALUES (@key, @value) " +
+            "ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+        DbLease.Bind(command, "@key", key);
+        DbLease.Bind(command, "@value", value);
+        await command.ExecuteNonQueryAsync(cancellationToken);
+    }
+
+    public abstract ValueTask DisposeAsync();
+
+    private long Now() => time.GetUtcNow().ToUnixTimeSeconds();
+
+    private void BindProgress(DbCommand command, PlayerProgress progress)
+    {
+        DbLease.Bind(command, "@coin", progress.Coin);
+        DbLease.Bind(command, "@world", progress.World);
+        DbLease.Bind(command, "@level", progress.Level);
+        DbLease.Bind(command, "@adverts", progress.AdvertsWatched);
+        DbLease.Bind(command, "@gift100", progress.Gift100 ? 1 : 0);
+        DbLease.Bind(command, "@giftCount", progress.GiftCount);
+        DbLease.Bind(command, "@market", progress.Market);
+        DbLease.Bind(command, "@purchases", progress.PurchaseCount);
+        DbLease.Bind(command, "@appVersion", progress.AppVersion);
+        DbLease.Bind(command, "@avatar", progress.Avatar);
+        DbLease.Bind(command, "@name", progress.Name);
+        DbLease.Bind(command, "@score", progress.Score);
+        DbLease.Bind(command, "@now", Now());
+    }
+
+    private static void BindGuard(DbCommand command, long id, byte[] secretHash)
+    {
+        DbLease.Bind(command, "@id", id);
+        DbLease.Bind(command, "@hash", secretHash);
+    }
+
+    // Nothing changed: tell a missing player from a wrong secret.
+    private static async Task<RowWrite> OutcomeAsync(DbLease lease, long id, int changed, CancellationToken cancellationToken)
+    {
+        if (changed > 0)
+            return RowWrite.Written;
+        var command = lease.Command(ExistsSql);
+        DbLease.Bind(command, "@id", id);
+        var count = Convert.ToInt64(await command.ExecuteScalarAsync(cancellationToken));
+        return count == 0 ? RowWrite.UnknownPlayer : RowWrite.WrongSecret;
+    }
+}
