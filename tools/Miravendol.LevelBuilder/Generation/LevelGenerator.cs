@@ -86,21 +86,32 @@ public sealed class LevelGenerator
         return null;
     }
 
+    // Takes words from each length in turn, longest first and most common first within a length,
+    // so a board mixes long and short words instead of filling up with the commonest three-letter ones.
     private List<string> ChooseBoard(string seedWord, IReadOnlyList<string> required, List<string> formable, LevelShape shape, SeededRandom random)
     {
         var target = random.Between(shape.MinBoardWords, shape.MaxBoardWords);
         var board = new List<string> { seedWord };
         board.AddRange(required);
         var twoLetter = board.Count(w => w.Length == 2);
-        foreach (var word in Ranked(formable.Except(board), random))
+        var queues = Ranked(formable.Except(board), random)
+            .GroupBy(w => w.Length)
+            .OrderByDescending(g => g.Key)
+            .Select(g => new Queue<string>(g))
+            .ToList();
+        while (board.Count < target && queues.Any(q => q.Count > 0))
         {
-            if (board.Count >= target) break;
-            if (word.Length == 2)
+            foreach (var queue in queues)
             {
-                if (twoLetter >= MaxTwoLetterWords) continue;
-                twoLetter++;
+                if (board.Count >= target || queue.Count == 0) continue;
+                var word = queue.Dequeue();
+                if (word.Length == 2)
+                {
+                    if (twoLetter >= MaxTwoLetterWords) { queue.Clear(); continue; }
+                    twoLetter++;
+                }
+                board.Add(word);
             }
-            board.Add(word);
         }
         return board;
     }

@@ -6,7 +6,8 @@ namespace Miravendol.LevelBuilder.Lexicon;
 /// Turns the fetched lists and the curated lists into a <see cref="Lexicon"/>.
 /// A board word must be in the frequent list, written there without a joiner, be confirmed by the
 /// hunspell dictionary, and look like a base form: the dictionary knows its plural (كتاب → كتابها)
-/// or the editor allowed it. Valid words are the hunspell forms plus frequent words that cspell confirms.
+/// or the editor allowed it. A valid (extra) word must be in at least two of the three lists: each
+/// dictionary alone also generates forms nobody writes.
 /// </summary>
 public static class LexiconBuilder
 {
@@ -23,7 +24,7 @@ public static class LexiconBuilder
         var frequentAll = NormalizedSet(sources.Frequent, dropJoiners: true, maxLength: 12);
         var hunspell = NormalizedSet(sources.Hunspell, dropJoiners: true, maxLength: 12);
         // cspell marks its accent-folded duplicates with a leading "~"; they are not spellings of their own.
-        var cspell = NormalizedSet(sources.Cspell.Where(e => !e.StartsWith('~')), dropJoiners: true, maxLength: MaxWordLength);
+        var cspell = NormalizedSet(sources.Cspell.Where(e => !e.StartsWith('~')), dropJoiners: true, maxLength: 12);
 
         bool Usable(string w) =>
             w.Length >= MinWordLength && w.Length <= MaxWordLength
@@ -39,8 +40,10 @@ public static class LexiconBuilder
         }
 
         var valid = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var w in hunspell) if (Usable(w)) valid.Add(w);
-        foreach (var w in frequentAll) if (Usable(w) && cspell.Contains(w)) valid.Add(w);
+        foreach (var w in hunspell)
+            if (Usable(w) && (cspell.Contains(w) || frequentAll.Contains(w))) valid.Add(w);
+        foreach (var w in frequentAll)
+            if (Usable(w) && cspell.Contains(w)) valid.Add(w);
         valid.UnionWith(board.Keys);
 
         return new Lexicon(board, valid, frequentPlain);
