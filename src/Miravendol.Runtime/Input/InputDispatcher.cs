@@ -48,6 +48,7 @@ public sealed class InputDispatcher
         var hit = input.PointerPresent ? FrontMostTarget(position) : null;
 
         if (_pressed is not null && !IsUsable(_pressed)) _pressed = null;
+        SetHovered(hit, input);   // enter comes before a press on the same frame
 
         if (input.FocusLost && _pressed is not null)
         {
@@ -78,7 +79,6 @@ public sealed class InputDispatcher
             }
         }
         _lastPosition = position;
-        SetHovered(hit, input);
     }
 
     private Node? FrontMostTarget(Vector2 point)
