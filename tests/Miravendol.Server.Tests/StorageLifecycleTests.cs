@@ -17,6 +17,8 @@ public sealed class StorageLifecycleTests
             string secret;
             await using (var first = await TestBackend.StartSqliteAsync(dataFolder: folder))
                 (id, secret) = await first.RegisterAsync();
+            // A clean stop checkpoints the log back into the database file.
+            Assert.Equal(["backend.db"], Directory.GetFiles(folder).Select(Path.GetFileName));
 
             await using (var second = await TestBackend.StartSqliteAsync(dataFolder: folder))
             {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 using Miravendol.Server.Storage;
@@ -18,7 +19,7 @@ public static class ServerCommandLine
     internal static Task<int> RunAsync(string[] args, TextWriter output, IConfiguration configuration, CancellationToken cancellationToken = default)
     {
         var root = Build(output, configuration);
-        return root.Parse(args).InvokeAsync(new InvocationConfiguration { Output = output, Error = output }, cancellationToken);
+        return root.Parse(args).InvokeAsync(new InvocationConfiguration { Output = output, Error = output, ProcessTerminationTimeout = null }, cancellationToken);
     }
 
     private static RootCommand Build(TextWriter output, IConfiguration configuration)
@@ -64,13 +65,23 @@ public static class ServerCommandLine
         return root;
     }
 
-    // The host's own log lines say where it listens and when it stops.
+    // Serves until Ctrl+C or SIGTERM, then stops cleanly so the database is closed and checkpointed.
+    // The host's own log lines say where it listens.
     private static async Task<int> ServeAsync(ServerOptions options, CancellationToken cancellationToken)
     {
-        await using var server = await MiravendolServer.StartAsync(options, cancellationToken);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+        await using var server = await MiravendolServer.StartAsync(options, stop.Token);
         try
         {
-            await Task.Delay(Timeout.Infinite, cancellationToken);
+            await Task.Delay(Timeout.Infinite, stop.Token);
         }
         catch (OperationCanceledException)
         {

@@ -3,7 +3,7 @@ using Microsoft.Extensions.Configuration;
 namespace Miravendol.Server.Admin;
 
 /// <summary>
-/// Reads the server's settings from the "Miravendol" section: appsettings.json beside the program and
+/// Reads the server's settings from the "Miravendol" section: miravendol-server.json beside the program and
 /// environment variables such as Miravendol__Port. Command-line options override them.
 /// </summary>
 internal static class ServerSettings
@@ -11,7 +11,7 @@ internal static class ServerSettings
     public const string Section = "Miravendol";
 
     public static IConfiguration Load() => new ConfigurationBuilder()
-        .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
+        .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "miravendol-server.json"), optional: true)
         .AddEnvironmentVariables()
         .Build();
 
