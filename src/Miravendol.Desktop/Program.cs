@@ -1,1 +1,62 @@
-System.Console.WriteLine("Miravendol");
+using System.Diagnostics;
+using Miravendol.Desktop;
+using Miravendol.Desktop.Diagnostics;
+using Miravendol.Desktop.Hosting;
+using Miravendol.Desktop.Input;
+using Miravendol.Desktop.Settings;
+using Miravendol.Desktop.Smoke;
+using Miravendol.Runtime.Diagnostics;
+
+var errors = 0;
+Log.SetGlobalSink((level, message) =>
+{
+    if (level == LogLevel.Error) Interlocked.Increment(ref errors);
+    Console.Error.WriteLine($"[{level}] {message}");
+});
+
+HostOptions options;
+GameSettings settings;
+try
+{
+    settings = new GameSettings(SettingsLoader.Load(args));
+    options = HostOptions.From(settings.Configuration);
+}
+catch (Exception e) when (e is FormatException or ArgumentException)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine("Usage: Miravendol [--smoke script.json --out folder] [--frame-report N --screen name] [--showcase true] [--Section:Key value …]");
+    return 2;
+}
+
+SmokeScript? script = null;
+if (options.Mode == HostMode.Smoke)
+{
+    try
+    {
+        script = SmokeScript.Load(options.SmokeScript!);
+    }
+    catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"Cannot use the smoke script {options.SmokeScript}: {e.Message}");
+        return 2;
+    }
+}
+
+var sinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+var entry = Composition.Choose(options.Showcase);
+try
+{
+    using var game = new MiravendolGame(settings, entry, g => options.Mode switch
+    {
+        HostMode.Smoke => new SmokeDriver(script!, options.OutFolder, () => Volatile.Read(ref errors)),
+        HostMode.FrameReport => new FrameReportDriver(options.Screen!, options.FrameCount, sinceProcessStart),
+        _ => new PlayDriver(new InputCollector(g.Window), () => g.Viewport, () => g.IsActive),
+    }, fastAsPossible: options.Mode != HostMode.Play);
+    game.Run();
+    return game.ExitCode;
+}
+catch (Exception e)
+{
+    Console.Error.WriteLine("The game stopped: " + e);
+    return 3;
+}

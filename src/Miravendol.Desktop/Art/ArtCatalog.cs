@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Miravendol.Desktop.Art;
+
+/// <summary>
+/// Every image the game can name, painted on demand with SkiaSharp. Small pieces go into the shared atlas;
+/// full-canvas backdrops ("bg/...") are large and get textures of their own.
+/// </summary>
+public static class ArtCatalog
+{
+    /// <summary>The line profile used to draw strokes (swipe lines).</summary>
+    public const string LineId = "fx/line";
+
+    /// <summary>The soft dot used to draw particles.</summary>
+    public const string DotId = "fx/dot";
+
+    public const string WhiteId = "ui/white";
+
+    private static readonly Dictionary<string, Func<string, ArtImage>> Small = new(StringComparer.Ordinal)
+    {
+        [WhiteId] = FxPainter.White,
+        [DotId] = FxPainter.SoftDot,
+        [LineId] = FxPainter.LineProfile,
+        ["ui/circle"] = FxPainter.Circle,
+        ["ui/ring"] = FxPainter.Ring,
+        ["ui/rounded"] = FxPainter.Rounded,
+        ["ui/wheel"] = FxPainter.Wheel,
+        ["ui/star"] = FxPainter.Star,
+        ["ui/coin"] = CoinPainter.Paint,
+        ["ui/panel"] = id => PanelPainter.Paint(id, new SKColor(0xFF, 0xF6, 0xE4), new SKColor(0xF3, 0xDE, 0xBC),
+            new SKColor(0x8A, 0x4A, 0x1E), new SKColor(0xD9, 0xA4, 0x41)),
+        ["ui/panel-dark"] = id => PanelPainter.Paint(id, new SKColor(0x3A, 0x2A, 0x4E), new SKColor(0x24, 0x18, 0x34),
+            new SKColor(0xC8, 0x92, 0x3A), new SKColor(0xF0, 0xC8, 0x6A)),
+        ["ui/tile"] = id => TilePainter.LetterTile(id, new SKColor(0xFF, 0xFC, 0xF4), new SKColor(0xF0, 0xDC, 0xB8), new SKColor(0xD8, 0xB0, 0x78)),
+        ["ui/tile-selected"] = id => TilePainter.LetterTile(id, new SKColor(0xFF, 0xD8, 0x7A), new SKColor(0xE8, 0x8A, 0x2A), new SKColor(0xFF, 0xF0, 0xC0)),
+        ["board/cell"] = id => TilePainter.Cell(id, filled: false),
+        ["board/cell-filled"] = id => TilePainter.Cell(id, filled: true),
+        ["ui/button"] = id => ButtonPainter.Paint(id, new SKColor(0xFF, 0xB6, 0x4A), new SKColor(0xF0, 0x7A, 0x1E), new SKColor(0xB0, 0x4A, 0x10), pressed: false),
+        ["ui/button-pressed"] = id => ButtonPainter.Paint(id, new SKColor(0xFF, 0xB6, 0x4A), new SKColor(0xF0, 0x7A, 0x1E), new SKColor(0xB0, 0x4A, 0x10), pressed: true),
+        ["ui/button-green"] = id => ButtonPainter.Paint(id, new SKColor(0x8A, 0xD8, 0x6A), new SKColor(0x3A, 0x9A, 0x3A), new SKColor(0x22, 0x62, 0x22), pressed: false),
+        ["ui/button-green-pressed"] = id => ButtonPainter.Paint(id, new SKColor(0x8A, 0xD8, 0x6A), new SKColor(0x3A, 0x9A, 0x3A), new SKColor(0x22, 0x62, 0x22), pressed: true),
+    };
+
+    /// <summary>The ids of the atlas pieces.</summary>
+    public static IReadOnlyCollection<string> SmallIds => Small.Keys;
+
+    /// <summary>The ids of the backdrops: "bg/home" and "bg/world0" … "bg/world14".</summary>
+    public static IEnumerable<string> BackgroundIds =>
+        new[] { "bg/home" }.Concat(Enumerable.Range(0, WorldPalette.Worlds.Count).Select(w => "bg/world" + w));
+
+    public static bool IsBackground(string id) => TryBackgroundPalette(id, out _);
+
+    public static bool Exists(string id) => Small.ContainsKey(id) || IsBackground(id);
+
+    /// <summary>Paints the image, or returns null for an id the game does not have.</summary>
+    public static ArtImage? Paint(string id)
+    {
+        if (Small.TryGetValue(id, out var painter))
+            return painter(id);
+        if (TryBackgroundPalette(id, out var palette))
+            return BackgroundPainter.Paint(id, palette, seed: StableSeed(id));
+        return null;
+    }
+
+    /// <summary>The magenta-and-black checker that stands in for a missing image, so it cannot go unnoticed.</summary>
+    public static ArtImage Placeholder()
+    {
+        var bitmap = Canvas.NewBitmap(16, 16);
+        for (var y = 0; y < 16; y++)
+        for (var x = 0; x < 16; x++)
+            bitmap.SetPixel(x, y, ((x / 4 + y / 4) & 1) == 0 ? new SKColor(0xFF, 0x00, 0xFF) : SKColors.Black);
+        return new ArtImage("missing", bitmap);
+    }
+
+    // string.GetHashCode changes from run to run; screenshots should not.
+    private static int StableSeed(string id)
+    {
+        var seed = 17;
+        foreach (var ch in id) seed = seed * 31 + ch;
+        return seed & 0xFFFF;
+    }
+
+    private static bool TryBackgroundPalette(string id, out WorldPalette palette)
+    {
+        palette = WorldPalette.Home;
+        if (id == "bg/home") return true;
+        if (id.StartsWith("bg/world", StringComparison.Ordinal)
+            && int.TryParse(id.AsSpan("bg/world".Length), System.Globalization.NumberStyles.None, null, out var w)
+            && w >= 0 && w < WorldPalette.Worlds.Count)
+        {
+            palette = WorldPalette.Worlds[w];
+            return true;
+        }
+        return false;
+    }
+}

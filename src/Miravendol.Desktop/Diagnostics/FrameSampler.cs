@@ -1,0 +1,51 @@
+namespace Miravendol.Desktop.Diagnostics;
+
+/// <summary>
+/// Collects per-frame CPU times and allocations for one screen and sums them up. The first frames after a
+/// screen load (warm-up) are kept out of the figures but still counted for the peaks.
+/// </summary>
+public sealed class FrameSampler(string screen, int capacity, int warmUpFrames)
+{
+    private readonly double[] _millis = new double[capacity];
+    private readonly long[] _allocated = new long[capacity];
+    private int _count;
+    private int _seen;
+
+    public string Screen { get; } = screen;
+    public int Count => _count;
+    public bool IsFull => _count >= _millis.Length;
+
+    /// <summary>Seconds from the screen's load request to its first drawn frame.</summary>
+    public double FirstFrameSeconds { get; set; } = double.NaN;
+
+    public long PeakManagedBytes { get; private set; }
+    public long PeakWorkingSetBytes { get; set; }
+
+    public void Add(double cpuMillis, long allocatedBytes, long managedBytes)
+    {
+        PeakManagedBytes = Math.Max(PeakManagedBytes, managedBytes);
+        if (_seen++ < warmUpFrames || IsFull) return;
+        _millis[_count] = cpuMillis;
+        _allocated[_count] = allocatedBytes;
+        _count++;
+    }
+
+    public FrameSummary Summarise()
+    {
+        if (_count == 0) return new FrameSummary(Screen, 0, 0, 0, 0, 0, FirstFrameSeconds, PeakManagedBytes, PeakWorkingSetBytes);
+        var sorted = _millis.AsSpan(0, _count).ToArray();
+        Array.Sort(sorted);
+        double bytes = 0;
+        for (var i = 0; i < _count; i++) bytes += _allocated[i];
+        return new FrameSummary(Screen, _count, Percentile(sorted, 0.5), Percentile(sorted, 0.95), Percentile(sorted, 0.99),
+            bytes / _count, FirstFrameSeconds, PeakManagedBytes, PeakWorkingSetBytes);
+    }
+
+    /// <summary>Nearest-rank percentile of sorted values.</summary>
+    public static double Percentile(double[] sorted, double p)
+    {
+        if (sorted.Length == 0) return 0;
+        var rank = (int)Math.Ceiling(p * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+}

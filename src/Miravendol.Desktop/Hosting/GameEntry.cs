@@ -1,0 +1,9 @@
+using Miravendol.Runtime.Core;
+
+namespace Miravendol.Desktop.Hosting;
+
+/// <summary>
+/// The game's composition root as the host sees it: registers the screens and services on the runtime and
+/// returns the name of the screen to show first.
+/// </summary>
+public delegate string GameEntry(GameRuntime runtime, IServiceProvider services);

@@ -1,0 +1,18 @@
+using Miravendol.Runtime.Core;
+
+namespace Miravendol.Desktop.Hosting;
+
+/// <summary>What a driver may do with the running host.</summary>
+public interface IHost
+{
+    GameRuntime Runtime { get; }
+
+    /// <summary>Reads back the last drawn canvas: width, height and RGBA pixels, top row first.</summary>
+    (int Width, int Height, byte[] Rgba) CaptureCanvas();
+
+    /// <summary>Texture switches and draw calls of the last drawn frame.</summary>
+    (int TextureSwitches, int DrawCalls) LastFrameCounts { get; }
+
+    /// <summary>Ends the program with this exit code after the current frame.</summary>
+    void Quit(int exitCode);
+}

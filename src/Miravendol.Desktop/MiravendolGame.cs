@@ -1,0 +1,179 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Miravendol.Desktop.Audio;
+using Miravendol.Desktop.Hosting;
+using Miravendol.Desktop.Rendering;
+using Miravendol.Desktop.Settings;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Diagnostics;
+using Miravendol.Runtime.Rendering;
+using Miravendol.Runtime.Timing;
+
+namespace Miravendol.Desktop;
+
+/// <summary>
+/// The desktop window: steps the game runtime once per frame with the driver's input and draws what the
+/// runtime collects onto the reference canvas, letterboxed into a resizable portrait window.
+/// </summary>
+public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
+{
+    private static readonly Color Letterbox = new(0x1A, 0x10, 0x0A);
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly GameSettings _settings;
+    private readonly GameEntry _entry;
+    private readonly Func<MiravendolGame, IHostDriver> _makeDriver;
+    private readonly List<DrawItem> _drawItems = new(512);
+    private IHostDriver? _driver;
+    private SceneRenderer? _renderer;
+    private SpriteBatch? _blit;
+    private RenderTarget2D? _canvas;
+    private GameRuntime? _runtime;
+    private bool _stepped;
+
+    public MiravendolGame(GameSettings settings, GameEntry entry, Func<MiravendolGame, IHostDriver> makeDriver, bool fastAsPossible)
+    {
+        _settings = settings;
+        _entry = entry;
+        _makeDriver = makeDriver;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = settings.WindowWidth,
+            PreferredBackBufferHeight = settings.WindowHeight,
+            SynchronizeWithVerticalRetrace = settings.VSync && !fastAsPossible,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Miravendol";
+        Window.ClientSizeChanged += (_, _) => OnResized();
+    }
+
+    /// <summary>Exit code chosen by the driver (0 unless a smoke step failed).</summary>
+    public int ExitCode { get; private set; }
+
+    public GameRuntime Runtime => _runtime ?? throw new InvalidOperationException("The runtime starts in Initialize");
+
+    public CanvasViewport Viewport { get; private set; }
+
+    public (int TextureSwitches, int DrawCalls) LastFrameCounts { get; private set; }
+
+    private Runtime.Audio.IAudioDevice? _audioDevice;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Viewport = CurrentViewport();
+
+        _audioDevice = MonoGameAudioDevice.Open(_settings.AudioEnabled);
+        _runtime = new GameRuntime(new ManualClock(DateTime.UtcNow), new SystemRandom(), _audioDevice);
+        _runtime.MakeCurrent();
+        HostScreens.Register(_runtime);
+
+        var services = new HostServices()
+            .Add(_settings)
+            .Add(_settings.Configuration)
+            .Add(_audioDevice);
+        var first = _entry(_runtime, services);
+        _runtime.Screens.Load(first);
+
+        _driver = _makeDriver(this);
+        _driver.Start(this);
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new SceneRenderer(GraphicsDevice);
+        _blit = new SpriteBatch(GraphicsDevice);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var input = _driver!.NextFrame(gameTime, out var dt);
+        Runtime.Step(dt, input);
+        (_audioDevice as MonoGameAudioDevice)?.ReleaseFinished();
+        _stepped = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!_stepped) return;
+        var viewport = Viewport;
+        var (x, y, w, h) = viewport.Pixels;
+        EnsureCanvasTarget(w, h);
+
+        GraphicsDevice.SetRenderTarget(_canvas);
+        GraphicsDevice.Clear(Letterbox);
+        Runtime.CollectDrawables(_drawItems);
+        _renderer!.Draw(_drawItems, viewport.Scale);
+        LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
+
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(Letterbox);
+        _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        _blit.Draw(_canvas, new Rectangle(x, y, w, h), Color.White);
+        _blit.End();
+
+        _driver!.AfterDraw();
+        base.Draw(gameTime);
+    }
+
+    public (int Width, int Height, byte[] Rgba) CaptureCanvas()
+    {
+        var target = _canvas ?? throw new InvalidOperationException("Nothing drawn yet");
+        var pixels = new byte[target.Width * target.Height * 4];
+        target.GetData(pixels);
+        // The canvas is opaque; make that exact so the PNG has no stray transparency.
+        for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        return (target.Width, target.Height, pixels);
+    }
+
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        Exit();
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _canvas?.Dispose();
+        _blit?.Dispose();
+        (_audioDevice as IDisposable)?.Dispose();
+        base.UnloadContent();
+    }
+
+    private bool _resizing;
+
+    private void OnResized()
+    {
+        if (_resizing) return;
+        _resizing = true;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width > 0 && bounds.Height > 0
+            && (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight))
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        Viewport = CurrentViewport();
+        _resizing = false;
+    }
+
+    private CanvasViewport CurrentViewport()
+    {
+        var bounds = Window.ClientBounds;
+        return new CanvasViewport(Math.Max(1, bounds.Width), Math.Max(1, bounds.Height));
+    }
+
+    private void EnsureCanvasTarget(int w, int h)
+    {
+        if (_canvas != null && _canvas.Width == w && _canvas.Height == h) return;
+        _canvas?.Dispose();
+        _canvas = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        Log.Info($"Canvas {w}x{h} in a {Viewport.WindowWidth}x{Viewport.WindowHeight} window");
+    }
+}

@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Text;
+
+namespace Miravendol.Desktop.Rendering;
+
+/// <summary>
+/// Rasterised label text, packed into one shared text atlas so labels rarely switch textures. Text is drawn
+/// white and tinted when drawn, so a colour change or a colour tween costs nothing. When the atlas fills
+/// up it is wiped and refilled with what is on screen; text too big for it gets a texture of its own.
+/// </summary>
+public sealed class LabelCache : IDisposable
+{
+    private const int AtlasSize = 2048;
+
+    private readonly GraphicsDevice _device;
+    private readonly Dictionary<LabelKey, LabelTexture> _entries = new();
+    private readonly List<Texture2D> _own = new();
+    private readonly ShelfAllocator _shelves = new(AtlasSize);
+    private readonly Texture2D _atlas;
+    private readonly Action _beforeWipe;
+
+    /// <param name="beforeWipe">Called before the atlas is cleared, so queued draws can go out first.</param>
+    public LabelCache(GraphicsDevice device, Action beforeWipe)
+    {
+        _device = device;
+        _beforeWipe = beforeWipe;
+        _atlas = new Texture2D(device, AtlasSize, AtlasSize, false, SurfaceFormat.Color);
+    }
+
+    /// <summary>Texts rasterised since start-up (a label whose text changes every frame shows up here).</summary>
+    public long Rasterised { get; private set; }
+
+    public int Count => _entries.Count;
+
+    public LabelTexture Get(in LabelKey key)
+    {
+        if (_entries.TryGetValue(key, out var found))
+            return found;
+
+        var bitmap = TextEngine.Rasterize(key.Text, key.Font, key.Size, Color4.White,
+            float.IsNaN(key.WrapWidth) ? null : key.WrapWidth, key.RightToLeft, key.Align, key.PixelScale);
+        Rasterised++;
+        var box = TextEngine.Measure(key.Text, key.Font, key.Size, float.IsNaN(key.WrapWidth) ? null : key.WrapWidth, key.RightToLeft);
+        var region = Place(bitmap);
+        var entry = new LabelTexture(region, bitmap.OriginX, bitmap.OriginY, box.X * key.PixelScale, box.Y * key.PixelScale,
+            key.PixelScale, bitmap.IsEmpty);
+        _entries[key] = entry;
+        return entry;
+    }
+
+    private ArtRegion Place(TextBitmap bitmap)
+    {
+        if (!_shelves.TryAllocate(bitmap.Width, bitmap.Height, out var x, out var y))
+        {
+            Wipe();
+            if (!_shelves.TryAllocate(bitmap.Width, bitmap.Height, out x, out y))
+            {
+                var own = new Texture2D(_device, bitmap.Width, bitmap.Height, false, SurfaceFormat.Color);
+                own.SetData(bitmap.Rgba);
+                _own.Add(own);
+                return new ArtRegion(own, 0, 0, bitmap.Width, bitmap.Height, 0);
+            }
+        }
+        _atlas.SetData(0, new Rectangle(x, y, bitmap.Width, bitmap.Height), bitmap.Rgba, 0, bitmap.Rgba.Length);
+        return new ArtRegion(_atlas, x, y, bitmap.Width, bitmap.Height, 0);
+    }
+
+    private void Wipe()
+    {
+        _beforeWipe();
+        _entries.Clear();
+        _shelves.Reset();
+        foreach (var t in _own) t.Dispose();
+        _own.Clear();
+    }
+
+    public void Dispose()
+    {
+        _atlas.Dispose();
+        foreach (var t in _own) t.Dispose();
+    }
+}

@@ -1,0 +1,216 @@
+using Microsoft.Xna.Framework.Graphics;
+using Miravendol.Desktop.Art;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Rendering;
+using Miravendol.Runtime.Text;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using Vector2 = System.Numerics.Vector2;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Miravendol.Desktop.Rendering;
+
+/// <summary>
+/// Draws the runtime's visuals (sprites, labels, lines, particles) in the order the runtime collected them,
+/// into canvas space. Only draws: it never changes the scene.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly PrimitiveBatch _batch;
+    private readonly ArtRegistry _art;
+    private readonly LabelCache _labels;
+    private readonly List<StrokeVertex> _strokeVertices = new(512);
+    private readonly List<int> _strokeIndices = new(1024);
+    private readonly ImageQuad[] _slices = new ImageQuad[9];
+    private readonly Vector2[] _fan = new Vector2[40];
+
+    public SceneRenderer(GraphicsDevice device)
+    {
+        _batch = new PrimitiveBatch(device);
+        _art = new ArtRegistry(device);
+        _labels = new LabelCache(device, _batch.Flush);
+    }
+
+    public ArtRegistry Art => _art;
+
+    public LabelCache Labels => _labels;
+
+    public int DrawCalls => _batch.DrawCalls;
+
+    public int TextureSwitches => _batch.TextureSwitches;
+
+    /// <param name="pixelsPerUnit">Window pixels per canvas unit, so text is rasterised at the size it shows.</param>
+    public void Draw(List<DrawItem> items, float pixelsPerUnit)
+    {
+        _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
+        // Text is rasterised at the window's scale, in steps, so resizing does not flood the cache.
+        var textScale = MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            switch (item.Visual)
+            {
+                case Sprite sprite: DrawSprite(item, sprite); break;
+                case Label label: DrawLabel(item, label, textScale); break;
+                case LineRenderer line: DrawLine(item, line); break;
+                case ParticleEmitter emitter: DrawParticles(item, emitter); break;
+            }
+        }
+        _batch.Flush();
+    }
+
+    private void DrawSprite(in DrawItem item, Sprite sprite)
+    {
+        var colour = Premultiply(item.Node.Color * sprite.Tint, item.Alpha);
+        if (colour.A == 0) return;
+        var region = sprite.Image.Length == 0 ? _art.White : _art.Get(sprite.Image);
+        var (min, max) = item.Node.LocalRect;
+
+        switch (sprite.Mode)
+        {
+            case SpriteMode.Sliced:
+                var border = sprite.Slice;
+                if (border == default && region.Border > 0) border = SliceBorder.All(region.Border);
+                var n = SpriteGeometry.Sliced(min.X, min.Y, max.X, max.Y, region.Width, region.Height, border, _slices);
+                for (var s = 0; s < n; s++) Quad(region, _slices[s], item.World, colour);
+                break;
+            case SpriteMode.Filled when sprite.FillOrigin == FillOrigin.Radial:
+                DrawRadial(region, min, max, sprite.FillAmount, item.World, colour);
+                break;
+            case SpriteMode.Filled:
+                if (sprite.FillAmount > 0)
+                    Quad(region, SpriteGeometry.Filled(min.X, min.Y, max.X, max.Y, sprite.FillOrigin, sprite.FillAmount), item.World, colour);
+                break;
+            default:
+                Quad(region, SpriteGeometry.Simple(min.X, min.Y, max.X, max.Y, region.Width, region.Height, sprite.PreserveAspect), item.World, colour);
+                break;
+        }
+    }
+
+    private void DrawRadial(in ArtRegion region, Vector2 min, Vector2 max, float amount, Matrix3x2 world, XnaColor colour)
+    {
+        var count = SpriteGeometry.RadialFan(min.X, min.Y, max.X, max.Y, amount, _fan);
+        if (count < 3) return;
+        var b = _batch.Reserve(region.Texture, count, (count - 2) * 3);
+        float w = max.X - min.X, h = max.Y - min.Y;
+        for (var i = 0; i < count; i++)
+        {
+            var p = _fan[i];
+            var uv = region.Uv(w > 0 ? (p.X - min.X) / w : 0.5f, h > 0 ? 1 - (p.Y - min.Y) / h : 0.5f);
+            _batch.Vertex(ToXna(Vector2.Transform(p, world)), colour, uv);
+        }
+        for (var i = 1; i < count - 1; i++)
+        {
+            _batch.Index(b); _batch.Index(b + i); _batch.Index(b + i + 1);
+        }
+    }
+
+    private void DrawLabel(in DrawItem item, Label label, float textScale)
+    {
+        if (label.Text.Length == 0 || label.FontSize <= 0) return;
+        var colour = Premultiply(item.Node.Color * label.Color, item.Alpha);
+        if (colour.A == 0) return;
+
+        var wrap = label.WrapWidth;
+        var align = label.HorizontalAlign switch
+        {
+            HorizontalAlign.Left => TextLineAlign.Left,
+            HorizontalAlign.Right => TextLineAlign.Right,
+            _ => TextLineAlign.Center,
+        };
+        var key = new LabelKey(label.Text, label.Font, label.FontSize, wrap ?? float.NaN, label.RightToLeft, align, textScale);
+        var text = _labels.Get(key);
+        if (text.IsEmpty) return;
+
+        var (min, max) = item.Node.LocalRect;
+        var s = 1f / text.PixelScale;
+        float boxW = text.BoxWidth * s, boxH = text.BoxHeight * s;
+        var left = label.HorizontalAlign switch
+        {
+            HorizontalAlign.Left => min.X,
+            HorizontalAlign.Right => max.X - boxW,
+            _ => (min.X + max.X - boxW) / 2,
+        };
+        var top = label.VerticalAlign switch
+        {
+            VerticalAlign.Top => max.Y,
+            VerticalAlign.Bottom => min.Y + boxH,
+            _ => (min.Y + max.Y + boxH) / 2,
+        };
+        var x0 = left - text.OriginX * s;
+        var y1 = top + text.OriginY * s;
+        var quad = new ImageQuad(x0, y1 - text.Region.Height * s, x0 + text.Region.Width * s, y1, 0, 1, 1, 0);
+        Quad(text.Region, quad, item.World, colour);
+    }
+
+    private void DrawLine(in DrawItem item, LineRenderer line)
+    {
+        if (line.Points.Count < 2) return;
+        var colour = Premultiply(item.Node.Color * line.Color, item.Alpha * line.Alpha);
+        if (colour.A == 0) return;
+        _strokeVertices.Clear();
+        _strokeIndices.Clear();
+        var scale = new Vector2(item.World.M11, item.World.M12).Length();
+        StrokeMesh.Build(line.Points, line.Width * scale, item.World, _strokeVertices, _strokeIndices);
+        if (_strokeIndices.Count == 0) return;
+
+        var region = _art.Get(ArtCatalog.LineId);
+        var b = _batch.Reserve(region.Texture, _strokeVertices.Count, _strokeIndices.Count);
+        for (var i = 0; i < _strokeVertices.Count; i++)
+        {
+            var v = _strokeVertices[i];
+            _batch.Vertex(ToXna(v.Position), colour, region.Uv(0.5f, v.Across));
+        }
+        for (var i = 0; i < _strokeIndices.Count; i++)
+            _batch.Index(b + _strokeIndices[i]);
+    }
+
+    private void DrawParticles(in DrawItem item, ParticleEmitter emitter)
+    {
+        var particles = emitter.Particles;
+        if (particles.Length == 0) return;
+        var region = _art.Get(emitter.Image.Length == 0 ? ArtCatalog.DotId : emitter.Image);
+        var uvBl = region.Uv(0, 1);
+        var uvTr = region.Uv(1, 0);
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var colour = Premultiply(item.Node.Color * p.Color, item.Alpha);
+            if (colour.A == 0 || p.Size <= 0) continue;
+            var h = p.Size / 2;
+            var rotation = p.Rotation * (MathF.PI / 180f);
+            float c = MathF.Cos(rotation) * h, s = MathF.Sin(rotation) * h;
+            var ax = new Vector2(c, s);
+            var ay = new Vector2(-s, c);
+            _batch.Quad(region.Texture,
+                ToXna(Vector2.Transform(p.Position - ax - ay, item.World)),
+                ToXna(Vector2.Transform(p.Position + ax - ay, item.World)),
+                ToXna(Vector2.Transform(p.Position + ax + ay, item.World)),
+                ToXna(Vector2.Transform(p.Position - ax + ay, item.World)),
+                uvBl, uvTr, colour);
+        }
+    }
+
+    private void Quad(in ArtRegion region, in ImageQuad q, Matrix3x2 world, XnaColor colour) =>
+        _batch.Quad(region.Texture,
+            ToXna(Vector2.Transform(new Vector2(q.X0, q.Y0), world)),
+            ToXna(Vector2.Transform(new Vector2(q.X1, q.Y0), world)),
+            ToXna(Vector2.Transform(new Vector2(q.X1, q.Y1), world)),
+            ToXna(Vector2.Transform(new Vector2(q.X0, q.Y1), world)),
+            region.Uv(q.U0, q.V0), region.Uv(q.U1, q.V1), colour);
+
+    private static XnaVector2 ToXna(Vector2 v) => new(v.X, v.Y);
+
+    private static XnaColor Premultiply(Color4 c, float alpha)
+    {
+        var a = Math.Clamp(c.A * alpha, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    public void Dispose()
+    {
+        _labels.Dispose();
+        _art.Dispose();
+        _batch.Dispose();
+    }
+}

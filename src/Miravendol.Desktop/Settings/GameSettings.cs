@@ -1,0 +1,32 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Miravendol.Desktop.Settings;
+
+/// <summary>Typed view of the settings the host and the platform services read.</summary>
+public sealed class GameSettings(IConfiguration configuration)
+{
+    public IConfiguration Configuration { get; } = configuration;
+
+    public int WindowWidth => ReadInt("Window:Width", 540, 90, 8192);
+    public int WindowHeight => ReadInt("Window:Height", 960, 160, 8192);
+    public bool VSync => ReadBool("Window:VSync", true);
+
+    /// <summary>Where the backend lives; empty means the embedded server on loopback.</summary>
+    public string BackendBaseAddress => Configuration["Backend:BaseAddress"] ?? "";
+
+    /// <summary>Treat the network as unreachable, whatever the OS says.</summary>
+    public bool Offline => ReadBool("Network:Offline", false);
+
+    /// <summary>The key of the protected preference store.</summary>
+    public string StoreProtectionKey => Configuration["Store:ProtectionKey"] is { Length: > 0 } key
+        ? key
+        : throw new InvalidOperationException("The setting Store:ProtectionKey is empty");
+
+    public bool AudioEnabled => ReadBool("Audio:Enabled", true);
+
+    private int ReadInt(string key, int fallback, int min, int max) =>
+        int.TryParse(Configuration[key], out var v) ? Math.Clamp(v, min, max) : fallback;
+
+    private bool ReadBool(string key, bool fallback) =>
+        bool.TryParse(Configuration[key], out var v) ? v : fallback;
+}

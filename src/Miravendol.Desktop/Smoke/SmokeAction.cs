@@ -1,0 +1,15 @@
+namespace Miravendol.Desktop.Smoke;
+
+/// <summary>What one step of a smoke script does.</summary>
+public enum SmokeAction
+{
+    Wait,
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    Key,
+    Text,
+    Screenshot,
+    Load,
+    ExpectScreen,
+}

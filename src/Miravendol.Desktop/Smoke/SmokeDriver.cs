@@ -1,0 +1,74 @@
+using Microsoft.Xna.Framework;
+using Miravendol.Desktop.Hosting;
+using Miravendol.Runtime.Diagnostics;
+using Miravendol.Runtime.Input;
+
+namespace Miravendol.Desktop.Smoke;
+
+/// <summary>
+/// Plays a smoke script against the real window at a steady 60 frames per second of game time, writes the
+/// screenshots it asks for, and quits with 0 when every step worked, or 1 on a failed step, a blank
+/// screenshot or an error logged by the game.
+/// </summary>
+public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> errorsLogged) : IHostDriver, ISmokeTarget
+{
+    private const float FrameSeconds = 1f / 60f;
+    private const double TimeLimitSeconds = 600;
+
+    private readonly List<string> _pendingShots = new();
+    private readonly List<string> _failures = new();
+    private IHost? _host;
+    private SmokeRunner? _runner;
+    private double _time;
+    private bool _done;
+
+    public string CurrentScreen => _host?.Runtime.Screens.Current.Name ?? "";
+
+    public bool HasScreen(string name) => _host?.Runtime.Screens.IsRegistered(name) == true;
+
+    public void LoadScreen(string name) => _host?.Runtime.Screens.Load(name);
+
+    public void RequestScreenshot(string name) => _pendingShots.Add(name);
+
+    public void Start(IHost host)
+    {
+        _host = host;
+        _runner = new SmokeRunner(script, this);
+        Directory.CreateDirectory(outFolder);
+    }
+
+    public InputSnapshot NextFrame(GameTime time, out float deltaSeconds)
+    {
+        deltaSeconds = FrameSeconds;
+        var input = _runner!.NextFrame(_time);
+        _time += FrameSeconds;
+        return input;
+    }
+
+    public void AfterDraw()
+    {
+        if (_done || _host == null) return;
+        foreach (var name in _pendingShots)
+        {
+            var (w, h, rgba) = _host.CaptureCanvas();
+            var path = Path.Combine(outFolder, name + ".png");
+            Screenshot.SavePng(path, w, h, rgba);
+            var colours = Screenshot.DistinctColours(rgba);
+            Log.Info($"Screenshot {path}: {w}x{h}, {colours} colours");
+            if (colours < Screenshot.MinDistinctColours)
+                _failures.Add($"screenshot \"{name}\" is blank ({colours} colours)");
+        }
+        _pendingShots.Clear();
+
+        var runner = _runner!;
+        if (runner.Failure != null) _failures.Add(runner.Failure);
+        if (_time > TimeLimitSeconds) _failures.Add($"the script did not finish within {TimeLimitSeconds} s of game time");
+        if (!runner.Finished && _failures.Count == 0) return;
+
+        if (errorsLogged() > 0) _failures.Add($"the game logged {errorsLogged()} error(s)");
+        _done = true;
+        foreach (var failure in _failures) Console.Error.WriteLine("SMOKE FAILED: " + failure);
+        if (_failures.Count == 0) Console.WriteLine($"Smoke run passed: {script.Steps.Count} steps");
+        _host.Quit(_failures.Count == 0 ? 0 : 1);
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Miravendol.Runtime.Input;
+
+namespace Miravendol.Desktop.Smoke;
+
+/// <summary>
+/// One step of a smoke script. <see cref="At"/> (seconds of game time since the script began) holds the step
+/// back until then; steps otherwise run one per frame, in order.
+/// </summary>
+public sealed record SmokeStep(SmokeAction Action, double? At = null, double Seconds = 0, Vector2 Position = default,
+    Key Key = Key.None, string Text = "")
+{
+    /// <summary>The step as the script file writes it, for error messages.</summary>
+    public override string ToString() => Action switch
+    {
+        SmokeAction.Wait => $"wait {Seconds}s",
+        SmokeAction.PointerDown or SmokeAction.PointerMove => $"{Action} at ({Position.X}, {Position.Y})",
+        SmokeAction.Key => $"key {Key}",
+        _ => string.IsNullOrEmpty(Text) ? Action.ToString() : $"{Action} \"{Text}\"",
+    };
+}
