@@ -28,6 +28,7 @@ public sealed class GameRuntime
     private readonly List<Component> _destroyComponents = new();
     private readonly List<Node> _persistentRoots = new();
     private readonly List<OrderedNode> _order = new();
+    internal readonly TreeOrder Order = new();
     private readonly InputDispatcher _input;
     private double _fixedAccumulator;
     private bool _compactLive;
@@ -139,7 +140,7 @@ public sealed class GameRuntime
     {
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
-        TreeOrder.Collect(this, _order);
+        Order.Collect(this, _order);
         for (int i = 0; i < _order.Count; i++)
         {
             var entry = _order[i];

@@ -7,18 +7,47 @@ namespace Miravendol.Runtime.Core;
 /// stably by layer — a node with a non-zero <see cref="Node.SortOrder"/> starts a layer for its subtree.
 /// Hit testing reads the same list from the end.
 /// </summary>
-internal static class TreeOrder
+internal sealed class TreeOrder
 {
-    private static readonly Comparer ByLayer = new();
+    // One per runtime, reused so that a steady frame allocates nothing.
+    private readonly List<int> _layers = new();
+    private readonly List<OrderedNode> _scratch = new();
 
-    public static void Collect(GameRuntime runtime, List<OrderedNode> into)
+    public void Collect(GameRuntime runtime, List<OrderedNode> into)
     {
         into.Clear();
         int sequence = 0;
         Visit(runtime.Screens.Root, Matrix3x2.Identity, 1f, 0, into, ref sequence);
         var roots = runtime.PersistentRoots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, 1f, 0, into, ref sequence);
-        into.Sort(ByLayer);
+        SortByLayer(into);
+    }
+
+    /// <summary>
+    /// Stable sort by layer. There are only a handful of distinct layers, so the entries are copied out once
+    /// per layer in ascending order (List.Sort would allocate a comparison delegate every call).
+    /// </summary>
+    private void SortByLayer(List<OrderedNode> entries)
+    {
+        _layers.Clear();
+        for (int i = 0; i < entries.Count; i++)
+        {
+            int layer = entries[i].Layer;
+            int at = _layers.BinarySearch(layer);
+            if (at < 0) _layers.Insert(~at, layer);
+        }
+        if (_layers.Count <= 1) return;
+
+        _scratch.Clear();
+        _scratch.AddRange(entries);
+        entries.Clear();
+        for (int l = 0; l < _layers.Count; l++)
+        {
+            int layer = _layers[l];
+            for (int i = 0; i < _scratch.Count; i++)
+                if (_scratch[i].Layer == layer) entries.Add(_scratch[i]);
+        }
+        _scratch.Clear();
     }
 
     private static void Visit(Node node, Matrix3x2 parentWorld, float parentAlpha, int layer, List<OrderedNode> into, ref int sequence)
@@ -30,15 +59,6 @@ internal static class TreeOrder
         into.Add(new OrderedNode(node, world, alpha, layer, sequence++));
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], world, alpha, layer, into, ref sequence);
-    }
-
-    private sealed class Comparer : IComparer<OrderedNode>
-    {
-        public int Compare(OrderedNode a, OrderedNode b)
-        {
-            int c = a.Layer.CompareTo(b.Layer);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
     }
 
     /// <summary>True when a canvas point lies inside the node's rectangle under <paramref name="world"/>.</summary>

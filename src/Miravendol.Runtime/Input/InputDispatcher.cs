@@ -29,7 +29,7 @@ public sealed class InputDispatcher
     /// <summary>The front-most active node at <paramref name="point"/> that takes or blocks the pointer.</summary>
     public Node? HitTest(Vector2 point)
     {
-        TreeOrder.Collect(_runtime, _order);
+        _runtime.Order.Collect(_runtime, _order);
         return FrontMostTarget(point);
     }
 
@@ -43,7 +43,7 @@ public sealed class InputDispatcher
         bool needsHit = input.PointerPresent || _pressed is not null;
         if (!needsHit) { SetHovered(null, input); return; }
 
-        TreeOrder.Collect(_runtime, _order);
+        _runtime.Order.Collect(_runtime, _order);
         var position = input.PointerPosition;
         var hit = input.PointerPresent ? FrontMostTarget(position) : null;
 

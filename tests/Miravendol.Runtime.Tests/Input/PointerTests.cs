@@ -35,9 +35,9 @@ public class PointerTests
 
     public static TheoryData<string, string?> HitCases => new()
     {
-        // scene variant → which node a press at the origin reaches (null: nothing)
+        // scene variant → the front-most target at the point (null: none); only a catcher there gets the press
         { "later sibling is in front", "front" },
-        { "blocker in front swallows", null },
+        { "blocker in front swallows", "dimmer" },
         { "blocker behind does not", "front" },
         { "inactive front node is skipped", "back" },
         { "inactive parent hides its subtree", "back" },
@@ -87,7 +87,7 @@ public class PointerTests
         }
         game.Step();   // settles destroys; nothing is pressed yet
 
-        Assert.Equal(expected, game.Runtime.Pointer.HitTest(point)?.Name is "dimmer" ? null : game.Runtime.Pointer.HitTest(point)?.Name);
+        Assert.Equal(expected, game.Runtime.Pointer.HitTest(point)?.Name);
         game.Step(InputSnapshot.Press(point));
         game.Step(InputSnapshot.Release(point));
         foreach (var (name, catcher) in catchers)
