@@ -38,7 +38,7 @@ public sealed class GameRuntime
 
     public GameRuntime(ManualClock? clock = null, IRandom? random = null, IAudioDevice? audio = null)
     {
-        _clock = clock ?? new ManualClock(DateTime.UtcNow);
+        _clock = clock ?? ManualClock.FollowingSystemTime();
         Random = random ?? new SystemRandom();
         Audio = audio ?? new SilentAudioDevice();
         Routines = new RoutineScheduler();
@@ -152,7 +152,7 @@ public sealed class GameRuntime
         }
     }
 
-    /// <summary>Finds the first active node with <paramref name="tag"/> in the screen or the persistent roots.</summary>
+    /// <summary>The first active node with <paramref name="tag"/> in the screen, then in the persistent roots.</summary>
     public Node? FindWithTag(string tag)
     {
         if (Screens.Root.FindWithTag(tag) is { } found) return found;
@@ -271,7 +271,7 @@ public sealed class GameRuntime
         }
     }
 
-    private bool TearDownQueued()
+    internal bool TearDownQueued()
     {
         bool any = false;
         for (int i = 0; i < _destroyComponents.Count; i++)

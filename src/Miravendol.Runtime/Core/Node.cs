@@ -248,12 +248,13 @@ public sealed class Node
         return node;
     }
 
-    /// <summary>The first descendant (or this node) with the given tag, depth first.</summary>
-    public Node? FindWithTag(string tag)
+    /// <summary>The first node with the given tag here or below, depth first; inactive ones only when asked.</summary>
+    public Node? FindWithTag(string tag, bool includeInactive = false)
     {
-        if (Tag == tag && !_destroyed) return this;
+        if (_destroyed || (!includeInactive && !_activeSelf)) return null;
+        if (Tag == tag) return this;
         for (int i = 0; i < _children.Count; i++)
-            if (_children[i].FindWithTag(tag) is { } found) return found;
+            if (_children[i].FindWithTag(tag, includeInactive) is { } found) return found;
         return null;
     }
 

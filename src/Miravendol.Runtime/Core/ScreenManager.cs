@@ -75,6 +75,8 @@ public sealed class ScreenManager
         var old = Root;
         KeepPersistent(old);
         if (!old.IsDestroyed) old.Destroy();
+        // The old screen's destroy hooks run before anything of the new screen is created.
+        _runtime.TearDownQueued();
 
         Root = new Node(entry.Info.Name);
         Root.AttachAsRoot(_runtime);

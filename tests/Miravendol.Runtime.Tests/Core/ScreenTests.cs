@@ -119,6 +119,21 @@ public class ScreenTests
         Assert.Equal("c", game.Runtime.Screens.Current.Name);
     }
 
+    [Fact]
+    public void The_old_screen_is_torn_down_before_the_new_one_is_created()
+    {
+        var journal = new List<string>();
+        var game = new TestGame()
+            .WithScreen(0, "a", (root, _) => root.AddChild(new Node("c")).AddComponent(new Probe { Journal = journal, Label = "a" }))
+            .WithScreen(1, "b", (root, _) => root.AddChild(new Node("c")).AddComponent(new Probe { Journal = journal, Label = "b" }));
+        game.Load(0);
+        game.Step();
+        journal.Clear();
+        game.Runtime.Screens.Load(1);
+        game.Step();
+        Assert.Equal(new[] { "a.fixed", "a.update", "a.late", "a.disabled", "a.destroyed", "b.created", "b.enabled" }, journal);
+    }
+
     private sealed class LoadOnDestroy : Component
     {
         public int Target { get; init; }
