@@ -102,12 +102,12 @@ public sealed class Animator : Component
         Enter(state);
     }
 
-    protected internal override void OnStarted()
+    protected override void OnStarted()
     {
         if (!_entered) Enter(CurrentState);
     }
 
-    protected internal override void OnUpdate(float dt)
+    protected override void OnUpdate(float dt)
     {
         StateTime += dt;
         if (_states.TryGetValue(CurrentState, out var state) && state.Next is { } next

@@ -51,10 +51,10 @@ public abstract class Component
         _liveNotified = live;
         if (live)
         {
-            SafeCall.Run(this, static c => c.OnEnabled());
+            SafeCall.Run(this, static c => c.CallEnabled());
             Runtime?.QueueStart(this);
         }
-        else SafeCall.Run(this, static c => c.OnDisabled());
+        else SafeCall.Run(this, static c => c.CallDisabled());
     }
 
     /// <summary>Last calls before the component goes: OnDisabled if it was live, then OnDestroyed.</summary>
@@ -66,27 +66,48 @@ public abstract class Component
             if (_liveNotified)
             {
                 _liveNotified = false;
-                SafeCall.Run(this, static c => c.OnDisabled());
+                SafeCall.Run(this, static c => c.CallDisabled());
             }
-            SafeCall.Run(this, static c => c.OnDestroyed());
+            SafeCall.Run(this, static c => c.CallDestroyed());
         }
         TornDown = true;
         _destroyed = true;
     }
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnStarted() { }
-    protected internal virtual void OnUpdate(float dt) { }
-    protected internal virtual void OnFixedUpdate(float fixedDt) { }
-    protected internal virtual void OnLateUpdate(float dt) { }
+    // Game components override these as `protected override void OnUpdate(float dt)`.
+
+    /// <summary>The node joined a running tree (or the component was added to one). Wire references here.</summary>
+    protected virtual void OnCreated() { }
+
+    /// <summary>Just before the first frame update (or fixed step) this component gets.</summary>
+    protected virtual void OnStarted() { }
+
+    /// <summary>Every frame while live.</summary>
+    protected virtual void OnUpdate(float dt) { }
+
+    /// <summary>Every fixed step of <see cref="GameRuntime.FixedDeltaTime"/> while live (0, 1 or more per frame).</summary>
+    protected virtual void OnFixedUpdate(float fixedDt) { }
+
+    /// <summary>Every frame after routines and tweens have run.</summary>
+    protected virtual void OnLateUpdate(float dt) { }
 
     /// <summary>The component became enabled and active (also right after <see cref="OnCreated"/> if it is).</summary>
-    protected internal virtual void OnEnabled() { }
+    protected virtual void OnEnabled() { }
 
     /// <summary>The component stopped being enabled and active (also just before <see cref="OnDestroyed"/>).</summary>
-    protected internal virtual void OnDisabled() { }
+    protected virtual void OnDisabled() { }
 
-    protected internal virtual void OnDestroyed() { }
+    /// <summary>Once, at the end of the frame the component or its node was destroyed in.</summary>
+    protected virtual void OnDestroyed() { }
+
+    internal void CallCreated() => OnCreated();
+    internal void CallStarted() => OnStarted();
+    internal void CallUpdate(float dt) => OnUpdate(dt);
+    internal void CallFixedUpdate(float dt) => OnFixedUpdate(dt);
+    internal void CallLateUpdate(float dt) => OnLateUpdate(dt);
+    internal void CallEnabled() => OnEnabled();
+    internal void CallDisabled() => OnDisabled();
+    internal void CallDestroyed() => OnDestroyed();
 
     /// <summary>
     /// Starts a routine owned by this component. It runs at once up to its first yield. On a destroyed

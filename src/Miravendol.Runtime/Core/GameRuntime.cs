@@ -185,7 +185,7 @@ public sealed class GameRuntime
     {
         if (component.Created) return;
         component.Created = true;
-        SafeCall.Run(component, static c => c.OnCreated());
+        SafeCall.Run(component, static c => c.CallCreated());
         component.RefreshLive();
     }
 
@@ -210,7 +210,7 @@ public sealed class GameRuntime
             if (c.Started || c.IsDestroyed || !c.IsLive) continue; // re-queued when it becomes live
             c.Started = true;
             _live.Add(c);
-            SafeCall.Run(c, static x => x.OnStarted());
+            SafeCall.Run(c, static x => x.CallStarted());
         }
         _startQueue.Clear();
     }
@@ -229,7 +229,7 @@ public sealed class GameRuntime
             for (int i = 0; i < count; i++)
             {
                 var c = _live[i];
-                if (c.IsLive) SafeCall.Run(c, FixedDeltaTime, static (x, d) => x.OnFixedUpdate(d));
+                if (c.IsLive) SafeCall.Run(c, FixedDeltaTime, static (x, d) => x.CallFixedUpdate(d));
             }
         }
         if (_fixedAccumulator < 0) _fixedAccumulator = 0;
@@ -241,7 +241,7 @@ public sealed class GameRuntime
         for (int i = 0; i < count; i++)
         {
             var c = _live[i];
-            if (c.IsLive) SafeCall.Run(c, dt, static (x, d) => x.OnUpdate(d));
+            if (c.IsLive) SafeCall.Run(c, dt, static (x, d) => x.CallUpdate(d));
         }
     }
 
@@ -251,7 +251,7 @@ public sealed class GameRuntime
         for (int i = 0; i < count; i++)
         {
             var c = _live[i];
-            if (c.IsLive) SafeCall.Run(c, dt, static (x, d) => x.OnLateUpdate(d));
+            if (c.IsLive) SafeCall.Run(c, dt, static (x, d) => x.CallLateUpdate(d));
         }
     }
 

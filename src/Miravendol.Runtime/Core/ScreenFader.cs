@@ -54,14 +54,14 @@ public sealed class ScreenFader : Component
         runtime.Tweens.Fade(Node, 1f, FadeOutSeconds).SetEase(Ease.Linear).SetOwner(this).OnComplete(LoadPending);
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         _blocker = Node.GetComponent<TouchBlocker>() ?? Node.AddComponent<TouchBlocker>();
         _onLoaded = OnScreenLoaded;
         Runtime!.Screens.ScreenLoaded += _onLoaded;
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (_onLoaded is not null && Runtime is { } runtime) runtime.Screens.ScreenLoaded -= _onLoaded;
     }

@@ -65,7 +65,7 @@ public sealed class Button : Component, IPointerHandler
         if (wasPressed && e.IsInside) Click();
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         IsPressed = false;
         UpdateTint();

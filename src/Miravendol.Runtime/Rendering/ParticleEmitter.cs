@@ -81,12 +81,12 @@ public sealed class ParticleEmitter : Visual
         for (int i = 0; i < count; i++) Spawn();
     }
 
-    protected internal override void OnStarted()
+    protected override void OnStarted()
     {
         if (PlayOnStart) Play();
     }
 
-    protected internal override void OnUpdate(float dt) => Simulate(dt);
+    protected override void OnUpdate(float dt) => Simulate(dt);
 
     /// <summary>Moves the simulation on by <paramref name="dt"/> seconds.</summary>
     public void Simulate(float dt)
