@@ -48,4 +48,4 @@ mv "$work/cspell-fa-ir.txt" "$out/cspell-fa-ir.txt"
   echo "cspell-trie $cspell_trie_version"
 } > "$out/VERSIONS.txt"
 
-wc -l "$out"/*.txt
+wc -l "$out/tesseract-fas.txt" "$out/myspell-fa.txt" "$out/cspell-fa-ir.txt"

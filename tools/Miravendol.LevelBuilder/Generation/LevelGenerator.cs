@@ -19,6 +19,10 @@ public sealed class LevelGenerator
     private readonly IReadOnlyList<int> _levelsPerWorld;
     private readonly Dictionary<string, List<string>> _boardByKey;
     private readonly Dictionary<string, List<string>> _validByKey;
+    private readonly Dictionary<string, int> _uses = new(StringComparer.Ordinal);
+
+    /// <summary>Each earlier board a word is on lowers its rank by this much, so boards do not all share the same few words.</summary>
+    public const int RepeatPenalty = 2;
 
     public LevelGenerator(Lexicon.Lexicon lexicon, Func<int, int, LevelShape>? plan = null, IReadOnlyList<int>? levelsPerWorld = null)
     {
@@ -33,6 +37,7 @@ public sealed class LevelGenerator
     public IReadOnlyList<IReadOnlyList<LevelRecord>> Generate(ulong seed)
     {
         var random = new SeededRandom(seed);
+        _uses.Clear();
         var seedsByLength = OrderSeeds(random);
         var usedKeys = new HashSet<string>(StringComparer.Ordinal);
         var worlds = new List<IReadOnlyList<LevelRecord>>();
@@ -77,6 +82,7 @@ public sealed class LevelGenerator
 
             var board = ChooseBoard(seedWord, required, formable, shape, random);
             usedKeys.Add(bag.Key);
+            foreach (var w in board) _uses[w] = _uses.GetValueOrDefault(w) + 1;
             var extras = subKeys
                 .SelectMany(k => _validByKey.GetValueOrDefault(k) ?? [])
                 .Where(w => !board.Contains(w))
@@ -116,13 +122,13 @@ public sealed class LevelGenerator
         return board;
     }
 
-    // Most common first; equal scores in a seeded random order.
+    // Most common first, less so the more boards already have the word; ties in a seeded random order.
     private IEnumerable<string> Ranked(IEnumerable<string> words, SeededRandom random)
     {
         var list = words.Order(StringComparer.Ordinal).ToList();
         random.Shuffle(list);
         return list.Select((w, i) => (w, i))
-            .OrderByDescending(p => _lexicon.BoardWords[p.w])
+            .OrderByDescending(p => _lexicon.BoardWords[p.w] - RepeatPenalty * _uses.GetValueOrDefault(p.w))
             .ThenBy(p => p.i)
             .Select(p => p.w);
     }
