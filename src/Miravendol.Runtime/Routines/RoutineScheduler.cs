@@ -11,7 +11,6 @@ public sealed class RoutineScheduler
     internal long Frame { get; private set; }
     internal double Time { get; private set; }
     internal RoutinePhase Phase { get; private set; } = RoutinePhase.Update;
-    private bool _resuming;
 
     /// <summary>Routines that are still running.</summary>
     public int ActiveCount
@@ -39,10 +38,7 @@ public sealed class RoutineScheduler
             routine.Stop();
             return routine;
         }
-        var phase = Phase;
-        if (!_resuming) Phase = RoutinePhase.Update;
         routine.Advance(this);
-        Phase = phase;
         if (!routine.IsDone) _routines.Add(routine);
         return routine;
     }
@@ -58,7 +54,6 @@ public sealed class RoutineScheduler
     internal void Resume(RoutinePhase phase)
     {
         Phase = phase;
-        _resuming = true;
         // Routines started while resuming are appended and are not looked at until the next phase.
         int count = _routines.Count;
         for (int i = 0; i < count; i++)
@@ -78,7 +73,6 @@ public sealed class RoutineScheduler
                 if (routine.IsDone) _needsCompact = true;
             }
         }
-        _resuming = false;
         Phase = RoutinePhase.Update;
         if (_needsCompact)
         {
