@@ -9,7 +9,7 @@ public class ListHelpersTests
     [InlineData("", new string[0])]
     [InlineData(null, new string[0])]
     [InlineData("|||", new string[0])]
-    [InlineData(" a|b", new[] { " a", "b" })]                 // pieces are not trimmed
+    [InlineData(" a |b", new[] { " a ", "b" })]               // pieces are not trimmed
     [InlineData("Ab|ab|آب", new[] { "Ab", "ab", "آب" })]      // no case change, Persian kept as is
     [InlineData("ي|ی", new[] { "ي", "ی" })]                   // Arabic and Persian yeh stay distinct
     public void BuildListFromString_drops_only_empty_pieces(string? text, string[] expected) =>
