@@ -31,7 +31,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private GameRuntime? _runtime;
     private bool _stepped;
 
-    public MiravendolGame(GameSettings settings, GameEntry entry, Func<MiravendolGame, IHostDriver> makeDriver, bool fastAsPossible)
+    public MiravendolGame(GameSettings settings, GameEntry entry, Func<MiravendolGame, IHostDriver> makeDriver, HostMode mode)
     {
         _settings = settings;
         _entry = entry;
@@ -40,10 +40,12 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         {
             PreferredBackBufferWidth = settings.WindowWidth,
             PreferredBackBufferHeight = settings.WindowHeight,
-            SynchronizeWithVerticalRetrace = settings.VSync && !fastAsPossible,
+            SynchronizeWithVerticalRetrace = settings.VSync && mode == HostMode.Play,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = false;
+        // The frame report runs flat out; a smoke run keeps to a 60 Hz timer so it plays in real time
+        // (sounds included); a player's frames follow the display, or the timer when vsync is off.
+        IsFixedTimeStep = mode == HostMode.Smoke || (mode == HostMode.Play && !settings.VSync);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Miravendol";

@@ -42,16 +42,16 @@ if (options.Mode == HostMode.Smoke)
     }
 }
 
-var sinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+var processStart = Process.GetCurrentProcess().StartTime;
 var entry = Composition.Choose(options.Showcase);
 try
 {
     using var game = new MiravendolGame(settings, entry, g => options.Mode switch
     {
         HostMode.Smoke => new SmokeDriver(script!, options.OutFolder, () => Volatile.Read(ref errors)),
-        HostMode.FrameReport => new FrameReportDriver(options.Screen!, options.FrameCount, sinceProcessStart),
+        HostMode.FrameReport => new FrameReportDriver(options.Screen!, options.FrameCount, processStart),
         _ => new PlayDriver(new InputCollector(g.Window), () => g.Viewport, () => g.IsActive),
-    }, fastAsPossible: options.Mode != HostMode.Play);
+    }, options.Mode);
     game.Run();
     return game.ExitCode;
 }

@@ -10,7 +10,7 @@ namespace Miravendol.Desktop.Diagnostics;
 /// frame (runtime step plus draw submission, without the wait for presentation) and its allocations, and
 /// prints both so the difference is plain. Figures go to standard output; nothing is asserted.
 /// </summary>
-public sealed class FrameReportDriver(string screen, int frames, TimeSpan processStartToNow) : IHostDriver
+public sealed class FrameReportDriver(string screen, int frames, DateTime processStart) : IHostDriver
 {
     private const int WarmUpFrames = 30;
     private const float FrameSeconds = 1f / 60f;
@@ -61,7 +61,7 @@ public sealed class FrameReportDriver(string screen, int frames, TimeSpan proces
         if (_host == null || _current == null) return;
 
         if (double.IsNaN(_processToFirstFrame))
-            _processToFirstFrame = processStartToNow.TotalSeconds + _sinceStart.Elapsed.TotalSeconds;
+            _processToFirstFrame = (DateTime.Now - processStart).TotalSeconds;
         // The load happens at the end of the first step, so the first frame of the screen is this one.
         if (double.IsNaN(_current.FirstFrameSeconds))
             _current.FirstFrameSeconds = _sinceStart.Elapsed.TotalSeconds - _loadRequestedAt;

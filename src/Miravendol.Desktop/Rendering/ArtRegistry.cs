@@ -6,13 +6,14 @@ using SkiaSharp;
 namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
-/// The images the renderer can draw, by id. Small pieces are painted at start-up into one atlas texture;
-/// backdrops are painted the first time they are asked for. An unknown id draws a magenta checker and is
+/// The images the renderer can draw, by id. Small pieces are painted at start-up into the top of one atlas
+/// texture (the rest of it holds label text, see <see cref="TextAreaTop"/>); backdrops are painted the first
+/// time they are asked for. An unknown id draws a magenta checker and is
 /// logged once.
 /// </summary>
 public sealed class ArtRegistry : IDisposable
 {
-    private const int AtlasSize = 2048;
+    public const int AtlasSize = 2048;
     private const int Gap = 4;
 
     private readonly GraphicsDevice _device;
@@ -43,6 +44,7 @@ public sealed class ArtRegistry : IDisposable
                 _regions[images[i].Id] = new ArtRegion(texture, p.X, p.Y, p.Width, p.Height, images[i].Border);
             }
             _placeholder = _regions["missing"];
+            TextAreaTop = placements.Max(p => p.Y + p.Height) + Gap;
             _regions.Remove("missing");
         }
         finally
@@ -55,6 +57,9 @@ public sealed class ArtRegistry : IDisposable
     public Texture2D Atlas => _placeholder.Texture;
 
     public ArtRegion White => _regions[ArtCatalog.WhiteId];
+
+    /// <summary>First atlas row below the art; the label cache owns the rows from here down.</summary>
+    public int TextAreaTop { get; }
 
     /// <summary>Looks an image up, painting a backdrop on first use; unknown ids give the placeholder.</summary>
     public ArtRegion Get(string id)

@@ -6,33 +6,38 @@ using Miravendol.Runtime.Text;
 namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
-/// Rasterised label text, packed into one shared text atlas so labels rarely switch textures. Text is drawn
+/// Rasterised label text, packed into the free part of the art atlas so labels and images share one texture. Text is drawn
 /// white and tinted when drawn, so a colour change or a colour tween costs nothing. When the atlas fills
 /// up it is wiped and refilled with what is on screen; text too big for it gets a texture of its own.
 /// </summary>
 public sealed class LabelCache : IDisposable
 {
-    private const int AtlasSize = 2048;
-
     private readonly GraphicsDevice _device;
     private readonly Dictionary<LabelKey, LabelTexture> _entries = new();
     private readonly List<Texture2D> _own = new();
-    private readonly ShelfAllocator _shelves = new(AtlasSize);
+    private readonly ShelfAllocator _shelves;
     private readonly Texture2D _atlas;
+    private readonly int _top;
     private readonly Action _beforeWipe;
 
     /// <param name="beforeWipe">Called before the atlas is cleared, so queued draws can go out first.</param>
-    public LabelCache(GraphicsDevice device, Action beforeWipe)
+    /// <param name="atlas">The texture to share; rows from <paramref name="top"/> down are the cache's.</param>
+    public LabelCache(GraphicsDevice device, Texture2D atlas, int top, Action beforeWipe)
     {
         _device = device;
+        _atlas = atlas;
+        _top = top;
+        _shelves = new ShelfAllocator(atlas.Width, atlas.Height - top);
         _beforeWipe = beforeWipe;
-        _atlas = new Texture2D(device, AtlasSize, AtlasSize, false, SurfaceFormat.Color);
     }
 
     /// <summary>Texts rasterised since start-up (a label whose text changes every frame shows up here).</summary>
     public long Rasterised { get; private set; }
 
     public int Count => _entries.Count;
+
+    /// <summary>Times the text area filled up and was started afresh.</summary>
+    public int Wipes { get; private set; }
 
     public LabelTexture Get(in LabelKey key)
     {
@@ -63,6 +68,7 @@ public sealed class LabelCache : IDisposable
                 return new ArtRegion(own, 0, 0, bitmap.Width, bitmap.Height, 0);
             }
         }
+        y += _top;
         _atlas.SetData(0, new Rectangle(x, y, bitmap.Width, bitmap.Height), bitmap.Rgba, 0, bitmap.Rgba.Length);
         return new ArtRegion(_atlas, x, y, bitmap.Width, bitmap.Height, 0);
     }
@@ -70,15 +76,23 @@ public sealed class LabelCache : IDisposable
     private void Wipe()
     {
         _beforeWipe();
+        Wipes++;
         _entries.Clear();
         _shelves.Reset();
+        // Clear the old text away so filtering at the edges of new text never picks any of it up.
+        const int strip = 64;
+        var zeros = new byte[_atlas.Width * strip * 4];
+        for (var y = _top; y < _atlas.Height; y += strip)
+        {
+            var rows = Math.Min(strip, _atlas.Height - y);
+            _atlas.SetData(0, new Rectangle(0, y, _atlas.Width, rows), zeros, 0, _atlas.Width * rows * 4);
+        }
         foreach (var t in _own) t.Dispose();
         _own.Clear();
     }
 
     public void Dispose()
     {
-        _atlas.Dispose();
         foreach (var t in _own) t.Dispose();
     }
 }

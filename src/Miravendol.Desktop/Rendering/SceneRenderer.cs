@@ -28,7 +28,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _batch = new PrimitiveBatch(device);
         _art = new ArtRegistry(device);
-        _labels = new LabelCache(device, _batch.Flush);
+        _labels = new LabelCache(device, _art.Atlas, _art.TextAreaTop, _batch.Flush);
     }
 
     public ArtRegistry Art => _art;

@@ -13,4 +13,7 @@ public interface ISmokeTarget
 
     /// <summary>Saves the next drawn frame under this name.</summary>
     void RequestScreenshot(string name);
+
+    /// <summary>Plays a sine tone on the game's audio device.</summary>
+    void PlayTone(double hertz, double seconds);
 }

@@ -12,4 +12,7 @@ public enum SmokeAction
     Screenshot,
     Load,
     ExpectScreen,
+
+    /// <summary>Plays a generated sine tone through the game's audio device.</summary>
+    Tone,
 }

@@ -6,7 +6,8 @@ using Miravendol.Runtime.Input;
 namespace Miravendol.Desktop.Smoke;
 
 /// <summary>
-/// Plays a smoke script against the real window at a steady 60 frames per second of game time, writes the
+/// Plays a smoke script against the real window at 60 frames per second (each frame steps 1/60 s of game
+/// time, paced to the wall clock so sounds have time to play), writes the
 /// screenshots it asks for, and quits with 0 when every step worked, or 1 on a failed step, a blank
 /// screenshot or an error logged by the game.
 /// </summary>
@@ -21,6 +22,7 @@ public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> 
     private SmokeRunner? _runner;
     private double _time;
     private bool _done;
+    private readonly System.Diagnostics.Stopwatch _wall = System.Diagnostics.Stopwatch.StartNew();
 
     public string CurrentScreen => _host?.Runtime.Screens.Current.Name ?? "";
 
@@ -29,6 +31,21 @@ public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> 
     public void LoadScreen(string name) => _host?.Runtime.Screens.Load(name);
 
     public void RequestScreenshot(string name) => _pendingShots.Add(name);
+
+    public void PlayTone(double hertz, double seconds)
+    {
+        const int rate = 44100;
+        var samples = new float[(int)(rate * seconds)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            // Short fades at both ends keep the tone free of clicks.
+            var fade = Math.Min(1.0, Math.Min(i, samples.Length - 1 - i) / (rate * 0.01));
+            samples[i] = (float)(0.5 * fade * Math.Sin(2 * Math.PI * hertz * i / rate));
+        }
+        var audio = _host!.Runtime.Audio;
+        audio.Play(audio.CreateClip($"tone-{hertz}", samples, rate), 1f, 1f, loop: false);
+        Log.Info($"Playing a {hertz} Hz tone for {seconds} s on {(audio.IsAvailable ? "the sound device" : "the silent device")}");
+    }
 
     public void Start(IHost host)
     {
@@ -40,6 +57,9 @@ public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> 
     public InputSnapshot NextFrame(GameTime time, out float deltaSeconds)
     {
         deltaSeconds = FrameSeconds;
+        // The script starts once the first screen is showing (it loads at the end of the first frame).
+        if (_host!.Runtime.Screens.Current == Runtime.Core.ScreenInfo.None)
+            return InputSnapshot.Empty;
         var input = _runner!.NextFrame(_time);
         _time += FrameSeconds;
         return input;
@@ -68,7 +88,7 @@ public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> 
         if (errorsLogged() > 0) _failures.Add($"the game logged {errorsLogged()} error(s)");
         _done = true;
         foreach (var failure in _failures) Console.Error.WriteLine("SMOKE FAILED: " + failure);
-        if (_failures.Count == 0) Console.WriteLine($"Smoke run passed: {script.Steps.Count} steps");
+        if (_failures.Count == 0) Console.WriteLine($"Smoke run passed: {script.Steps.Count} steps, {_time:0.00} s of game time in {_wall.Elapsed.TotalSeconds:0.00} s");
         _host.Quit(_failures.Count == 0 ? 0 : 1);
     }
 }

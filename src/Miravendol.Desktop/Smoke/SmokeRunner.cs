@@ -12,10 +12,12 @@ public sealed class SmokeRunner(SmokeScript script, ISmokeTarget target)
     private readonly List<Key> _keys = new(4);
     private int _next;
     private double _waitUntil;
+    private double _time;
     private Vector2 _pointer;
     private bool _held;
 
-    public bool Finished => Failure != null || _next >= script.Steps.Count;
+    /// <summary>True once a step failed, or every step has run and the last wait is over.</summary>
+    public bool Finished => Failure != null || (_next >= script.Steps.Count && _time >= _waitUntil);
 
     /// <summary>Why the run failed, or null while it is going well.</summary>
     public string? Failure { get; private set; }
@@ -26,11 +28,12 @@ public sealed class SmokeRunner(SmokeScript script, ISmokeTarget target)
     /// </summary>
     public InputSnapshot NextFrame(double time)
     {
+        _time = time;
         bool down = false, up = false, back = false;
         string? typed = null;
         _keys.Clear();
 
-        while (!Finished && time >= _waitUntil)
+        while (Failure == null && _next < script.Steps.Count && time >= _waitUntil)
         {
             var step = script.Steps[_next];
             if (step.At is { } at && time < at) break;
@@ -63,6 +66,9 @@ public sealed class SmokeRunner(SmokeScript script, ISmokeTarget target)
                     break;
                 case SmokeAction.Screenshot:
                     target.RequestScreenshot(step.Text);
+                    break;
+                case SmokeAction.Tone:
+                    target.PlayTone(step.Hertz, step.Seconds);
                     break;
                 case SmokeAction.Load:
                     if (target.HasScreen(step.Text)) target.LoadScreen(step.Text);

@@ -16,6 +16,7 @@ namespace Miravendol.Desktop.Smoke;
 ///     { "do": "key", "key": "Escape" },
 ///     { "do": "text", "text": "سلام" },
 ///     { "do": "expectScreen", "screen": "Showcase" },
+///     { "do": "tone", "hz": 440, "seconds": 0.5 },
 ///     { "do": "screenshot", "name": "showcase", "at": 3.0 } ] }
 /// </code>
 /// Pointer positions are canvas coordinates (y up, origin at the centre).
@@ -82,6 +83,8 @@ public sealed class SmokeScript(IReadOnlyList<SmokeStep> steps)
             SmokeAction.Key => new SmokeStep(action, at, Key: ParseKey(Text(item, "key"))),
             SmokeAction.Text => new SmokeStep(action, at, Text: Text(item, "text")),
             SmokeAction.Screenshot => new SmokeStep(action, at, Text: FileName(Text(item, "name"))),
+            SmokeAction.Tone => new SmokeStep(action, at, Seconds: Between(Number(item, "seconds"), 0.01, 10, "seconds"),
+                Hertz: Between(Number(item, "hz"), 20, 20000, "hz")),
             SmokeAction.Load or SmokeAction.ExpectScreen => new SmokeStep(action, at, Text: Text(item, "screen")),
             _ => new SmokeStep(action, at),
         };
@@ -111,6 +114,9 @@ public sealed class SmokeScript(IReadOnlyList<SmokeStep> steps)
         item.TryGetProperty(property, out var v) && v.ValueKind == JsonValueKind.Number && double.IsFinite(v.GetDouble())
             ? v.GetDouble()
             : throw new FormatException($"needs a number \"{property}\"");
+
+    private static double Between(double value, double min, double max, string property) =>
+        value >= min && value <= max ? value : throw new FormatException($"\"{property}\" must be between {min} and {max}");
 
     private static double NonNegative(double value, string property) =>
         value >= 0 && double.IsFinite(value) ? value : throw new FormatException($"\"{property}\" must be 0 or more");

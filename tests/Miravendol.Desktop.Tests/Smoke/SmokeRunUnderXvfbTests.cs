@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Miravendol.Desktop.Tests.Smoke;
+
+/// <summary>The real window under a virtual display, driven by smoke scripts.</summary>
+[Collection(nameof(GameWindowRuns))]
+public class SmokeRunUnderXvfbTests
+{
+    private const string ShowcaseScript = """
+        { "steps": [
+          { "do": "expectScreen", "screen": "Showcase" },
+          { "do": "wait", "seconds": 1.0 },
+          { "do": "screenshot", "name": "first" },
+          { "do": "pointerDown", "x": 0, "y": -420 },
+          { "do": "pointerMove", "x": 150, "y": -560 },
+          { "do": "pointerUp" },
+          { "do": "key", "key": "Escape" },
+          { "do": "text", "text": "سلام" },
+          { "do": "wait", "seconds": 0.7 },
+          { "do": "screenshot", "name": "later" }
+        ] }
+        """;
+
+    [Fact]
+    public void Showcase_script_passes_and_writes_pictures_that_are_not_blank_and_show_motion()
+    {
+        using var temp = new TempFolder();
+        var script = temp.File("script.json", ShowcaseScript);
+        var outFolder = System.IO.Path.Combine(temp.Path, "shots");
+
+        var run = GameProcess.Run(["--smoke", script, "--out", outFolder]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        using var first = SKBitmap.Decode(System.IO.Path.Combine(outFolder, "first.png"));
+        using var later = SKBitmap.Decode(System.IO.Path.Combine(outFolder, "later.png"));
+        Assert.Equal((540, 960), (first.Width, first.Height));
+        Assert.True(DistinctColours(first) > 1000, "the first screenshot looks blank");
+
+        // The star is tweened along its path, so the two frames differ; most of the screen stays put.
+        var changed = ChangedFraction(first, later);
+        Assert.InRange(changed, 0.001, 0.5);
+    }
+
+    [Fact]
+    public void Failed_step_ends_the_run_with_a_nonzero_exit_and_says_why()
+    {
+        using var temp = new TempFolder();
+        var script = temp.File("script.json", """{ "steps": [ { "do": "wait", "seconds": 0.1 }, { "do": "expectScreen", "screen": "Nowhere" } ] }""");
+
+        var run = GameProcess.Run(["--smoke", script, "--out", System.IO.Path.Combine(temp.Path, "shots")]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Step 2", run.Errors);
+        Assert.Contains("Nowhere", run.Errors);
+    }
+
+    [Fact]
+    public void Unreadable_script_is_refused_before_the_window_opens()
+    {
+        using var temp = new TempFolder();
+        var script = temp.File("script.json", """{ "steps": [ { "do": "jump" } ] }""");
+
+        var run = GameProcess.Run(["--smoke", script]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("unknown action \"jump\"", run.Errors);
+    }
+
+    [Fact]
+    public void Frame_report_prints_percentiles_for_the_screen_and_the_empty_baseline()
+    {
+        var run = GameProcess.Run(["--frame-report", "60", "--screen", "Showcase"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("Process start to first drawn frame:", run.Output);
+        var rows = run.Output.Split('\n').Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(cells => cells.Length == 11 && cells[1] == "60").Select(cells => cells[0]).ToList();
+        Assert.Equal(["Empty", "Showcase"], rows);
+        Assert.Contains("Showcase / Empty: median x", run.Output);
+    }
+
+    private static int DistinctColours(SKBitmap bitmap)
+    {
+        var seen = new HashSet<uint>();
+        foreach (var pixel in bitmap.Pixels) seen.Add((uint)pixel);
+        return seen.Count;
+    }
+
+    private static double ChangedFraction(SKBitmap a, SKBitmap b)
+    {
+        var pa = a.Pixels;
+        var pb = b.Pixels;
+        var changed = 0;
+        for (var i = 0; i < pa.Length; i++)
+            if (Math.Abs(pa[i].Red - pb[i].Red) + Math.Abs(pa[i].Green - pb[i].Green) + Math.Abs(pa[i].Blue - pb[i].Blue) > 24)
+                changed++;
+        return changed / (double)pa.Length;
+    }
+}
