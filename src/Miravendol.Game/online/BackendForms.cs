@@ -1,0 +1,77 @@
+using Miravendol.Game.Core;
+
+namespace Miravendol.Game.Online;
+
+/// <summary>
+/// Builds the backend's forms from the stored state at the moment of sending. Every form that names
+/// the player's id also carries the install secret the backend handed out with that id.
+/// </summary>
+public static class BackendForms
+{
+    /// <summary>Protected-store key of the install secret.</summary>
+    public const string InstallSecretKey = "install_secret";
+
+    /// <summary>Form field in which the install secret travels.</summary>
+    public const string InstallSecretField = "install_secret";
+
+    /// <summary>The fixed store name the progress form reports.</summary>
+    public const string Market = "cafebazaar";
+
+    /// <summary>
+    /// min(balance, 3000) + unlocked world × 1000 + unlocked level × 5, plus the duel points for the
+    /// leaderboard dialog's forms.
+    /// </summary>
+    public static int Score(bool withDuelPoints)
+    {
+        var score = Math.Min(CurrencyController.GetBalance(), 3000) + Prefs.unlockedWorld * 1000 + Prefs.unlockedLevel * 5;
+        return withDuelPoints ? score + CPlayerPrefs.GetInt("Mp_Score") : score;
+    }
+
+    /// <summary>The progress form: registration sends it without the id, the progress update and gift check with it.</summary>
+    public static BackendForm Progress(bool withUserId, bool withDuelPoints = false)
+    {
+        var form = new BackendForm();
+        if (withUserId)
+            form.Add("user_id", CPlayerPrefs.GetInt("user_id"));
+        form.Add("coin", CurrencyController.GetBalance())
+            .Add("world", Prefs.unlockedWorld)
+            .Add("level", Prefs.unlockedLevel)
+            .Add("userclickedtabligh", CPlayerPrefs.GetInt("userclickedtabligh"))
+            .Add("gift_100", CPlayerPrefs.GetBool("gift_100"))
+            .Add("gift_count", CPlayerPrefs.GetInt("gift_count"))
+            .Add("market", Market)
+            .Add("purchase_count", CPlayerPrefs.GetInt("purchase_count"))
+            .Add("app_version", AppVersion.Current)
+            .Add("avatar", CPlayerPrefs.GetInt("avatar"))
+            .Add("userName2", CPlayerPrefs.GetString("userName2"))
+            .Add("score", Score(withDuelPoints));
+        return withUserId ? WithSecret(form) : form;
+    }
+
+    /// <summary>Leaderboard registration: id, avatar, name and score (without duel points).</summary>
+    public static BackendForm LeaderboardRegistration() => WithSecret(new BackendForm()
+        .Add("user_id", CPlayerPrefs.GetInt("user_id"))
+        .Add("avatar", CPlayerPrefs.GetInt("avatar"))
+        .Add("userName2", CPlayerPrefs.GetString("userName2"))
+        .Add("score", Score(withDuelPoints: false)));
+
+    /// <summary>The leaderboard list: avatar, name and the score with duel points.</summary>
+    public static BackendForm LeaderboardList() => new BackendForm()
+        .Add("avatar", CPlayerPrefs.GetInt("avatar"))
+        .Add("userName2", CPlayerPrefs.GetString("userName2"))
+        .Add("score", Score(withDuelPoints: true));
+
+    public static BackendForm MyPlace() => WithSecret(new BackendForm().Add("user_id", CPlayerPrefs.GetInt("user_id")));
+
+    public static BackendForm NameChange(string newName) => WithSecret(new BackendForm()
+        .Add("user_id", CPlayerPrefs.GetInt("user_id"))
+        .Add("userName2", newName));
+
+    public static BackendForm VersionCheck() => new BackendForm().Add("UserVersion", AppVersion.Current);
+
+    private static BackendForm WithSecret(BackendForm form)
+    {
+        var secret = CPlayerPrefs.GetString(InstallSecretKey);
+        return secret.Length > 0 ? form.Add(InstallSecretField, secret) : form;
+    }
+}

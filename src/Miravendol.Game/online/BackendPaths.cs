@@ -1,0 +1,14 @@
+namespace Miravendol.Game.Online;
+
+/// <summary>The backend's scripts, relative to the backend host.</summary>
+public static class BackendPaths
+{
+    public const string Registration = "/DataBase_Miravendol/myDB_getIDAndGiftAndJadval2.php";
+    public const string LeaderboardRegistration = "/DataBase_Miravendol/myDB_getJadvalID2.php";
+    public const string ProgressUpdate = "/DataBase_Miravendol/myDB_updatePlusGiftPlusJadval2.php";
+    public const string GiftCheck = "/DataBase_Miravendol/myDB_reciveGiftValue.php";
+    public const string LeaderboardList = "/DataBase_Miravendol/myDB_Miravendol_Jadval2.php";
+    public const string MyPlace = "/DataBase_Miravendol/myDB_reciveMyPlaceINJadval2.php";
+    public const string NameChange = "/DataBase_Miravendol/myDB_Miravendol_ChangeName2.php";
+    public const string VersionCheck = "/dll/CheckUpdate.php";
+}
