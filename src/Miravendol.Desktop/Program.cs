@@ -50,7 +50,7 @@ try
     {
         HostMode.Smoke => new SmokeDriver(script!, options.OutFolder, () => Volatile.Read(ref errors)),
         HostMode.FrameReport => new FrameReportDriver(options.Screen!, options.FrameCount, processStart),
-        _ => new PlayDriver(new InputCollector(g.Window), () => g.Viewport, () => g.IsActive),
+        _ => new PlayDriver(NewInput(g), () => g.Viewport, () => g.IsActive),
     }, options.Mode);
     game.Run();
     return game.ExitCode;
@@ -59,4 +59,11 @@ catch (Exception e)
 {
     Console.Error.WriteLine("The game stopped: " + e);
     return 3;
+}
+
+static InputCollector NewInput(MiravendolGame game)
+{
+    var input = new InputCollector();
+    input.Attach(game.Window);
+    return input;
 }

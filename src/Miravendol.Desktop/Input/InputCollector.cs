@@ -27,12 +27,13 @@ public sealed class InputCollector
     private bool _held;
     private bool _wasActive = true;
 
-    public InputCollector(GameWindow window) => window.TextInput += OnTextInput;
+    /// <summary>Listens to the window's text events.</summary>
+    public void Attach(GameWindow window) => window.TextInput += (_, e) => AddTyped(e.Character);
 
-    private void OnTextInput(object? sender, TextInputEventArgs e)
+    /// <summary>A character typed since the last frame; control characters come as named keys instead.</summary>
+    public void AddTyped(char character)
     {
-        // Control characters (backspace, enter, tab) arrive as named keys instead.
-        if (!char.IsControl(e.Character)) _typed.Append(e.Character);
+        if (!char.IsControl(character)) _typed.Append(character);
     }
 
     /// <summary>Builds this frame's snapshot and clears what was gathered.</summary>
