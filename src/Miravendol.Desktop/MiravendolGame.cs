@@ -69,7 +69,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         Viewport = CurrentViewport();
 
         _audioDevice = MonoGameAudioDevice.Open(_settings.AudioEnabled);
-        _runtime = new GameRuntime(new ManualClock(DateTime.UtcNow), new SystemRandom(), _audioDevice);
+        _runtime = new GameRuntime(ManualClock.FollowingSystemTime(), new SystemRandom(), _audioDevice);
         _runtime.MakeCurrent();
         HostScreens.Register(_runtime);
 
