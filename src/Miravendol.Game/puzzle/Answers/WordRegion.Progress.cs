@@ -1,0 +1,51 @@
+using Miravendol.Game.Core;
+using Miravendol.Runtime.Routines;
+
+namespace Miravendol.Game.Puzzle;
+
+public sealed partial class WordRegion
+{
+    public const string LevelProgressKey = "level_progress";
+
+    /// <summary>Delay after the app comes back before the board is brought up to date.</summary>
+    public const float ResumeDelay = 0.5f;
+
+    /// <summary>Stores the frontier level's board: one "1"/"0" text per line.</summary>
+    public void SaveLevelProgress()
+    {
+        if (!Prefs.IsLastLevel() || lines.Count == 0) return;
+        Prefs.levelProgress = lines.Select(l => l.GetProgress()).ToArray();
+    }
+
+    /// <summary>The saved board when this is the frontier level; empty otherwise.</summary>
+    public string[] GetLevelProgress() => Prefs.IsLastLevel() ? Prefs.levelProgress : [];
+
+    /// <summary>True when the saved board has one text per word, each as long as its word.</summary>
+    public static bool CheckLevelProgress(IReadOnlyList<string> levelProgress, IReadOnlyList<string> wordList)
+    {
+        if (levelProgress.Count != wordList.Count) return false;
+        for (int i = 0; i < wordList.Count; i++)
+            if (levelProgress[i] is null || levelProgress[i].Length != wordList[i].Length) return false;
+        return true;
+    }
+
+    public void ClearLevelProgress()
+    {
+        if (Prefs.IsLastLevel()) CPlayerPrefs.DeleteKey(LevelProgressKey);
+    }
+
+    /// <summary>Shows the saved board's letters at once (animations cut off by a pause end in their final state).</summary>
+    public void UpdateBoard()
+    {
+        var progress = GetLevelProgress();
+        if (progress.Length == 0) return;
+        if (!CheckLevelProgress(progress, lines.Select(l => l.answer).ToList())) return;
+        for (int i = 0; i < lines.Count; i++) lines[i].SetProgress(progress[i]);
+    }
+
+    /// <summary>The app went to the background (true) or came back (false).</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (!paused && Runtime is not null) Timer.Schedule(this, ResumeDelay, UpdateBoard);
+    }
+}

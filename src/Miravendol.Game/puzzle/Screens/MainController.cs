@@ -1,0 +1,112 @@
+using Miravendol.Game.Core;
+using Miravendol.Runtime.Diagnostics;
+using Miravendol.Runtime.Routines;
+
+namespace Miravendol.Game.Puzzle;
+
+/// <summary>
+/// The level screen's controller: loads the level chosen on the level list into the wheel and the board,
+/// prepares the adverts, and opens the level-complete dialog a second after the board reports completion.
+/// </summary>
+public sealed class MainController : BaseController
+{
+    public const float CompleteDelay = 1f;
+
+    public static MainController? instance { get; private set; }
+
+    /// <summary>Response id of the last banner request.</summary>
+    public static string _responseId = "";
+
+    public int world;
+    public int level;
+    public bool isGameComplete;
+    public GameLevel? gameLevel;
+    public string applicationKey = "";
+    public string ZONE_ID2 = "";
+
+    /// <summary>True on the duel screen, whose own controller picks the level.</summary>
+    public bool isDuelScreen;
+
+    public Pan pan = null!;
+    public WordRegion wordRegion = null!;
+
+    /// <summary>Shown instead of the board when the level data cannot be found.</summary>
+    public Action<string>? showMissingLevel;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnStarted()
+    {
+        if (!isDuelScreen)
+        {
+            world = GameState.currentWorld;
+            level = GameState.currentLevel;
+            Log.Info("World_" + world + "Level_" + level);
+            int asset = LevelOrder.GetAsset(world, level);
+            gameLevel = LevelLoader.Load(world, asset);
+            if (gameLevel is null)
+            {
+                showMissingLevel?.Invoke(LevelLoader.GetLevelPath(world, asset));
+            }
+            else
+            {
+                pan.Load(gameLevel);
+                wordRegion.Load(gameLevel);
+            }
+        }
+        PrepareAdverts();
+    }
+
+    /// <summary>The board is complete: once only, the level-complete dialog a second later.</summary>
+    public void OnComplete()
+    {
+        if (isGameComplete) return;
+        isGameComplete = true;
+        Timer.Schedule(this, CompleteDelay, () =>
+        {
+            PuzzleServices.Dialogs.Show(PuzzleDialog.Win);
+            PuzzleServices.Audio.Play(PuzzleSound.Win, 1f);
+        });
+    }
+
+    private void PrepareAdverts()
+    {
+        var adverts = PuzzleServices.Adverts;
+        if (PlatformServices.Reachability.IsReachable)
+        {
+            if (!GameState.tabligh_VideoInitilised)
+            {
+                var key = applicationKey.Length > 0 ? applicationKey : PuzzleServices.AdvertApplicationKey;
+                adverts.Initialise(key, ok => Log.Info(ok ? "Advert network ready" : "Advert network failed to start"));
+                GameState.tabligh_VideoInitilised = true;
+            }
+            if (!GameState.tabligh_BannerInitilised && !GameState.Story) RequestBannerAd();
+        }
+        if (GameState.Story) adverts.HideBanner();
+    }
+
+    public void RequestBannerAd()
+    {
+        var adverts = PuzzleServices.Adverts;
+        var zone = ZONE_ID2.Length > 0 ? ZONE_ID2 : PuzzleServices.BannerZoneId;
+        adverts.RequestBanner(zone, id =>
+        {
+            Log.Info("on response " + id);
+            _responseId = id;
+            if (!GameState.tabligh_BannerInitilised)
+            {
+                adverts.HideBanner();
+                GameState.tabligh_BannerInitilised = true;
+            }
+        }, message => Log.Info("Error " + message));
+    }
+}
