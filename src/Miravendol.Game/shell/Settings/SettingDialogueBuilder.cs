@@ -1,0 +1,48 @@
+using System.Numerics;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Rendering;
+using RuntimeButton = Miravendol.Runtime.Input.Button;
+
+namespace Miravendol.Game.Shell;
+
+/// <summary>The window of the home screen's settings dialog (<see cref="DialogType.Setting"/>).</summary>
+public static class SettingDialogueBuilder
+{
+    public static DialogTemplate Template => () => Build().Dialog;
+
+    public static DialogWindow<Setting_Dialogue> Build()
+    {
+        var window = new DialogWindowBuilder("Setting_Dialogue").WithTitle("تنظیمات").WithSize(900, 900).Build<Setting_Dialogue>();
+        var d = window.Dialog;
+        var content = window.Content;
+        float top = content.Size.Y / 2;
+
+        d.audio_On = Row(content, "Sound", "صدای بازی", ShellArt.IconSoundOn, top - 100, d.OffOrOnSoundSfx);
+        d.music_On = Row(content, "Music", "موسیقی", ShellArt.IconMusicOn, top - 280, d.OffOrOnSoundSong);
+        d.cameraEffect_On = Row(content, "Camera", "جلوه‌ی تصویر", ShellArt.IconCamera, top - 460, d.OffOrOnCameraEffect);
+
+        d.gameVersion = Ui.Text(content, "Version", "", Ui.BodyFont, 34, ShellColors.InkSoft, new Vector2(0, -content.Size.Y / 2 + 20),
+            new Vector2(content.Size.X, 60));
+        d.gameVersion.RightToLeft = false;
+        Ui.Text(content, "VersionCaption", "نسخه", Ui.BodyFont, 34, ShellColors.InkSoft, new Vector2(150, -content.Size.Y / 2 + 20),
+            new Vector2(200, 60));
+        return window;
+    }
+
+    /// <summary>An icon, a caption and a switch; returns the switch's "on" marker.</summary>
+    private static Node Row(Node parent, string name, string caption, string icon, float y, Action toggle)
+    {
+        var row = parent.CreateChild(name);
+        row.LocalPosition = new Vector2(0, y);
+        row.Size = new Vector2(parent.Size.X, 150);
+        Ui.Image(row, "Icon", icon, new Vector2(parent.Size.X / 2 - 70, 0), new Vector2(110, 110));
+        Ui.Text(row, "Caption", caption, Ui.BoldFont, 50, ShellColors.Ink, new Vector2(40, 0), new Vector2(420, 110),
+            HorizontalAlign.Right);
+
+        var track = Ui.Image(row, "Switch", ShellArt.ToggleOff, new Vector2(-parent.Size.X / 2 + 130, 0), new Vector2(200, 104));
+        var button = track.AddComponent<RuntimeButton>();
+        button.Clicked += toggle;
+        var on = Ui.Image(track, "On", ShellArt.ToggleOn, Vector2.Zero, track.Size);
+        return on;
+    }
+}

@@ -1,0 +1,67 @@
+using Miravendol.Game.Core;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Rendering;
+
+namespace Miravendol.Game.Shell;
+
+/// <summary>
+/// The home screen's settings dialog: switches for the sound effects, the music and the camera effect,
+/// and the game's version. The switches act on the shared mixer at once; the mixer is not saved.
+/// </summary>
+public class Setting_Dialogue : Dialog
+{
+    public static Setting_Dialogue? instance { get; private set; }
+
+    public AudioMixer mixer = AudioMixer.Main;
+
+    public Node? audio_On;
+    public Node? music_On;
+    public Node? cameraEffect_On;
+    public Label? gameVersion;
+
+    public void OffOrOnSoundSfx()
+    {
+        bool on = SoundToggles.ToggleEffects(mixer);
+        audio_On?.SetActive(on);
+    }
+
+    public void OffOrOnSoundSong()
+    {
+        bool on = SoundToggles.ToggleMusic(mixer);
+        music_On?.SetActive(on);
+    }
+
+    public void OffOrOnCameraEffect()
+    {
+        bool on = !CameraEffect.IsOn;
+        CameraEffect.Set(on);
+        cameraEffect_On?.SetActive(on);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+        if (!CPlayerPrefs.HasKey(CameraEffect.Key)) CPlayerPrefs.SetBool(CameraEffect.Key, false);
+        audio_On?.SetActive(SoundToggles.EffectsOn(mixer));
+        music_On?.SetActive(SoundToggles.MusicOn(mixer));
+        cameraEffect_On?.SetActive(CameraEffect.IsOn);
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (gameVersion is not null) gameVersion.Text = AppInfo.Version + new string(' ', 11);
+    }
+
+    protected override void OnBackKey()
+    {
+        if (DialogController.instance?.IsDialogShowing() == true && !GameState.Dialog2OtherPanel) Close();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (instance == this) instance = null;
+    }
+}
