@@ -38,6 +38,8 @@ internal sealed class LevelScreenFixture : IDisposable
 
     public string? AssetsRoot { get; private set; }
 
+    private LevelScreenParts? _built;
+
     /// <summary>
     /// Opens the level screen of GameState.currentWorld/currentLevel (set them first) and runs its first frame.
     /// </summary>
@@ -49,10 +51,10 @@ internal sealed class LevelScreenFixture : IDisposable
         PuzzleServices.Dialogs = Dialogs;
         PuzzleServices.Tutorials = Tutorials;
         int world = GameState.currentWorld;
-        LevelScreenParts? parts = null;
+        _built = null;
         Game.Load(LevelScreenBuilder.BuildNumber(world), LevelScreenBuilder.ScreenName(world),
-            (root, rt) => parts = LevelScreenBuilder.Build(root, rt, world));
-        Parts = parts ?? throw new InvalidOperationException("The level screen was not built");
+            (root, rt) => _built = LevelScreenBuilder.Build(root, rt, world));
+        Parts = _built ?? throw new InvalidOperationException("The level screen was not built");
         Game.Step(); // start: the level is loaded into the wheel and the board
         return Parts;
     }
