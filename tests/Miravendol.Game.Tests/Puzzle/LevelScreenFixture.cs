@@ -42,13 +42,14 @@ internal sealed class LevelScreenFixture : IDisposable
 
     /// <summary>
     /// Opens the level screen of GameState.currentWorld/currentLevel (set them first) and runs its first frame.
+    /// With <paramref name="realDialogs"/> the screen's own dialog controller opens the dialogs.
     /// </summary>
-    public LevelScreenParts Open(bool firstWordDone = true, bool tutorialPanels = false)
+    public LevelScreenParts Open(bool firstWordDone = true, bool tutorialPanels = false, bool realDialogs = false)
     {
         if (firstWordDone) CPlayerPrefs.SetInt(TutorialKeys.SecondWord, 1);
         Tutorials = new RecordingTutorials(tutorialPanels);
         PuzzleServices.Audio = Audio;
-        PuzzleServices.Dialogs = Dialogs;
+        PuzzleServices.Dialogs = realDialogs ? ShellPuzzleDialogs.Instance : Dialogs;
         PuzzleServices.Tutorials = Tutorials;
         int world = GameState.currentWorld;
         _built = null;

@@ -12,7 +12,7 @@ internal static class BoardBuilder
 
     public static (WordRegion Board, MonoUtils Templates, Compliment Compliment, Node FlyLayer) Build(Node screen)
     {
-        var backdrop = Ui.Image(screen, "BoardBackdrop", "board/backdrop",
+        var backdrop = PuzzleUi.Image(screen, "BoardBackdrop", "board/backdrop",
             LevelScreenLayout.BoardCorner + LevelScreenLayout.BoardSize * 0.5f,
             LevelScreenLayout.BoardSize + new Vector2(40, 40));
         backdrop.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
@@ -38,11 +38,11 @@ internal static class BoardBuilder
     /// <summary>A small floating message panel (hidden until shown).</summary>
     public static Node BuildMessage(Node parent, string name, Vector2 position, string text = ExistText)
     {
-        var panel = Ui.Image(parent, name, "ui/pill", position, new Vector2(620, 96), Color4.FromBytes(0x3A, 0x26, 0x1A, 0xE6));
+        var panel = PuzzleUi.Image(parent, name, "ui/pill", position, new Vector2(620, 96), Color4.FromBytes(0x3A, 0x26, 0x1A, 0xE6));
         panel.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
         panel.GetComponent<Sprite>()!.Slice = new SliceBorder(48, 48, 48, 48);
         panel.SortOrder = LevelScreenLayout.MessageLayer;
-        Ui.Text(panel, "Text", text, Vector2.Zero, new Vector2(600, 90), 40, Color4.White);
+        PuzzleUi.Text(panel, "Text", text, Vector2.Zero, new Vector2(600, 90), 40, Color4.White);
         panel.SetActive(false);
         return panel;
     }
@@ -55,7 +55,7 @@ internal static class BoardBuilder
         var popup = node.CreateChild("Popup");
         popup.Size = new Vector2(560, 300);
         var sprite = popup.AddComponent(new Sprite { Image = "fx/compliment" });
-        var label = Ui.Text(popup, "Text", "", new Vector2(0, -6), new Vector2(520, 160), 92, Color4.White, "Vazirmatn-Black");
+        var label = PuzzleUi.Text(popup, "Text", "", new Vector2(0, -6), new Vector2(520, 160), 92, Color4.White, "Vazirmatn-Black");
         popup.SetActive(false);
 
         var animator = node.AddComponent<Animator>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Miravendol.Game.Core;
+using Miravendol.Game.Economy;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Rendering;
@@ -18,38 +19,31 @@ internal static class HudBuilder
 
     public static readonly Color4 Cream = Color4.FromBytes(0xFF, 0xF6, 0xE4);
 
-    public static (Node Header, Label Title, Label Coins) BuildHeader(Node screen, int world, int level)
+    public static (Node Header, Label Title, CurrencyBallance Coins) BuildHeader(Node screen, int world, int level)
     {
         var header = screen.CreateChild("Header");
         header.LocalPosition = LevelScreenLayout.HeaderCentre;
-        var titleBack = Ui.Image(header, "TitleBack", "ui/pill", Vector2.Zero, new Vector2(330, 92), Color4.FromBytes(0x5A, 0x30, 0x18, 0xD0));
+        var titleBack = PuzzleUi.Image(header, "TitleBack", "ui/pill", Vector2.Zero, new Vector2(330, 92), Color4.FromBytes(0x5A, 0x30, 0x18, 0xD0));
         titleBack.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
         titleBack.GetComponent<Sprite>()!.Slice = SliceBorder.All(46);
         int number = LevelLoader.GetRunningLevelNumber(world, level);
-        var title = Ui.Text(header, "Title", "مرحله " + number.ToString(CultureInfo.InvariantCulture), new Vector2(0, 2),
+        var title = PuzzleUi.Text(header, "Title", "مرحله " + number.ToString(CultureInfo.InvariantCulture), new Vector2(0, 2),
             new Vector2(320, 90), 50, Cream);
 
-        var pill = Ui.Image(header, "CoinPill", "ui/pill", LevelScreenLayout.CoinPill - LevelScreenLayout.HeaderCentre,
-            LevelScreenLayout.CoinPillSize, Color4.FromBytes(0x3A, 0x22, 0x14, 0xC8));
-        pill.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
-        pill.GetComponent<Sprite>()!.Slice = SliceBorder.All(43);
-        Ui.Image(pill, "CoinIcon", "ui/coin", new Vector2(-LevelScreenLayout.CoinPillSize.X / 2 + 44, 0), new Vector2(78, 78));
-        var coins = Ui.Text(pill, "CoinCounter", CurrencyController.GetBalance().ToString(CultureInfo.InvariantCulture),
-            new Vector2(30, 2), new Vector2(170, 80), 48, Cream);
-        coins.RightToLeft = false;
+        var coins = CoinCounterBuilder.Create(header, LevelScreenLayout.CoinPill - LevelScreenLayout.HeaderCentre);
         return (header, title, coins);
     }
 
     public static (Button Hint, Node Flame) BuildHintButton(Node screen)
     {
-        var hint = Ui.Button(screen, "HintButton", "btn/hint", LevelScreenLayout.HintButton, LevelScreenLayout.SideButtonSize);
-        var flame = Ui.Image(hint.Node, "Fire", "fx/flame", new Vector2(0, 38), new Vector2(120, 140));
+        var hint = PuzzleUi.Button(screen, "HintButton", "btn/hint", LevelScreenLayout.HintButton, LevelScreenLayout.SideButtonSize);
+        var flame = PuzzleUi.Image(hint.Node, "Fire", "fx/flame", new Vector2(0, 38), new Vector2(120, 140));
         flame.Alpha = 0f;
-        var price = Ui.Image(hint.Node, "Price", "ui/pill", new Vector2(0, -78), new Vector2(116, 50), Color4.FromBytes(0x3A, 0x22, 0x14, 0xE0));
+        var price = PuzzleUi.Image(hint.Node, "Price", "ui/pill", new Vector2(0, -78), new Vector2(116, 50), Color4.FromBytes(0x3A, 0x22, 0x14, 0xE0));
         price.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
         price.GetComponent<Sprite>()!.Slice = SliceBorder.All(25);
-        Ui.Image(price, "Coin", "ui/coin", new Vector2(-32, 0), new Vector2(38, 38));
-        var text = Ui.Text(price, "Amount", WordRegion.HintPrice.ToString(CultureInfo.InvariantCulture), new Vector2(14, 1),
+        PuzzleUi.Image(price, "Coin", "ui/coin", new Vector2(-32, 0), new Vector2(38, 38));
+        var text = PuzzleUi.Text(price, "Amount", WordRegion.HintPrice.ToString(CultureInfo.InvariantCulture), new Vector2(14, 1),
             new Vector2(60, 46), 30, Cream);
         text.RightToLeft = false;
         return (hint, flame);
@@ -57,16 +51,16 @@ internal static class HudBuilder
 
     public static (Button Notebook, ExtraWord Extra) BuildNotebook(Node screen, Node flyLayer, Vector2 previewPosition)
     {
-        var glow = Ui.Image(screen, "NotebookGlow", "fx/glow", LevelScreenLayout.NotebookButton, new Vector2(250, 250));
-        var rays = Ui.Image(screen, "NotebookRays", "fx/rays", LevelScreenLayout.NotebookButton, new Vector2(260, 260));
+        var glow = PuzzleUi.Image(screen, "NotebookGlow", "fx/glow", LevelScreenLayout.NotebookButton, new Vector2(250, 250));
+        var rays = PuzzleUi.Image(screen, "NotebookRays", "fx/rays", LevelScreenLayout.NotebookButton, new Vector2(260, 260));
         glow.SetActive(false);
         rays.SetActive(false);
-        var notebook = Ui.Button(screen, "NotebookButton", "btn/notebook", LevelScreenLayout.NotebookButton, LevelScreenLayout.SideButtonSize);
+        var notebook = PuzzleUi.Button(screen, "NotebookButton", "btn/notebook", LevelScreenLayout.NotebookButton, LevelScreenLayout.SideButtonSize);
 
-        var barBack = Ui.Image(notebook.Node, "BarBack", "ui/pill", new Vector2(0, -80), new Vector2(120, 22), Color4.FromBytes(0x3A, 0x22, 0x14, 0xD0));
+        var barBack = PuzzleUi.Image(notebook.Node, "BarBack", "ui/pill", new Vector2(0, -80), new Vector2(120, 22), Color4.FromBytes(0x3A, 0x22, 0x14, 0xD0));
         barBack.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
         barBack.GetComponent<Sprite>()!.Slice = SliceBorder.All(11);
-        var fill = Ui.Image(barBack, "Fill", "ui/pill", new Vector2(56, 0), new Vector2(112, 14), Color4.FromBytes(0x6E, 0xD0, 0x5A));
+        var fill = PuzzleUi.Image(barBack, "Fill", "ui/pill", new Vector2(56, 0), new Vector2(112, 14), Color4.FromBytes(0x6E, 0xD0, 0x5A));
         fill.Pivot = new Vector2(1f, 0.5f); // fills from the right, as Persian reads
         fill.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
         fill.GetComponent<Sprite>()!.Slice = SliceBorder.All(7);
@@ -93,7 +87,7 @@ internal static class HudBuilder
 
     public static void BuildKeyHelp(Node screen)
     {
-        var help = Ui.Text(screen, "KeyHelp", KeyHelpText, LevelScreenLayout.KeyHelp, new Vector2(1040, 40), 24,
+        var help = PuzzleUi.Text(screen, "KeyHelp", KeyHelpText, LevelScreenLayout.KeyHelp, new Vector2(1040, 40), 24,
             Color4.FromBytes(0xFF, 0xF6, 0xE4, 0xC0), "Vazirmatn-Regular");
         help.Node.SortOrder = LevelScreenLayout.MessageLayer;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 
@@ -28,7 +29,7 @@ public static class LevelScreenBuilder
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(runtime);
         var screen = new Node("LevelScreen");
-        Ui.Image(screen, "Background", "bg/world" + world, Vector2.Zero, Canvas.ReferenceSize);
+        PuzzleUi.Image(screen, "Background", "bg/world" + world, Vector2.Zero, Canvas.ReferenceSize);
 
         var (header, title, coins) = HudBuilder.BuildHeader(screen, world, GameState.currentLevel);
         var (board, _, compliment, fly) = BoardBuilder.Build(screen);
@@ -36,6 +37,10 @@ public static class LevelScreenBuilder
         var (hint, flame) = HudBuilder.BuildHintButton(screen);
         var (notebook, extra) = HudBuilder.BuildNotebook(screen, fly, LevelScreenLayout.Preview);
         HudBuilder.BuildKeyHelp(screen);
+        Sound_Seda.Create(screen);
+        var dialogs = DialogController.Create(screen);
+        DialogOverlay.Create(dialogs);
+        dialogs.SetTemplate(DialogType.ExtraWord, ExtraWordDialogBuilder.Template);
 
         board.textPreview = preview;
         board.LR = swipe.lineRenderer;
@@ -56,7 +61,7 @@ public static class LevelScreenBuilder
         controls.notebook = notebook.Node;
         controls.swipeInput = swipe.Node;
 
-        var missing = Ui.Text(screen, "MissingLevel", MissingLevelText, new Vector2(0, 440), new Vector2(900, 120), 56, Color4.White);
+        var missing = PuzzleUi.Text(screen, "MissingLevel", MissingLevelText, new Vector2(0, 440), new Vector2(900, 120), 56, Color4.White);
         missing.Node.SetActive(false);
 
         var main = screen.AddComponent<MainController>();
@@ -82,7 +87,8 @@ public static class LevelScreenBuilder
             HintButton = hint,
             ShuffleButton = shuffle,
             NotebookButton = notebook,
-            CoinLabel = coins,
+            Coins = coins,
+            Dialogs = dialogs,
             Title = title,
         };
         root.AddChild(screen);

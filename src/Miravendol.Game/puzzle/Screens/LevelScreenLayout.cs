@@ -9,8 +9,10 @@ namespace Miravendol.Game.Puzzle;
 public static class LevelScreenLayout
 {
     public static readonly Vector2 HeaderCentre = new(0, 885);
-    public static readonly Vector2 CoinPill = new(-355, 885);
-    public static readonly Vector2 CoinPillSize = new(270, 86);
+    public static readonly Vector2 CoinPill = new(-350, 885);
+
+    /// <summary>The gold coin of the counter, where claimed coins fly to.</summary>
+    public static readonly Vector2 CoinIcon = CoinPill + new Vector2(-125, 2);
 
     /// <summary>The board rectangle: W × H, placed by its bottom-left corner.</summary>
     public static readonly Vector2 BoardSize = new(1000, 730);

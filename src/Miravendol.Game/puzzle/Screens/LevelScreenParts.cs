@@ -1,3 +1,5 @@
+using Miravendol.Game.Economy;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Rendering;
@@ -19,6 +21,7 @@ public sealed class LevelScreenParts
     public required Button HintButton { get; init; }
     public required Button ShuffleButton { get; init; }
     public required Button NotebookButton { get; init; }
-    public required Label CoinLabel { get; init; }
+    public required CurrencyBallance Coins { get; init; }
+    public required DialogController Dialogs { get; init; }
     public required Label Title { get; init; }
 }

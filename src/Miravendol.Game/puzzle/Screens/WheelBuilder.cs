@@ -12,7 +12,7 @@ internal static class WheelBuilder
     {
         var preview = BuildPreview(screen);
 
-        Ui.Image(screen, "WheelDisc", "wheel/disc", LevelScreenLayout.WheelCentre,
+        PuzzleUi.Image(screen, "WheelDisc", "wheel/disc", LevelScreenLayout.WheelCentre,
             new Vector2(LevelScreenLayout.WheelDiscRadius * 2));
 
         // Drawn at world-unit scale so the line's points are world positions.
@@ -25,7 +25,7 @@ internal static class WheelBuilder
         centre.LocalPosition = LevelScreenLayout.WheelCentre;
         centre.LocalScale = new Vector2(LevelScreenLayout.WheelScale);
 
-        var shuffle = Ui.Button(screen, "ShuffleButton", "wheel/shuffle", LevelScreenLayout.WheelCentre,
+        var shuffle = PuzzleUi.Button(screen, "ShuffleButton", "wheel/shuffle", LevelScreenLayout.WheelCentre,
             new Vector2(LevelScreenLayout.ShuffleButtonSize));
 
         var wheel = screen.AddComponent<Pan>();
@@ -46,12 +46,12 @@ internal static class WheelBuilder
         var root = screen.CreateChild("TextPreview");
         root.LocalPosition = LevelScreenLayout.Preview;
         var content = root.CreateChild("content");
-        var background = Ui.Image(content, "background", "ui/pill", Vector2.Zero,
+        var background = PuzzleUi.Image(content, "background", "ui/pill", Vector2.Zero,
             new Vector2(200, LevelScreenLayout.PreviewHeight));
         var sprite = background.GetComponent<Sprite>()!;
         sprite.Mode = SpriteMode.Sliced;
         sprite.Slice = SliceBorder.All(52);
-        var text = Ui.Text(content, "text", "", new Vector2(0, 4), new Vector2(900, LevelScreenLayout.PreviewHeight), 66, Color4.White);
+        var text = PuzzleUi.Text(content, "text", "", new Vector2(0, 4), new Vector2(900, LevelScreenLayout.PreviewHeight), 66, Color4.White);
         content.SetActive(false);
 
         var preview = root.AddComponent<TextPreview>();

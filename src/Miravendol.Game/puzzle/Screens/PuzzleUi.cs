@@ -6,7 +6,7 @@ using Miravendol.Runtime.Rendering;
 namespace Miravendol.Game.Puzzle;
 
 /// <summary>Small helpers the screen builders use to make image, text and button nodes.</summary>
-internal static class Ui
+internal static class PuzzleUi
 {
     public const string Font = "Vazirmatn-Bold";
 

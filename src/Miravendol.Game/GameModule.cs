@@ -1,0 +1,36 @@
+using Miravendol.Game.Puzzle;
+using Miravendol.Runtime.Core;
+
+namespace Miravendol.Game;
+
+/// <summary>
+/// The game's composition root: installs the game's services and registers its screens with the runtime,
+/// then names the screen to show first. The host calls <see cref="Register"/> once at start-up.
+/// </summary>
+public static class GameModule
+{
+    /// <summary>The screen the game opens on while it has no start screen of its own.</summary>
+    public static string FirstScreen => LevelScreenBuilder.ScreenName(0);
+
+    public static string Register(GameRuntime runtime, IServiceProvider services)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(services);
+        GameServices.Install(services);
+        RegisterLevelScreens(runtime);
+        return FirstScreen;
+    }
+
+    /// <summary>One level screen per world: "World_0" … "World_14" at build numbers 7–12 and 14–22.</summary>
+    public static void RegisterLevelScreens(GameRuntime runtime)
+    {
+        for (int world = 0; world < Core.LevelLoader.NumWorlds; world++)
+        {
+            int w = world;
+            int number = LevelScreenBuilder.BuildNumber(w);
+            string name = LevelScreenBuilder.ScreenName(w);
+            if (runtime.Screens.IsRegistered(number) || runtime.Screens.IsRegistered(name)) continue;
+            runtime.Screens.Register(number, name, (root, rt) => LevelScreenBuilder.Build(root, rt, w));
+        }
+    }
+}
