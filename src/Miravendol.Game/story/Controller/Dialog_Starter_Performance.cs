@@ -1,0 +1,34 @@
+using Miravendol.Game.Core;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Routines;
+
+namespace Miravendol.Game.Story;
+
+/// <summary>
+/// Warms the conversation panel up on a story screen: starts its conversation at once, and after 1 s hides
+/// the answers panel, stops the conversation and takes the panel's black cover away.
+/// </summary>
+public sealed class Dialog_Starter_Performance : Component
+{
+    public ConversationPanel? panel;
+
+    /// <summary>The conversation to warm up with; none just takes the cover away.</summary>
+    public string? conversationTrigger;
+
+    /// <summary>Only on story screens (the opening story screen is always one).</summary>
+    public bool alwaysStory;
+
+    protected override void OnStarted()
+    {
+        if (!alwaysStory && !GameState.Story) return;
+        var engine = StoryServices.Engine;
+        var warming = !string.IsNullOrEmpty(conversationTrigger) && engine.HasConversation(conversationTrigger);
+        if (warming) engine.Start(conversationTrigger!);
+        Timer.Schedule(this, 1f, () =>
+        {
+            panel?.HideResponsePanel();
+            if (warming && engine.Current.Trigger == conversationTrigger) engine.Stop();
+            panel?.HideBlackCover();
+        });
+    }
+}

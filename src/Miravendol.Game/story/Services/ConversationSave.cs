@@ -1,0 +1,24 @@
+using Miravendol.Game.Core;
+
+namespace Miravendol.Game.Story;
+
+/// <summary>Keeps the conversation variables in the store under "dialog_save" and brings them back.</summary>
+public static class ConversationSave
+{
+    /// <summary>Stores the engine's variables under "dialog_save" and flushes the store.</summary>
+    public static void Store()
+    {
+        CPlayerPrefs.SetString(StoryKeys.DialogSave, StoryServices.Engine.ExportVariables());
+        CPlayerPrefs.Save();
+    }
+
+    /// <summary>
+    /// Re-applies the saved variables, keeping those already loaded that the save does not mention (the home
+    /// screen does this each time it starts).
+    /// </summary>
+    public static void Reapply()
+    {
+        if (!CPlayerPrefs.HasKey(StoryKeys.DialogSave)) return;
+        StoryServices.Engine.ImportVariables(CPlayerPrefs.GetString(StoryKeys.DialogSave), keepExisting: true);
+    }
+}
