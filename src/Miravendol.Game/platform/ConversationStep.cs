@@ -2,7 +2,8 @@ namespace Miravendol.Game.Platform;
 
 /// <summary>
 /// One thing a conversation shows: a speaker's line, possibly with answers, or the news that it is over.
-/// <see cref="Text"/> and the choices are unshaped Persian; the panel's labels shape them.
+/// <see cref="Text"/> and the choices are unshaped Persian; the panel's labels shape them. For a dead end,
+/// <see cref="Text"/> says (in English, for the log) why the conversation could not go on.
 /// </summary>
 public sealed record ConversationStep(
     ConversationStepKind Kind,

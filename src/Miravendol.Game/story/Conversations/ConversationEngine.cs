@@ -166,7 +166,7 @@ public sealed class ConversationEngine : IConversationEngine
     private void DeadEnd(string why)
     {
         Log.Error($"Story: the conversation \"{_conversation!.Trigger}\" cannot go on: {why}");
-        End(new ConversationStep(ConversationStepKind.DeadEnd, _conversation.Trigger, _node?.Id ?? "", "", "", "", Array.Empty<string>()));
+        End(new ConversationStep(ConversationStepKind.DeadEnd, _conversation.Trigger, _node?.Id ?? "", "", "", why, Array.Empty<string>()));
     }
 
     private void End(ConversationStep last)

@@ -52,7 +52,7 @@ public static class ConversationWalker
         for (var mask = 0; mask < 1 << tested.Count; mask++)
         {
             var start = tested.Select((name, i) => (name, value: (mask & (1 << i)) != 0)).ToList();
-            WalkFrom(new List<int>(), start, library, file, conversation, where, report, shown);
+            WalkFrom(new List<int>(), start, library, file, conversation, where, report, shown, new HashSet<string>(StringComparer.Ordinal));
         }
         foreach (var node in conversation.Nodes.Values.Where(n => !n.IsBranch))
             if (!shown.Contains(node.Id)) report.Problems.Add($"{where}: the line \"{node.Id}\" is never reached");
@@ -60,7 +60,7 @@ public static class ConversationWalker
 
     // Plays the conversation taking the answers in `answers`, then branches over the answers of the next choice.
     private static void WalkFrom(List<int> answers, List<(string name, bool value)> start, ConversationLibrary library,
-        StoryFile file, Conversation conversation, string where, StoryCheckReport report, HashSet<string> shown)
+        StoryFile file, Conversation conversation, string where, StoryCheckReport report, HashSet<string> shown, HashSet<string> choicesOnPath)
     {
         var engine = new ConversationEngine(library);
         foreach (var (name, value) in start) engine.SetBool(name, value);
@@ -92,8 +92,13 @@ public static class ConversationWalker
                         step = engine.DoChoice(answers[taken++]);
                         continue;
                     }
+                    // Back at a question already met on this path with the same variables: the answers
+                    // from here have been (or are being) walked, so this loop adds nothing new.
+                    var state = step.NodeId + "|" + engine.ExportVariables();
+                    if (!choicesOnPath.Add(state)) return;
                     for (var i = 0; i < step.Choices.Count; i++)
-                        WalkFrom([.. answers, i], start, library, file, conversation, where, report, shown);
+                        WalkFrom([.. answers, i], start, library, file, conversation, where, report, shown, choicesOnPath);
+                    choicesOnPath.Remove(state);
                     return;
                 case ConversationStepKind.Finished:
                     report.PathsWalked++;
@@ -101,7 +106,7 @@ public static class ConversationWalker
                     CheckEnding(calls, file, $"{where} {path}", report);
                     return;
                 case ConversationStepKind.DeadEnd:
-                    report.Problems.Add($"{where} {path}: cannot go on at \"{step.NodeId}\" (no answer or branch applies)");
+                    report.Problems.Add($"{where} {path}: cannot go on at \"{step.NodeId}\": {step.Text}");
                     return;
                 default:
                     report.Problems.Add($"{where} {path}: stopped without an end");
