@@ -11,7 +11,6 @@ namespace Miravendol.Game.Shell;
 public sealed class SoundBank
 {
     private static readonly ConditionalWeakTable<IAudioDevice, SoundBank> Banks = new();
-    private static bool _silenceReported;
 
     private readonly IAudioDevice _device;
     private readonly Dictionary<string, IAudioClip> _clips = new(StringComparer.Ordinal);
@@ -19,11 +18,8 @@ public sealed class SoundBank
     private SoundBank(IAudioDevice device)
     {
         _device = device;
-        if (!device.IsAvailable && !_silenceReported)
-        {
-            _silenceReported = true;
-            Log.Info("No audio device: the game runs silent");
-        }
+        // A bank is made once per device, so this is said once.
+        if (!device.IsAvailable) Log.Info("No audio device: the game runs silent");
     }
 
     public static SoundBank For(IAudioDevice device)

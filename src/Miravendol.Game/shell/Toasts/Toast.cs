@@ -25,6 +25,9 @@ public sealed class Toast : Component
 
     public readonly Queue<(string Text, float Seconds)> queue = new();
 
+    /// <summary>Raised with each message as it appears on the panel.</summary>
+    public event Action<string>? MessageShown;
+
     /// <summary>Queues a message for <paramref name="seconds"/>; it shows as soon as the panel is free.</summary>
     public void ShowMessage(string text, float seconds)
     {
@@ -39,6 +42,7 @@ public sealed class Toast : Component
         EnableChildren(true);
         Anim?.SetBool("showMP", true);
         isShowing = true;
+        MessageShown?.Invoke(text ?? "");
         Timer.Schedule(this, seconds, () =>
         {
             Anim?.SetBool("showMP", false);
@@ -83,6 +87,7 @@ public sealed class Toast : Component
         Anim?.SetBool("show", true);
         Timer.Schedule(this, seconds, Hide);
         isShowing = true;
+        MessageShown?.Invoke(text);
     }
 
     private void SetText(string text)

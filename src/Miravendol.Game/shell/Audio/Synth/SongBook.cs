@@ -15,10 +15,11 @@ public static class SongBook
 
     public static readonly IReadOnlyList<SongSpec> Songs =
     [
-        new(OberonSleeps, PersianModes.Mahur, C4, 76, 6, 16, MelodyVoice.Santur, Drum: false, Seed: 1401),
-        new("Shur Garden", PersianModes.Shur, D4, 84, 6, 16, MelodyVoice.Santur, Drum: true, Seed: 1402),
-        new("Homayun Dusk", PersianModes.Homayun, G3 * 2, 72, 4, 16, MelodyVoice.Ney, Drum: false, Seed: 1403),
-        new("Segah Caravan", PersianModes.Segah, A3 * 2, 66, 6, 12, MelodyVoice.Tar, Drum: false, Seed: 1404),
+        // In six-eight the beat counted is the eighth note.
+        new(OberonSleeps, PersianModes.Mahur, C4, 168, 6, 16, MelodyVoice.Santur, Drum: false, Seed: 1401),
+        new("Shur Garden", PersianModes.Shur, D4, 180, 6, 16, MelodyVoice.Santur, Drum: true, Seed: 1402),
+        new("Homayun Dusk", PersianModes.Homayun, G3 * 2, 76, 4, 12, MelodyVoice.Ney, Drum: false, Seed: 1403),
+        new("Segah Caravan", PersianModes.Segah, A3 * 2, 150, 6, 12, MelodyVoice.Tar, Drum: false, Seed: 1404),
         new("Chahargah Race", PersianModes.Chahargah, E4, 112, 4, 16, MelodyVoice.Santur, Drum: true, Seed: 1405),
     ];
 
