@@ -38,6 +38,31 @@ internal sealed class StoryWorld : IDisposable
 
     public void StepSeconds(double seconds) => Harness.StepSeconds(seconds);
 
+    /// <summary>Shows world <paramref name="world"/>'s screen with its story stage (and an empty level interface).</summary>
+    public StoryStage ShowWorld(int world, bool story = true)
+    {
+        GameState.Story = story;
+        StoryStage? stage = null;
+        Show(StoryScreens.WorldScreen(world), root => stage = StoryStageBuilder.Build(root, world));
+        return stage!;
+    }
+
+    /// <summary>Shows a story-only screen (the opening story, the waterfall road).</summary>
+    public StoryStage ShowStoryOnly(int screen)
+    {
+        StoryStage? stage = null;
+        Show(screen, root => stage = StoryStageBuilder.BuildStoryOnly(root, screen));
+        return stage!;
+    }
+
+    /// <summary>Shows a screen with nothing but a story controller, for its hooks.</summary>
+    public ScreenTransitionEffect ShowController(int screen = 8)
+    {
+        var effect = new ScreenTransitionEffect();
+        Show(screen, root => root.AddChild(new Node("StoryController")).AddComponent(effect));
+        return effect;
+    }
+
     public void Dispose()
     {
         Harness.Dispose();
