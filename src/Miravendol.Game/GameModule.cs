@@ -18,8 +18,15 @@ public static class GameModule
         ArgumentNullException.ThrowIfNull(services);
         GameServices.Install(services);
         RegisterLevelScreens(runtime);
+        if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
+            runtime.Screens.Register(SwipeBenchBuildNumber, SwipeBenchScreen,
+                (root, rt) => SwipeRehearsal.Attach(LevelScreenBuilder.Build(root, rt, 0)));
         return FirstScreen;
     }
+
+    /// <summary>A diagnostic screen: World_0's level screen with a finger swiping its wheel non-stop (for frame-time reports).</summary>
+    public const string SwipeBenchScreen = "World_0_Swiping";
+    public const int SwipeBenchBuildNumber = 950;
 
     /// <summary>One level screen per world: "World_0" … "World_14" at build numbers 7–12 and 14–22.</summary>
     public static void RegisterLevelScreens(GameRuntime runtime)

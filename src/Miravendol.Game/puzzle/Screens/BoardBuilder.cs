@@ -23,6 +23,7 @@ internal static class BoardBuilder
         boardNode.Size = LevelScreenLayout.BoardSize;
         boardNode.LocalPosition = LevelScreenLayout.BoardCorner;
         var board = boardNode.AddComponent<WordRegion>();
+        backdrop.AddComponent(new BoardBackdrop { board = board });
 
         var fly = screen.CreateChild("TextFly");
         fly.SortOrder = LevelScreenLayout.FlyLayer;

@@ -23,10 +23,10 @@ public static class LevelScreenLayout
     public const float PreviewHeight = 104;
 
     public static readonly Vector2 WheelCentre = new(0, -525);
-    public const float WheelDiscRadius = 395;
+    public const float WheelDiscRadius = 412;
 
-    /// <summary>Scale of the wheel's centre point: its letters stand at 100 × 2.9 = 290 canvas pixels from the centre.</summary>
-    public const float WheelScale = 2.9f;
+    /// <summary>Scale of the wheel's centre point: its letters stand at 100 × 2.75 = 275 canvas pixels from the centre.</summary>
+    public const float WheelScale = 2.75f;
 
     public const float LineWidth = 30;
 

@@ -19,7 +19,12 @@ internal static class WheelBuilder
         var lineNode = screen.CreateChild("SwipeLine");
         lineNode.LocalScale = new Vector2(PuzzleSpace.PixelsPerUnit);
         lineNode.SortOrder = WheelLetterFactory.LineLayer;
-        var line = lineNode.AddComponent(new LineRenderer { Width = LevelScreenLayout.LineWidth, Color = SwipeColors.Yellow });
+        // The strip's width is in the node's units, so it is given in world units too.
+        var line = lineNode.AddComponent(new LineRenderer
+        {
+            Width = LevelScreenLayout.LineWidth / PuzzleSpace.PixelsPerUnit,
+            Color = SwipeColors.Yellow,
+        });
 
         var centre = screen.CreateChild("centerPoint");
         centre.LocalPosition = LevelScreenLayout.WheelCentre;

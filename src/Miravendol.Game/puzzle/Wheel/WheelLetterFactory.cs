@@ -25,7 +25,7 @@ public static class WheelLetterFactory
     {
         var node = new Node("Letter_" + letter) { Size = new(90, 90), SortOrder = LetterLayer };
         var circle = node.CreateChild("circle_Color");
-        circle.Size = new(84, 84);
+        circle.Size = new(62, 62);
         circle.SortOrder = HighlightLayer;
         circle.AddComponent(new Sprite { Image = HighlightImage });
         circle.SetActive(false);
