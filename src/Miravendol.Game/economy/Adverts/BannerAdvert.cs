@@ -1,0 +1,26 @@
+using Miravendol.Game.Core;
+using Miravendol.Game.Platform;
+using Miravendol.Game.Puzzle;
+using Miravendol.Runtime.Diagnostics;
+
+namespace Miravendol.Game.Economy;
+
+/// <summary>
+/// The level screen's banner operations: show the banner of the last banner response at the bottom, centred;
+/// hide it; display it again; destroy it.
+/// </summary>
+public static class BannerAdvert
+{
+    public static void Show()
+    {
+        PlatformServices.Adverts.ShowBanner(MainController._responseId, AdvertBannerPlacement.BottomCentre,
+            record => Log.Info("onOpenAd " + record.zoneId),
+            error => Log.Info("Error " + error.errorMessage));
+    }
+
+    public static void Hide() => PlatformServices.Adverts.HideBanner();
+
+    public static void Display() => PlatformServices.Adverts.DisplayBanner();
+
+    public static void Destroy() => PlatformServices.Adverts.DestroyBanner();
+}

@@ -1,0 +1,4 @@
+namespace Miravendol.Game.Platform;
+
+/// <summary>Why the advert network did not start.</summary>
+public sealed record AdvertInitError(string ErrorDomain, string AdNetworks, string ErrorMessage);
