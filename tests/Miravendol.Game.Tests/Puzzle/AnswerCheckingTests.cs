@@ -207,16 +207,19 @@ public class AnswerCheckingTests : IDisposable
         _f.SwipeWord("کتاب");
         var cell = _f.Line("کتاب").cells[0];
         Assert.True(cell.IsFlying);
-        // The pause cuts the flight off half way.
+        // The pause cuts the flight off half way; the player comes back with a press.
         _f.Game.Runtime.Tweens.Kill(cell.letterText.Node);
-        parts.Board.OnApplicationPause(true);
-        parts.Board.OnApplicationPause(false);
-
-        _f.Game.StepSeconds(0.45);
+        _f.Game.Step(new Miravendol.Runtime.Input.InputSnapshot(default, focusLost: true));
+        _f.Game.StepSeconds(1.0);
         Assert.NotEqual(cell.Node, cell.letterText.Node.Parent);
-        _f.Game.StepSeconds(0.1);
+        _f.Game.Swipe(LevelScreenLayout.WheelCentre + new System.Numerics.Vector2(0, 140));
+
+        _f.Game.StepSeconds(0.4);
+        Assert.NotEqual(cell.Node, cell.letterText.Node.Parent);
+        _f.Game.StepSeconds(0.15);
         Assert.Equal(cell.Node, cell.letterText.Node.Parent);
         Assert.Equal("ک", cell.letterText.Text);
+        Assert.True(_f.Line("کتاب").isShown);
     }
 
     public static TheoryData<int, bool> NudgeCases => new()

@@ -61,4 +61,17 @@ public class FirstWordTutorialTests : IDisposable
         Assert.True(GameState.SecondWord);
         Assert.True(parts.Main.isGameComplete);
     }
+
+    [Fact]
+    public void Bringing_the_board_up_to_date_keeps_the_tutorial_word_the_save_does_not_hold()
+    {
+        Prefs.levelProgress = ["00", "00"]; // saved in an earlier session on this frontier level
+        _f.Open(firstWordDone: false);
+        _f.SwipeWord("کم");
+        _f.Game.StepSeconds(1.0);
+
+        _f.Parts.Board.UpdateBoard();
+        Assert.True(_f.Line("کم").isShown);
+        Assert.All(_f.Line("کم").cells, c => Assert.Equal(c.letter, c.letterText.Text));
+    }
 }

@@ -34,13 +34,26 @@ public sealed partial class WordRegion
         if (Prefs.IsLastLevel()) CPlayerPrefs.DeleteKey(LevelProgressKey);
     }
 
-    /// <summary>Shows the saved board's letters at once (animations cut off by a pause end in their final state).</summary>
+    /// <summary>
+    /// Shows the saved board's letters at once (animations cut off by a pause end in their final state). A line
+    /// already found stays found: the save does not hold the free first hint or the first tutorial word.
+    /// </summary>
     public void UpdateBoard()
     {
         var progress = GetLevelProgress();
         if (progress.Length == 0) return;
         if (!CheckLevelProgress(progress, lines.Select(l => l.answer).ToList())) return;
-        for (int i = 0; i < lines.Count; i++) lines[i].SetProgress(progress[i]);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (!line.isShown)
+            {
+                line.SetProgress(progress[i]);
+                continue;
+            }
+            foreach (var cell in line.cells)
+                if (cell.isShown) cell.ShowText();
+        }
     }
 
     /// <summary>The app went to the background (true) or came back (false).</summary>

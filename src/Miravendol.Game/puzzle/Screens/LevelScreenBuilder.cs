@@ -54,6 +54,8 @@ public static class LevelScreenBuilder
         };
         swipe.mainGameBtns.AddRange([hint, shuffle, notebook]);
 
+        screen.AddComponent(new AppPauseWatcher { board = board });
+
         var controls = screen.AddComponent<LevelControls>();
         controls.header = header;
         controls.hint = hint.Node;
