@@ -9,8 +9,8 @@ namespace Miravendol.Game;
 /// </summary>
 public static class GameModule
 {
-    /// <summary>The screen the game opens on while it has no start screen of its own.</summary>
-    public static string FirstScreen => LevelScreenBuilder.ScreenName(0);
+    /// <summary>The screen the game opens on while it has no start screen of its own: the world list.</summary>
+    public static string FirstScreen => WorldListScreenBuilder.Name;
 
     public static string Register(GameRuntime runtime, IServiceProvider services)
     {
@@ -18,6 +18,9 @@ public static class GameModule
         ArgumentNullException.ThrowIfNull(services);
         GameServices.Install(services);
         RegisterLevelScreens(runtime);
+        WorldScreens.Register(runtime);
+        LevelCompleteFlow.Install();
+        Shell.LevelTutorials.Install();
         if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
             runtime.Screens.Register(SwipeBenchBuildNumber, SwipeBenchScreen,
                 (root, rt) => SwipeRehearsal.Attach(LevelScreenBuilder.Build(root, rt, 0)));

@@ -1,0 +1,13 @@
+namespace Miravendol.Game.Shell;
+
+/// <summary>The tutorial a level screen opens with, if any.</summary>
+public enum LevelTutorial
+{
+    None,
+    Drag,
+    Daftarche_1,
+    Shuffle,
+    Hint,
+    Question,
+    Shop,
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
+using Miravendol.Runtime.Core;
+
+namespace Miravendol.Game.Shell;
+
+/// <summary>
+/// The tutorials of the level screen: as each level screen is built it hides the controls whose tutorial has
+/// not run yet, adds the tutorial due on this level (and the second notebook tutorial in world 1), and opens
+/// it. It is also what the board, the wheel and the notebook report their tutorial steps to.
+/// </summary>
+public sealed class LevelTutorials : IPuzzleTutorials
+{
+    public static readonly LevelTutorials Instance = new();
+
+    /// <summary>Where the panels rest: over the wheel (which they put away while they talk).</summary>
+    public static readonly Vector2 PanelPosition = new(0, -470);
+
+    /// <summary>Adds the tutorials to every level screen and takes the puzzle's tutorial steps.</summary>
+    public static void Install()
+    {
+        PuzzleServices.Tutorials = Instance;
+        LevelScreenBuilder.Built -= AddTo;
+        LevelScreenBuilder.Built += AddTo;
+    }
+
+    public static void Uninstall()
+    {
+        LevelScreenBuilder.Built -= AddTo;
+        if (PuzzleServices.Tutorials == Instance) PuzzleServices.Tutorials = NoPuzzleTutorials.Instance;
+    }
+
+    public static void AddTo(LevelScreenParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (GameState.Story) return;
+        int world = GameState.currentWorld, level = GameState.currentLevel;
+        // Only the world screens teach (not the diagnostic screens built from the same parts).
+        if (parts.Screen.Runtime?.Screens.Current.BuildNumber is { } screen && screen != LevelScreenBuilder.BuildNumber(world)) return;
+        Func<string, bool> has = CPlayerPrefs.HasKey;
+        var controls = parts.Controls;
+
+        controls.SetShown(LevelControls.Control.Notebook, TutorialRules.NotebookShown(world, has));
+        controls.SetShown(LevelControls.Control.Shuffle, TutorialRules.ShuffleShown(world, level, has));
+        controls.SetShown(LevelControls.Control.Hint, TutorialRules.HintShown(level, has));
+        if (controls.question is not null) controls.SetShown(LevelControls.Control.Question, TutorialRules.QuestionShown(world, has));
+
+        var shop = parts.Screen.Find("ShopButton");
+        var due = TutorialRules.ForLevel(world, level, GameState.Story, has, controls.question is not null, shop is not null);
+        bool secondNotebook = TutorialRules.SecondNotebookPending(world, GameState.Story, has);
+        if (due == LevelTutorial.None && !secondNotebook) return;
+
+        var layer = parts.Screen.CreateChild("Tutorials");
+        var cover = TutorialPanelBuilder.Cover(layer);
+        var hand = TutorialPanelBuilder.Hand(layer);
+        DefineHands(hand, parts, shop);
+
+        RahnamaPanel? panel = due switch
+        {
+            LevelTutorial.Drag => TutorialPanelBuilder.Create<Rahnama_Drag>(layer, "Rahnama_Drag", TutorialTexts.Drag, PanelPosition, hand, cover),
+            LevelTutorial.Daftarche_1 => TutorialPanelBuilder.Create<Rahnama_Daftarche_1>(layer, "Rahnama_Daftarche_1", TutorialTexts.Daftarche_1, PanelPosition, hand, cover),
+            LevelTutorial.Shuffle => TutorialPanelBuilder.Create<Rahnama_Shuffle>(layer, "Rahnama_Shuffle", TutorialTexts.Shuffle, PanelPosition, hand, cover),
+            LevelTutorial.Hint => TutorialPanelBuilder.Create<Rahnama_Hint>(layer, "Rahnama_Hint", TutorialTexts.Hint, PanelPosition, hand, cover),
+            LevelTutorial.Question => TutorialPanelBuilder.Create<Rahnama_Question>(layer, "Rahnama_Question", TutorialTexts.Question, PanelPosition, hand, cover),
+            LevelTutorial.Shop => TutorialPanelBuilder.Create<Rahnama_Shop>(layer, "Rahnama_Shop", TutorialTexts.Shop, PanelPosition, hand, cover),
+            _ => null,
+        };
+        if (panel is Rahnama_Shop shopPanel) shopPanel.shopButton = shop;
+        if (secondNotebook)
+            TutorialPanelBuilder.Create<Rahnama_Daftarche_2>(layer, "Rahnama_Daftarche_2", TutorialTexts.Daftarche_2, PanelPosition, hand, cover);
+        panel?.Open();
+    }
+
+    // Where each hand motion points on the level screen.
+    private static void DefineHands(HandGuide hand, LevelScreenParts parts, Node? shop)
+    {
+        hand.Define("go_1", () => HandMotion.Swipe(() => WheelPath(parts, WordRegion.FirstTutorialWord)));
+        hand.Define("go_2", () => HandMotion.Swipe(() => WheelPath(parts, NextBoardWord(parts))));
+        hand.Define("go_3", () => HandMotion.Tap(parts.HintButton.Node));
+        hand.Define("go_4", () => HandMotion.Tap(parts.ShuffleButton.Node));
+        hand.Define("go_7", () => HandMotion.Tap(parts.NotebookButton.Node));
+        hand.Define("go_8", () => shop is null ? null : HandMotion.Tap(shop));
+        hand.Define("go_9", () => parts.Controls.question is { } q ? HandMotion.Tap(q) : null);
+    }
+
+    private static string NextBoardWord(LevelScreenParts parts) =>
+        parts.Board.lines.Find(l => !l.isShown)?.answer ?? "";
+
+    /// <summary>The canvas points of the wheel letters that spell <paramref name="word"/>, each letter used once.</summary>
+    public static IReadOnlyList<Vector2> WheelPath(LevelScreenParts parts, string word)
+    {
+        var letters = parts.Wheel.letterTexts;
+        var used = new HashSet<int>();
+        var path = new List<Vector2>();
+        foreach (char c in word)
+        {
+            int slot = letters.FindIndex(l => l.Text.Length == 1 && l.Text[0] == c && !used.Contains(letters.IndexOf(l)));
+            if (slot < 0) break;
+            used.Add(slot);
+            path.Add(letters[slot].Node.WorldPosition);
+        }
+        if (path.Count < 2)
+        {
+            // Not on this wheel: a sweep across it still shows the gesture.
+            var centre = parts.Wheel.Node.WorldPosition;
+            return [centre + new Vector2(-220, 60), centre + new Vector2(0, -160), centre + new Vector2(220, 60)];
+        }
+        return path;
+    }
+
+    public bool HasFirstWordPanel => Rahnama_Drag.instance is { IsDestroyed: false };
+
+    public bool SecondNotebookCollecting => Rahnama_Daftarche_2.instance is { IsDestroyed: false, collecting: true };
+
+    public void HideFirstWordHand() => Rahnama_Drag.instance?.HideHand();
+
+    public void ShowFirstWordPanelAgain() => Rahnama_Drag.instance?.ShowAgain();
+
+    public void FinishHintTutorial() => Rahnama_Hint.instance?.PlayerUsedHint();
+
+    public void FinishShuffleTutorial() => Rahnama_Shuffle.instance?.PlayerShuffled();
+
+    public bool StartSecondNotebookTutorial() => Rahnama_Daftarche_2.instance is { IsDestroyed: false } panel && panel.Activate();
+
+    public void FinishSecondNotebookTutorial() => Rahnama_Daftarche_2.instance?.ClaimOpened();
+}

@@ -1,0 +1,48 @@
+using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
+
+namespace Miravendol.Game.Shell;
+
+/// <summary>
+/// The hint tutorial (level position 2 of any world): the guide points at the hint button, whose first use is
+/// free. The key is stored when the player actually takes the hint.
+/// </summary>
+public sealed class Rahnama_Hint : RahnamaPanel
+{
+    public static Rahnama_Hint? instance { get; private set; }
+
+    public override string Key => RahnamaKeys.Hint;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        Controls?.Hide(LevelControls.Control.Hint, LevelControls.Control.SwipeInput, LevelControls.Control.Header);
+    }
+
+    public void Continue() => CloseThen(CloseDelay, () =>
+    {
+        Controls?.SetShown(LevelControls.Control.Hint, true);
+        darkCover?.Show(Controls?.hint);
+        hand?.Show("go_3");
+        HidePanel();
+        GameState.RahnemaOtherPanel = false;
+    });
+
+    /// <summary>The player took the free hint: the cover and the hand go.</summary>
+    public void PlayerUsedHint()
+    {
+        darkCover?.Hide();
+        hand?.Hide();
+    }
+}

@@ -1,0 +1,48 @@
+using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
+
+namespace Miravendol.Game.Shell;
+
+/// <summary>
+/// The ask-friends tutorial (world 0, level position 12): the guide points at the question button; the key is
+/// stored when the player shares a question.
+/// </summary>
+public sealed class Rahnama_Question : RahnamaPanel
+{
+    public static Rahnama_Question? instance { get; private set; }
+
+    public override string Key => RahnamaKeys.Question;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        Controls?.Hide(LevelControls.Control.SwipeInput, LevelControls.Control.Hint, LevelControls.Control.Shuffle,
+            LevelControls.Control.Header, LevelControls.Control.Notebook, LevelControls.Control.Question);
+    }
+
+    public void Continue() => CloseThen(CloseDelay, () =>
+    {
+        Controls?.SetShown(LevelControls.Control.Question, true);
+        hand?.Show("go_9");
+        HidePanel();
+        GameState.RahnemaOtherPanel = false;
+    });
+
+    /// <summary>The player shared the question: the hand goes and the level comes back.</summary>
+    public void PlayerAsked()
+    {
+        hand?.Hide();
+        Controls?.ShowAfterTutorial(LevelControls.Control.SwipeInput, LevelControls.Control.Header);
+    }
+}

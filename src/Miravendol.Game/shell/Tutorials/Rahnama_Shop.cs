@@ -1,0 +1,67 @@
+using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
+using Miravendol.Runtime.Core;
+
+namespace Miravendol.Game.Shell;
+
+/// <summary>
+/// The shop tutorial (world 2): the guide points at the shop; opening the shop from there ends it
+/// (<see cref="close"/>).
+/// </summary>
+public sealed class Rahnama_Shop : RahnamaPanel
+{
+    public static Rahnama_Shop? instance { get; private set; }
+
+    /// <summary>The control that opens the shop.</summary>
+    public Node? shopButton;
+
+    public override string Key => RahnamaKeys.Shop;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        Controls?.Hide(LevelControls.Control.SwipeInput, LevelControls.Control.Hint, LevelControls.Control.Shuffle,
+            LevelControls.Control.Notebook, LevelControls.Control.Question);
+        SetSettingsButton(false);
+    }
+
+    public void Continue() => CloseThen(CloseDelay, () =>
+    {
+        content.SetActive(false);
+        darkContentCover?.SetActive(false);
+        darkCover?.Show(shopButton);
+        hand?.Show("go_8");
+        character?.Node.SetActive(false);
+        GameState.RahnemaOtherPanel = false;
+    });
+
+    /// <summary>The shop was opened from the guide: the level comes back and the tutorial is done.</summary>
+    public void close()
+    {
+        if (GameState.currentWorld != 2 || CPlayerPrefs.HasKey(Key)) return;
+        darkCover?.Hide();
+        hand?.Hide();
+        Controls?.ShowAfterTutorial(LevelControls.Control.SwipeInput, LevelControls.Control.Hint, LevelControls.Control.Shuffle,
+            LevelControls.Control.Notebook, LevelControls.Control.Question);
+        SetSettingsButton(true);
+        CPlayerPrefs.SetInt(Key, 1);
+        ClearHintHold();
+        HidePanel();
+    }
+
+    private static void SetSettingsButton(bool on)
+    {
+        if (Setting.instance is { } setting && setting.gear is not null) setting.gear.Interactable = on;
+    }
+}
