@@ -20,7 +20,8 @@ public static class CoinFlyTextBuilder
         var node = parent.CreateChild(name);
         node.LocalPosition = position;
         node.Size = new Vector2(260, 110);
-        node.SortOrder = 50;
+        // Above the dialogs it flies out of, under the toasts.
+        node.SortOrder = DialogController.Layer + 500;
 
         var caption = "+" + amount.ToString(CultureInfo.InvariantCulture);
         var shadow = Ui.Text(node, "Shadow", caption, Ui.TitleFont, 72, ShellColors.Shadow, new Vector2(-40, -5), new Vector2(190, 100));

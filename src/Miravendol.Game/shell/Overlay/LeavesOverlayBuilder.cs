@@ -24,11 +24,11 @@ public static class LeavesOverlayBuilder
         blocker.Size = Canvas.ReferenceSize;
         blocker.AddComponent<TouchBlocker>().Enabled = false;
 
-        var chap = Layer(root, "fade_Chap", ShellArt.LeavesChap, open: new Vector2(-1240, 40), covered: new Vector2(-250, 0), tilt: 9f,
+        var chap = Layer(root, "fade_Chap", ShellArt.LeavesChap, open: new Vector2(-1240, 40), covered: new Vector2(-200, 0), tilt: 9f,
             coverDelay: 0.05f, uncoverDelay: 0.1f);
-        var rast = Layer(root, "fade_Rast", ShellArt.LeavesRast, open: new Vector2(1240, -40), covered: new Vector2(250, 0), tilt: -9f,
+        var rast = Layer(root, "fade_Rast", ShellArt.LeavesRast, open: new Vector2(1240, -40), covered: new Vector2(200, 0), tilt: -9f,
             coverDelay: 0f, uncoverDelay: 0.1f);
-        var rastrast = Layer(root, "fade_Rastrast", ShellArt.LeavesRastrast, open: new Vector2(1400, 0), covered: new Vector2(60, 0), tilt: -5f,
+        var rastrast = Layer(root, "fade_Rastrast", ShellArt.LeavesRastrast, open: new Vector2(1400, 0), covered: new Vector2(0, 0), tilt: -5f,
             coverDelay: 0.15f, uncoverDelay: 0f);
 
         var overlay = root.AddComponent(new Loading_leaves

@@ -12,14 +12,14 @@ public static class SettingDialogueBuilder
 
     public static DialogWindow<Setting_Dialogue> Build()
     {
-        var window = new DialogWindowBuilder("Setting_Dialogue").WithTitle("تنظیمات").WithSize(900, 900).Build<Setting_Dialogue>();
+        var window = new DialogWindowBuilder("Setting_Dialogue").WithTitle("تنظیمات").WithSize(900, 860).Build<Setting_Dialogue>();
         var d = window.Dialog;
         var content = window.Content;
         float top = content.Size.Y / 2;
 
-        d.audio_On = Row(content, "Sound", "صدای بازی", ShellArt.IconSoundOn, top - 100, d.OffOrOnSoundSfx);
-        d.music_On = Row(content, "Music", "موسیقی", ShellArt.IconMusicOn, top - 280, d.OffOrOnSoundSong);
-        d.cameraEffect_On = Row(content, "Camera", "جلوه‌ی تصویر", ShellArt.IconCamera, top - 460, d.OffOrOnCameraEffect);
+        d.audio_On = Row(content, "Sound", "صدای بازی", ShellArt.IconSoundOn, top - 90, d.OffOrOnSoundSfx);
+        d.music_On = Row(content, "Music", "موسیقی", ShellArt.IconMusicOn, top - 260, d.OffOrOnSoundSong);
+        d.cameraEffect_On = Row(content, "Camera", "جلوه‌ی تصویر", ShellArt.IconCamera, top - 430, d.OffOrOnCameraEffect);
 
         d.gameVersion = Ui.Text(content, "Version", "", Ui.BodyFont, 34, ShellColors.InkSoft, new Vector2(0, -content.Size.Y / 2 + 20),
             new Vector2(content.Size.X, 60));

@@ -23,15 +23,16 @@ public static class PersianKeyboardBuilder
         for (int r = 0; r < PersianKeyboard.Rows.Count; r++)
         {
             var row = PersianKeyboard.Rows[r];
+            // The last row ends in a delete key two keys wide.
             int keys = row.Length + (r == 2 ? 1 : 0);
-            float rowWidth = keys * KeyWidth + (keys - 1) * Gap;
+            float rowWidth = (row.Length + (r == 2 ? 2 : 0)) * KeyWidth + (keys - 1) * Gap;
             float x = -rowWidth / 2 + KeyWidth / 2;
             float y = top - r * (KeyHeight + Gap);
             for (int i = 0; i < row.Length; i++, x += KeyWidth + Gap)
             {
                 char letter = row[i];
                 var key = Ui.Button(board, "Key " + letter, ShellArt.Key, ShellArt.KeyPressed, new Vector2(x, y),
-                    new Vector2(KeyWidth, KeyHeight), letter.ToString(), 50, ShellColors.Ink);
+                    new Vector2(KeyWidth, KeyHeight), letter.ToString(), 52, ShellColors.Ink, shadow: false);
                 key.Clicked += () => keyboard.Type(letter);
             }
             if (r == 2)
@@ -42,7 +43,7 @@ public static class PersianKeyboardBuilder
             }
         }
         var space = Ui.Button(board, "Space", ShellArt.Key, ShellArt.KeyPressed, new Vector2(0, top - 3 * (KeyHeight + Gap)),
-            new Vector2(6 * KeyWidth, KeyHeight), "فاصله", 40, ShellColors.InkSoft);
+            new Vector2(6 * KeyWidth, KeyHeight), "فاصله", 40, ShellColors.InkSoft, shadow: false);
         space.Clicked += keyboard.Space;
         return keyboard;
     }

@@ -60,18 +60,23 @@ public static class Ui
 
     /// <summary>A skinned button with an optional caption; returns the runtime button to wire.</summary>
     public static RuntimeButton Button(Node parent, string name, string image, string pressedImage, Vector2 position,
-        Vector2 size, string? caption = null, float fontSize = 52f, Color4? captionColor = null)
+        Vector2 size, string? caption = null, float fontSize = 52f, Color4? captionColor = null, bool shadow = true)
     {
         var node = Image(parent, name, image, position, size, SpriteMode.Sliced);
         var button = node.AddComponent<RuntimeButton>();
         var skin = node.AddComponent<ButtonSkin>();
         skin.NormalImage = image;
         skin.PressedImage = pressedImage;
-        if (caption is not null)
+        if (caption is not null && shadow)
         {
             var label = ShadowedText(node, "Caption", caption, BoldFont, fontSize, captionColor ?? ShellColors.Cream,
                 new Vector2(0, 6), new Vector2(size.X - 30, size.Y - 20));
             skin.Caption = label.Node.Parent;
+        }
+        else if (caption is not null)
+        {
+            skin.Caption = Text(node, "Caption", caption, BoldFont, fontSize, captionColor ?? ShellColors.Cream,
+                new Vector2(0, 6), new Vector2(size.X - 16, size.Y - 20)).Node;
         }
         return button;
     }

@@ -50,7 +50,7 @@ public static class WaveFile
             long next = stream.Position + size + (size & 1);
             if (id == "fmt ")
             {
-                format = r.ReadInt16();
+                format = r.ReadUInt16();
                 channels = r.ReadInt16();
                 sampleRate = r.ReadInt32();
                 r.ReadInt32();
@@ -59,7 +59,7 @@ public static class WaveFile
                 if (format == 0xFFFE && size >= 40)
                 {
                     r.ReadInt16(); r.ReadInt16(); r.ReadInt32();
-                    format = r.ReadInt16(); // the sub-format's first two bytes carry the real format
+                    format = r.ReadUInt16(); // the sub-format's first two bytes carry the real format
                 }
             }
             else if (id == "data")

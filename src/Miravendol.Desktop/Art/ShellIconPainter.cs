@@ -1,0 +1,121 @@
+using SkiaSharp;
+
+namespace Miravendol.Desktop.Art;
+
+/// <summary>Round gold-rimmed medallions with the settings pictograms (sound, music, camera, gear, tick) in walnut ink.</summary>
+internal static class ShellIconPainter
+{
+    private const int Size = 128;
+    private static readonly SKColor Ink = new(0x5A, 0x30, 0x12);
+    private static readonly SKColor Gold = new(0xEE, 0xC1, 0x55);
+    private static readonly SKColor GoldDeep = new(0xA8, 0x74, 0x1C);
+
+    public static ArtImage Paint(string id, Action<SKCanvas, SKPaint, SKPaint> glyph, bool crossed)
+    {
+        var bitmap = Canvas.NewBitmap(Size, Size);
+        using var c = new SKCanvas(bitmap);
+        c.Clear(SKColors.Transparent);
+        const float cx = 64, cy = 62, r = 54;
+
+        using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x70), 4))
+            c.DrawCircle(cx, cy + 4, r, shadow);
+        using (var ring = Canvas.Fill(Gold))
+        {
+            ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r),
+                [new SKColor(0xFF, 0xE6, 0x94), GoldDeep], SKShaderTileMode.Clamp);
+            c.DrawCircle(cx, cy, r, ring);
+        }
+        using (var face = Canvas.Fill(SKColors.White))
+        {
+            face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 10, cy - 14), r,
+                [new SKColor(0xFF, 0xFB, 0xEE), new SKColor(0xF0, 0xDC, 0xB4)], SKShaderTileMode.Clamp);
+            c.DrawCircle(cx, cy, r - 7, face);
+        }
+
+        using var fill = Canvas.Fill(crossed ? Ink.WithAlpha(0x80) : Ink);
+        using var stroke = Canvas.Stroke(crossed ? Ink.WithAlpha(0x80) : Ink, 7);
+        stroke.StrokeCap = SKStrokeCap.Round;
+        c.Save();
+        c.Translate(cx, cy);
+        glyph(c, fill, stroke);
+        c.Restore();
+
+        if (crossed)
+            using (var slash = Canvas.Stroke(new SKColor(0xC8, 0x2E, 0x2A), 9))
+            {
+                slash.StrokeCap = SKStrokeCap.Round;
+                c.DrawLine(cx - 30, cy - 30, cx + 30, cy + 30, slash);
+            }
+        return new ArtImage(id, bitmap);
+    }
+
+    public static void Sound(SKCanvas c, SKPaint fill, SKPaint stroke)
+    {
+        using var speaker = new SKPath();
+        speaker.MoveTo(-26, -9);
+        speaker.LineTo(-14, -9);
+        speaker.LineTo(2, -24);
+        speaker.LineTo(2, 24);
+        speaker.LineTo(-14, 9);
+        speaker.LineTo(-26, 9);
+        speaker.Close();
+        c.DrawPath(speaker, fill);
+        using var wave = new SKPath();
+        wave.AddArc(new SKRect(-6, -16, 18, 16), -50, 100);
+        wave.AddArc(new SKRect(-10, -28, 30, 28), -50, 100);
+        stroke.StrokeWidth = 6;
+        c.DrawPath(wave, stroke);
+    }
+
+    public static void Music(SKCanvas c, SKPaint fill, SKPaint stroke)
+    {
+        c.DrawOval(new SKRect(-28, 10, -6, 28), fill);
+        c.DrawOval(new SKRect(4, 4, 26, 22), fill);
+        stroke.StrokeWidth = 6;
+        c.DrawLine(-8, 18, -8, -22, stroke);
+        c.DrawLine(24, 12, 24, -28, stroke);
+        using var beam = new SKPath();
+        beam.MoveTo(-8, -22);
+        beam.LineTo(24, -30);
+        beam.LineTo(24, -20);
+        beam.LineTo(-8, -12);
+        beam.Close();
+        c.DrawPath(beam, fill);
+    }
+
+    public static void Camera(SKCanvas c, SKPaint fill, SKPaint stroke)
+    {
+        using var body = new SKPath();
+        body.AddRoundRect(new SKRect(-30, -16, 30, 24), 8, 8);
+        body.AddRect(new SKRect(-12, -24, 12, -14));
+        c.DrawPath(body, fill);
+        using var lens = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xDA));
+        c.DrawCircle(0, 4, 13, lens);
+        c.DrawCircle(0, 4, 7, fill);
+    }
+
+    public static void Gear(SKCanvas c, SKPaint fill, SKPaint stroke)
+    {
+        using var gear = new SKPath();
+        for (int i = 0; i < 8; i++)
+        {
+            c.Save();
+            c.RotateDegrees(i * 45);
+            c.DrawRoundRect(new SKRect(-7, -34, 7, -18), 3, 3, fill);
+            c.Restore();
+        }
+        c.DrawCircle(0, 0, 24, fill);
+        using var hole = Canvas.Fill(new SKColor(0xF8, 0xEA, 0xCC));
+        c.DrawCircle(0, 0, 10, hole);
+    }
+
+    public static void Check(SKCanvas c, SKPaint fill, SKPaint stroke)
+    {
+        stroke.StrokeWidth = 10;
+        using var tick = new SKPath();
+        tick.MoveTo(-24, 2);
+        tick.LineTo(-6, 20);
+        tick.LineTo(26, -18);
+        c.DrawPath(tick, stroke);
+    }
+}
