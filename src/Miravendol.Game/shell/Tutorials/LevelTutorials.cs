@@ -75,8 +75,8 @@ public sealed class LevelTutorials : IPuzzleTutorials
     // Where each hand motion points on the level screen.
     private static void DefineHands(HandGuide hand, LevelScreenParts parts, Node? shop)
     {
-        hand.Define("go_1", () => HandMotion.Swipe(() => WheelPath(parts, WordRegion.FirstTutorialWord)));
-        hand.Define("go_2", () => HandMotion.Swipe(() => WheelPath(parts, NextBoardWord(parts))));
+        hand.Define("go_1", () => HandMotion.Swipe(() => WheelPath(parts.Wheel, WordRegion.FirstTutorialWord)));
+        hand.Define("go_2", () => HandMotion.Swipe(() => WheelPath(parts.Wheel, NextBoardWord(parts))));
         hand.Define("go_3", () => HandMotion.Tap(parts.HintButton.Node));
         hand.Define("go_4", () => HandMotion.Tap(parts.ShuffleButton.Node));
         hand.Define("go_7", () => HandMotion.Tap(parts.NotebookButton.Node));
@@ -88,9 +88,9 @@ public sealed class LevelTutorials : IPuzzleTutorials
         parts.Board.lines.Find(l => !l.isShown)?.answer ?? "";
 
     /// <summary>The canvas points of the wheel letters that spell <paramref name="word"/>, each letter used once.</summary>
-    public static IReadOnlyList<Vector2> WheelPath(LevelScreenParts parts, string word)
+    public static IReadOnlyList<Vector2> WheelPath(Pan wheel, string word)
     {
-        var letters = parts.Wheel.letterTexts;
+        var letters = wheel.letterTexts;
         var used = new HashSet<int>();
         var path = new List<Vector2>();
         foreach (char c in word)
@@ -103,7 +103,7 @@ public sealed class LevelTutorials : IPuzzleTutorials
         if (path.Count < 2)
         {
             // Not on this wheel: a sweep across it still shows the gesture.
-            var centre = parts.Wheel.Node.WorldPosition;
+            var centre = wheel.Node.WorldPosition;
             return [centre + new Vector2(-220, 60), centre + new Vector2(0, -160), centre + new Vector2(220, 60)];
         }
         return path;

@@ -18,6 +18,9 @@ public sealed class Rahnama_Energy : RahnamaPanel
     public RuntimeButton? settingsButton;
     public RuntimeButton? coinButton;
 
+    /// <summary>What the dark cover leaves in the light (the counter).</summary>
+    public Node?[] spotlight = [];
+
     public override string Key => RahnamaKeys.Energy;
 
     public override bool ShouldShow() => CPlayerPrefs.HasKey(RahnamaKeys.InviteFriends) && !CPlayerPrefs.HasKey(Key);
@@ -38,7 +41,7 @@ public sealed class Rahnama_Energy : RahnamaPanel
         base.Open();
         if (settingsButton is not null) settingsButton.Interactable = false;
         if (coinButton is not null) coinButton.Interactable = false;
-        darkCover?.Show();
+        darkCover?.Show(spotlight);
         hand?.Show("go_5");
     }
 
