@@ -15,17 +15,6 @@ internal static class WheelBuilder
         PuzzleUi.Image(screen, "WheelDisc", "wheel/disc", LevelScreenLayout.WheelCentre,
             new Vector2(LevelScreenLayout.WheelDiscRadius * 2));
 
-        // Drawn at world-unit scale so the line's points are world positions.
-        var lineNode = screen.CreateChild("SwipeLine");
-        lineNode.LocalScale = new Vector2(PuzzleSpace.PixelsPerUnit);
-        lineNode.SortOrder = WheelLetterFactory.LineLayer;
-        // The strip's width is in the node's units, so it is given in world units too.
-        var line = lineNode.AddComponent(new LineRenderer
-        {
-            Width = LevelScreenLayout.LineWidth / PuzzleSpace.PixelsPerUnit,
-            Color = SwipeColors.Yellow,
-        });
-
         var centre = screen.CreateChild("centerPoint");
         centre.LocalPosition = LevelScreenLayout.WheelCentre;
         centre.LocalScale = new Vector2(LevelScreenLayout.WheelScale);
@@ -38,7 +27,19 @@ internal static class WheelBuilder
         wheel.textPreview = preview;
         shuffle.Clicked += wheel.Shuffle;
 
+        // The swipe input sits over the wheel; its line goes (and comes back) with it.
         var input = screen.CreateChild("SwipeInput");
+        // Drawn at world-unit scale so the line's points are world positions.
+        var lineNode = input.CreateChild("SwipeLine");
+        lineNode.LocalScale = new Vector2(PuzzleSpace.PixelsPerUnit);
+        lineNode.SortOrder = WheelLetterFactory.LineLayer;
+        // The strip's width is in the node's units, so it is given in world units too.
+        var line = lineNode.AddComponent(new LineRenderer
+        {
+            Width = LevelScreenLayout.LineWidth / PuzzleSpace.PixelsPerUnit,
+            Color = SwipeColors.Yellow,
+        });
+
         var swipe = input.AddComponent<LineDrawer>();
         swipe.textPreview = preview;
         swipe.lineRenderer = line;
