@@ -1,0 +1,85 @@
+using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
+using Miravendol.Runtime.Diagnostics;
+
+namespace Miravendol.Game.Online;
+
+public sealed partial class HomeController
+{
+    /// <summary>Coins a duel needs: the entry fee of 8 plus one.</summary>
+    public const int DuelCoins = 9;
+
+    /// <summary>The duel button: network, then the version, then unlock state, coins and the explanation.</summary>
+    public void MP_Play()
+    {
+        if (!Reachable)
+        {
+            ShowNoInternet();
+            return;
+        }
+        Panel_SabrKonid?.Show();
+        if (RemotePHPManager.instance is { } manager) manager.load_Values2();
+        else CheckVersionIsTrue();
+    }
+
+    /// <summary>The installed version is current: is the duel open to this player?</summary>
+    public void CheckVersionIsTrue()
+    {
+        bool unlocked = Prefs.unlockedWorld >= 2 || (Prefs.unlockedWorld == 1 && Prefs.unlockedLevel >= 2);
+        if (!unlocked)
+        {
+            Panel_SabrKonid?.Hide();
+            Panel_MP16?.Show();
+        }
+        else if (CurrencyController.GetBalance() < DuelCoins)
+        {
+            Panel_SabrKonid?.Hide();
+            Panel_Mp_Seke?.Show();
+        }
+        else if (CPlayerPrefs.HasKey("Panel_Mp_Rahnama"))
+        {
+            StartMatchmaking(fireMusicEvents: true);
+        }
+        else
+        {
+            Panel_SabrKonid?.Hide();
+            Panel_Mp_Rahnama?.Show();
+            CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);
+            CPlayerPrefs.Save();
+        }
+    }
+
+    /// <summary>
+    /// Starts matchmaking with the stored network mode and covers the screen; the wait panel stays up while
+    /// the screen changes. Without the duel in the game the player is told it is coming soon.
+    /// </summary>
+    private void StartMatchmaking(bool fireMusicEvents)
+    {
+        var start = HomeServices.StartMatch;
+        int mode = PlayerPrefs.GetInt("TM_networkMode");
+        if (start is null)
+        {
+            ShowComingSoon();
+            return;
+        }
+        if (fireMusicEvents)
+        {
+            var audio = AudioManager.For(Runtime!);
+            audio.FireCustomEvent(AudioEvents.MP_PlaySong_Scene_Fade_Music, Node);
+            audio.FireCustomEvent(AudioEvents.Next_Scene_Fade_Music, Node);
+        }
+        if (!start(mode))
+        {
+            ShowComingSoon();
+            return;
+        }
+        Loading_leaves.instance?.FadeOutLeaves();
+    }
+
+    private void ShowComingSoon()
+    {
+        Log.Info("Duel: matchmaking is not in this build yet");
+        Panel_SabrKonid?.Hide();
+        Panel_ComingSoon?.Show();
+    }
+}

@@ -1,0 +1,164 @@
+using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
+using Miravendol.Runtime.Diagnostics;
+
+namespace Miravendol.Game.Online;
+
+public sealed partial class HomeController
+{
+    public void Show_Gardone() => OpenDialog(DialogType.Gardone);
+
+    public void Show_KharidVizhe() => OpenDialog(DialogType.KHaridVizhe);
+
+    public void Show_InviteFriends()
+    {
+        PlayButton();
+        OpenDialog(DialogType.InviteFriends);
+    }
+
+    public void Show_Invite_Button()
+    {
+        PlayButton();
+        OpenDialog(DialogType.InviteButton);
+    }
+
+    public void Show_Setting_Button() => OpenDialog(DialogType.Setting);
+
+    public void Show_Gift_Panel() => OpenDialog(DialogType.GiftPanel);
+
+    /// <summary>Opens the name and avatar dialog.</summary>
+    public void Show_AccountName()
+    {
+        PlayButton();
+        OpenDialog(DialogType.AccountName);
+    }
+
+    /// <summary>OK of the no-internet panel.</summary>
+    public void Bashe()
+    {
+        PlayButton();
+        NoInternet_Panel?.PlayExit();
+        noInternetEscButton = false;
+    }
+
+    public void Bashe_Mp_Seke()
+    {
+        PlayButton();
+        Panel_Mp_Seke?.PlayExit();
+    }
+
+    public void Bashe_MP16()
+    {
+        PlayButton();
+        Panel_MP16?.PlayExit();
+    }
+
+    /// <summary>OK of the duel explanation: the match starts.</summary>
+    public void Bashe_Mp_Rahnama()
+    {
+        PlayButton();
+        Panel_Mp_Rahnama?.PlayExit();
+        StartMatchmaking(fireMusicEvents: false);
+    }
+
+    /// <summary>OK of the coming-soon notice.</summary>
+    public void Bashe_ComingSoon()
+    {
+        PlayButton();
+        Panel_ComingSoon?.PlayExit();
+    }
+
+    /// <summary>OK of the update prize panel; a wheel held back for it opens now.</summary>
+    public void BasheBerozresani()
+    {
+        PlayButton();
+        if (RemotePHPManager.instance is { } manager) manager.Bashe_BerozResani_Prize_Panel();
+        else Panel_BerozResani_Prize?.PlayExit();
+        GameState.StartBerozResanitherPanel = false;
+        if (GameState.Show_Gardone_After_Berozresani)
+        {
+            GameState.Show_Gardone_After_Berozresani = false;
+            GameState.Berozresani_Panel_Active = false;
+            Show_Gardone();
+        }
+    }
+
+    public void ExitGameBale()
+    {
+        PlayButton();
+        AppInfo.Quit();
+    }
+
+    public void ExitGameKHeir()
+    {
+        PlayButton();
+        GameState.OtherPanel = false;
+        Panel_ExitGame?.PlayExit();
+    }
+
+    public void OnClick(int index)
+    {
+        _ = index;
+        PlayButton();
+    }
+
+    public void ShoroSoundFx() => PlayButton();
+
+    /// <summary>Signs in to the store account without showing anything; the outcome is only logged.</summary>
+    public void SilentSignInToBazaar_Ghost() =>
+        PlatformServices.StoreAccount.SignInSilently(ok => Log.Info(ok ? "Silent sign-in: signed in" : "Silent sign-in: failed"));
+
+    /// <summary>The update button: the app's page in the Myket app, or on its web site.</summary>
+    public void BerozResaniClick()
+    {
+        PlayButton();
+        if (!Reachable)
+        {
+            ShowNoInternet();
+            return;
+        }
+        if (checkPackageAppIsPresent(StorePages.MyketPackage))
+            openUrl(StorePages.MyketPackage, StorePages.MyketAppLink);
+        else
+            PlatformServices.Links.OpenWebPage(StorePages.MyketWebPage);
+    }
+
+    /// <summary>True when an installed app's package name is exactly <paramref name="package"/>.</summary>
+    public static bool checkPackageAppIsPresent(string package) =>
+        PlatformServices.InstalledApps.GetInstalledPackages().Any(p => string.Equals(p, package, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Asks the system to view <paramref name="url"/>, in the app <paramref name="packageName"/> when it is
+    /// installed. A link that cannot be opened falls back to the app's page on the first store's web site.
+    /// </summary>
+    public static bool openUrl(string packageName, string url)
+    {
+        bool installed;
+        try
+        {
+            installed = checkPackageAppIsPresent(packageName);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Failed to Open App 1: " + e.Message);
+            return false;
+        }
+        try
+        {
+            PlatformServices.Links.View(url, installed ? packageName : null);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Failed to Open App 2: " + e.Message);
+            PlatformServices.Links.OpenWebPage(StorePages.CafeBazaarWebPage);
+            return false;
+        }
+    }
+
+    private void ShowNoInternet()
+    {
+        NoInternet_Panel?.Show();
+        noInternetEscButton = true;
+    }
+}

@@ -1,0 +1,20 @@
+using Miravendol.Game.Core;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Rendering;
+
+namespace Miravendol.Game.Online;
+
+/// <summary>The player's avatar and name on the home screen, following the stored "avatar" and "userName2".</summary>
+public sealed class PlayerBadge : Component
+{
+    public Sprite avatar = null!;
+    public Label userName = null!;
+
+    protected override void OnLateUpdate(float dt)
+    {
+        var image = Avatars.Image(Avatars.Stored);
+        if (avatar.Image != image) avatar.Image = image;
+        var name = PersianDigits.Convert(CPlayerPrefs.GetString("userName2"));
+        if (userName.Text != name) userName.Text = name;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Text;
+using Miravendol.Game.Core;
+using Miravendol.Game.Economy;
+using Miravendol.Game.Platform;
+using Miravendol.Game.Shell;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Rendering;
+
+namespace Miravendol.Game.Online;
+
+/// <summary>
+/// The player's name and avatar. The avatar is only stored locally (the backend learns it with the next
+/// request). A new name is checked, then sent: the first change is free, each later one costs 45 coins.
+/// The local name changes when the backend's copy comes back with the next my-place reply.
+/// </summary>
+public sealed class Account_Name_Dialog : Dialog
+{
+    public const int NameChangeCost = 45;
+    public const int MinLength = 4;
+
+    public const string NoInternetText = "عدم دسترسی به اینترنت ! ";
+    public const string EmptyText = "ابتدا نام کاربری را وارد کنید";
+    public const string TooShortText = "نام کاربری شما کوتاه است ! ";
+    public const string UnsuitableText = "لطفا نام مناسب انتخاب کنید ! ";
+    public const string TooFewCoinsText = "سکه انرژی کم است ! ";
+    public const string TryLaterText = "بعدا امتحان کنید ! ";
+    public const string SentText = "نام کاربری جدید ارسال شد ";
+
+    public Toast? Toast;
+
+    /// <summary>The text of the name field.</summary>
+    public Label textShow = null!;
+
+    /// <summary>The dialog's coin panel.</summary>
+    public DialogCoinPanel? energyShow;
+
+    /// <summary>The notice shown once the free change has been used.</summary>
+    public Node? firstChangeName;
+
+    /// <summary>The eight avatar pictures.</summary>
+    public Node[] avatar = [];
+
+    /// <summary>One highlight per avatar; only the chosen one shows.</summary>
+    public Node[] background_Images = [];
+
+    public int avatarNum;
+
+    /// <summary>The name built by the last accepted save.</summary>
+    public string name = "";
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        avatarNum = Avatars.Stored;
+        ShowHighlight(avatarNum);
+        energyShow?.DialogOpened();
+        if (CPlayerPrefs.HasKey("FirstChangeName2")) firstChangeName?.SetActive(true);
+    }
+
+    public void AvatarClicked(int m)
+    {
+        CPlayerPrefs.SetInt("avatar", m);
+        CPlayerPrefs.Save();
+        ShowHighlight(m);
+    }
+
+    public void SelectAvatar(int select)
+    {
+        avatarNum = select;
+        CPlayerPrefs.SetInt("avatar", select);
+        CPlayerPrefs.Save();
+    }
+
+    /// <summary>The save button: the first failing check says why; otherwise the name goes to the backend.</summary>
+    public void Sabt_Taghirat_Click()
+    {
+        PlayButton();
+        var typed = textShow.Text ?? "";
+        var refusal = Check(typed);
+        if (refusal is not null)
+        {
+            Say(refusal);
+            return;
+        }
+
+        name = BuildName(typed);
+        if (!CPlayerPrefs.HasKey("FirstChangeName2"))
+        {
+            CPlayerPrefs.SetBool("FirstChangeName2", true);
+            CPlayerPrefs.Save();
+            SendName(name);
+            firstChangeName?.SetActive(true);
+            return;
+        }
+        int balance = CurrencyController.GetBalance();
+        if (balance < NameChangeCost)
+        {
+            Say(TooFewCoinsText);
+            return;
+        }
+        CurrencyController.SetBalance(balance - NameChangeCost);
+        CurrencyController.DebitBalance(NameChangeCost);
+        SendName(name);
+    }
+
+    /// <summary>The message that refuses <paramref name="typed"/>, or null when it may be sent.</summary>
+    public static string? Check(string typed)
+    {
+        if (!PlatformServices.Reachability.IsReachable) return NoInternetText;
+        if (typed.Length == 0) return EmptyText;
+        if (typed.Length < MinLength) return TooShortText;
+        if (NameFilter.IsUnsuitable(typed)) return UnsuitableText;
+        return null;
+    }
+
+    /// <summary>The name as sent: every Arabic yeh (U+064A) becomes the Persian yeh (U+06CC).</summary>
+    public static string BuildName(string typed)
+    {
+        var built = new StringBuilder(typed.Length);
+        foreach (var c in typed) built.Append(c == '\u064A' ? '\u06CC' : c);
+        return built.ToString();
+    }
+
+    /// <summary>Sends the current <see cref="name"/> with no checks and no cost.</summary>
+    public void Sabt_TaghiratInJadvalSimple() => SendName(name);
+
+    /// <summary>Marks a panel over the dialog as open (the back key closes it first).</summary>
+    public void Delay() => GameState.OtherPanel = true;
+
+    public void OtherPanelClose()
+    {
+        GameState.OtherPanel = false;
+        Close();
+    }
+
+    protected override void OnBackKey()
+    {
+        if (GameState.OtherPanel)
+        {
+            GameState.OtherPanel = false;
+            return;
+        }
+        if (energyShow is not null) Runtime?.Tweens.Restart(energyShow.panel, "2");
+        Close();
+    }
+
+    private void SendName(string newName) =>
+        BackendClient.Send(this, BackendPaths.NameChange, BackendForms.NameChange(newName), reply =>
+        {
+            if (BackendAccount.Usable(reply)) Say(SentText);
+            else Say(TryLaterText);
+        });
+
+    private void ShowHighlight(int m)
+    {
+        for (int i = 0; i < background_Images.Length; i++) background_Images[i].SetActive(i == m);
+    }
+
+    private void Say(string message)
+    {
+        if (Toast is null) return;
+        Toast.Node.SetActive(true);
+        Toast.ShowMessage(message, 1f);
+    }
+}

@@ -1,0 +1,76 @@
+using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
+using Miravendol.Runtime.Diagnostics;
+
+namespace Miravendol.Game.Online;
+
+/// <summary>
+/// The update prompt: the update button opens the app's page in the Myket store (its web page when the
+/// store app is missing or refuses the link); "not now" and the back key go on to world selection.
+/// </summary>
+public sealed class BeroozresaniDialog : Dialog
+{
+    /// <summary>The toast shown when the update button finds no network.</summary>
+    public const string NoInternetMessage = "برای بروزرسانی به اینترنت وصل شوید";
+
+    /// <summary>World selection, where "not now" leads.</summary>
+    public const int NextScreen = 2;
+
+    public Toast? Toast;
+
+    private bool _leaving;
+
+    public void BerozResaniClick()
+    {
+        if (!PlatformServices.Reachability.IsReachable)
+        {
+            if (Toast is not null)
+            {
+                Toast.Node.SetActive(true);
+                Toast.ShowMessage(NoInternetMessage, 1f);
+            }
+            return;
+        }
+        bool installed;
+        try
+        {
+            installed = HomeController.checkPackageAppIsPresent(StorePages.MyketPackage);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Failed to Open App 1: " + e.Message);
+            installed = false;
+        }
+        if (!installed)
+        {
+            PlatformServices.Links.OpenWebPage(StorePages.MyketWebPage);
+            return;
+        }
+        try
+        {
+            PlatformServices.Links.View(StorePages.MyketAppLink, StorePages.MyketPackage);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Failed to Open App 2: " + e.Message);
+            PlatformServices.Links.OpenWebPage(StorePages.MyketWebPage);
+        }
+    }
+
+    /// <summary>"Not now": on to world selection behind the leaves.</summary>
+    public void NoButtonClicked()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.ChangeScene);
+        AudioManager.For(Runtime!).FireCustomEvent(AudioEvents.Next_Scene_Fade_Music, Node);
+        Loading_leaves.instance?.FadeOutLeaves();
+        Timer.Schedule(this, 1.2f, () =>
+        {
+            CUtils.LoadScene(Runtime!, NextScreen, false);
+            Close();
+        });
+    }
+
+    protected override void OnBackKey() => NoButtonClicked();
+}
