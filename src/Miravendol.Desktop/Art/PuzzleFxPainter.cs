@@ -45,33 +45,33 @@ internal static class PuzzleFxPainter
     /// <summary>A soft warm glow that fades to nothing at its edge.</summary>
     public static ArtImage Glow(string id)
     {
-        const int size = 256;
+        const int size = 128;
         var bitmap = Canvas.NewBitmap(size, size);
         using var c = new SKCanvas(bitmap);
         c.Clear(SKColors.Transparent);
         using var p = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(128, 128), 126,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(64, 64), 63,
                 [new SKColor(0xFF, 0xF4, 0xB0, 0xE0), new SKColor(0xFF, 0xC8, 0x50, 0x80), new SKColor(0xFF, 0xA0, 0x30, 0)],
                 [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
         };
-        c.DrawCircle(128, 128, 126, p);
+        c.DrawCircle(64, 64, 63, p);
         return new ArtImage(id, bitmap);
     }
 
     /// <summary>Twelve soft rays around a centre, for the notebook's flash.</summary>
     public static ArtImage Rays(string id)
     {
-        const int size = 256;
-        const float cx = 128, cy = 128;
+        const int size = 160;
+        const float cx = 80, cy = 80, reach = 78;
         var bitmap = Canvas.NewBitmap(size, size);
         using var c = new SKCanvas(bitmap);
         c.Clear(SKColors.Transparent);
         using var p = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 126,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), reach,
                 [new SKColor(0xFF, 0xF6, 0xC8, 0xE0), new SKColor(0xFF, 0xD8, 0x70, 0x60), new SKColor(0xFF, 0xC0, 0x40, 0)],
                 [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2),
@@ -82,8 +82,8 @@ internal static class PuzzleFxPainter
             const float half = 0.11f;
             using var ray = new SKPath();
             ray.MoveTo(cx, cy);
-            ray.LineTo(cx + 126 * MathF.Cos(a - half), cy + 126 * MathF.Sin(a - half));
-            ray.LineTo(cx + 126 * MathF.Cos(a + half), cy + 126 * MathF.Sin(a + half));
+            ray.LineTo(cx + reach * MathF.Cos(a - half), cy + reach * MathF.Sin(a - half));
+            ray.LineTo(cx + reach * MathF.Cos(a + half), cy + reach * MathF.Sin(a + half));
             ray.Close();
             c.DrawPath(ray, p);
         }
@@ -93,10 +93,13 @@ internal static class PuzzleFxPainter
     /// <summary>The compliment's banner: a crimson ribbon with folded ends, a gilded edge and small stars.</summary>
     public static ArtImage ComplimentBanner(string id)
     {
+        // Laid out on a 560 × 300 design, painted at three quarters of that.
         const int w = 560, h = 300;
-        var bitmap = Canvas.NewBitmap(w, h);
+        const float scale = 0.75f;
+        var bitmap = Canvas.NewBitmap((int)(w * scale), (int)(h * scale));
         using var c = new SKCanvas(bitmap);
         c.Clear(SKColors.Transparent);
+        c.Scale(scale);
 
         using (var burst = new SKPaint
                {

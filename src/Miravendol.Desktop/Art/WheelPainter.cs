@@ -35,14 +35,15 @@ internal static class WheelPainter
     /// <summary>The plate the letters stand on: cream, with a gilded rim of small eight-pointed stars.</summary>
     public static ArtImage Disc(string id)
     {
-        const int size = 640;
-        const float cx = size / 2f, cy = size / 2f, r = 296;
+        // Drawn about 1.6 times larger on the canvas; the plate is soft enough not to mind.
+        const int size = 512;
+        const float cx = size / 2f, cy = size / 2f, r = 238;
         var bitmap = Canvas.NewBitmap(size, size);
         using var c = new SKCanvas(bitmap);
         c.Clear(SKColors.Transparent);
 
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0A, 0x00, 0x70), 14))
-            c.DrawCircle(cx, cy + 10, r, shadow);
+        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0A, 0x00, 0x70), 11))
+            c.DrawCircle(cx, cy + 8, r, shadow);
         using (var plate = new SKPaint
                {
                    IsAntialias = true,
@@ -58,27 +59,27 @@ internal static class WheelPainter
             for (int i = 0; i < 8; i++)
             {
                 float a = MathF.PI / 4 * i;
-                c.DrawCircle(cx + 70 * MathF.Cos(a), cy + 70 * MathF.Sin(a), 70, lace);
+                c.DrawCircle(cx + 56 * MathF.Cos(a), cy + 56 * MathF.Sin(a), 56, lace);
             }
-            c.DrawCircle(cx, cy, 140, lace);
+            c.DrawCircle(cx, cy, 112, lace);
         }
 
-        using (var rim = Canvas.Stroke(Gold, 10))
-            c.DrawCircle(cx, cy, r - 6, rim);
+        using (var rim = Canvas.Stroke(Gold, 8))
+            c.DrawCircle(cx, cy, r - 5, rim);
         using (var rimShade = Canvas.Stroke(DeepGold, 2.5f))
         {
-            c.DrawCircle(cx, cy, r - 12, rimShade);
+            c.DrawCircle(cx, cy, r - 10, rimShade);
             c.DrawCircle(cx, cy, r, rimShade);
         }
         using (var inner = Canvas.Stroke(Gold.WithAlpha(0xA0), 3))
-            c.DrawCircle(cx, cy, r - 30, inner);
+            c.DrawCircle(cx, cy, r - 24, inner);
 
         using var starFill = Canvas.Fill(new SKColor(0xF4, 0xC8, 0x5C));
         using var starEdge = Canvas.Stroke(DeepGold, 1.5f);
         for (int i = 0; i < 24; i++)
         {
             float a = MathF.Tau / 24 * i;
-            using var star = Canvas.EightPointStar(cx + (r - 6) * MathF.Cos(a), cy + (r - 6) * MathF.Sin(a), 11, 5.5f);
+            using var star = Canvas.EightPointStar(cx + (r - 5) * MathF.Cos(a), cy + (r - 5) * MathF.Sin(a), 9, 4.5f);
             c.DrawPath(star, starFill);
             c.DrawPath(star, starEdge);
         }
