@@ -52,6 +52,27 @@ public class ComplimentAndScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_on_a_level_opens_the_leave_prompt_and_the_wheel_rests_behind_it()
+    {
+        GameState.currentLevel = 3;
+        _f.WriteLevel(0, 3, "کتاب", "کتاب|تاب");
+        var parts = _f.Open();
+        _f.Game.PressKeys(Miravendol.Runtime.Input.Key.Escape);
+        _f.Game.Step();
+
+        Assert.True(GameState.OtherPanel);
+        Assert.True(parts.Screen.Find("Setting/exit_panel")!.ActiveSelf);
+        Assert.False(parts.Swipe.IsInputOn);
+        _f.SwipeWord("تاب");
+        Assert.False(_f.Line("تاب").isShown);
+
+        _f.Game.PressKeys(Miravendol.Runtime.Input.Key.Escape); // again: the prompt goes, the wheel comes back
+        _f.Game.StepSeconds(0.5);
+        Assert.False(GameState.OtherPanel);
+        Assert.True(parts.Swipe.IsInputOn);
+    }
+
+    [Fact]
     public void A_level_whose_file_is_missing_leaves_the_screen_without_a_board_and_says_so()
     {
         LevelLoader.AssetsRoot = _f.Game.Environment.NewFolder(); // no level files at all

@@ -41,6 +41,7 @@ public static class LevelScreenBuilder
         var dialogs = DialogController.Create(screen);
         DialogOverlay.Create(dialogs);
         dialogs.SetTemplate(DialogType.ExtraWord, ExtraWordDialogBuilder.Template);
+        SettingPanelBuilder.Create(screen, swipe.Node);
 
         board.textPreview = preview;
         board.LR = swipe.lineRenderer;

@@ -9,7 +9,8 @@ namespace Miravendol.Game.Puzzle;
 public static class LevelScreenLayout
 {
     public static readonly Vector2 HeaderCentre = new(0, 885);
-    public static readonly Vector2 CoinPill = new(-350, 885);
+    /// <summary>The coin counter stands top right; the settings gear has the top-left corner.</summary>
+    public static readonly Vector2 CoinPill = new(350, 885);
 
     /// <summary>The gold coin of the counter, where claimed coins fly to.</summary>
     public static readonly Vector2 CoinIcon = CoinPill + new Vector2(-125, 2);
