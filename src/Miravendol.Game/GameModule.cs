@@ -21,6 +21,7 @@ public static class GameModule
         WorldScreens.Register(runtime);
         LevelCompleteFlow.Install();
         Shell.LevelTutorials.Install();
+        Shell.HomeTutorials.Install();
         if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
             runtime.Screens.Register(SwipeBenchBuildNumber, SwipeBenchScreen,
                 (root, rt) => SwipeRehearsal.Attach(LevelScreenBuilder.Build(root, rt, 0)));

@@ -1,0 +1,26 @@
+using Miravendol.Game.Core;
+using Miravendol.Game.Online;
+using RuntimeButton = Miravendol.Runtime.Input.Button;
+
+namespace Miravendol.Game.Shell;
+
+/// <summary>Puts the coin-counter tutorial on the home screen as it is built, and opens it when it is due.</summary>
+public static class HomeTutorials
+{
+    public static void Install()
+    {
+        HomeScreenBuilder.Built -= AddTo;
+        HomeScreenBuilder.Built += AddTo;
+    }
+
+    public static void Uninstall() => HomeScreenBuilder.Built -= AddTo;
+
+    public static void AddTo(HomeScreenParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (GameState.Story) return;
+        var pill = parts.Coins.Node.Parent ?? parts.Coins.Node;
+        var panel = EnergyTutorialBuilder.Create(parts.Screen, pill, pill.GetComponent<RuntimeButton>(), parts.SettingsButton);
+        panel.OpenIfDue();
+    }
+}
