@@ -12,6 +12,7 @@ public sealed class AutoHide : Component
     protected override void OnEnabled()
     {
         Node.Alpha = 1f;
+        StopAllRoutines();
         Timer.Schedule(this, seconds, () =>
             Runtime?.Tweens.Fade(Node, 0f, fadeSeconds).SetEase(Ease.InQuad).SetOwner(this).OnComplete(() => Node.SetActive(false)));
     }

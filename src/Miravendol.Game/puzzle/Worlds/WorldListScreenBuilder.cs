@@ -70,6 +70,7 @@ public static class WorldListScreenBuilder
         dots.AddComponent(new PageDots { snap = snap, rightToLeft = true, gap = 46f });
 
         var celebration = WorldWon(screen);
+        celebration.SetActive(false);
 
         Sound_Seda.Create(screen);
         var dialogs = DialogController.Create(screen);
@@ -131,7 +132,7 @@ public static class WorldListScreenBuilder
         node.SortOrder = 20;
         var rays = ShellUi.Image(node, "Rays", PlayArt.WinRays, new Vector2(0, 0), new Vector2(900, 900));
         rays.AddComponent<Spinner>().DegreesPerSecond = 15f;
-        var plate = ShellUi.Image(node, "Plate", PlayArt.TitlePlate, Vector2.Zero, new Vector2(860, 200));
+        var plate = ShellUi.Image(node, "Plate", PlayArt.TitlePlate, Vector2.Zero, new Vector2(860, 200), SpriteMode.Sliced);
         ShellUi.ShadowedText(plate, "Text", WorldWonText, ShellUi.TitleFont, 58, Cream, new Vector2(0, 8), new Vector2(780, 110));
         node.AddComponent(new ParticleEmitter
         {
