@@ -96,6 +96,13 @@ internal sealed class HomeWorld : IAsyncDisposable
 
     public void Back() => Runtime.Step(Frame, InputSnapshot.Back);
 
+    /// <summary>One frame in which <paramref name="text"/> was typed on the keyboard, then one to let fields react.</summary>
+    public void Type(string text)
+    {
+        Runtime.Step(Frame, new InputSnapshot(System.Numerics.Vector2.Zero, typedText: text));
+        Step(2);
+    }
+
     /// <summary>Clicks a button the way a tap would reach it (it must be live).</summary>
     public static void Click(Miravendol.Runtime.Input.Button button)
     {
@@ -110,6 +117,9 @@ internal sealed class HomeWorld : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         LeaveHome();
+        // What outlives screens (leaves, audio, reminders) goes with this game.
+        foreach (var node in Runtime.PersistentRoots.ToList()) node.Destroy();
+        Step();
         CUtils.Clock = _oldClock;
         PlatformServices.Links = _oldLinks;
         PlatformServices.InstalledApps = _oldApps;

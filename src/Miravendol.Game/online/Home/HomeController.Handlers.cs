@@ -117,10 +117,25 @@ public sealed partial class HomeController
             ShowNoInternet();
             return;
         }
-        if (checkPackageAppIsPresent(StorePages.MyketPackage))
-            openUrl(StorePages.MyketPackage, StorePages.MyketAppLink);
-        else
-            PlatformServices.Links.OpenWebPage(StorePages.MyketWebPage);
+        if (!TryFindApp(StorePages.MyketPackage, out var installed)) return;
+        if (installed) openUrl(StorePages.MyketPackage, StorePages.MyketAppLink);
+        else PlatformServices.Links.OpenWebPage(StorePages.MyketWebPage);
+    }
+
+    /// <summary>Whether <paramref name="package"/> is installed; false (with a warning) when the apps cannot be listed.</summary>
+    internal static bool TryFindApp(string package, out bool installed)
+    {
+        try
+        {
+            installed = checkPackageAppIsPresent(package);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Failed to Open App 1: " + e.Message);
+            installed = false;
+            return false;
+        }
     }
 
     /// <summary>True when an installed app's package name is exactly <paramref name="package"/>.</summary>
@@ -133,16 +148,7 @@ public sealed partial class HomeController
     /// </summary>
     public static bool openUrl(string packageName, string url)
     {
-        bool installed;
-        try
-        {
-            installed = checkPackageAppIsPresent(packageName);
-        }
-        catch (Exception e)
-        {
-            Log.Warning("Failed to Open App 1: " + e.Message);
-            return false;
-        }
+        if (!TryFindApp(packageName, out var installed)) return false;
         try
         {
             PlatformServices.Links.View(url, installed ? packageName : null);

@@ -31,16 +31,7 @@ public sealed class BeroozresaniDialog : Dialog
             }
             return;
         }
-        bool installed;
-        try
-        {
-            installed = HomeController.checkPackageAppIsPresent(StorePages.MyketPackage);
-        }
-        catch (Exception e)
-        {
-            Log.Warning("Failed to Open App 1: " + e.Message);
-            installed = false;
-        }
+        HomeController.TryFindApp(StorePages.MyketPackage, out var installed);
         if (!installed)
         {
             PlatformServices.Links.OpenWebPage(StorePages.MyketWebPage);
