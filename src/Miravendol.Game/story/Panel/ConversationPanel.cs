@@ -28,8 +28,8 @@ public sealed class ConversationPanel : Component
     public readonly List<Label> choiceLabels = new();
 
     /// <summary>Where the lowest answer button sits, and how far apart the answers stand.</summary>
-    public float choiceBaseY = -450f;
-    public float choiceSpacing = 138f;
+    public float choiceBaseY = -420f;
+    public float choiceSpacing = 152f;
 
     /// <summary>Raised the first time a line of the story shows on this screen.</summary>
     public event Action? FirstLineShown;

@@ -25,26 +25,27 @@ public static class ConversationPanelBuilder
 
         var tap = root.AddChild(new Node("TapArea") { Size = Canvas.ReferenceSize });
 
-        var response = root.AddChild(new Node("ResponsePanel") { Size = new Vector2(1000f, 600f), LocalPosition = new Vector2(0f, -300f) });
+        var response = root.AddChild(new Node("ResponsePanel") { Size = new Vector2(1000f, 600f) });
         var buttons = new List<Button>();
         var labels = new List<Label>();
         for (var i = 0; i < MaxChoices; i++)
         {
-            var b = response.AddChild(new Node("Choice" + i) { Size = new Vector2(880f, 118f), LocalPosition = new Vector2(0f, -150f + i * 138f) });
-            b.AddComponent(new Sprite { Image = "story/choice", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(40f) });
+            var b = response.AddChild(new Node("Choice" + i) { Size = new Vector2(900f, 136f) });
+            b.AddComponent(new Sprite { Image = "story/choice", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(48f) });
             buttons.Add(b.AddComponent<Button>());
-            var text = b.AddChild(new Node("Text") { Size = new Vector2(800f, 100f) });
+            var text = b.AddChild(new Node("Text") { Size = new Vector2(820f, 120f) });
             labels.Add(text.AddComponent(new Label
             {
-                Font = "Vazirmatn-Bold", FontSize = 42f, Color = Cream, HorizontalAlign = HorizontalAlign.Center,
+                Font = "Vazirmatn-Bold", FontSize = 34f, Color = Cream, HorizontalAlign = HorizontalAlign.Center,
+                Wrap = true, MaxWidth = 820f,
             }));
         }
 
         var box = root.AddChild(new Node("DialoguePanel") { Size = new Vector2(1020f, 400f), LocalPosition = new Vector2(0f, -742f) });
-        box.AddComponent(new Sprite { Image = "story/panel", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(64f) });
+        box.AddComponent(new Sprite { Image = "story/panel", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(72f) });
 
         var plate = box.AddChild(new Node("NamePlate") { Size = new Vector2(380f, 96f), LocalPosition = new Vector2(270f, 196f) });
-        plate.AddComponent(new Sprite { Image = "story/nameplate", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(40f) });
+        plate.AddComponent(new Sprite { Image = "story/nameplate", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(48f) });
         var speaker = plate.AddChild(new Node("Speaker") { Size = new Vector2(340f, 80f) })
             .AddComponent(new Label { Font = "Vazirmatn-Bold", FontSize = 44f, Color = Cream });
 
@@ -55,7 +56,7 @@ public static class ConversationPanelBuilder
                 VerticalAlign = VerticalAlign.Top, Wrap = true, MaxWidth = 900f,
             });
 
-        var marker = box.AddChild(new Node("Continue") { Size = new Vector2(64f, 64f), LocalPosition = new Vector2(-440f, -150f) });
+        var marker = box.AddChild(new Node("Continue") { Size = new Vector2(64f, 64f), LocalPosition = new Vector2(-420f, -128f) });
         marker.AddComponent<Sprite>();
         marker.AddComponent<Dialogue_Continue_Image>();
 

@@ -29,7 +29,7 @@ public static class StoryTutorialBuilder
         animator.AddTransition(Animator.AnyState, "close", "close");
 
         var box = content.AddChild(new Node("Speech") { Size = new Vector2(900f, 420f), LocalPosition = new Vector2(-40f, -110f) });
-        box.AddComponent(new Sprite { Image = "story/panel", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(64f) });
+        box.AddComponent(new Sprite { Image = "story/panel", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(72f) });
         box.AddChild(new Node("Text") { Size = new Vector2(800f, 300f), LocalPosition = new Vector2(0f, 20f) })
             .AddComponent(new Label
             {
@@ -38,7 +38,7 @@ public static class StoryTutorialBuilder
             });
 
         var buttonNode = content.AddChild(new Node("Edame_Button") { Size = new Vector2(380f, 118f), LocalPosition = new Vector2(-40f, -360f) });
-        buttonNode.AddComponent(new Sprite { Image = "story/choice", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(40f) });
+        buttonNode.AddComponent(new Sprite { Image = "story/choice", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(48f) });
         var button = buttonNode.AddComponent<Button>();
         buttonNode.AddChild(new Node("Text") { Size = new Vector2(320f, 100f) })
             .AddComponent(new Label { Text = "ادامه", Font = "Vazirmatn-Bold", FontSize = 46f, Color = Color4.FromBytes(0xFF, 0xF3, 0xD6) });

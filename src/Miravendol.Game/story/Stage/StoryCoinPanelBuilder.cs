@@ -20,7 +20,7 @@ public static class StoryCoinPanelBuilder
     public static StoryCoinPanel Build(Node parent)
     {
         var node = parent.AddChild(new Node("Energy_Story") { Size = new Vector2(420f, 150f), LocalPosition = Hidden });
-        node.AddComponent(new Sprite { Image = "story/nameplate", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(40f) });
+        node.AddComponent(new Sprite { Image = "story/nameplate", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(48f) });
         node.AddChild(new Node("Coin") { Size = new Vector2(110f, 110f), LocalPosition = new Vector2(130f, 0f) })
             .AddComponent(new Sprite { Image = "ui/coin" });
         var numberNode = node.AddChild(new Node("Number") { Size = new Vector2(240f, 110f), LocalPosition = new Vector2(-50f, 0f) });

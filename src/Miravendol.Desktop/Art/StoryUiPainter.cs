@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Miravendol.Desktop.Art;
+
+/// <summary>
+/// The story's conversation panel: a parchment box with a gilded rim, an indigo name plate, turquoise answer
+/// buttons, and the two frames of the blinking continue arrow (pointing left, the way the text reads on).
+/// </summary>
+internal static class StoryUiPainter
+{
+    public static ArtImage Panel(string id) => PanelPainter.Paint(id, new SKColor(0xFF, 0xF4, 0xDC), new SKColor(0xF0, 0xDA, 0xB0),
+        new SKColor(0x7A, 0x3E, 0x1A), new SKColor(0xD9, 0xA4, 0x41));
+
+    public static ArtImage NamePlate(string id) => ButtonPainter.Paint(id, new SKColor(0x4A, 0x3E, 0x8A), new SKColor(0x2E, 0x24, 0x5E),
+        new SKColor(0xC8, 0x92, 0x3A), pressed: false);
+
+    public static ArtImage Choice(string id) => ButtonPainter.Paint(id, new SKColor(0x4E, 0xC0, 0xB8), new SKColor(0x1E, 0x86, 0x88),
+        new SKColor(0x10, 0x52, 0x58), pressed: false);
+
+    public static ArtImage Continue1(string id) => Arrow(id, 0f, new SKColor(0xC8, 0x7A, 0x1E));
+
+    public static ArtImage Continue2(string id) => Arrow(id, 8f, new SKColor(0xF0, 0xB0, 0x3A));
+
+    private static ArtImage Arrow(string id, float shift, SKColor colour)
+    {
+        const int s = 64;
+        var bitmap = Canvas.NewBitmap(s, s);
+        using var c = new SKCanvas(bitmap);
+        c.Clear(SKColors.Transparent);
+        using var path = new SKPath();
+        path.MoveTo(14 - shift, 32);
+        path.LineTo(44 - shift, 14);
+        path.LineTo(38 - shift, 32);
+        path.LineTo(44 - shift, 50);
+        path.Close();
+        using var shadow = Canvas.Shadow(new SKColor(0x3A, 0x1A, 0x00, 0x60), 2.5f);
+        c.Save();
+        c.Translate(1.5f, 2.5f);
+        c.DrawPath(path, shadow);
+        c.Restore();
+        using var fill = Canvas.Fill(colour);
+        c.DrawPath(path, fill);
+        return new ArtImage(id, bitmap);
+    }
+}
