@@ -133,6 +133,9 @@ public sealed class Sound_Seda : Component
         audioSourceLoop.Loop = true;
         audioSourceLoop.Output = MixerGroup.Sfx;
 
+        // Every screen has a sound player, so the audio manager (and with it the screen's music) is there too.
+        AudioManager.For(Runtime!);
+
         var bank = SoundBank.For(Runtime!.Audio);
         buttonClips ??= bank.GetAll(ButtonClipNames);
         otherClips ??= bank.GetAll(OtherClipNames);
