@@ -19,27 +19,46 @@ public sealed class HomeOnlineTests
     }
 
     [Fact]
-    public async Task The_backends_copy_of_the_name_becomes_the_local_name_once_per_entry()
+    public async Task The_backends_copy_of_the_name_replaces_the_local_name_once_per_entry()
+    {
+        var name = "نام‌تازه";
+        await using var world = HomeWorld.WithScript(path => path == BackendPaths.MyPlace
+            ? WebReply.Success("7_3_" + name + "_1500")
+            : WebReply.Failure("not scripted"));
+        NoPrompt(world);
+        CPlayerPrefs.SetInt("user_id", 31);
+        CPlayerPrefs.SetString("userName2", "نام‌قدیمی");
+
+        var home = world.VisitHome();
+        world.Step(10);
+        world.Settle();
+
+        Assert.Equal(name, CPlayerPrefs.GetString("userName2"));
+        Assert.Equal(name, home.Controller.myNameInJadval);
+        Assert.True(home.Controller.myNameInJadvalSaved);
+        Assert.Single(world.Requests.Sent, r => r.Path == BackendPaths.MyPlace);
+
+        // The next entry asks again.
+        name = "دوباره";
+        world.LeaveHome();
+        world.VisitHome();
+        Assert.Equal("دوباره", CPlayerPrefs.GetString("userName2"));
+    }
+
+    [Fact]
+    public async Task The_backend_and_the_home_screen_agree_on_the_name_after_registration()
     {
         await using var world = await HomeWorld.WithServerAsync();
         NoPrompt(world);
         world.VisitHome();
-        var registered = CPlayerPrefs.GetString("userName2");
         world.LeaveHome();
-
-        // The name changed on the backend (as a name change from another dialog would).
-        await PlatformServices.Web.PostFormAsync(BackendPaths.NameChange, BackendForms.NameChange("نام‌تازه").Fields);
-        Assert.Equal(registered, CPlayerPrefs.GetString("userName2"));
-        world.Requests.Clear();
-
-        var home = world.VisitHome();
-        world.StepSeconds(0.5);
+        world.VisitHome();
+        world.Step(3);
         world.Settle();
 
-        Assert.Equal("نام‌تازه", CPlayerPrefs.GetString("userName2"));
-        Assert.Equal("نام‌تازه", home.Controller.myNameInJadval);
-        Assert.True(home.Controller.myNameInJadvalSaved);
-        Assert.Single(world.Requests.Sent, r => r.Path == BackendPaths.MyPlace);
+        var row = Assert.Single(await world.Online.Server!.Admin.ListPlayersAsync(5));
+        Assert.Equal(row.Name, CPlayerPrefs.GetString("userName2"));
+        Assert.True(world.Controller.myNameInJadvalSaved);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
+using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Home;
 
@@ -126,22 +127,43 @@ public sealed class NameDialogTests
     }
 
     [Fact]
-    public async Task The_new_name_becomes_the_local_one_with_the_next_place_reply_on_the_home_screen()
+    public async Task A_confirmed_name_is_kept_so_the_next_home_entry_does_not_undo_it()
     {
         await using var world = await RegisteredHome();
-        var before = CPlayerPrefs.GetString("userName2");
         var dialog = Open(world);
 
         world.Type("پرستو");
         dialog.Sabt_Taghirat_Click();
         world.Settle();
-        Assert.Equal(before, CPlayerPrefs.GetString("userName2"));
+        Assert.Equal("پرستو", CPlayerPrefs.GetString("userName2"));
 
         world.LeaveHome();
         world.VisitHome();
         world.Step(3);
         world.Settle();
+
         Assert.Equal("پرستو", CPlayerPrefs.GetString("userName2"));
+        Assert.Equal("پرستو", Assert.Single(await world.Online.Server!.Admin.ListPlayersAsync(5)).Name);
+    }
+
+    [Fact]
+    public async Task A_name_change_the_backend_does_not_take_leaves_the_local_name()
+    {
+        await using var world = HomeWorld.WithScript(path => path == BackendPaths.NameChange ? WebReply.Success("0") : WebReply.Success(""));
+        CPlayerPrefs.SetBool("InviteFriends", true);
+        CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
+        StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddHours(5));
+        CPlayerPrefs.SetString("userName2", "مسافر");
+        world.VisitHome();
+        var dialog = Open(world);
+
+        world.Type("پرستو");
+        dialog.Sabt_Taghirat_Click();
+        world.Settle();
+
+        Assert.Equal("مسافر", CPlayerPrefs.GetString("userName2"));
+        world.StepSeconds(0.1);
+        Assert.Equal(Account_Name_Dialog.SentText, Toast(dialog));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Miravendol.Game.Online;
 /// <summary>
 /// The player's name and avatar. The avatar is only stored locally (the backend learns it with the next
 /// request). A new name is checked, then sent: the first change is free, each later one costs 45 coins.
-/// The local name changes when the backend's copy comes back with the next my-place reply.
+/// A name the backend confirms becomes the local one; the backend's copy comes back with every my-place reply.
 /// </summary>
 public sealed class Account_Name_Dialog : Dialog
 {
@@ -147,8 +147,19 @@ public sealed class Account_Name_Dialog : Dialog
     private void SendName(string newName) =>
         BackendClient.Send(this, BackendPaths.NameChange, BackendForms.NameChange(newName), reply =>
         {
-            if (BackendAccount.Usable(reply)) Say(SentText);
-            else Say(TryLaterText);
+            if (!BackendAccount.Usable(reply))
+            {
+                Say(TryLaterText);
+                return;
+            }
+            Say(SentText);
+            // Every progress update carries the local name and the backend keeps it, so a name the backend
+            // took (it answers with the player's id) is kept here too, or the next home entry would undo it.
+            if (BackendReplies.TryParseInt(reply.Text, out var id) && id > 0)
+            {
+                CPlayerPrefs.SetString("userName2", newName);
+                CPlayerPrefs.Save();
+            }
         });
 
     private void ShowHighlight(int m)
