@@ -44,6 +44,39 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void A_playlist_of_several_songs_cross_fades_into_the_next_one_and_comes_round_again()
+    {
+        using var scene = new ShellScene(3, "Levels");
+        var playlist = AudioManager.For(scene.Runtime).Playlist;
+        scene.Step();
+        var songs = SongBook.Playlists[SongBook.WorldPlaylist];
+        Assert.Equal(songs[0], playlist.CurrentSong);
+
+        var first = scene.Audio.Played.Last(p => p.Clip.Name == songs[0]);
+        scene.StepSeconds(first.Clip.Length - 1.4);
+        Assert.Equal(songs[1], playlist.CurrentSong);
+        var second = scene.Audio.Played.Last(p => p.Clip.Name == songs[1]);
+        Assert.False(first.Loop || second.Loop);
+
+        scene.StepSeconds(1.6);
+        Assert.DoesNotContain(playlist.Sources, s => s.Clip?.Name == songs[0] && s.IsPlaying);
+        Assert.False(second.Stopped);
+        Assert.Equal(AudioMixer.Main.Gain(MixerGroup.Song), second.Volume, 3);
+
+        scene.StepSeconds(second.Clip.Length);
+        Assert.Equal(songs[0], playlist.CurrentSong);
+    }
+
+    [Fact]
+    public void Every_sound_group_plays_sounds_the_game_has()
+    {
+        using var scene = new ShellScene();
+        var audio = AudioManager.For(scene.Runtime);
+        Assert.All(audio.Groups.Values.SelectMany(g => g.Variations), v => Assert.True(SoundLibrary.Has(v), v));
+        Assert.All(SongBook.Playlists.Values.SelectMany(p => p), v => Assert.True(SoundLibrary.Has(v), v));
+    }
+
+    [Fact]
     public void The_sfx_bus_fades_for_a_result_and_groups_follow_their_bus()
     {
         using var scene = new ShellScene(7, "World 0");
