@@ -1,0 +1,80 @@
+using Miravendol.Game.Online;
+using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
+using Miravendol.Runtime.Core;
+using MyketInAppBilling;
+
+namespace Miravendol.Game.Economy;
+
+/// <summary>
+/// Puts the economy's dialogs on the screens: the shop, the special offer, the video offers, free coins, the
+/// rating dialog and the store-download prompt everywhere; the fortune wheel on the home screen. A template a
+/// screen already carries is left as it is.
+/// </summary>
+public static class EconomyScreens
+{
+    /// <summary>
+    /// Adds the dialogs to every level and home screen as it is built, and lets the start screen make the
+    /// billing objects of the two stores.
+    /// </summary>
+    public static void Install()
+    {
+        LevelScreenBuilder.Built -= AddToLevel;
+        LevelScreenBuilder.Built += AddToLevel;
+        HomeScreenBuilder.Built -= AddToHome;
+        HomeScreenBuilder.Built += AddToHome;
+        HomeServices.CreateMyket ??= CreateBillingObjects;
+    }
+
+    public static void Uninstall()
+    {
+        LevelScreenBuilder.Built -= AddToLevel;
+        HomeScreenBuilder.Built -= AddToHome;
+    }
+
+    /// <summary>The bridge to the Myket store and the first store's billing, on the node the start screen keeps.</summary>
+    public static void CreateBillingObjects(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        node.AddComponent<StoreHandler_M>();
+        node.AddComponent<StoreHandler>();
+    }
+
+    public static void AddToHome(HomeScreenParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var icon = parts.Coins.Node.Parent?.Find(CoinCounterBuilder.IconTag) ?? parts.Coins.Node;
+        AddTo(parts.Dialogs, CoinTargets.Standard with { Home = icon.WorldPosition }, withWheel: true);
+    }
+
+    public static void AddToLevel(LevelScreenParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var pill = parts.Coins.Node.Parent;
+        var icon = pill?.Find(CoinCounterBuilder.IconTag) ?? parts.Coins.Node;
+        AddTo(parts.Dialogs, CoinTargets.Standard with { Other = icon.WorldPosition }, withWheel: false);
+    }
+
+    /// <summary>Sets the economy's templates on <paramref name="dialogs"/>; the wheel only where <paramref name="withWheel"/>.</summary>
+    public static void AddTo(DialogController dialogs, CoinTargets targets, bool withWheel)
+    {
+        ArgumentNullException.ThrowIfNull(dialogs);
+        ArgumentNullException.ThrowIfNull(targets);
+        Set(dialogs, DialogType.Shop, ShopDialogBuilder.Template(targets));
+        Set(dialogs, DialogType.KHaridVizhe, KharidVizheDialogBuilder.Template(targets));
+        Set(dialogs, DialogType.ShopTabligh, TablighOfferBuilder.CoinTemplate(targets));
+        Set(dialogs, DialogType.FreeCoins_Dialogue, FreeCoinsDialogBuilder.Template(targets));
+        Set(dialogs, DialogType.RateGame, RateDialogBuilder.Template(targets));
+        Set(dialogs, DialogType.DownloadMyket, DownloadMyketDialogBuilder.Template);
+        if (!withWheel) return;
+        Set(dialogs, DialogType.Gardone, GardoneDialogBuilder.Template(targets));
+        Set(dialogs, DialogType.GardoneTabligh, TablighOfferBuilder.WheelTemplate);
+    }
+
+    private static void Set(DialogController dialogs, DialogType type, DialogTemplate template)
+    {
+        int index = (int)type;
+        if (index < dialogs.baseDialogs.Length && dialogs.baseDialogs[index] is not null) return;
+        dialogs.SetTemplate(type, template);
+    }
+}

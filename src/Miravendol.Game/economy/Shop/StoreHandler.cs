@@ -1,0 +1,50 @@
+using Miravendol.Game.Core;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Diagnostics;
+
+namespace Miravendol.Game.Economy;
+
+/// <summary>
+/// The first store's billing, only started: one per process, surviving screen changes. It starts the library
+/// once per run and can ask for the details of the five packs that store knows.
+/// </summary>
+public sealed class StoreHandler : Component
+{
+    public static readonly IReadOnlyList<string> SkuNames = ["Energy_1", "Energy_2", "Energy_3", "Energy_4", "Energy_5"];
+
+    /// <summary>The first store's library; none on the desktop.</summary>
+    public static IFirstStoreBilling Library { get; set; } = NoFirstStoreBilling.Instance;
+
+    public static StoreHandler? instance { get; private set; }
+
+    protected override void OnCreated()
+    {
+        if (instance is { IsDestroyed: false } other && other != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnStarted()
+    {
+        if (instance != this) return;
+        if (!Node.Persistent && Runtime is { } runtime) runtime.AddPersistentRoot(Node);
+        if (GameState.cafebazar_Initialised) return;
+        Library.Initialise(
+            () =>
+            {
+                Log.Info("BazaarBilling is inited.");
+                GameState.cafebazar_Initialised = true;
+            },
+            _ => Log.Info("BazaarBilling Can't init !"));
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void GiveSkuDetailsOfStore() => Library.QuerySkuDetails(SkuNames, message => Log.Info("Failed :" + message));
+}
