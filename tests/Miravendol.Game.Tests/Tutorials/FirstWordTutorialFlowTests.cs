@@ -43,12 +43,12 @@ public sealed class FirstWordTutorialFlowTests
         Assert.True(LineOf("کم").isShown);
         Assert.Null(panel.hand.Playing);
 
-        // Two seconds later the guide is back, higher up, with the wheel put away.
+        // Two seconds later the guide is back, with the wheel put away.
         game.Game.StepSeconds(2.1);
         Assert.True(panel.IsOpen);
         Assert.True(panel.SecondVisit);
         Assert.Equal(2, panel.edame.VisibleText);
-        Assert.Equal(Rahnama_Drag.SecondVisitY, panel.restPosition.Y);
+        Assert.Equal(panel.secondVisitY, panel.restPosition.Y);
         Assert.False(swipe.IsInputOn);
 
         panel.edame.button.Click();

@@ -21,10 +21,11 @@ public static class WinDialogBuilder
     public const string NextCaption = "ادامه";
     public const string VideoCaption = "ویدیو ببین";
     public const string WaitText = "لطفاً صبر کنید…";
-    public const string RewardText = "تبریک! ۱۲ سکه گرفتی";
+    public const string RewardText = "تبریک! 12 سکه گرفتی";
     public const string OkCaption = "باشه";
 
     private static readonly Color4 Gold = Color4.FromBytes(0xFF, 0xD8, 0x5E);
+    private static readonly Color4 Amber = Color4.FromBytes(0xC8, 0x6A, 0x10);
     private static readonly Color4 Ink = Color4.FromBytes(0x4A, 0x26, 0x10);
 
     /// <summary>The window as a dialog template; <paramref name="coinTarget"/> is where the coins land (canvas position).</summary>
@@ -85,9 +86,9 @@ public static class WinDialogBuilder
             new Vector2(560, 140), null);
         ShellUi.Image(video.Node, "Icon", PlayArt.WinVideo, new Vector2(190, 4), new Vector2(96, 96));
         ShellUi.ShadowedText(video.Node, "Caption", VideoCaption, ShellUi.BoldFont, 46, ShellColors.Cream, new Vector2(20, 8), new Vector2(300, 100));
-        var videoPrize = ShellUi.Text(video.Node, "Prize", "+" + WinDialog.AdvertPrize, ShellUi.TitleFont, 44, Gold, new Vector2(-190, 8), new Vector2(110, 90));
+        var videoPrize = ShellUi.Text(video.Node, "Prize", "+" + WinDialog.AdvertPrize, ShellUi.TitleFont, 44, ShellColors.Cream, new Vector2(-150, 8), new Vector2(110, 90));
         videoPrize.RightToLeft = false;
-        ShellUi.Image(video.Node, "Coin", ShellArt.Coin, new Vector2(-250, 8), new Vector2(58, 58));
+        ShellUi.Image(video.Node, "Coin", ShellArt.Coin, new Vector2(-215, 8), new Vector2(58, 58));
         video.Clicked += dialog.TablighClick;
         dialog.tabligh = video.Node;
         window.Button("next").Clicked += dialog.NextClick;
@@ -96,7 +97,8 @@ public static class WinDialogBuilder
         var (reward, ok) = RewardPanel(panel);
         dialog.panel_Padash_Tabligh = reward;
         ok.Clicked += dialog.Bashe_Button;
-        dialog.EnergyCoinFly = FlyingLabel(flyLayer, "EnergyCoinFly", WinDialog.AdvertPrize, new Vector2(0, 30));
+        // It takes off from the reward panel's coin.
+        dialog.EnergyCoinFly = FlyingLabel(flyLayer, "EnergyCoinFly", WinDialog.AdvertPrize, new Vector2(0, 105));
         return window;
     }
 
@@ -109,7 +111,7 @@ public static class WinDialogBuilder
         label.Text = text;
         label.Font = ShellUi.TitleFont;
         label.FontSize = size;
-        label.Color = Gold;
+        label.Color = Amber;
         label.RightToLeft = false;
         label.HorizontalAlign = HorizontalAlign.Center;
         ShellUi.Image(node, "Coin", ShellArt.Coin, new Vector2(-110, 2), new Vector2(78, 78));

@@ -15,7 +15,7 @@ public sealed class HandGuide : Component
     public const float SwipePause = 0.6f;
 
     /// <summary>Where the fingertip sits in the hand's picture, from its centre.</summary>
-    public Vector2 fingertip = new(-31, 72);
+    public Vector2 fingertip = new(-39, 91);
 
     public Animator anim = null!;
 

@@ -14,8 +14,8 @@ public sealed class Rahnama_Drag : RahnamaPanel
 {
     public const float FirstCloseDelay = 0.8f;
 
-    /// <summary>Where the panel's container moves for its second visit (1350 from the bottom of the canvas).</summary>
-    public static readonly float SecondVisitY = 1350f - 960f;
+    /// <summary>Where the panel's container rests on its second visit: 1350 from the bottom of the canvas.</summary>
+    public float secondVisitY = 1350f - 960f;
 
     public static Rahnama_Drag? instance { get; private set; }
 
@@ -53,7 +53,7 @@ public sealed class Rahnama_Drag : RahnamaPanel
                 {
                     SetSwipeInput(true);
                     edame.ShowText(2);
-                    restPosition = new Vector2(restPosition.X, SecondVisitY);
+                    restPosition = new Vector2(restPosition.X, secondVisitY);
                     content.LocalPosition = restPosition;
                     hand?.Show("go_1");
                     HidePanel();

@@ -13,7 +13,7 @@ namespace Miravendol.Game.Shell;
 /// </summary>
 public static class TutorialPanelBuilder
 {
-    public static readonly Vector2 SpeechSize = new(720, 380);
+    public static readonly Vector2 SpeechSize = new(680, 380);
 
     /// <summary>A panel of type <typeparamref name="T"/> under <paramref name="parent"/>, hidden, content resting at <paramref name="position"/>.</summary>
     public static T Create<T>(Node parent, string name, IReadOnlyList<string> texts, Vector2 position, HandGuide? hand,
@@ -30,10 +30,10 @@ public static class TutorialPanelBuilder
         content.LocalPosition = position;
         content.Size = new Vector2(1040, 520);
 
-        var guide = Ui.Image(content, "Guide", TutorialArt.Guide, new Vector2(-330, 40), new Vector2(400, 560));
+        var guide = Ui.Image(content, "Guide", TutorialArt.Guide, new Vector2(-350, 30), new Vector2(360, 504));
         var character = GuideAnimator(guide);
 
-        var speech = Ui.Image(content, "Speech", TutorialArt.Speech, new Vector2(150, 30), SpeechSize, SpriteMode.Sliced);
+        var speech = Ui.Image(content, "Speech", TutorialArt.Speech, new Vector2(180, 30), SpeechSize, SpriteMode.Sliced);
         var lines = new Node[texts.Count];
         for (int i = 0; i < texts.Count; i++)
         {
@@ -68,7 +68,7 @@ public static class TutorialPanelBuilder
         holder.SortOrder = TutorialLayers.Hand;
         var ring = Ui.Image(holder, "TapRing", TutorialArt.TapRing, Vector2.Zero, new Vector2(150, 150));
         ring.SetActive(false);
-        var node = Ui.Image(holder, name, TutorialArt.Hand, Vector2.Zero, new Vector2(190, 220));
+        var node = Ui.Image(holder, name, TutorialArt.Hand, Vector2.Zero, new Vector2(240, 278));
         var anim = node.AddComponent<Animator>();
         var guide = node.AddComponent(new HandGuide { anim = anim, ring = ring });
         node.SetActive(false);
