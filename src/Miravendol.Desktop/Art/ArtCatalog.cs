@@ -16,7 +16,7 @@ public static class ArtCatalog
 
     public const string WhiteId = "ui/white";
 
-    private static readonly Dictionary<string, Func<string, ArtImage>> Small = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<string, ArtImage>> Basic = new(StringComparer.Ordinal)
     {
         [WhiteId] = FxPainter.White,
         [DotId] = FxPainter.SoftDot,
@@ -41,21 +41,33 @@ public static class ArtCatalog
         ["ui/button-green-pressed"] = id => ButtonPainter.Paint(id, new SKColor(0x8A, 0xD8, 0x6A), new SKColor(0x3A, 0x9A, 0x3A), new SKColor(0x22, 0x62, 0x22), pressed: true),
     };
 
+    // Each area of the game keeps its painters in a family of its own; the catalog is their union.
+    private static readonly Dictionary<string, Func<string, ArtImage>> Small = Merge(
+        Basic, ShellArtPainters.Painters, PuzzleArt.Painters, PlayArtPainters.Painters, StoryArt.Painters);
+
+    // Large pictures (scenery, cards, characters) get textures of their own, painted on first use.
+    private static readonly Dictionary<string, Func<string, ArtImage>> Large = Merge(
+        PlayArtPainters.Scenery, StoryArt.Scenery);
+
     /// <summary>The ids of the atlas pieces.</summary>
     public static IReadOnlyCollection<string> SmallIds => Small.Keys;
+
+    /// <summary>The ids of the large pictures that are painted when first drawn.</summary>
+    public static IReadOnlyCollection<string> LargeIds => Large.Keys;
 
     /// <summary>The ids of the backdrops: "bg/home" and "bg/world0" … "bg/world14".</summary>
     public static IEnumerable<string> BackgroundIds =>
         new[] { "bg/home" }.Concat(Enumerable.Range(0, WorldPalette.Worlds.Count).Select(w => "bg/world" + w));
 
-    public static bool IsBackground(string id) => TryBackgroundPalette(id, out _);
+    /// <summary>True for images that get a texture of their own instead of a place in the atlas.</summary>
+    public static bool IsBackground(string id) => Large.ContainsKey(id) || TryBackgroundPalette(id, out _);
 
     public static bool Exists(string id) => Small.ContainsKey(id) || IsBackground(id);
 
     /// <summary>Paints the image, or returns null for an id the game does not have.</summary>
     public static ArtImage? Paint(string id)
     {
-        if (Small.TryGetValue(id, out var painter))
+        if (Small.TryGetValue(id, out var painter) || Large.TryGetValue(id, out painter))
             return painter(id);
         if (TryBackgroundPalette(id, out var palette))
             return BackgroundPainter.Paint(id, palette, seed: StableSeed(id));
@@ -70,6 +82,19 @@ public static class ArtCatalog
         for (var x = 0; x < 16; x++)
             bitmap.SetPixel(x, y, ((x / 4 + y / 4) & 1) == 0 ? new SKColor(0xFF, 0x00, 0xFF) : SKColors.Black);
         return new ArtImage("missing", bitmap);
+    }
+
+    private static Dictionary<string, Func<string, ArtImage>> Merge(
+        params IReadOnlyDictionary<string, Func<string, ArtImage>>[] families)
+    {
+        var all = new Dictionary<string, Func<string, ArtImage>>(StringComparer.Ordinal);
+        foreach (var family in families)
+        foreach (var (id, painter) in family)
+        {
+            if (!all.TryAdd(id, painter))
+                throw new InvalidOperationException($"Two painters claim the image id \"{id}\"");
+        }
+        return all;
     }
 
     // string.GetHashCode changes from run to run; screenshots should not.

@@ -16,6 +16,9 @@ public sealed class ArtRegistry : IDisposable
     public const int AtlasSize = 2048;
     private const int Gap = 4;
 
+    // Rows of the atlas kept free for label text.
+    private const int MinTextRows = 640;
+
     private readonly GraphicsDevice _device;
     private readonly Dictionary<string, ArtRegion> _regions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
@@ -28,8 +31,7 @@ public sealed class ArtRegistry : IDisposable
         var images = ArtCatalog.SmallIds.Select(id => ArtCatalog.Paint(id)!).Append(ArtCatalog.Placeholder()).ToList();
         try
         {
-            var placements = AtlasPacker.Pack(images.Select(i => (i.Width, i.Height)).ToList(), AtlasSize, Gap)
-                ?? throw new InvalidOperationException("The art does not fit in the atlas");
+            var placements = PackOrMoveOut(images);
             using var atlas = Canvas.NewBitmap(AtlasSize, AtlasSize);
             atlas.Erase(SKColors.Transparent);
             using (var canvas = new SKCanvas(atlas))
@@ -50,6 +52,23 @@ public sealed class ArtRegistry : IDisposable
         finally
         {
             foreach (var image in images) image.Dispose();
+        }
+    }
+
+    // Packs the pieces into the atlas; while they do not fit, the biggest one moves to a texture of its own,
+    // so a growing art catalogue never stops the game from starting (it only costs a texture switch).
+    private AtlasPacker.Placement[] PackOrMoveOut(List<ArtImage> images)
+    {
+        while (true)
+        {
+            var placements = AtlasPacker.Pack(images.Select(i => (i.Width, i.Height)).ToList(), AtlasSize, Gap);
+            if (placements != null && placements.Max(p => p.Y + p.Height) <= AtlasSize - MinTextRows) return placements;
+            var biggest = images.Where(i => i.Id != "missing").MaxBy(i => i.Width * i.Height)
+                ?? throw new InvalidOperationException("The art does not fit in the atlas");
+            images.Remove(biggest);
+            _regions[biggest.Id] = new ArtRegion(Upload(biggest.Bitmap), 0, 0, biggest.Width, biggest.Height, biggest.Border);
+            Log.Info($"Image \"{biggest.Id}\" ({biggest.Width}x{biggest.Height}) gets a texture of its own");
+            biggest.Dispose();
         }
     }
 
