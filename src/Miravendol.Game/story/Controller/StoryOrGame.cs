@@ -1,4 +1,5 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 
@@ -51,6 +52,9 @@ public sealed class StoryOrGame : Component
             gameCamera?.SetActive(false);
             storyCamera?.SetActive(true);
             storyController?.fadeScreen?.Node.SetActive(true);
+            // The screen's sound player may sit in the level interface, which is hidden now.
+            if (storyCamera is not null && (Sound_Seda.instance is not { IsDestroyed: false } player || !player.Node.ActiveInHierarchy))
+                Sound_Seda.Create(storyCamera);
             return;
         }
         storyCamera?.SetActive(false);
