@@ -1,5 +1,7 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Online;
 using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Input;
 
 namespace Miravendol.Game.Tests.Worlds;
@@ -7,32 +9,17 @@ namespace Miravendol.Game.Tests.Worlds;
 public sealed class WorldListTests
 {
     [Fact]
-    public void The_invite_code_is_made_once_from_a_random_file_name_without_its_dot()
+    public void The_invite_code_is_made_on_the_first_visit_and_kept()
     {
-        var names = new Queue<string>(["ab1cd2ef.gh3", "zzzzzzzz.zzz"]);
-        var old = InviteCode.RandomFileName;
-        InviteCode.RandomFileName = () => names.Dequeue();
-        try
-        {
-            using var game = new PlayFixture();
-            game.OpenWorldList();
-            Assert.Equal("ab1cd2ef", CPlayerPrefs.GetString(InviteCode.Key));
-            game.OpenLevelList(0);
-            game.OpenWorldList();
-            Assert.Equal("ab1cd2ef", CPlayerPrefs.GetString(InviteCode.Key));
-            Assert.Single(names);
-        }
-        finally
-        {
-            InviteCode.RandomFileName = old;
-        }
-    }
-
-    [Fact]
-    public void A_real_invite_code_is_eight_lowercase_letters_and_digits()
-    {
-        for (int i = 0; i < 20; i++)
-            Assert.Matches("^[a-z0-9]{8}$", InviteCode.Get8CharacterRandomString());
+        using var game = new PlayFixture();
+        Assert.False(CPlayerPrefs.HasKey("invite_code"));
+        game.OpenWorldList();
+        var code = CPlayerPrefs.GetString("invite_code");
+        Assert.Matches("^[a-z0-9]{8}$", code);
+        game.OpenLevelList(0);
+        game.OpenWorldList();
+        Assert.Equal(code, CPlayerPrefs.GetString("invite_code"));
+        Assert.Matches("^[a-z0-9]{8}$", WorldController.instance!.Get8CharacterRandomString());
     }
 
     [Fact]
@@ -122,5 +109,33 @@ public sealed class WorldListTests
 
         game.OpenWorldList();
         Assert.False(WorldController.instance!.win_world!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_player_is_asked_for_an_invite_code_and_answering_it_here_starts_the_coin_tutorial()
+    {
+        using var game = new PlayFixture();
+        game.OpenWorldList();
+        game.Game.StepSeconds(1.3);
+        Assert.False(DialogController.instance!.IsDialogShowing());
+        game.Game.StepSeconds(0.3);
+        var invite = Assert.IsType<Invite_Dialog>(DialogController.instance!.current);
+
+        invite.Shoroe_Bazi();
+        game.Game.Step(2);
+        Assert.True(CPlayerPrefs.GetBool(WorldController.InviteFriendsKey));
+        var coins = Rahnama_Energy.instance!;
+        Assert.True(coins.IsOpen);
+        Assert.True(GameState.RahnemaOtherPanel);
+
+        // While the guide talks, the back key walks through his lines instead of leaving the list.
+        game.Game.StepSeconds(0.6);
+        game.PressBack();
+        game.PressBack();
+        game.PressBack();
+        game.Game.StepSeconds(1.5);
+        Assert.False(coins.IsOpen);
+        Assert.True(CPlayerPrefs.HasKey(RahnamaKeys.Energy));
+        Assert.Equal(WorldListScreenBuilder.BuildNumber, game.CurrentScreen);
     }
 }

@@ -1,4 +1,5 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
@@ -34,17 +35,29 @@ public sealed class WorldController : BaseController
 
     public bool backBtnPressed;
 
+    /// <summary>The coin-counter tutorial, started here when the invite dialog is answered on this screen.</summary>
+    public Rahnama_Energy? coinTutorial;
+
+    private Action? _startCoinTutorial;
+
     protected override void OnCreated()
     {
         base.OnCreated();
         instance = this;
-        InviteCode.EnsureCreated();
+        // The invite code is made once, by the first screen that needs it.
+        InviteCode.GetOrCreate(Runtime!.Random);
+        _startCoinTutorial = StartCoinTutorial;
+        InviteHooks.StartCoinTutorial = _startCoinTutorial;
     }
 
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
+        if (InviteHooks.StartCoinTutorial == _startCoinTutorial) InviteHooks.StartCoinTutorial = null;
     }
+
+    /// <summary>The invite dialog was answered here: the guide shows the player's coins.</summary>
+    public void StartCoinTutorial() => coinTutorial?.OpenIfDue();
 
     protected override void OnStarted()
     {
@@ -81,7 +94,7 @@ public sealed class WorldController : BaseController
         dialogs.ShowDialog(DialogType.InviteFriends, DialogShow.REPLACE_CURRENT);
     }
 
-    public string Get8CharacterRandomString() => InviteCode.Get8CharacterRandomString();
+    public string Get8CharacterRandomString() => InviteCode.Get8CharacterRandomString(Runtime!.Random);
 
     /// <summary>The back key: home, once the invite dialog has been answered and nothing is open over the list.</summary>
     public void OnBack()

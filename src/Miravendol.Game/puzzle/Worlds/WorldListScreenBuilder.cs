@@ -1,5 +1,7 @@
 using System.Numerics;
 using Miravendol.Game.Core;
+using Miravendol.Game.Economy;
+using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
@@ -50,8 +52,9 @@ public static class WorldListScreenBuilder
         var header = screen.CreateChild("Header");
         header.LocalPosition = new Vector2(0, 850);
         header.SortOrder = 10;
-        var ribbon = ShellUi.Image(header, "Ribbon", ShellArt.Ribbon, Vector2.Zero, new Vector2(640, 170));
-        ShellUi.ShadowedText(ribbon, "Title", Title, ShellUi.TitleFont, 62, ShellColors.RibbonText, new Vector2(0, 14), new Vector2(480, 100));
+        var ribbon = ShellUi.Image(header, "Ribbon", ShellArt.Ribbon, new Vector2(-150, 0), new Vector2(600, 170));
+        ShellUi.ShadowedText(ribbon, "Title", Title, ShellUi.TitleFont, 62, ShellColors.RibbonText, new Vector2(0, 14), new Vector2(440, 100));
+        var coins = CoinCounterBuilder.Create(header, new Vector2(345, 0));
 
         var next = ShellUi.IconButton(screen, "Next", PlayArt.ArrowLeft, PlayArt.ArrowLeft, new Vector2(-470, 0), 120);
         var previous = ShellUi.IconButton(screen, "Previous", PlayArt.ArrowRight, PlayArt.ArrowRight, new Vector2(470, 0), 120);
@@ -75,6 +78,8 @@ public static class WorldListScreenBuilder
         Sound_Seda.Create(screen);
         var dialogs = DialogController.Create(screen);
         DialogOverlay.Create(dialogs);
+        dialogs.SetTemplate(DialogType.InviteFriends, InviteDialogBuilder.Template);
+        var coinTutorial = EnergyTutorialBuilder.Create(screen, coins.Node.Parent ?? coins.Node, null, null);
 
         var controller = screen.AddComponent(new WorldController
         {
@@ -85,6 +90,7 @@ public static class WorldListScreenBuilder
             scroll = scroll,
             snap = snap,
             win_world = celebration,
+            coinTutorial = coinTutorial,
         });
         root.AddChild(screen);
         return controller;

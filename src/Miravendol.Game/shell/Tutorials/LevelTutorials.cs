@@ -1,5 +1,6 @@
 using System.Numerics;
 using Miravendol.Game.Core;
+using Miravendol.Game.Online;
 using Miravendol.Game.Puzzle;
 using Miravendol.Runtime.Core;
 
@@ -21,23 +22,47 @@ public sealed class LevelTutorials : IPuzzleTutorials
     public static void Install()
     {
         PuzzleServices.Tutorials = Instance;
+        InviteHooks.EndQuestionTutorial = EndQuestionTutorial;
         LevelScreenBuilder.Built -= AddTo;
         LevelScreenBuilder.Built += AddTo;
     }
+
+    private static void EndQuestionTutorial() => Rahnama_Question.instance?.PlayerAsked();
 
     public static void Uninstall()
     {
         LevelScreenBuilder.Built -= AddTo;
         if (PuzzleServices.Tutorials == Instance) PuzzleServices.Tutorials = NoPuzzleTutorials.Instance;
+        if (InviteHooks.EndQuestionTutorial == (Action)EndQuestionTutorial) InviteHooks.EndQuestionTutorial = null;
     }
 
+    /// <summary>
+    /// Adds the tutorials to a level screen: the cover, the hand and (in world 1) the second notebook panel at
+    /// once, for the notebook may call on it as the screen starts; the rest settles on the screen's first frame,
+    /// once every part of the game has added its controls (the question button comes with the sharing).
+    /// </summary>
     public static void AddTo(LevelScreenParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         if (GameState.Story) return;
-        int world = GameState.currentWorld, level = GameState.currentLevel;
+        int world = GameState.currentWorld;
         // Only the world screens teach (not the diagnostic screens built from the same parts).
         if (parts.Screen.Runtime?.Screens.Current.BuildNumber is { } screen && screen != LevelScreenBuilder.BuildNumber(world)) return;
+
+        var layer = parts.Screen.CreateChild("Tutorials");
+        var cover = TutorialPanelBuilder.Cover(layer);
+        var hand = TutorialPanelBuilder.Hand(layer);
+        DefineHands(hand, parts);
+        if (TutorialRules.SecondNotebookPending(world, GameState.Story, CPlayerPrefs.HasKey))
+            TutorialPanelBuilder.Create<Rahnama_Daftarche_2>(layer, "Rahnama_Daftarche_2", TutorialTexts.Daftarche_2, PanelPosition, hand, cover);
+        parts.Screen.AddComponent(new LevelTutorialStarter { parts = parts, layer = layer, hand = hand, cover = cover });
+    }
+
+    /// <summary>Hides the controls still to be taught and opens the tutorial due on this level.</summary>
+    public static void Start(LevelScreenParts parts, Node layer, HandGuide hand, DarkCover cover)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        int world = GameState.currentWorld, level = GameState.currentLevel;
         Func<string, bool> has = CPlayerPrefs.HasKey;
         var controls = parts.Controls;
 
@@ -46,16 +71,8 @@ public sealed class LevelTutorials : IPuzzleTutorials
         controls.SetShown(LevelControls.Control.Hint, TutorialRules.HintShown(level, has));
         if (controls.question is not null) controls.SetShown(LevelControls.Control.Question, TutorialRules.QuestionShown(world, has));
 
-        var shop = parts.Screen.Find("ShopButton");
+        var shop = ShopButton(parts);
         var due = TutorialRules.ForLevel(world, level, GameState.Story, has, controls.question is not null, shop is not null);
-        bool secondNotebook = TutorialRules.SecondNotebookPending(world, GameState.Story, has);
-        if (due == LevelTutorial.None && !secondNotebook) return;
-
-        var layer = parts.Screen.CreateChild("Tutorials");
-        var cover = TutorialPanelBuilder.Cover(layer);
-        var hand = TutorialPanelBuilder.Hand(layer);
-        DefineHands(hand, parts, shop);
-
         RahnamaPanel? panel = due switch
         {
             LevelTutorial.Drag => TutorialPanelBuilder.Create<Rahnama_Drag>(layer, "Rahnama_Drag", TutorialTexts.Drag, PanelPosition, hand, cover),
@@ -67,20 +84,20 @@ public sealed class LevelTutorials : IPuzzleTutorials
             _ => null,
         };
         if (panel is Rahnama_Shop shopPanel) shopPanel.shopButton = shop;
-        if (secondNotebook)
-            TutorialPanelBuilder.Create<Rahnama_Daftarche_2>(layer, "Rahnama_Daftarche_2", TutorialTexts.Daftarche_2, PanelPosition, hand, cover);
         panel?.Open();
     }
 
+    private static Node? ShopButton(LevelScreenParts parts) => parts.Screen.Find("ShopButton");
+
     // Where each hand motion points on the level screen.
-    private static void DefineHands(HandGuide hand, LevelScreenParts parts, Node? shop)
+    private static void DefineHands(HandGuide hand, LevelScreenParts parts)
     {
         hand.Define("go_1", () => HandMotion.Swipe(() => WheelPath(parts.Wheel, WordRegion.FirstTutorialWord)));
         hand.Define("go_2", () => HandMotion.Swipe(() => WheelPath(parts.Wheel, NextBoardWord(parts))));
         hand.Define("go_3", () => HandMotion.Tap(parts.HintButton.Node));
         hand.Define("go_4", () => HandMotion.Tap(parts.ShuffleButton.Node));
         hand.Define("go_7", () => HandMotion.Tap(parts.NotebookButton.Node));
-        hand.Define("go_8", () => shop is null ? null : HandMotion.Tap(shop));
+        hand.Define("go_8", () => ShopButton(parts) is { } shop ? HandMotion.Tap(shop) : null);
         hand.Define("go_9", () => parts.Controls.question is { } q ? HandMotion.Tap(q) : null);
     }
 
