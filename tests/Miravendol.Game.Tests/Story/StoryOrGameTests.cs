@@ -40,6 +40,23 @@ public class StoryOrGameTests
     }
 
     [Fact]
+    public void The_duel_screen_s_switch_clears_the_story_flag_and_keeps_the_duel_shown()
+    {
+        using var world = new StoryWorld();
+        GameState.Story = true;
+        Node? duel = null;
+        world.Show(30, root =>
+        {
+            duel = root.AddChild(new Node("DuelUi"));
+            StoryStageBuilder.BuildForDuel(root, duel);
+        });
+
+        Assert.False(GameState.Story);
+        Assert.True(duel!.ActiveInHierarchy);
+        Assert.Null(world.Runtime.Screens.Root.Find("StoryStage"));
+    }
+
+    [Fact]
     public void The_level_s_music_is_not_restarted_while_the_home_music_still_plays()
     {
         using var world = new StoryWorld();

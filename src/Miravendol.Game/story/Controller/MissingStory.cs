@@ -1,5 +1,4 @@
 using Miravendol.Runtime.Core;
-using Miravendol.Runtime.Routines;
 
 namespace Miravendol.Game.Story;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Miravendol.Game.Story;
@@ -186,7 +185,5 @@ public static class StoryFileParser
             Error(where, $"\"{property}\" must be true or false");
             return fallback;
         }
-
-        public static string Invariant(float value) => value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -43,6 +43,16 @@ public static class StoryStageBuilder
         return stage;
     }
 
+    /// <summary>
+    /// Adds the story-or-level switch to the duel screen, which never plays story: it clears
+    /// <see cref="Core.GameState.Story"/> as the screen is created and keeps <paramref name="gameMain"/> shown.
+    /// </summary>
+    public static StoryOrGame BuildForDuel(Node screenRoot, Node? gameMain = null)
+    {
+        ArgumentNullException.ThrowIfNull(screenRoot);
+        return screenRoot.AddChild(new Node("StoryOrGame")).AddComponent(new StoryOrGame { duelScreen = true, gameMain = gameMain });
+    }
+
     /// <summary>Builds a screen that only tells a story (the opening story, the waterfall road).</summary>
     public static StoryStage BuildStoryOnly(Node screenRoot, int screen)
     {
