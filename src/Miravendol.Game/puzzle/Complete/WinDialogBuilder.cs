@@ -114,7 +114,7 @@ public static class WinDialogBuilder
         label.Color = Amber;
         label.RightToLeft = false;
         label.HorizontalAlign = HorizontalAlign.Center;
-        ShellUi.Image(node, "Coin", ShellArt.Coin, new Vector2(-110, 2), new Vector2(78, 78));
+        ShellUi.Image(node, "Coin", ShellArt.Coin, new Vector2(-92, 2), new Vector2(78, 78));
         return label;
     }
 

@@ -39,6 +39,8 @@ public sealed class Rahnama_Energy : RahnamaPanel
     public override void Open()
     {
         base.Open();
+        // The dark cover (with the counter left in the light) stands in for the panel's own dimmer.
+        darkContentCover?.SetActive(false);
         if (settingsButton is not null) settingsButton.Interactable = false;
         if (coinButton is not null) coinButton.Interactable = false;
         darkCover?.Show(spotlight);
