@@ -21,7 +21,9 @@ public sealed class AdvertScreen : Component
     public Node closeButton = null!;
     public Node skipButton = null!;
     public Node rewardNote = null!;
+    public Node? waitNote;
     public Node product = null!;
+    public Node? ringHolder;
 
     private float _left;
     private float _t;
@@ -60,6 +62,8 @@ public sealed class AdvertScreen : Component
         if (_left > 0f) return;
         Rewarded = true;
         skipButton.SetActive(false);
+        waitNote?.SetActive(false);
+        ringHolder?.SetActive(false);
         closeButton.SetActive(true);
         rewardNote.SetActive(true);
         RewardEarned?.Invoke();

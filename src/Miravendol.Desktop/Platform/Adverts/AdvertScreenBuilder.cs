@@ -33,7 +33,7 @@ public static class AdvertScreenBuilder
         Text(badge, "Tag", AdTag, "Vazirmatn-Bold", 40, Color4.FromBytes(0x3A, 0x22, 0x14), Vector2.Zero, new Vector2(170, 70));
 
         // The countdown: a ring that empties and the seconds left.
-        Text(root, "Wait", WaitText, "Vazirmatn-Bold", 40, Cream, new Vector2(250, 830), new Vector2(240, 70));
+        var wait = Text(root, "Wait", WaitText, "Vazirmatn-Bold", 40, Cream, new Vector2(250, 830), new Vector2(240, 70));
         var ringNode = Image(root, "Ring", AdvertArt.Ring, new Vector2(420, 830), new Vector2(120, 120));
         var ring = ringNode.GetComponent<Sprite>()!;
         ring.Mode = SpriteMode.Filled;
@@ -60,6 +60,8 @@ public static class AdvertScreenBuilder
             skipButton = skip,
             rewardNote = note,
             product = product,
+            waitNote = wait.Node,
+            ringHolder = ringNode,
         });
         close.GetComponent<Button>()!.Clicked += screen.Close;
         skip.GetComponent<Button>()!.Clicked += screen.Close;
