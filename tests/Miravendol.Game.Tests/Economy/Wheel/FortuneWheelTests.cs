@@ -2,11 +2,12 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Input;
+using Xunit.Abstractions;
 
 namespace Miravendol.Game.Tests.Economy;
 
 /// <summary>The spin: its prize table, where it stops and starts, its fairness, its bookkeeping and the pointer.</summary>
-public sealed class FortuneWheelTests : IDisposable
+public sealed class FortuneWheelTests(ITestOutputHelper output) : IDisposable
 {
     private readonly EconomyWorld _world = new();
 
@@ -126,6 +127,8 @@ public sealed class FortuneWheelTests : IDisposable
 
         double expected = spins / 12.0;
         double chiSquare = counts.Values.Sum(n => (n - expected) * (n - expected) / expected);
+        output.WriteLine($"{spins} spins: mean prize {(_world.Balance - before) / (double)spins:0.000} (710/12 = {710 / 12.0:0.000}), " +
+            $"chi-square {chiSquare:0.00}, per prize {string.Join(", ", counts.Select(c => $"{c.Key}:{c.Value}"))}");
         Assert.True(chiSquare < 31.3, $"chi-square {chiSquare:0.0} over 11 degrees of freedom: {string.Join(", ", counts)}");
         Assert.Equal(710 / 12.0, (_world.Balance - before) / (double)spins, 1.5);
         Assert.Equal(710, WheelPrizes.Coins.Sum());
