@@ -27,14 +27,17 @@ public static class HomeButtons
     }
 
     /// <summary>A wide button with a caption and an icon on its right.</summary>
-    public static RuntimeButton Wide(Node parent, string name, string icon, Vector2 at, string caption, bool green = false)
+    public static RuntimeButton Wide(Node parent, string name, string icon, Vector2 at, string caption, bool green = false, float width = 420f)
     {
+        float height = width < 400 ? 116f : 140f;
         var button = Ui.Button(parent, name, green ? ShellArt.ButtonGreen : ShellArt.ButtonOrange,
-            green ? ShellArt.ButtonGreenPressed : ShellArt.ButtonOrangePressed, at, new Vector2(420, 140));
+            green ? ShellArt.ButtonGreenPressed : ShellArt.ButtonOrangePressed, at, new Vector2(width, height));
         var skin = button.Node.GetComponent<ButtonSkin>()!;
         var holder = button.Node.CreateChild("Face");
-        Ui.Image(holder, "Icon", icon, new Vector2(140, 4), new Vector2(96, 96));
-        Ui.ShadowedText(holder, "Caption", caption, Ui.BoldFont, 46, ShellColors.Cream, new Vector2(-40, 6), new Vector2(280, 100));
+        float iconSize = height * 0.68f;
+        Ui.Image(holder, "Icon", icon, new Vector2(width / 2 - iconSize / 2 - 16, 4), new Vector2(iconSize, iconSize));
+        Ui.ShadowedText(holder, "Caption", caption, Ui.BoldFont, width < 400 ? 40 : 46, ShellColors.Cream,
+            new Vector2(-iconSize / 2 + 4, 6), new Vector2(width - iconSize - 50, height - 30));
         skin.Caption = holder;
         return button;
     }

@@ -51,8 +51,9 @@ public static class HomeScreenBuilder
         var board = HomeButtons.Round(screen, "Leaderboard", LeaderboardArt.Trophy, new Vector2(115, -480), HomeTexts.Leaderboard);
         var duel = HomeButtons.Round(screen, "Duel", OnlineArt.IconDuel, new Vector2(-115, -480), HomeTexts.Duel);
         var shop = HomeButtons.Round(screen, "Shop", OnlineArt.IconShop, new Vector2(-345, -480), HomeTexts.Shop);
-        var invite = HomeButtons.Wide(screen, "Invite", OnlineArt.IconInvite, new Vector2(-230, -760), HomeTexts.Invite);
-        var update = HomeButtons.Wide(screen, "BerozResaniBtn", OnlineArt.IconUpdate, new Vector2(230, -760), HomeTexts.Update, green: true);
+        var invite = HomeButtons.Wide(screen, "Invite", OnlineArt.IconInvite, new Vector2(0, -760), HomeTexts.Invite);
+        // Between the badge and the coins, where a pending update is hard to miss.
+        var update = HomeButtons.Wide(screen, "BerozResaniBtn", OnlineArt.IconUpdate, new Vector2(-5, 850), HomeTexts.Update, green: true, width: 300);
         update.Node.SetActive(false);
 
         var toast = ToastBuilder.Create(screen, new Vector2(0, -620));

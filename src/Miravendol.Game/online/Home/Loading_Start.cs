@@ -27,7 +27,7 @@ public sealed class Loading_Start : Component
     {
         if (DisplaySettings.IsPhone) DisplaySettings.SetVSync(false);
         DisplaySettings.SetTargetFrameRate(35);
-        Timer.Schedule(this, decisionDelay, () => Loading = BackgroundScreenLoad.Begin(this, StartDecision.NextScreen(test)));
+        Timer.Schedule(this, decisionDelay, () => Loading = BackgroundScreenLoad.Begin(this, StartDecision.NextScreen(test, Runtime!.Screens)));
     }
 
     protected override void OnUpdate(float dt)

@@ -48,7 +48,7 @@ public sealed class Loading_Start_Simple : Component
 
     private void Decide()
     {
-        NextScreen = StartDecision.NextScreen(test);
+        NextScreen = StartDecision.NextScreen(test, Runtime!.Screens);
         DialogController.instance?.ShowDialog(DialogType.Empty_Dialogue, DialogShow.REPLACE_CURRENT);
         Loading = BackgroundScreenLoad.Begin(this, NextScreen);
         StartRoutine(CloseCoverNextFrame());

@@ -1,5 +1,7 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Story;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Online;
 
@@ -10,11 +12,17 @@ public static class StartDecision
 
     /// <summary>
     /// The home screen once the opening story was seen (or with the developer switch <paramref name="test"/>);
-    /// otherwise the opening story, with <see cref="GameState.Story"/> set.
+    /// otherwise the opening story, with <see cref="GameState.Story"/> set — unless <paramref name="screens"/>
+    /// has no such screen, when the player goes home rather than nowhere.
     /// </summary>
-    public static int NextScreen(bool test)
+    public static int NextScreen(bool test, ScreenManager? screens = null)
     {
         if (CPlayerPrefs.HasKey("firstScene") || test) return HomeScreen;
+        if (screens is not null && !screens.IsRegistered(StoryScreens.OpeningStory))
+        {
+            Log.Warning("This build has no opening story screen; going home");
+            return HomeScreen;
+        }
         GameState.Story = true;
         return StoryScreens.OpeningStory;
     }

@@ -22,8 +22,8 @@ public static class JadvalDialogBuilder
         var captions = content.CreateChild("Captions");
         captions.LocalPosition = new Vector2(0, top - 30);
         Ui.Text(captions, "Rank", "رتبه", Ui.BoldFont, 34, ShellColors.InkSoft, new Vector2(PlaceJadvalBuilder.Width / 2 - 70, 0), new Vector2(140, 50));
-        Ui.Text(captions, "Name", "بازیکن", Ui.BoldFont, 34, ShellColors.InkSoft, new Vector2(60, 0), new Vector2(300, 50));
-        Ui.Text(captions, "Score", "امتیاز", Ui.BoldFont, 34, ShellColors.InkSoft, new Vector2(-PlaceJadvalBuilder.Width / 2 + 150, 0), new Vector2(200, 50));
+        Ui.Text(captions, "Name", "بازیکن", Ui.BoldFont, 34, ShellColors.InkSoft, new Vector2(PlaceJadvalBuilder.Width / 2 - 230, 0), new Vector2(300, 50));
+        Ui.Text(captions, "Score", "امتیاز", Ui.BoldFont, 34, ShellColors.InkSoft, new Vector2(-PlaceJadvalBuilder.Width / 2 + 130, 0), new Vector2(200, 50));
 
         var list = content.CreateChild("List");
         list.LocalPosition = new Vector2(0, top - 70 - ListHeight / 2);

@@ -6,7 +6,7 @@ namespace Miravendol.Game.Online;
 
 /// <summary>
 /// A vertical list window: lays the rows of <see cref="content"/> out top to bottom, scrolls them by drag or
-/// the arrow keys, and shows only the rows that lie inside its own rectangle (rows near the edges fade).
+/// the arrow keys, and shows only the rows that lie inside its own rectangle.
 /// </summary>
 public sealed class JadvalScroll : Component, IPointerHandler
 {
@@ -47,9 +47,8 @@ public sealed class JadvalScroll : Component, IPointerHandler
             row.LocalPosition = new Vector2(row.LocalPosition.X, y);
             float overTop = y + rowHeight / 2 - top;
             float underBottom = bottom - (y - rowHeight / 2);
-            float outside = Math.Max(overTop, underBottom);
-            row.SetActive(outside < rowHeight * 0.6f);
-            row.Alpha = outside <= 0 ? 1f : Math.Clamp(1f - outside / (rowHeight * 0.6f), 0f, 1f);
+            // Nothing clips the list, so a row shows only while it lies wholly inside the window.
+            row.SetActive(Math.Max(overTop, underBottom) <= 2f);
             i++;
         }
     }

@@ -26,9 +26,10 @@ public static class PlaceJadvalBuilder
         Ui.Image(row, "AvatarFrame", LeaderboardArt.AvatarFrame, new Vector2(Width / 2 - 185, 0), new Vector2(116, 116));
         var avatar = Ui.Image(row, "avatar", Avatars.Image(0), new Vector2(Width / 2 - 185, 0), new Vector2(100, 100)).GetComponent<Sprite>()!;
 
-        var userName = Ui.Text(row, "userName", "", Ui.BoldFont, 44, ShellColors.Ink, new Vector2(20, 0), new Vector2(360, 90), HorizontalAlign.Right);
-        Ui.Image(row, "ScoreStar", "ui/star", new Vector2(-Width / 2 + 70, 0), new Vector2(54, 54)).GetComponent<Sprite>()!.Tint = PlaceJadval.Gold;
-        var score = Ui.Text(row, "score", "", Ui.TitleFont, 42, ShellColors.InkSoft, new Vector2(-Width / 2 + 200, 0), new Vector2(200, 80));
+        // The name ends just before the avatar ring; the score keeps to the left end.
+        var userName = Ui.Text(row, "userName", "", Ui.BoldFont, 44, ShellColors.Ink, new Vector2(Width / 2 - 253 - 160, 0), new Vector2(320, 90), HorizontalAlign.Right);
+        Ui.Image(row, "ScoreStar", "ui/star", new Vector2(-Width / 2 + 62, 0), new Vector2(54, 54)).GetComponent<Sprite>()!.Tint = PlaceJadval.Gold;
+        var score = Ui.Text(row, "score", "", Ui.TitleFont, 42, ShellColors.InkSoft, new Vector2(-Width / 2 + 175, 0), new Vector2(160, 80));
         score.RightToLeft = false;
 
         return row.AddComponent(new PlaceJadval

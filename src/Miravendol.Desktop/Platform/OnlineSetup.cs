@@ -1,0 +1,44 @@
+using Miravendol.Desktop.Platform.Notifications;
+using Miravendol.Desktop.Platform.Share;
+using Miravendol.Desktop.Settings;
+using Miravendol.Game.Core;
+using Miravendol.Game.Online;
+
+namespace Miravendol.Desktop.Platform;
+
+/// <summary>
+/// Installs the online side of the game on the desktop before its first screen: the backend ("Backend:BaseAddress"
+/// for a remote one, else the local server on "Backend:LocalPort") and reachability,
+/// the share sheet, clipboard and screen capture, the persisted reminders, and the leaving of the game (the
+/// window losing focus or the game quitting schedules the come-back reminders).
+/// </summary>
+public static class OnlineSetup
+{
+    public static EmbeddedBackend Install(MiravendolGame game, GameSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(settings);
+        var dataFolder = DataFolder.Resolve(settings.Configuration["Store:DataFolder"]);
+
+        var backend = EmbeddedBackend.Start(settings.BackendBaseAddress, Path.Combine(dataFolder, "server"), LocalPort(settings));
+        PlatformServices.Web = backend;
+        PlatformServices.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback);
+
+        ShareSetup.Install(game, settings.Configuration, dataFolder);
+        var reminders = NotificationsSetup.Install(game.Runtime, dataFolder);
+
+        game.Deactivated += (_, _) => NotificationController.instance?.OutGame();
+        game.Exiting += (_, _) =>
+        {
+            NotificationController.instance?.OutGame();
+            CPlayerPrefs.Save();
+            reminders.Save();
+            backend.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
+        };
+        return backend;
+    }
+
+    /// <summary>"Backend:LocalPort": the loopback port of the local server (default 5280).</summary>
+    public static int LocalPort(GameSettings settings) =>
+        int.TryParse(settings.Configuration["Backend:LocalPort"], out var port) && port is > 0 and < 65536 ? port : Server.ServerOptions.DefaultPort;
+}

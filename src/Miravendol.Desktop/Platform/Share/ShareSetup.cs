@@ -1,0 +1,21 @@
+using Microsoft.Extensions.Configuration;
+using Miravendol.Game.Core;
+
+namespace Miravendol.Desktop.Platform.Share;
+
+/// <summary>
+/// Installs sharing on the desktop: shares go to "shares" in the user's data folder (opened in the file manager
+/// unless "Share:OpenFolder" is false), the clipboard is SDL's, pictures come from the canvas.
+/// </summary>
+public static class ShareSetup
+{
+    public static void Install(MiravendolGame game, IConfiguration configuration, string dataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        bool open = !bool.TryParse(configuration["Share:OpenFolder"], out var o) || o;
+        PlatformServices.ShareSheet = new FolderShareSheet(Path.Combine(dataFolder, "shares"), open);
+        PlatformServices.Clipboard = new SdlClipboard();
+        PlatformServices.ScreenCapture = new CanvasCapture(game.CaptureCanvas);
+        PlatformServices.TemporaryCacheFolder = Path.Combine(Path.GetTempPath(), "miravendol-cache-" + Environment.UserName);
+    }
+}

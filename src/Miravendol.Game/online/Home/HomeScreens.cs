@@ -1,0 +1,17 @@
+using Miravendol.Runtime.Core;
+
+namespace Miravendol.Game.Online;
+
+/// <summary>Registers the start screen (0) and the home screen (1).</summary>
+public static class HomeScreens
+{
+    public static void Register(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var screens = runtime.Screens;
+        if (!screens.IsRegistered(StartScreenBuilder.BuildNumber) && !screens.IsRegistered(StartScreenBuilder.Name))
+            screens.Register(StartScreenBuilder.BuildNumber, StartScreenBuilder.Name, (root, rt) => StartScreenBuilder.Build(root, rt));
+        if (!screens.IsRegistered(HomeScreenBuilder.BuildNumber) && !screens.IsRegistered(HomeScreenBuilder.Name))
+            screens.Register(HomeScreenBuilder.BuildNumber, HomeScreenBuilder.Name, (root, rt) => HomeScreenBuilder.Build(root, rt));
+    }
+}
