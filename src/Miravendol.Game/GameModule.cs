@@ -9,8 +9,8 @@ namespace Miravendol.Game;
 /// </summary>
 public static class GameModule
 {
-    /// <summary>The screen the game opens on while it has no start screen of its own: the world list.</summary>
-    public static string FirstScreen => WorldListScreenBuilder.Name;
+    /// <summary>The screen the game opens on: the start screen, which decides between the opening story and home.</summary>
+    public static string FirstScreen => Online.StartScreenBuilder.Name;
 
     public static string Register(GameRuntime runtime, IServiceProvider services)
     {
@@ -19,6 +19,7 @@ public static class GameModule
         GameServices.Install(services);
         RegisterLevelScreens(runtime);
         WorldScreens.Register(runtime);
+        Online.HomeScreens.Register(runtime);
         LevelCompleteFlow.Install();
         Shell.LevelTutorials.Install();
         Shell.HomeTutorials.Install();
