@@ -72,6 +72,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _runtime = new GameRuntime(ManualClock.FollowingSystemTime(), new SystemRandom(), _audioDevice);
         _runtime.MakeCurrent();
         HostScreens.Register(_runtime);
+        Platform.OnlineSetup.Install(this, _settings);
 
         var services = new HostServices()
             .Add(_settings)
