@@ -26,7 +26,7 @@ public static class RateDialogBuilder
         text.Text = Thanks;
         text.Node.LocalPosition = new Vector2(0, 150);
         ok.Clicked += dialog.Bashe;
-        var fly = CoinFlyTextBuilder.Create(reward.Find("Frame")!, new Vector2(0, 20), CUtilsReward, "EnergyCoinFly");
+        var fly = CoinFlyTextBuilder.Create(reward.Find("Frame")!, new Vector2(0, 20), Core.CUtils.RateReward, "EnergyCoinFly");
 
         var toastPanel = window.Root.CreateChild("Toast");
         dialog.toastMessage = ToastBuilder.Create(toastPanel, new Vector2(0, -560));
@@ -38,6 +38,4 @@ public static class RateDialogBuilder
         dialog.EnergyShow = DialogCoinPanelBuilder.Create(window.Root, CoinPanelRule.HomeScreenOnly, CoinPanelRule.HomeScreenOnly);
         return window;
     }
-
-    private const int CUtilsReward = Core.CUtils.RateReward;
 }
