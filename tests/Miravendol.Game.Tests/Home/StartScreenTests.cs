@@ -99,6 +99,19 @@ public sealed class StartScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_build_without_the_opening_story_sends_a_first_run_home_instead_of_nowhere()
+    {
+        using var game = new GameHarness();
+        game.Runtime.Screens.Register(1, "Home", static (_, _) => { });
+
+        game.Load(StartScreenBuilder.BuildNumber, StartScreenBuilder.Name, (root, rt) => StartScreenBuilder.Build(root, rt));
+        game.StepSeconds(5.2);
+
+        Assert.Equal(1, game.Runtime.Screens.Current.BuildNumber);
+        Assert.False(GameState.Story);
+    }
+
+    [Fact]
     public void The_start_screen_leaves_the_leaves_overlay_and_one_reminder_controller_behind()
     {
         CPlayerPrefs.SetInt("firstScene", 1);

@@ -35,7 +35,7 @@ public static class HomeButtons
         var skin = button.Node.GetComponent<ButtonSkin>()!;
         var holder = button.Node.CreateChild("Face");
         float iconSize = height * 0.68f;
-        Ui.Image(holder, "Icon", icon, new Vector2(width / 2 - iconSize / 2 - 16, 4), new Vector2(iconSize, iconSize));
+        Ui.Image(holder, "Icon", icon, new Vector2(width / 2 - iconSize / 2 - 24, 4), new Vector2(iconSize, iconSize));
         Ui.ShadowedText(holder, "Caption", caption, Ui.BoldFont, width < 400 ? 40 : 46, ShellColors.Cream,
             new Vector2(-iconSize / 2 + 4, 6), new Vector2(width - iconSize - 50, height - 30));
         skin.Caption = holder;
