@@ -20,7 +20,9 @@ public static class GameModule
         RegisterLevelScreens(runtime);
         WorldScreens.Register(runtime);
         Online.HomeScreens.Register(runtime);
+        Story.StoryScreens.Register(runtime.Screens);
         LevelCompleteFlow.Install();
+        Economy.EconomyScreens.Install();
         Shell.LevelTutorials.Install();
         Shell.HomeTutorials.Install();
         if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
@@ -33,7 +35,10 @@ public static class GameModule
     public const string SwipeBenchScreen = "World_0_Swiping";
     public const int SwipeBenchBuildNumber = 950;
 
-    /// <summary>One level screen per world: "World_0" … "World_14" at build numbers 7–12 and 14–22.</summary>
+    /// <summary>
+    /// One screen per world: "World_0" … "World_14" at build numbers 7–12 and 14–22, each holding the world's
+    /// level board and its story stage (the stage decides on entry which of the two plays).
+    /// </summary>
     public static void RegisterLevelScreens(GameRuntime runtime)
     {
         for (int world = 0; world < Core.LevelLoader.NumWorlds; world++)
@@ -42,7 +47,11 @@ public static class GameModule
             int number = LevelScreenBuilder.BuildNumber(w);
             string name = LevelScreenBuilder.ScreenName(w);
             if (runtime.Screens.IsRegistered(number) || runtime.Screens.IsRegistered(name)) continue;
-            runtime.Screens.Register(number, name, (root, rt) => LevelScreenBuilder.Build(root, rt, w));
+            runtime.Screens.Register(number, name, (root, rt) =>
+            {
+                var level = LevelScreenBuilder.Build(root, rt, w);
+                Story.StoryStageBuilder.Build(root, w, level.Screen);
+            });
         }
     }
 }

@@ -43,7 +43,8 @@ public static class ArtCatalog
 
     // Each area of the game keeps its painters in a family of its own; the catalog is their union.
     private static readonly Dictionary<string, Func<string, ArtImage>> Small = Merge(
-        Basic, ShellArtPainters.Painters, PuzzleArt.Painters, PlayArtPainters.Painters, StoryArt.Painters);
+        Basic, ShellArtPainters.Painters, PuzzleArt.Painters, PlayArtPainters.Painters, StoryArt.Painters,
+        EconomyArtPainters.Painters, OnlineArtPainters.Painters);
 
     // Large pictures (scenery, cards, characters) get textures of their own, painted on first use.
     private static readonly Dictionary<string, Func<string, ArtImage>> Large = Merge(

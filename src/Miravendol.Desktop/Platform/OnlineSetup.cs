@@ -25,6 +25,9 @@ public static class OnlineSetup
         PlatformServices.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback);
 
         ShareSetup.Install(game, settings.Configuration, dataFolder);
+        // The store plugin asks whether the store app is installed, so the app checks come first.
+        Apps.AppsSetup.Install(settings.Configuration);
+        Billing.BillingSetup.Install(game.Runtime, settings.Configuration);
         var reminders = NotificationsSetup.Install(game.Runtime, dataFolder);
 
         game.Deactivated += (_, _) => NotificationController.instance?.OutGame();

@@ -14,10 +14,10 @@ public sealed class SimulatedStoreTests
     [Fact]
     public void The_defaults_are_the_builds_values_and_the_settings_override_them()
     {
-        var d = BillingSettings.Defaults;
+        var d = BillingSettings.From(ShippedSettings.Load());
         Assert.True(d.Enabled);
         Assert.Equal(BillingMode.Normal, d.Mode);
-        Assert.Equal(BillingSettings.DefaultKey, d.Key);
+        Assert.Equal("MIRAVENDOL-DESKTOP-TEST-KEY", d.Key);
         Assert.Equal("miravendol", d.Payload);
         Assert.Equal(["Energy_1", "Energy_2", "Energy_3", "Energy_4", "Energy_5", "Energy_6"], d.ProductIds);
         Assert.Equal("۲۵٬۰۰۰ تومان", d.Prices["Energy_3"]);

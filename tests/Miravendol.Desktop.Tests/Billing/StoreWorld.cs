@@ -20,7 +20,9 @@ internal sealed class StoreWorld : IDisposable
     public StoreWorld(Dictionary<string, string?>? settings = null)
     {
         GameState.Reset();
-        Configuration = new ConfigurationBuilder().AddInMemoryCollection(settings ?? []).Build();
+        // The shipped settings first (the build's billing key and payload), then the test's own.
+        Configuration = new ConfigurationBuilder().AddConfiguration(ShippedSettings.Load())
+            .AddInMemoryCollection(settings ?? []).Build();
         Runtime = new GameRuntime(new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc)), new SystemRandom(3));
         Runtime.MakeCurrent();
         Links = AppsSetup.Install(Configuration);

@@ -18,10 +18,8 @@ public sealed record BillingSettings(
     IReadOnlyDictionary<string, string> Prices,
     bool EditorDummyResponse)
 {
-    /// <summary>The desktop build's test key (a real build sets the store's key for the app).</summary>
-    public const string DefaultKey = "MIRAVENDOL-DESKTOP-TEST-KEY";
-
-    public const string DefaultPayload = "miravendol";
+    // The billing key and payload come only from the settings (the shipped appsettings.json holds the desktop
+    // build's test values); without them the plugin starts with empty ones and says so in the log.
 
     /// <summary>What the store shows for each pack by default, as the store writes prices.</summary>
     public static readonly IReadOnlyList<string> DefaultPrices =
@@ -41,11 +39,18 @@ public sealed record BillingSettings(
         return new BillingSettings(
             !bool.TryParse(configuration["Billing:Enabled"], out var enabled) || enabled,
             ReadMode(configuration["Billing:Mode"]),
-            configuration["Billing:Key"] ?? DefaultKey,
-            configuration["Billing:Payload"] ?? DefaultPayload,
+            Required(configuration, "Billing:Key"),
+            Required(configuration, "Billing:Payload"),
             ids,
             prices,
             bool.TryParse(configuration["Billing:EditorDummy"], out var dummy) && dummy);
+    }
+
+    private static string Required(IConfiguration configuration, string key)
+    {
+        if (configuration[key] is { Length: > 0 } value) return value;
+        Log.Warning($"Setting {key} is empty; the store plugin starts without it");
+        return "";
     }
 
     private static BillingMode ReadMode(string? text)
