@@ -72,6 +72,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _runtime = new GameRuntime(ManualClock.FollowingSystemTime(), new SystemRandom(), _audioDevice);
         _runtime.MakeCurrent();
         HostScreens.Register(_runtime);
+        Platform.PrefsSetup.Install(this, _settings, _runtime.Clock);
         Platform.OnlineSetup.Install(this, _settings);
         Platform.Adverts.AdvertsSetup.Install(_runtime, _settings.Configuration);
 

@@ -21,8 +21,11 @@ internal static class GameProcess
         };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", game }.Concat(args))
             start.ArgumentList.Add(a);
-        // Keep the player's own settings file out of the run.
+        // Keep the player's own settings, saved game and local server out of the run: every run starts from a
+        // fresh profile and its own server on a free port.
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "miravendol-tests-config");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "miravendol-tests-data", Guid.NewGuid().ToString("N"));
+        start.Environment["MIRAVENDOL_Backend__LocalPort"] = "0";
         if (environment != null)
             foreach (var (k, v) in environment) start.Environment[k] = v;
 

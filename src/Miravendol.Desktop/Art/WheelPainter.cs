@@ -29,7 +29,7 @@ internal static class WheelPainter
         }
         using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0xB0), 2.5f))
             c.DrawRoundRect(SKRect.Inflate(rect, -1.5f, -1.5f), 48, 48, edge);
-        return new ArtImage(id, bitmap, 52);
+        return new ArtImage(id, bitmap, 51);
     }
 
     /// <summary>The plate the letters stand on: cream, with a gilded rim of small eight-pointed stars.</summary>

@@ -41,7 +41,7 @@ public static class OnlineSetup
         return backend;
     }
 
-    /// <summary>"Backend:LocalPort": the loopback port of the local server (default 5280).</summary>
+    /// <summary>"Backend:LocalPort": the loopback port of the local server (default 5280; 0 = a free port of this run's own).</summary>
     public static int LocalPort(GameSettings settings) =>
-        int.TryParse(settings.Configuration["Backend:LocalPort"], out var port) && port is > 0 and < 65536 ? port : Server.ServerOptions.DefaultPort;
+        int.TryParse(settings.Configuration["Backend:LocalPort"], out var port) && port is >= 0 and < 65536 ? port : Server.ServerOptions.DefaultPort;
 }

@@ -7,15 +7,12 @@ public sealed class StoreSettings
 {
     public const string SectionName = "Store";
 
-    /// <summary>Default value of the setting "Store:ProtectionKey".</summary>
-    public const string DefaultProtectionKey = "miravendol-prefs-7c41e9b2d05a4f3e8b16a9c2f0d7e583";
-
     /// <summary>
     /// Setting "Store:ProtectionKey": the secret the protected preferences are sealed with. Changing it
-    /// makes the existing protected file unreadable (it is kept aside as a damaged copy).
-    /// Defaults to <see cref="DefaultProtectionKey"/>.
+    /// makes the existing protected file unreadable (it is kept aside as a damaged copy). There is no default
+    /// in code: the value shipped with the game is in its settings file.
     /// </summary>
-    public string ProtectionKey { get; set; } = DefaultProtectionKey;
+    public required string ProtectionKey { get; set; }
 
     /// <summary>
     /// Setting "Store:DataFolder": the folder of the preference files. Empty means the user's data folder,

@@ -28,7 +28,7 @@ public class SmokeRunUnderXvfbTests
         var script = temp.File("script.json", ShowcaseScript);
         var outFolder = System.IO.Path.Combine(temp.Path, "shots");
 
-        var run = GameProcess.Run(["--smoke", script, "--out", outFolder]);
+        var run = GameProcess.Run(["--showcase", "true", "--smoke", script, "--out", outFolder]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         using var first = SKBitmap.Decode(System.IO.Path.Combine(outFolder, "first.png"));
@@ -69,7 +69,7 @@ public class SmokeRunUnderXvfbTests
     [Fact]
     public void Frame_report_prints_percentiles_for_the_screen_and_the_empty_baseline()
     {
-        var run = GameProcess.Run(["--frame-report", "60", "--screen", "Showcase"]);
+        var run = GameProcess.Run(["--showcase", "true", "--frame-report", "60", "--screen", "Showcase"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains("Process start to first drawn frame:", run.Output);

@@ -12,7 +12,7 @@ public class CurrencyControllerTests : IDisposable
     public void SetBalance_mirrors_first_then_stores_then_flushes_to_disk()
     {
         var folder = _env.NewFolder();
-        using (var files = PrefsFiles.Open(new StoreSettings { DataFolder = folder }))
+        using (var files = PrefsFiles.Open(new StoreSettings { DataFolder = folder, ProtectionKey = "currency-test-key" }))
         {
             var account = new FakeStoreAccount { IsSignedIn = true };
             int? storedWhenMirrored = null;
@@ -28,7 +28,7 @@ public class CurrencyControllerTests : IDisposable
 
             // What is on disk right now, as the next start of the game would see it.
             var reopened = new ProtectedKeyValueStore(
-                new FileKeyValueStore(files.ProtectedFile.Path), StoreSettings.DefaultProtectionKey);
+                new FileKeyValueStore(files.ProtectedFile.Path), "currency-test-key");
             Assert.Equal("125", reopened.GetString("coins"));
         }
     }
