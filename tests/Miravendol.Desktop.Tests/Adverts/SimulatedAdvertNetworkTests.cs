@@ -11,6 +11,9 @@ public class SimulatedAdvertNetworkTests
 {
     private const float Frame = 1f / 60f;
 
+    // The settings as the game ships them (the build's key and zones).
+    private static AdvertSettings Shipped => AdvertSettings.From(ShippedSettings.Load());
+
     private sealed class Network
     {
         public readonly GameRuntime Runtime = new(new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc)), new SystemRandom(1));
@@ -19,7 +22,7 @@ public class SimulatedAdvertNetworkTests
 
         public Network(AdvertSettings? settings = null, bool start = true)
         {
-            Adverts = new SimulatedAdvertNetwork(Runtime, settings ?? AdvertSettings.Defaults with { VideoSeconds = 2f, ReplySeconds = 0.2f });
+            Adverts = new SimulatedAdvertNetwork(Runtime, settings ?? Shipped with { VideoSeconds = 2f, ReplySeconds = 0.2f });
             Runtime.Step(Frame);
             if (start) Adverts.Initialise(Adverts.Settings.AppKey, name => Heard.Add("started " + name), e => Heard.Add("failed " + e.ErrorMessage));
         }
@@ -48,14 +51,16 @@ public class SimulatedAdvertNetworkTests
     }
 
     [Fact]
-    public void The_defaults_are_the_builds_key_and_zones_and_settings_override_them()
+    public void The_shipped_settings_hold_the_builds_key_and_zones_and_settings_override_them()
     {
-        var d = AdvertSettings.From(new ConfigurationBuilder().Build());
+        var d = Shipped;
         Assert.Equal("wuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvy", d.AppKey);
         Assert.Matches("^[a-z]{70}$", d.AppKey);
         Assert.Equal("9e7d3b1f8a0e5f7d9b3e1a7f", d.RewardedZone);
         Assert.Equal("e8f1d9b7f3a9e5d1b7c9f3d5", d.BannerZone);
         Assert.False(d.NoFill || d.RequestError || d.ShowError);
+
+        Assert.Equal(("", ""), (AdvertSettings.From(new ConfigurationBuilder().Build()).AppKey, AdvertSettings.Defaults.RewardedZone));
 
         var config = new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?>
         {
@@ -88,7 +93,7 @@ public class SimulatedAdvertNetworkTests
     [InlineData(false, false, "0000", "error unknown zone 0000")]
     public void A_video_request_is_filled_unless_the_settings_or_the_zone_say_no(bool noFill, bool requestError, string? zone, string heard)
     {
-        var net = new Network(AdvertSettings.Defaults with { NoFill = noFill, RequestError = requestError, ReplySeconds = 0.2f });
+        var net = new Network(Shipped with { NoFill = noFill, RequestError = requestError, ReplySeconds = 0.2f });
         net.RequestVideo(zone);
         Assert.Equal(heard, net.Heard[^1]);
     }
@@ -140,7 +145,7 @@ public class SimulatedAdvertNetworkTests
     [Fact]
     public void A_showing_fails_with_the_show_error_setting_or_an_advert_used_up()
     {
-        var failing = new Network(AdvertSettings.Defaults with { ShowError = true, ReplySeconds = 0.2f });
+        var failing = new Network(Shipped with { ShowError = true, ReplySeconds = 0.2f });
         var id = failing.RequestVideo()!;
         failing.Adverts.ShowRewardedVideo(id, failing.Listener);
         failing.Run(0.5);

@@ -12,7 +12,7 @@ public sealed class SimulatedStoreTests
     private static Dictionary<string, string?> Mode(string mode) => new() { ["Billing:Mode"] = mode };
 
     [Fact]
-    public void The_defaults_are_the_builds_values_and_the_settings_override_them()
+    public void The_shipped_settings_hold_the_builds_values_and_the_settings_override_them()
     {
         var d = BillingSettings.From(ShippedSettings.Load());
         Assert.True(d.Enabled);

@@ -17,12 +17,9 @@ public sealed record AdvertSettings(
     float VideoSeconds,
     float ReplySeconds)
 {
-    // The build's values, used when the settings do not name others.
-    public const string DefaultAppKey = "wuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvyzxwuvy";
-    public const string DefaultRewardedZone = "9e7d3b1f8a0e5f7d9b3e1a7f";
-    public const string DefaultBannerZone = "e8f1d9b7f3a9e5d1b7c9f3d5";
-
-    public static AdvertSettings Defaults => new(DefaultAppKey, DefaultRewardedZone, DefaultBannerZone, false, false, false, 5f, 0.4f);
+    // The application key and zone ids come only from the settings: the shipped appsettings.json holds the
+    // build's values. Without them the network refuses every request, as a real one would.
+    public static AdvertSettings Defaults => new("", "", "", false, false, false, 5f, 0.4f);
 
     public static AdvertSettings From(IConfiguration configuration)
     {
