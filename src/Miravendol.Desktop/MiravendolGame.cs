@@ -73,6 +73,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _runtime.MakeCurrent();
         HostScreens.Register(_runtime);
         Platform.PrefsSetup.Install(this, _settings, _runtime.Clock);
+        Platform.ShellSetup.Install(this, _settings);
         Platform.OnlineSetup.Install(this, _settings);
         Platform.Adverts.AdvertsSetup.Install(_runtime, _settings.Configuration);
 

@@ -25,6 +25,7 @@ public static class GameModule
         Economy.EconomyScreens.Install();
         Shell.LevelTutorials.Install();
         Shell.HomeTutorials.Install();
+        Economy.EconomyShowcase.Register(runtime, services);
         if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
             runtime.Screens.Register(SwipeBenchBuildNumber, SwipeBenchScreen,
                 (root, rt) => SwipeRehearsal.Attach(LevelScreenBuilder.Build(root, rt, 0)));

@@ -2,7 +2,10 @@ using Miravendol.Runtime.Core;
 
 namespace Miravendol.Desktop.Hosting;
 
-/// <summary>Screens the host itself brings: an empty one, the baseline of the frame-time report.</summary>
+/// <summary>
+/// Screens the host itself brings: an empty one (the baseline of the frame-time report) and the shell's
+/// showcase screens, which smoke runs load by name to picture the dialogs, toasts, input and leaves.
+/// </summary>
 public static class HostScreens
 {
     public const string Empty = "Empty";
@@ -12,5 +15,6 @@ public static class HostScreens
     {
         if (!runtime.Screens.IsRegistered(Empty))
             runtime.Screens.Register(EmptyBuildNumber, Empty, static (_, _) => { });
+        Showcase.ShellShowcase.Register(runtime, new HostServices());
     }
 }

@@ -5,20 +5,23 @@ namespace Miravendol.Desktop.Tests.Smoke;
 /// its own: the level by swipe and by keyboard, the first run through the start screen to home and its
 /// leaderboard, the update prompt, and the opening story into world 0. The scripts check the screens on
 /// show themselves (expectScreen); a failed step, an error in the log or a blank picture fails the run.
+/// The shell's and the economy's showcase screens picture the dialogs, toasts, leaves, wheel, shop and advert.
 /// </summary>
 [Collection(nameof(GameWindowRuns))]
 public class GameScriptsUnderXvfbTests
 {
     [Theory]
-    [InlineData("Puzzle", "swipe-world0-level0", "level-complete")]
-    [InlineData("Puzzle", "keyboard-world0-level0", "typed-space")]
-    [InlineData("Home", "first-run-home", "08-leaderboard")]
-    [InlineData("Story", "opening-story", "after-opening")]
-    [InlineData("Story", "fresh-profile-into-world-0", "g-world0")]
-    public void Script_plays_through_from_a_fresh_profile(string area, string script, string lastPicture)
+    [InlineData("tests/Miravendol.Game.Tests/Puzzle/Smoke/swipe-world0-level0.json", "level-complete")]
+    [InlineData("tests/Miravendol.Game.Tests/Puzzle/Smoke/keyboard-world0-level0.json", "typed-space")]
+    [InlineData("tests/Miravendol.Game.Tests/Home/Smoke/first-run-home.json", "08-leaderboard")]
+    [InlineData("tests/Miravendol.Game.Tests/Story/Smoke/opening-story.json", "after-opening")]
+    [InlineData("tests/Miravendol.Game.Tests/Story/Smoke/fresh-profile-into-world-0.json", "g-world0")]
+    [InlineData("src/Miravendol.Desktop/Smoke/Scripts/shell-showcase.json", "shell-leaves-open")]
+    [InlineData("tests/Miravendol.Desktop.Tests/Billing/economy-showcase.json", "rate")]
+    public void Script_plays_through_from_a_fresh_profile(string script, string lastPicture)
     {
         using var temp = new TempFolder();
-        Play(temp, area, script, lastPicture);
+        Play(temp, script, lastPicture);
     }
 
     [Fact]
@@ -31,14 +34,14 @@ public class GameScriptsUnderXvfbTests
                          new Miravendol.Server.ServerOptions { Port = 0, DataFolder = serverFolder }))
             await server.Admin.SetNewestVersionAsync("1.7");
 
-        Play(temp, "Home", "update-prompt", "04-world-selection");
+        Play(temp, "tests/Miravendol.Game.Tests/Home/Smoke/update-prompt.json", "04-world-selection");
     }
 
-    private static void Play(TempFolder temp, string area, string script, string lastPicture)
+    private static void Play(TempFolder temp, string script, string lastPicture)
     {
         var shots = Path.Combine(temp.Path, "shots");
         var data = Path.Combine(temp.Path, "data");
-        var path = Path.Combine(RepoPaths.Root, "tests", "Miravendol.Game.Tests", area, "Smoke", script + ".json");
+        var path = Path.Combine(RepoPaths.Root, script);
 
         var run = GameProcess.Run(["--smoke", path, "--out", shots],
             new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null", ["XDG_DATA_HOME"] = data }, timeoutSeconds: 240);

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Shell;
@@ -8,8 +7,14 @@ public static class AppInfo
 {
     private static Action? _quit;
 
-    /// <summary>The version players see (the host sets it; by default the game assembly's version).</summary>
-    public static string Version { get; set; } = DefaultVersion();
+    /// <summary>
+    /// The version players see — the same string the backend is told and compares with the newest published one.
+    /// </summary>
+    public static string Version
+    {
+        get => Online.AppVersion.Current;
+        set => Online.AppVersion.Current = value;
+    }
 
     /// <summary>What quitting does; installed by the host.</summary>
     public static void InstallQuit(Action quit) => _quit = quit ?? throw new ArgumentNullException(nameof(quit));
@@ -22,17 +27,5 @@ public static class AppInfo
             return;
         }
         _quit();
-    }
-
-    private static string DefaultVersion()
-    {
-        var assembly = typeof(AppInfo).Assembly;
-        var info = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
-        if (!string.IsNullOrEmpty(info))
-        {
-            int plus = info.IndexOf('+');
-            return plus > 0 ? info[..plus] : info;
-        }
-        return assembly.GetName().Version?.ToString(3) ?? "1.0.0";
     }
 }
