@@ -23,6 +23,7 @@ public static class GameModule
         Story.StoryScreens.Register(runtime.Screens);
         LevelCompleteFlow.Install();
         Economy.EconomyScreens.Install();
+        Online.LevelShareButton.Install(); // before the tutorials: the question tutorial looks for it
         Shell.LevelTutorials.Install();
         Shell.HomeTutorials.Install();
         Economy.EconomyShowcase.Register(runtime, services);

@@ -12,6 +12,7 @@ public static class PuzzleArt
             ["wheel/shuffle"] = WheelPainter.ShuffleButton,
             ["btn/hint"] = PuzzleButtonPainter.Hint,
             ["btn/notebook"] = PuzzleButtonPainter.Notebook,
+            ["btn/question"] = PuzzleButtonPainter.Question,
             ["fx/flame"] = PuzzleButtonPainter.Flame,
             ["board/backdrop"] = PuzzleFxPainter.BoardBackdrop,
             ["board/cell-hint"] = PuzzleFxPainter.HintCell,

@@ -74,6 +74,30 @@ internal static class PuzzleButtonPainter
         return new ArtImage(id, bitmap);
     }
 
+    /// <summary>The "ask a friend" button: a speech bubble on a violet face.</summary>
+    public static ArtImage Question(string id)
+    {
+        var bitmap = Face(new SKColor(0xB8, 0x8A, 0xE8), new SKColor(0x6A, 0x3A, 0xA8), new SKColor(0x42, 0x1E, 0x6E), out var c);
+        using (c)
+        {
+            var bubble = new SKRect(Cx - 40, Cy - 36, Cx + 40, Cy + 22);
+            using var path = new SKPath();
+            path.AddRoundRect(bubble, 18, 18);
+            path.MoveTo(Cx + 10, bubble.Bottom - 2);
+            path.LineTo(Cx + 26, bubble.Bottom + 20);
+            path.LineTo(Cx + 28, bubble.Bottom - 2);
+            path.Close();
+            using (var drop = Canvas.Shadow(new SKColor(0x20, 0x00, 0x30, 0x80), 4))
+                c.DrawPath(path, drop);
+            using (var body = Canvas.Fill(new SKColor(0xFF, 0xF8, 0xEC)))
+                c.DrawPath(path, body);
+            using var dot = Canvas.Fill(new SKColor(0x6A, 0x3A, 0xA8));
+            for (int i = -1; i <= 1; i++)
+                c.DrawCircle(Cx + i * 22, bubble.MidY, 7.5f, dot);
+        }
+        return new ArtImage(id, bitmap);
+    }
+
     /// <summary>The flame that burns over the hint button when it calls for attention.</summary>
     public static ArtImage Flame(string id)
     {
