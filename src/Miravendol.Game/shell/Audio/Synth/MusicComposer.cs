@@ -10,16 +10,16 @@ public static class MusicComposer
 {
     private const float Tail = 3f;
 
-    public static float[] Compose(SongSpec spec)
+    public static float[] Compose(SongPlan plan)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var random = new Random(spec.Seed);
-        float length = spec.Seconds;
+        ArgumentNullException.ThrowIfNull(plan);
+        var random = new Random(plan.Seed);
+        float length = plan.Seconds;
         var buffer = Synth.Buffer(length + Tail);
 
-        Drone(buffer, spec);
-        if (spec.Drum) DrumPattern(buffer, spec);
-        foreach (var note in Melody(spec, random)) PlayNote(buffer, spec, note);
+        Drone(buffer, plan);
+        if (plan.Drum) DrumPattern(buffer, plan);
+        foreach (var note in Melody(plan, random)) PlayNote(buffer, plan, note);
 
         Synth.Room(buffer, 0.35f, 1.4f);
         return Synth.Normalize(FoldTail(buffer, Synth.Index(length)), 0.8f);
@@ -28,19 +28,19 @@ public static class MusicComposer
     /// <summary>One note of the melody: start and length in beats, scale degree (0 = tonic).</summary>
     private readonly record struct Note(float Beat, float Beats, int Degree, float Velocity);
 
-    private static List<Note> Melody(SongSpec spec, Random random)
+    private static List<Note> Melody(SongPlan plan, Random random)
     {
-        int bar = spec.BeatsPerBar;
-        var motif = Phrase(spec, random, startDegree: 0, endDegree: 4, bars: 2);
+        int bar = plan.BeatsPerBar;
+        var motif = Phrase(plan, random, startDegree: 0, endDegree: 4, bars: 2);
         var answer = Vary(motif, random, endDegree: 2, bar);
-        var departure = Phrase(spec, random, startDegree: 4, endDegree: 5, bars: 2);
+        var departure = Phrase(plan, random, startDegree: 4, endDegree: 5, bars: 2);
         var home = Vary(motif, random, endDegree: 0, bar);
 
         var notes = new List<Note>();
         // Sixteen bars: A A' B A'' twice, the second time an octave-coloured variation.
         List<Note>[] form = [motif, answer, departure, home, Vary(motif, random, 4, bar), answer, Vary(departure, random, 3, bar), home];
         float at = 0;
-        int phrases = Math.Max(1, spec.Bars / 2);
+        int phrases = Math.Max(1, plan.Bars / 2);
         for (int p = 0; p < phrases; p++)
         {
             var phrase = form[p % form.Length];
@@ -51,9 +51,9 @@ public static class MusicComposer
         return notes;
     }
 
-    private static List<Note> Phrase(SongSpec spec, Random random, int startDegree, int endDegree, int bars)
+    private static List<Note> Phrase(SongPlan plan, Random random, int startDegree, int endDegree, int bars)
     {
-        float[][] cells = spec.BeatsPerBar % 3 == 0
+        float[][] cells = plan.BeatsPerBar % 3 == 0
             ? [[3, 3], [2, 1, 3], [1, 1, 1, 3], [2, 1, 2, 1], [3, 2, 1], [1.5f, 1.5f, 3]]
             : [[2, 2], [1, 1, 2], [1, 1, 1, 1], [3, 1], [1.5f, 0.5f, 2], [2, 1, 1]];
 
@@ -63,8 +63,8 @@ public static class MusicComposer
         for (int b = 0; b < bars; b++)
         {
             var cell = cells[random.Next(cells.Length)];
-            if (b == bars - 1) cell = spec.BeatsPerBar % 3 == 0 ? [1, 1, 4] : [1, 3];
-            float scale = spec.BeatsPerBar / Sum(cell);
+            if (b == bars - 1) cell = plan.BeatsPerBar % 3 == 0 ? [1, 1, 4] : [1, 3];
+            float scale = plan.BeatsPerBar / Sum(cell);
             for (int i = 0; i < cell.Length; i++)
             {
                 bool last = b == bars - 1 && i == cell.Length - 1;
@@ -107,16 +107,16 @@ public static class MusicComposer
         return s;
     }
 
-    private static void PlayNote(float[] buffer, SongSpec spec, Note note)
+    private static void PlayNote(float[] buffer, SongPlan plan, Note note)
     {
-        float beat = spec.BeatSeconds;
+        float beat = plan.BeatSeconds;
         float start = note.Beat * beat;
         float seconds = note.Beats * beat;
-        float f = Synth.Cents(spec.TonicHz, PersianModes.DegreeCents(spec.Mode, note.Degree));
+        float f = Synth.Cents(plan.TonicHz, PersianModes.DegreeCents(plan.Mode, note.Degree));
         float v = note.Velocity;
-        int seed = (int)(note.Beat * 97) + note.Degree * 13 + spec.Seed;
+        int seed = (int)(note.Beat * 97) + note.Degree * 13 + plan.Seed;
 
-        switch (spec.Voice)
+        switch (plan.Voice)
         {
             case MelodyVoice.Santur:
                 Synth.Pluck(buffer, start, f, 0.5f * v, seconds + 1.2f, 0.75f, seed);
@@ -139,11 +139,11 @@ public static class MusicComposer
         }
     }
 
-    private static void Drone(float[] buffer, SongSpec spec)
+    private static void Drone(float[] buffer, SongPlan plan)
     {
-        float bar = spec.BeatsPerBar * spec.BeatSeconds;
-        float low = spec.TonicHz / 2, fifth = Synth.Cents(low, 700);
-        for (int b = 0; b < spec.Bars; b++)
+        float bar = plan.BeatsPerBar * plan.BeatSeconds;
+        float low = plan.TonicHz / 2, fifth = Synth.Cents(low, 700);
+        for (int b = 0; b < plan.Bars; b++)
         {
             float t = b * bar;
             // A soft bowed swell under every two bars, and a low string touched on each bar.
@@ -153,21 +153,21 @@ public static class MusicComposer
                 Synth.Tone(buffer, t, 2 * bar + 0.6f, fifth, 0.04f, bar * 0.9f, 2 * bar);
             }
             Synth.Pluck(buffer, t, low, 0.16f, bar + 0.8f, 0.3f, 500 + b);
-            if (spec.BeatsPerBar >= 4) Synth.Pluck(buffer, t + bar / 2, fifth, 0.08f, bar, 0.3f, 700 + b);
+            if (plan.BeatsPerBar >= 4) Synth.Pluck(buffer, t + bar / 2, fifth, 0.08f, bar, 0.3f, 700 + b);
         }
     }
 
-    private static void DrumPattern(float[] buffer, SongSpec spec)
+    private static void DrumPattern(float[] buffer, SongPlan plan)
     {
-        float beat = spec.BeatSeconds;
-        (float Beat, bool Dum, float Level)[] pattern = spec.BeatsPerBar % 3 == 0
+        float beat = plan.BeatSeconds;
+        (float Beat, bool Dum, float Level)[] pattern = plan.BeatsPerBar % 3 == 0
             ? [(0, true, 0.5f), (2, false, 0.22f), (3, false, 0.3f), (5, false, 0.2f)]
             : [(0, true, 0.5f), (1, false, 0.22f), (1.5f, false, 0.15f), (2, true, 0.35f), (3, false, 0.25f)];
-        for (int b = 0; b < spec.Bars; b++)
+        for (int b = 0; b < plan.Bars; b++)
         {
             foreach (var (at, dum, level) in pattern)
             {
-                float t = (b * spec.BeatsPerBar + at) * beat;
+                float t = (b * plan.BeatsPerBar + at) * beat;
                 if (dum) Synth.Drum(buffer, t, level, 70f, 0.35f, 0.25f, 900 + b);
                 else Synth.Noise(buffer, t, 0.09f, level, 1500f, 7000f, 0.001f, 950 + b, 3f);
             }

@@ -13,7 +13,7 @@ public static class SongBook
 
     private const float D4 = 293.66f, E4 = 329.63f, G3 = 196.0f, A3 = 220.0f, C4 = 261.63f;
 
-    public static readonly IReadOnlyList<SongSpec> Songs =
+    public static readonly IReadOnlyList<SongPlan> Songs =
     [
         // In six-eight the beat counted is the eighth note.
         new(OberonSleeps, PersianModes.Mahur, C4, 168, 6, 16, MelodyVoice.Santur, Drum: false, Seed: 1401),
@@ -31,7 +31,7 @@ public static class SongBook
         [DuelPlaylist] = ["Chahargah Race"],
     };
 
-    public static SongSpec? Find(string name)
+    public static SongPlan? Find(string name)
     {
         foreach (var s in Songs)
             if (s.Name == name) return s;

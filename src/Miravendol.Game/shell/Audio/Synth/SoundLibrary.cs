@@ -37,7 +37,7 @@ public static class SoundLibrary
         return samples;
     }
 
-    private static float[] LoadOrCompose(SongSpec song)
+    private static float[] LoadOrCompose(SongPlan song)
     {
         var path = CacheFolder is { Length: > 0 } folder
             ? Path.Combine(folder, $"song-v{Version}-{Slug(song.Name)}.wav")

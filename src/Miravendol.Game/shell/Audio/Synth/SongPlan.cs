@@ -4,7 +4,7 @@ namespace Miravendol.Game.Shell;
 /// What a generated song is: its title (the clip name), mode, tonic, tempo, metre, length in bars, the
 /// melody's instrument and whether the frame drum plays. <see cref="Seed"/> picks the melody.
 /// </summary>
-public sealed record SongSpec(
+public sealed record SongPlan(
     string Name,
     float[] Mode,
     float TonicHz,
