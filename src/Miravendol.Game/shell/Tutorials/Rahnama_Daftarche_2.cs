@@ -7,25 +7,12 @@ namespace Miravendol.Game.Shell;
 /// The second notebook tutorial: the first time the extra-word points reach the target in world 1, the guide
 /// shows where to collect the coins. The claim dialog stores the key.
 /// </summary>
-public sealed class Rahnama_Daftarche_2 : RahnamaPanel
+public sealed class Rahnama_Daftarche_2 : RahnamaPanel<Rahnama_Daftarche_2>
 {
-    public static Rahnama_Daftarche_2? instance { get; private set; }
-
     public override string Key => RahnamaKeys.Daftarche_2;
 
     /// <summary>The panel has been started on this screen (its first collection is under way).</summary>
     public bool collecting;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>Started by the extra-word flow; false when the tutorial is done or under way already.</summary>
     public bool Activate()

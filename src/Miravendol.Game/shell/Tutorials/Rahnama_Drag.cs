@@ -10,30 +10,17 @@ namespace Miravendol.Game.Shell;
 /// hand, comes back once it is found, and lets the player find the rest. "SecondWord" is stored by the board
 /// at the next board word.
 /// </summary>
-public sealed class Rahnama_Drag : RahnamaPanel
+public sealed class Rahnama_Drag : RahnamaPanel<Rahnama_Drag>
 {
     public const float FirstCloseDelay = 0.8f;
 
     /// <summary>Where the panel's container rests on its second visit: 1350 from the bottom of the canvas.</summary>
     public float secondVisitY = 1350f - 960f;
 
-    public static Rahnama_Drag? instance { get; private set; }
-
     public override string Key => RahnamaKeys.SecondWord;
 
     /// <summary>The panel has come back after the first word.</summary>
     public bool SecondVisit { get; private set; }
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     public override void Open()
     {

@@ -8,10 +8,8 @@ namespace Miravendol.Game.Shell;
 /// The coin-counter tutorial of the home screen, once the invite dialog has been answered: three presses
 /// walk through the coins with two hands; the back key advances it the same way while it is up.
 /// </summary>
-public sealed class Rahnama_Energy : RahnamaPanel
+public sealed class Rahnama_Energy : RahnamaPanel<Rahnama_Energy>
 {
-    public static Rahnama_Energy? instance { get; private set; }
-
     public HandGuide? hand2;
 
     /// <summary>The home screen's settings and coin buttons, off while the tutorial runs.</summary>
@@ -24,17 +22,6 @@ public sealed class Rahnama_Energy : RahnamaPanel
     public override string Key => RahnamaKeys.Energy;
 
     public override bool ShouldShow() => CPlayerPrefs.HasKey(RahnamaKeys.InviteFriends) && !CPlayerPrefs.HasKey(Key);
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     public override void Open()
     {

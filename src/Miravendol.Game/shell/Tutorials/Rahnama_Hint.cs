@@ -7,22 +7,9 @@ namespace Miravendol.Game.Shell;
 /// The hint tutorial (level position 2 of any world): the guide points at the hint button, whose first use is
 /// free. The key is stored when the player actually takes the hint.
 /// </summary>
-public sealed class Rahnama_Hint : RahnamaPanel
+public sealed class Rahnama_Hint : RahnamaPanel<Rahnama_Hint>
 {
-    public static Rahnama_Hint? instance { get; private set; }
-
     public override string Key => RahnamaKeys.Hint;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     public override void Open()
     {

@@ -7,22 +7,9 @@ namespace Miravendol.Game.Shell;
 /// The ask-friends tutorial (world 0, level position 12): the guide points at the question button; the key is
 /// stored when the player shares a question.
 /// </summary>
-public sealed class Rahnama_Question : RahnamaPanel
+public sealed class Rahnama_Question : RahnamaPanel<Rahnama_Question>
 {
-    public static Rahnama_Question? instance { get; private set; }
-
     public override string Key => RahnamaKeys.Question;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     public override void Open()
     {

@@ -8,25 +8,12 @@ namespace Miravendol.Game.Shell;
 /// The shop tutorial (world 2): the guide points at the shop; opening the shop from there ends it
 /// (<see cref="close"/>).
 /// </summary>
-public sealed class Rahnama_Shop : RahnamaPanel
+public sealed class Rahnama_Shop : RahnamaPanel<Rahnama_Shop>
 {
-    public static Rahnama_Shop? instance { get; private set; }
-
     /// <summary>The control that opens the shop.</summary>
     public Node? shopButton;
 
     public override string Key => RahnamaKeys.Shop;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     public override void Open()
     {

@@ -7,22 +7,9 @@ namespace Miravendol.Game.Shell;
 /// The shuffle tutorial (world 1, level position 1): everything but the shuffle button steps aside until the
 /// player has shuffled once; the board stores the key then.
 /// </summary>
-public sealed class Rahnama_Shuffle : RahnamaPanel
+public sealed class Rahnama_Shuffle : RahnamaPanel<Rahnama_Shuffle>
 {
-    public static Rahnama_Shuffle? instance { get; private set; }
-
     public override string Key => RahnamaKeys.Shuffle;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     public override void Open()
     {
