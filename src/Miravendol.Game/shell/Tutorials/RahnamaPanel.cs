@@ -85,6 +85,26 @@ public abstract class RahnamaPanel : Component
         Timer.Schedule(this, delay, finish);
     }
 
+    /// <summary>
+    /// The continue step of a panel that points at one level control: the control comes back, the hand points
+    /// at it (<paramref name="handTarget"/>), with the dark cover round it when <paramref name="spotlight"/> is set.
+    /// </summary>
+    protected void ContinueToControl(LevelControls.Control control, string handTarget, bool spotlight) => CloseThen(CloseDelay, () =>
+    {
+        Controls?.SetShown(control, true);
+        if (spotlight) darkCover?.Show(Controls?.Get(control));
+        hand?.Show(handTarget);
+        HidePanel();
+        GameState.RahnemaOtherPanel = false;
+    });
+
+    /// <summary>The player used what the panel pointed at: the cover and the hand go.</summary>
+    protected void PutAwayPointer()
+    {
+        darkCover?.Hide();
+        hand?.Hide();
+    }
+
     protected void HidePanel() => Node.SetActive(false);
 
     protected void SlideIn(string id)

@@ -1,4 +1,3 @@
-using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 
 namespace Miravendol.Game.Shell;
@@ -23,19 +22,8 @@ public sealed class Rahnama_Daftarche_2 : RahnamaPanel<Rahnama_Daftarche_2>
         return true;
     }
 
-    public void Continue() => CloseThen(CloseDelay, () =>
-    {
-        Controls?.SetShown(LevelControls.Control.Notebook, true);
-        darkCover?.Show(Controls?.notebook);
-        hand?.Show("go_7");
-        HidePanel();
-        GameState.RahnemaOtherPanel = false;
-    });
+    public void Continue() => ContinueToControl(LevelControls.Control.Notebook, "go_7", spotlight: true);
 
     /// <summary>The claim dialog opened: the hand and the cover go.</summary>
-    public void ClaimOpened()
-    {
-        darkCover?.Hide();
-        hand?.Hide();
-    }
+    public void ClaimOpened() => PutAwayPointer();
 }

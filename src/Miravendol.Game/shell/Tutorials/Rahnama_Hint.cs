@@ -1,4 +1,3 @@
-using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 
 namespace Miravendol.Game.Shell;
@@ -17,19 +16,8 @@ public sealed class Rahnama_Hint : RahnamaPanel<Rahnama_Hint>
         Controls?.Hide(LevelControls.Control.Hint, LevelControls.Control.SwipeInput, LevelControls.Control.Header);
     }
 
-    public void Continue() => CloseThen(CloseDelay, () =>
-    {
-        Controls?.SetShown(LevelControls.Control.Hint, true);
-        darkCover?.Show(Controls?.hint);
-        hand?.Show("go_3");
-        HidePanel();
-        GameState.RahnemaOtherPanel = false;
-    });
+    public void Continue() => ContinueToControl(LevelControls.Control.Hint, "go_3", spotlight: true);
 
     /// <summary>The player took the free hint: the cover and the hand go.</summary>
-    public void PlayerUsedHint()
-    {
-        darkCover?.Hide();
-        hand?.Hide();
-    }
+    public void PlayerUsedHint() => PutAwayPointer();
 }

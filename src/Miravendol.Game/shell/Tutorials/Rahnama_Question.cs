@@ -1,4 +1,3 @@
-using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 
 namespace Miravendol.Game.Shell;
@@ -18,13 +17,7 @@ public sealed class Rahnama_Question : RahnamaPanel<Rahnama_Question>
             LevelControls.Control.Header, LevelControls.Control.Notebook, LevelControls.Control.Question);
     }
 
-    public void Continue() => CloseThen(CloseDelay, () =>
-    {
-        Controls?.SetShown(LevelControls.Control.Question, true);
-        hand?.Show("go_9");
-        HidePanel();
-        GameState.RahnemaOtherPanel = false;
-    });
+    public void Continue() => ContinueToControl(LevelControls.Control.Question, "go_9", spotlight: false);
 
     /// <summary>The player shared the question: the hand goes and the level comes back.</summary>
     public void PlayerAsked()

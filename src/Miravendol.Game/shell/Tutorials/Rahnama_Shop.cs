@@ -37,8 +37,7 @@ public sealed class Rahnama_Shop : RahnamaPanel<Rahnama_Shop>
     public void close()
     {
         if (GameState.currentWorld != 2 || CPlayerPrefs.HasKey(Key)) return;
-        darkCover?.Hide();
-        hand?.Hide();
+        PutAwayPointer();
         Controls?.ShowAfterTutorial(LevelControls.Control.SwipeInput, LevelControls.Control.Hint, LevelControls.Control.Shuffle,
             LevelControls.Control.Notebook, LevelControls.Control.Question);
         SetSettingsButton(true);

@@ -1,4 +1,3 @@
-using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 
 namespace Miravendol.Game.Shell;
@@ -18,18 +17,8 @@ public sealed class Rahnama_Shuffle : RahnamaPanel<Rahnama_Shuffle>
             LevelControls.Control.Header, LevelControls.Control.Notebook, LevelControls.Control.Question);
     }
 
-    public void Continue() => CloseThen(CloseDelay, () =>
-    {
-        Controls?.SetShown(LevelControls.Control.Shuffle, true);
-        hand?.Show("go_4");
-        HidePanel();
-        GameState.RahnemaOtherPanel = false;
-    });
+    public void Continue() => ContinueToControl(LevelControls.Control.Shuffle, "go_4", spotlight: false);
 
     /// <summary>The player shuffled: the hand goes.</summary>
-    public void PlayerShuffled()
-    {
-        darkCover?.Hide();
-        hand?.Hide();
-    }
+    public void PlayerShuffled() => PutAwayPointer();
 }
