@@ -31,26 +31,19 @@ public static class LevelListScreenBuilder
         var screen = new Node("LevelList") { Size = Canvas.ReferenceSize };
         ShellUi.Image(screen, "Background", PlayArt.Backdrop(world), Vector2.Zero, Canvas.ReferenceSize);
 
-        var viewport = screen.CreateChild("Viewport");
-        viewport.Size = Canvas.ReferenceSize;
-        var content = viewport.CreateChild("Content");
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.Size = new Vector2(Canvas.ReferenceWidth, LevelTrail.PageHeight);
-        content.LocalPosition = new Vector2(0, Canvas.ReferenceHeight / 2);
-        var scroll = viewport.AddComponent(new ScrollRect { content = content, vertical = true });
-        var snap = viewport.AddComponent(new SnapScrollRectInTarget
+        var snap = new SnapScrollRectInTarget
         {
-            scroll = scroll,
             scaleItem2 = new ScaleItem { scaleTo = 1.06f, scaleNormal = 0.9f },
             nextKey = Key.Down,
             previousKey = Key.Up,
-        });
+        };
+        var (content, scroll) = PagedListBuilder.Viewport(screen, "Content", vertical: true, snap);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.Size = new Vector2(Canvas.ReferenceWidth, LevelTrail.PageHeight);
+        content.LocalPosition = new Vector2(0, Canvas.ReferenceHeight / 2);
 
         Header(screen, world, out var back);
-        var dots = screen.CreateChild("PageDots");
-        dots.LocalPosition = new Vector2(0, -905);
-        dots.SortOrder = 10;
-        dots.AddComponent(new PageDots { snap = snap });
+        PagedListBuilder.Dots(screen, -905, new PageDots { snap = snap });
 
         var (finish, finishButton) = FinishButton(screen);
         var particles = Celebration(screen);

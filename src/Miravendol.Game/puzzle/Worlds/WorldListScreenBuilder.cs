@@ -31,22 +31,18 @@ public static class WorldListScreenBuilder
         var screen = new Node("WorldList") { Size = Canvas.ReferenceSize };
         ShellUi.Image(screen, "Background", PlayArt.HomeBackdrop, Vector2.Zero, Canvas.ReferenceSize);
 
-        var viewport = screen.CreateChild("Viewport");
-        viewport.Size = Canvas.ReferenceSize;
-        var strip = viewport.CreateChild("Strip");
-        strip.Pivot = new Vector2(0f, 0.5f);
-        strip.Size = Canvas.ReferenceSize;
-        strip.LocalPosition = new Vector2(-Canvas.ReferenceWidth / 2, 0);
-        var layout = strip.AddComponent<HorizontalPages>();
-        var scroll = viewport.AddComponent(new ScrollRect { content = strip, vertical = false });
-        var snap = viewport.AddComponent(new SnapScrollRectInTarget
+        var snap = new SnapScrollRectInTarget
         {
-            scroll = scroll,
             itemsPerPage = 1,
             scaleItem2 = new ScaleItem { scaleTo = 1f, scaleNormal = 0.86f, time = 0.3f },
             nextKey = Key.Left,
             previousKey = Key.Right,
-        });
+        };
+        var (strip, scroll) = PagedListBuilder.Viewport(screen, "Strip", vertical: false, snap);
+        strip.Pivot = new Vector2(0f, 0.5f);
+        strip.Size = Canvas.ReferenceSize;
+        strip.LocalPosition = new Vector2(-Canvas.ReferenceWidth / 2, 0);
+        var layout = strip.AddComponent<HorizontalPages>();
         for (int w = 0; w < LevelLoader.NumWorlds; w++) WorldPage(strip, w, scroll);
 
         var header = screen.CreateChild("Header");
@@ -67,10 +63,7 @@ public static class WorldListScreenBuilder
             previous.Node.SetActive(page > 0);
         };
 
-        var dots = screen.CreateChild("PageDots");
-        dots.LocalPosition = new Vector2(0, -880);
-        dots.SortOrder = 10;
-        dots.AddComponent(new PageDots { snap = snap, rightToLeft = true, gap = 46f });
+        PagedListBuilder.Dots(screen, -880, new PageDots { snap = snap, rightToLeft = true, gap = 46f });
 
         var celebration = WorldWon(screen);
         celebration.SetActive(false);
