@@ -1,4 +1,5 @@
 using System.Numerics;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 using Miravendol.Runtime.Tweens;
@@ -132,27 +133,9 @@ public static class ShowcaseScreen
         runtime.Tweens.Rotate(star, -360, 3f).SetEase(Ease.Linear).SetLoops(-1);
     }
 
-    private static Node Image(Node parent, string name, string image, Vector2 position, Vector2 size, SpriteMode mode = SpriteMode.Simple)
-    {
-        var node = parent.CreateChild(name);
-        node.LocalPosition = position;
-        node.Size = size;
-        var sprite = node.AddComponent<Sprite>();
-        sprite.Image = image;
-        sprite.Mode = mode;
-        return node;
-    }
+    private static Node Image(Node parent, string name, string image, Vector2 position, Vector2 size, SpriteMode mode = SpriteMode.Simple) =>
+        Ui.Image(parent, name, image, position, size, mode);
 
-    private static Node Text(Node parent, string name, string text, string font, float size, Color4 colour, Vector2 position, Vector2 box)
-    {
-        var node = parent.CreateChild(name);
-        node.LocalPosition = position;
-        node.Size = box;
-        var label = node.AddComponent<Label>();
-        label.Text = text;
-        label.Font = font;
-        label.FontSize = size;
-        label.Color = colour;
-        return node;
-    }
+    private static Node Text(Node parent, string name, string text, string font, float size, Color4 colour, Vector2 position, Vector2 box) =>
+        Ui.Text(parent, name, text, font, size, colour, position, box).Node;
 }
