@@ -1,6 +1,5 @@
 using System.Globalization;
 using Miravendol.Game.Core;
-using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 using Button = Miravendol.Runtime.Input.Button;
@@ -105,11 +104,7 @@ public sealed class LevelButton : Component
         if (_pressed || scroll is { DraggedThisPress: true }) return;
         _pressed = true;
         GameState.currentLevel = level;
-        Loading_leaves.instance?.FadeOutLeaves();
-        AudioManager.instance?.FireCustomEvent(AudioEvents.Next_Scene_Fade_Music);
-        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
-        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.ChangeScene);
         int screen = ScreenFor(GameState.currentWorld, startNumberMainGame);
-        Timer.Schedule(this, LoadDelay, () => CUtils.LoadScene(Runtime!, screen, useScreenFader));
+        ListExit.Go(this, LoadDelay, () => CUtils.LoadScene(Runtime!, screen, useScreenFader));
     }
 }

@@ -1,5 +1,4 @@
 using Miravendol.Game.Core;
-using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 using Button = Miravendol.Runtime.Input.Button;
@@ -64,10 +63,6 @@ public sealed class WorldItem : Component
         _pressed = true;
         GameState.currentWorld = world;
         GameState.currentWorldName = worldName.Text;
-        Loading_leaves.instance?.FadeOutLeaves();
-        AudioManager.instance?.FireCustomEvent(AudioEvents.Next_Scene_Fade_Music);
-        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
-        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.ChangeScene);
-        Timer.Schedule(this, LoadDelay, () => CUtils.LoadScene(Runtime!, LevelListScreen, useScreenFader));
+        ListExit.Go(this, LoadDelay, () => CUtils.LoadScene(Runtime!, LevelListScreen, useScreenFader));
     }
 }
