@@ -117,10 +117,7 @@ public sealed class SelectLevelController : BaseController
         if (backBtnPressed) return;
         if (DialogController.instance is { IsDestroyed: false } dialogs && dialogs.IsDialogShowing()) return;
         backBtnPressed = true;
-        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.ChangeScene);
-        AudioManager.instance?.FireCustomEvent(AudioEvents.Next_Scene_Fade_Music);
-        Loading_leaves.instance?.FadeOutLeaves();
-        Timer.Schedule(this, BackDelay, () => CUtils.LoadScene(Runtime!, WorldListScreen, useScreenFader));
+        ListExit.Back(this, BackDelay, () => CUtils.LoadScene(Runtime!, WorldListScreen, useScreenFader));
     }
 
     /// <summary>The finish button: into the story that opens the next world.</summary>

@@ -103,10 +103,7 @@ public sealed class WorldController : BaseController
         if (DialogController.instance is { IsDestroyed: false } dialogs && dialogs.IsDialogShowing()) return;
         if (!Runtime!.Screens.IsRegistered(HomeScreen)) return;
         backBtnPressed = true;
-        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.ChangeScene);
-        AudioManager.instance?.FireCustomEvent(AudioEvents.Next_Scene_Fade_Music);
-        Loading_leaves.instance?.FadeOutLeaves();
-        Timer.Schedule(this, BackDelay, () => CUtils.LoadScene(Runtime!, HomeScreen, false));
+        ListExit.Back(this, BackDelay, () => CUtils.LoadScene(Runtime!, HomeScreen, false));
     }
 
     // One page per screen width, however wide the screen.
