@@ -15,7 +15,7 @@ namespace Miravendol.Game.Online;
 /// </summary>
 public static class HomeScreenBuilder
 {
-    public const int BuildNumber = 1;
+    public const int BuildNumber = ScreenNumbers.Home;
     public const string Name = "Home";
 
     /// <summary>The bare home screen, with no other part of the game on it.</summary>

@@ -16,7 +16,7 @@ public sealed class WinDialog : Dialog
     public const int FirstFinishPrize = 9;
     public const int AdvertPrize = 12;
     public const string FinishLevelButtonKey = "finishlevelbutton";
-    public const int LevelListScreen = 3;
+    public const int LevelListScreen = ScreenNumbers.LevelList;
 
     public const float TitleDelay = 0.35f;
     public const float FirstFlightDelay = 1.85f;
