@@ -1,4 +1,5 @@
 using Miravendol.Contracts.Rooms;
+using Miravendol.Game.Platform;
 
 namespace Miravendol.Game.Duel.Network.InMemory;
 
@@ -71,10 +72,10 @@ internal sealed class HubRoom
     /// <summary>What the players see of the room, for the player <paramref name="localActor"/>.</summary>
     public RoomMirror Snapshot(int localActor)
     {
-        var players = new List<Platform.RoomPlayer>(Members.Count);
+        var players = new List<RoomPlayer>(Members.Count);
         foreach (var m in Members)
         {
-            var player = new Platform.RoomPlayer(m.ActorNumber, m.NickName, m.ActorNumber == localActor);
+            var player = new RoomPlayer(m.ActorNumber, m.NickName, m.ActorNumber == localActor);
             player.ApplyProperties(RoomTables.Copy(m.Properties));
             players.Add(player);
         }
