@@ -11,12 +11,7 @@ public sealed class ConnectionTests
     public void Leaving_tells_the_others_player_left_and_this_device_left_room_then_disconnected(bool dropped, string cause)
     {
         var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        a.OpenRoom();
-        a.Network.LoadLevel(RoomDevice.Duel);
-        b.JoinRoom();
-        RoomDevice.Settle(a, b);
+        var (a, b) = RoomDevice.Pair(hub, onDuelScreen: true);
         b.Heard.Clear();
 
         // a's last score is still on its way when b goes: it is dropped with b's connection.

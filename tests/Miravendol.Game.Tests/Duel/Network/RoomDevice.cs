@@ -58,6 +58,30 @@ internal sealed class RoomDevice
             foreach (var d in devices) d.Step();
     }
 
+    /// <summary>Devices "a" and "b" in one room that "a" opened, settled; on the duel screen when asked.</summary>
+    public static (RoomDevice A, RoomDevice B) Pair(InMemoryRoomHub hub, byte maxPlayers = 2, bool onDuelScreen = false, bool cleanupOnLeave = false)
+    {
+        var d = Meet(hub, ["a", "b"], maxPlayers, onDuelScreen, cleanupOnLeave);
+        return (d[0], d[1]);
+    }
+
+    /// <summary>Devices "a", "b" and "c" in one three-player room that "a" opened, settled.</summary>
+    public static (RoomDevice A, RoomDevice B, RoomDevice C) Trio(InMemoryRoomHub hub, bool onDuelScreen = false)
+    {
+        var d = Meet(hub, ["a", "b", "c"], 3, onDuelScreen, cleanupOnLeave: false);
+        return (d[0], d[1], d[2]);
+    }
+
+    private static RoomDevice[] Meet(InMemoryRoomHub hub, string[] names, byte maxPlayers, bool onDuelScreen, bool cleanupOnLeave)
+    {
+        var devices = names.Select(n => new RoomDevice(hub, n)).ToArray();
+        devices[0].OpenRoom(maxPlayers, cleanupOnLeave);
+        if (onDuelScreen) devices[0].Network.LoadLevel(Duel);
+        foreach (var d in devices.Skip(1)) d.JoinRoom(maxPlayers);
+        Settle(devices);
+        return devices;
+    }
+
     public RoomView Handle(RoomView view, string method) =>
         view.On(method, c => Ran.Add($"{view.ViewId} {method} {string.Join(",", c.Arguments)} from {c.SenderActor}"));
 

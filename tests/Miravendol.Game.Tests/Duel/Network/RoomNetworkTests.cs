@@ -33,12 +33,7 @@ public sealed class RoomNetworkTests
     [Fact]
     public void A_second_view_with_a_taken_id_gets_no_calls_and_the_first_keeps_them()
     {
-        var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        a.OpenRoom();
-        b.JoinRoom();
-        RoomDevice.Settle(a, b);
+        var (a, b) = RoomDevice.Pair(new InMemoryRoomHub());
 
         // The matchmaking object survives screen loads; a copy made when the home screen comes back removes itself.
         var first = b.Runtime.AddPersistentRoot(new Node("matchmaking")).AddComponent(new RoomView(999));
@@ -57,13 +52,7 @@ public sealed class RoomNetworkTests
     [Fact]
     public void A_handler_that_fails_or_a_call_nobody_handles_leaves_the_next_calls_running()
     {
-        var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        a.OpenRoom();
-        a.Network.LoadLevel(RoomDevice.Duel);
-        b.JoinRoom();
-        RoomDevice.Settle(a, b);
+        var (a, b) = RoomDevice.Pair(new InMemoryRoomHub(), onDuelScreen: true);
         var board = b.Network.FindView(RoomDevice.BoardView)!;
         board.On("LevelUpdateOther", c => throw new InvalidOperationException("broken"));
         board.On("ScoreUpdateOther", c => b.Ran.Add($"score {c.Int(0)}"));

@@ -16,13 +16,7 @@ public sealed class RoomObjectTests
     [Fact]
     public void Objects_made_for_the_room_are_built_on_every_device_with_the_makers_view()
     {
-        var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        a.OpenRoom();
-        a.Network.LoadLevel(RoomDevice.Duel);
-        b.JoinRoom();
-        RoomDevice.Settle(a, b);
+        var (a, b) = RoomDevice.Pair(new InMemoryRoomHub(), onDuelScreen: true);
 
         Assert.Equal(1001, a.Network.Instantiate("Player"));
         Assert.Equal(2001, b.Network.Instantiate("Player"));
@@ -71,14 +65,7 @@ public sealed class RoomObjectTests
     public void A_players_objects_stay_after_it_leaves_until_the_master_destroys_them_and_only_owner_or_master_may()
     {
         var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        var c = new RoomDevice(hub, "c");
-        a.OpenRoom(maxPlayers: 3);
-        a.Network.LoadLevel(RoomDevice.Duel);
-        b.JoinRoom(maxPlayers: 3);
-        c.JoinRoom(maxPlayers: 3);
-        RoomDevice.Settle(a, b, c);
+        var (a, b, c) = RoomDevice.Trio(hub, onDuelScreen: true);
         b.Network.Instantiate("Player");
         c.Network.Instantiate("Player");
         RoomDevice.Settle(a, b, c);
@@ -108,12 +95,7 @@ public sealed class RoomObjectTests
     public void A_room_opened_to_clean_up_takes_a_leavers_objects_and_buffered_calls_with_it()
     {
         var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        a.OpenRoom(maxPlayers: 3, cleanupOnLeave: true);
-        a.Network.LoadLevel(RoomDevice.Duel);
-        b.JoinRoom(maxPlayers: 3);
-        RoomDevice.Settle(a, b);
+        var (a, b) = RoomDevice.Pair(hub, maxPlayers: 3, onDuelScreen: true, cleanupOnLeave: true);
         b.Network.Instantiate("Player");
         b.Network.FindView(RoomDevice.BoardView)!.Call("ScoreUpdateOther", RoomCallTarget.AllBuffered, 2);
         RoomDevice.Settle(a, b);

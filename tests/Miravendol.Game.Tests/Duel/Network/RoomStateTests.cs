@@ -8,12 +8,7 @@ public sealed class RoomStateTests
     [Fact]
     public void Room_properties_reach_the_others_not_the_setter_and_the_last_writer_wins()
     {
-        var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        a.OpenRoom();
-        b.JoinRoom();
-        RoomDevice.Settle(a, b);
+        var (a, b) = RoomDevice.Pair(new InMemoryRoomHub());
         a.Heard.Clear();
         b.Heard.Clear();
 
@@ -48,12 +43,7 @@ public sealed class RoomStateTests
     [Fact]
     public void Player_properties_set_by_the_master_reach_every_player_before_a_call_sent_after_them()
     {
-        var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        a.OpenRoom();
-        b.JoinRoom();
-        RoomDevice.Settle(a, b);
+        var (a, b) = RoomDevice.Pair(new InMemoryRoomHub());
 
         string? teamWhenCalled = null;
         b.Runtime.Screens.Root.CreateChild("matchmaking").AddComponent(new Miravendol.Game.Duel.Network.RoomView(999))
@@ -74,13 +64,7 @@ public sealed class RoomStateTests
     public void When_the_master_leaves_the_earliest_player_still_in_takes_over_and_numbers_are_never_reused()
     {
         var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        var c = new RoomDevice(hub, "c");
-        a.OpenRoom(maxPlayers: 3);
-        b.JoinRoom(maxPlayers: 3);
-        c.JoinRoom(maxPlayers: 3);
-        RoomDevice.Settle(a, b, c);
+        var (a, b, c) = RoomDevice.Trio(hub);
 
         a.Service.Disconnect();
         RoomDevice.Settle(a, b, c);
@@ -104,11 +88,7 @@ public sealed class RoomStateTests
     public void A_closed_room_stays_closed_for_every_player_and_lets_nobody_in()
     {
         var hub = new InMemoryRoomHub();
-        var a = new RoomDevice(hub, "a");
-        var b = new RoomDevice(hub, "b");
-        a.OpenRoom(maxPlayers: 3);
-        b.JoinRoom(maxPlayers: 3);
-        RoomDevice.Settle(a, b);
+        var (a, b) = RoomDevice.Pair(hub, maxPlayers: 3);
 
         b.Service.IsRoomOpen = false; // the joiner closes the room in a duel
         RoomDevice.Settle(a, b);
