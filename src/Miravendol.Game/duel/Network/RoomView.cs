@@ -48,7 +48,16 @@ public sealed class RoomView : Component
     public int CreatorActorNumber => IsSceneView ? 0 : _owner;
 
     /// <summary>The owner's player number: the creator, or for screen objects the room's master.</summary>
-    public int OwnerActor => IsSceneView ? Service?.PlayerList is { Count: > 0 } players ? players[0].ActorNumber : 0 : _owner;
+    public int OwnerActor
+    {
+        get
+        {
+            if (!IsSceneView) return _owner;
+            // The master is the earliest player still in the room: entry 0 of the list.
+            var players = Service?.PlayerList;
+            return players is { Count: > 0 } ? players[0].ActorNumber : 0;
+        }
+    }
 
     /// <summary>The owner as a player of the room, or null when it is not (or no longer) in it.</summary>
     public RoomPlayer? Owner
