@@ -241,8 +241,11 @@ public sealed class RoomNetwork : IRoomServiceListener
         Runtime.Screens.Load(buildIndex);
     }
 
+    // Out of the room: its objects go here (the next room numbers its views afresh) and nothing waits any more.
     private void ForgetRoom()
     {
+        foreach (var view in _made.ToArray()) view.Node?.Destroy();
+        _made.Clear();
         _waiting.Clear();
         _handingOver.Clear();
     }

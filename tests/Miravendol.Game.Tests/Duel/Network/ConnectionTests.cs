@@ -12,6 +12,8 @@ public sealed class ConnectionTests
     {
         var hub = new InMemoryRoomHub();
         var (a, b) = RoomDevice.Pair(hub, onDuelScreen: true);
+        b.Network.Instantiate("Player");
+        RoomDevice.Settle(a, b);
         b.Heard.Clear();
 
         // a's last score is still on its way when b goes: it is dropped with b's connection.
@@ -27,6 +29,8 @@ public sealed class ConnectionTests
         Assert.Contains("left 2", a.Heard.Lines);
         Assert.Equal([1], a.Service.PlayerList.Select(p => p.ActorNumber));
         Assert.True(a.Service.IsMasterClient);
+        Assert.NotNull(a.Network.FindView(2001)); // the leaver's object stays in the room…
+        Assert.Null(b.Network.FindView(2001)); // …but not on the device that left it
 
         // Calls made after leaving are refused locally and reach nobody; the device can come back.
         b.Network.Instantiate("Player");
