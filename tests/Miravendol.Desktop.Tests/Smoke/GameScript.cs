@@ -31,8 +31,6 @@ public sealed record GameScript(string Path, string LastPicture, string[] LogInO
 
     public static GameScript Named(string path) => All.Single(s => s.Path == path);
 
-    public override string ToString() => Path;
-
     // The operator publishes 1.7 on the server the game will find in its data folder.
     private static async Task PublishNewerVersion(string dataFolder)
     {
