@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Miravendol.Desktop.Audio;
+using Miravendol.Desktop.Diagnostics;
 using Miravendol.Desktop.Hosting;
 using Miravendol.Desktop.Rendering;
 using Miravendol.Desktop.Settings;
@@ -40,16 +41,16 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _settings = settings;
         _entry = entry;
         _makeDriver = makeDriver;
+        var pacing = FramePacing.For(mode, settings.VSync);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = settings.WindowWidth,
             PreferredBackBufferHeight = settings.WindowHeight,
-            SynchronizeWithVerticalRetrace = settings.VSync && mode == HostMode.Play,
+            SynchronizeWithVerticalRetrace = pacing.VSync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        // The frame report and an unpaced smoke run go flat out; a paced smoke run keeps to a 60 Hz timer so
-        // it plays in real time (sounds included); a player's frames follow the display, or the timer when vsync is off.
-        IsFixedTimeStep = mode == HostMode.Smoke || (mode == HostMode.Play && !settings.VSync);
+        IsFixedTimeStep = pacing.FixedTimeStep;
+        TargetElapsedTime = FramePacing.FrameLength;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Miravendol";
