@@ -138,6 +138,12 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         return (target.Width, target.Height, pixels);
     }
 
+    public bool Paced
+    {
+        get => IsFixedTimeStep;
+        set => IsFixedTimeStep = value;
+    }
+
     public void Quit(int exitCode)
     {
         ExitCode = exitCode;

@@ -11,7 +11,7 @@ public class FrameReportUnderXvfbTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains("Process start to first drawn frame:", run.Output);
         var rows = run.Output.Split('\n').Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Where(cells => cells.Length == 11 && cells[1] == "60").Select(cells => cells[0]).ToList();
+            .Where(cells => cells.Length == 13 && cells[1] == "60").Select(cells => cells[0]).ToList();
         Assert.Equal(["Empty", "Showcase"], rows);
         Assert.Contains("Showcase / Empty: median x", run.Output);
     }
