@@ -115,7 +115,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         GraphicsDevice.SetRenderTarget(_canvas);
         GraphicsDevice.Clear(Letterbox);
         Runtime.CollectDrawables(_drawItems);
-        _renderer!.Draw(_drawItems, viewport.Scale);
+        _renderer!.Draw(_drawItems, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
         LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
 
         GraphicsDevice.SetRenderTarget(null);
