@@ -92,7 +92,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     protected override void LoadContent()
     {
-        _renderer = new SceneRenderer(GraphicsDevice);
+        _renderer = new SceneRenderer(GraphicsDevice, _settings.ArtCacheFolder);
         _blit = new SpriteBatch(GraphicsDevice);
     }
 

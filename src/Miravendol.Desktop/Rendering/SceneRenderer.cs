@@ -25,10 +25,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly ImageQuad[] _slices = new ImageQuad[9];
     private readonly Vector2[] _fan = new Vector2[40];
 
-    public SceneRenderer(GraphicsDevice device)
+    /// <param name="artCacheFolder">Where painted art is kept between runs.</param>
+    public SceneRenderer(GraphicsDevice device, string artCacheFolder)
     {
         _batch = new PrimitiveBatch(device);
-        _art = new ArtRegistry(device);
+        _art = new ArtRegistry(device, artCacheFolder);
         _labels = new LabelCache(device, _art.Atlas, _art.TextAreaTop, _batch.Flush);
         _cameraEffect = new CameraEffectLayer(device);
     }

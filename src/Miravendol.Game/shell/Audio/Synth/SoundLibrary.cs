@@ -77,7 +77,7 @@ public static class SoundLibrary
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 // Written beside and moved into place, so a reader on another thread never sees half a file.
-                var temp = path + "." + Environment.CurrentManagedThreadId + ".tmp";
+                var temp = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
                 WaveFile.Write(temp, samples, Synth.SampleRate);
                 File.Move(temp, path, overwrite: true);
             }
