@@ -56,11 +56,10 @@ public static class GameModule
         return FirstScreen;
     }
 
-    /// <summary>The game's own parts of the services object: how the puzzle reaches the shell's sounds, dialogs and tutorials.</summary>
+    /// <summary>The game's own parts of the services object: how the puzzle reaches the shell's dialogs and tutorials.</summary>
     public static void Compose(GameServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        services.PuzzleAudio = SoundSedaAudio.Instance;
         services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
         LevelTutorials.Install(services);
         services.CreateStoreObjects ??= EconomyScreens.CreateBillingObjects;

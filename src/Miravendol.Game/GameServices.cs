@@ -32,7 +32,6 @@ public sealed class GameServices
     private LevelLoader _levels;
     private AdvertIds _advertIds = AdvertIds.None;
     private MyketBillingSettings _billingSettings = new();
-    private IPuzzleAudio _puzzleAudio = SilentPuzzleAudio.Instance;
     private IPuzzleDialogs _puzzleDialogs = NoPuzzleDialogs.Instance;
     private IPuzzleTutorials _puzzleTutorials = NoPuzzleTutorials.Instance;
 
@@ -111,8 +110,6 @@ public sealed class GameServices
 
     /// <summary>The level screen's start-up advert calls.</summary>
     public ILevelAdverts LevelAdverts { get; set; }
-
-    public IPuzzleAudio PuzzleAudio { get => _puzzleAudio; set => _puzzleAudio = Required(value); }
 
     public IPuzzleDialogs PuzzleDialogs { get => _puzzleDialogs; set => _puzzleDialogs = Required(value); }
 

@@ -33,7 +33,7 @@ public class AnswerCheckingTests : IDisposable
 
         _f.Game.StepSeconds(1.0);
         _f.SwipeWord("تاب"); // again within 2.5 s: the sound again, the same message
-        Assert.Equal(2, _f.Audio.Count("tekrari"));
+        Assert.Equal(2, _f.Audio.Count("repeat"));
         _f.Game.StepSeconds(1.4);
         Assert.False(message.ActiveSelf);
         Assert.False(parts.Board.isMessageShowing);
@@ -48,7 +48,7 @@ public class AnswerCheckingTests : IDisposable
         Assert.Equal(WordRegion.AnswerOutcome.Found, parts.Board.LastOutcome);
         Assert.True(_f.Line("تاب").isShown);
         Assert.Equal(0, Prefs.extraProgress);
-        Assert.Equal(1, _f.Audio.Count("Match_Origin"));
+        Assert.Equal(1, _f.Audio.Count("match"));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class AnswerCheckingTests : IDisposable
             Assert.Equal(bought ? [45] : [], debited);
             Assert.Equal(bought ? [] : [PuzzleDialog.Shop], _f.Dialogs.Shown);
             Assert.Equal(bought ? 1 : 0, Prefs.GetNumHint(0, 3));
-            Assert.Equal("Default", _f.Audio.Played[^1]);
+            Assert.Equal("ui_click", _f.Audio.Played[^1]);
         }
         finally
         {
@@ -154,7 +154,7 @@ public class AnswerCheckingTests : IDisposable
         Assert.Empty(_f.Dialogs.Shown);
         _f.Game.StepSeconds(0.2);
         Assert.Equal([PuzzleDialog.Win], _f.Dialogs.Shown);
-        Assert.Contains("Win", _f.Audio.Played);
+        Assert.Contains("win", _f.Audio.Played);
 
         parts.Main.OnComplete(); // reported twice: the dialog still opens once
         _f.Game.StepSeconds(1.5);
@@ -242,7 +242,7 @@ public class AnswerCheckingTests : IDisposable
         Assert.True(fire.IsInState(Animator.DefaultState));
         _f.Game.StepSeconds(1.0);
         Assert.Equal(nudged, !fire.IsInState(Animator.DefaultState));
-        Assert.Equal(nudged ? 1 : 0, _f.Audio.Count("HintFire"));
+        Assert.Equal(nudged ? 1 : 0, _f.Audio.Count("hint_fire"));
     }
 
     [Fact]

@@ -23,11 +23,11 @@ public class ComplimentAndScreensTests : IDisposable
         Assert.False(parts.Compliment.anim.IsInState(Animator.DefaultState));
         Assert.Contains(parts.Compliment.Current!, ComplimentSprite.All);
         Assert.Equal(parts.Compliment.Current!.Text, parts.Compliment.sLabel!.Text);
-        int praised = _f.Audio.Count("ExtraWin");
+        int praised = _f.Audio.Count("extra_win");
         Assert.InRange(praised, 1, 2);
 
         parts.Compliment.ShowRandom(); // still showing: nothing more
-        Assert.Equal(praised, _f.Audio.Count("ExtraWin"));
+        Assert.Equal(praised, _f.Audio.Count("extra_win"));
 
         _f.Game.StepSeconds(Compliment.ShowSeconds + 0.1);
         Assert.True(parts.Compliment.IsAvailable2Show());

@@ -28,7 +28,7 @@ public class ExtraWordTests : IDisposable
         Assert.Equal(1, Prefs.totalExtraAdded);
         Assert.Equal(["تک"], Prefs.GetExtraWords(0, 3));
         Assert.Equal(parts.Preview.validColor, parts.Preview.background.Tint);
-        Assert.Equal(1, _f.Audio.Count("Match_Extra"));
+        Assert.Equal(1, _f.Audio.Count("match_extra"));
         Assert.True(parts.Board.hintTime > 0.1, "an extra word restarts the idle timer");
         var fly = parts.Extra.flyText!;
         Assert.Equal("تک", fly.Text);
@@ -50,7 +50,7 @@ public class ExtraWordTests : IDisposable
 
         Assert.Equal(1, Prefs.extraProgress);
         Assert.Equal(1, Prefs.totalExtraAdded);
-        Assert.Equal(1, _f.Audio.Count("tekrari"));
+        Assert.Equal(1, _f.Audio.Count("repeat"));
         Assert.Equal(parts.Preview.existColor, parts.Preview.background.Tint);
         Assert.True(parts.Extra.existMessage!.ActiveSelf);
         Assert.Equal(SwipeColors.Grey.R, parts.Swipe.lineRenderer.Color.R);

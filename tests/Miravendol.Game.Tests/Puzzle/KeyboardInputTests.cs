@@ -33,7 +33,7 @@ public class KeyboardInputTests : IDisposable
         Assert.True(parts.Preview.content.ActiveSelf);
         Assert.Equal(word.Length, parts.Swipe.currentIndexes.Count);
         Assert.All(parts.Swipe.currentIndexes, s => Assert.True(parts.Swipe.MarkerAtSlot(s)!.IsSelected));
-        Assert.Equal(Enumerable.Range(1, word.Length).Select(n => "letter" + n), _f.Audio.Letters());
+        Assert.Equal(Enumerable.Range(1, word.Length).Select(n => "letter_" + n), _f.Audio.Letters());
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public class KeyboardInputTests : IDisposable
         Assert.Empty(parts.Swipe.currentIndexes);
         Assert.False(parts.Preview.content.ActiveSelf);
         _f.Game.PressKeys(Key.Enter);
-        Assert.DoesNotContain(_f.Audio.Played, p => p is "mistake" or "Match_Origin");
+        Assert.DoesNotContain(_f.Audio.Played, p => p is "mistake" or "match");
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class KeyboardInputTests : IDisposable
 
         Assert.NotEqual(before, parts.Preview.word);
         Assert.Empty(parts.Swipe.currentIndexes);
-        Assert.Contains("Shuffle", _f.Audio.Played);
+        Assert.Contains(_f.Audio.Played, p => p.StartsWith("shuffle_", StringComparison.Ordinal));
 
         // The letters typed after a shuffle still come from where they now stand.
         _f.Game.StepSeconds(0.3);

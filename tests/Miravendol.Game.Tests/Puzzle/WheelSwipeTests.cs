@@ -69,7 +69,7 @@ public class WheelSwipeTests : IDisposable
         _f.Game.Swipe((_f.SlotOnCanvas(0) + _f.SlotOnCanvas(1)) / 2, (_f.SlotOnCanvas(1) + _f.SlotOnCanvas(2)) / 2);
         _f.Game.Step();
 
-        Assert.Empty(_f.Audio.Played);
+        Assert.Empty(_f.Audio.Effects());
         Assert.All(parts.Board.lines, l => Assert.False(l.isShown));
         Assert.False(parts.Preview.content.ActiveSelf);
     }
@@ -98,7 +98,7 @@ public class WheelSwipeTests : IDisposable
         var path = Enumerable.Range(0, 7).Select(_f.SlotOnCanvas).ToArray();
         _f.Game.Swipe(path);
 
-        Assert.Equal(Enumerable.Range(1, 7).Select(n => "letter" + n), _f.Audio.Letters());
+        Assert.Equal(Enumerable.Range(1, 7).Select(n => "letter_" + n), _f.Audio.Letters());
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 6], new[] { 1, 2, 3, 4, 5, 6, 7, 9 }.Select(LetterTones.IndexFor));
     }
 
@@ -132,7 +132,7 @@ public class WheelSwipeTests : IDisposable
         _f.Game.Step();
 
         Assert.True(_f.Line("تاب").isShown);
-        Assert.Contains("Shuffle", _f.Audio.Played);
+        Assert.Contains(_f.Audio.Played, p => p.StartsWith("shuffle_", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -90,7 +90,7 @@ public sealed class LevelCompleteTests
         game.Game.StepSeconds(1.5);
 
         Assert.Single(game.FindAll<WinDialog>());
-        Assert.Equal(1, game.PuzzleAudio.Count(nameof(PuzzleSound.Win)));
+        Assert.Equal(1, game.Sound.Count("win"));
         Assert.Equal(CurrencyController.DEFAULT_CURRENCY + 9, CurrencyController.GetBalance());
     }
 

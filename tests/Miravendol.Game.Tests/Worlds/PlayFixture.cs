@@ -29,7 +29,6 @@ internal sealed class PlayFixture : IDisposable
         Services.Adverts = Adverts;
         Services.Reachability = new FixedReachability(online);
         Services.AdvertIds = new AdvertIds("test-app-key", "video-zone", "banner-zone");
-        Services.PuzzleAudio = PuzzleAudio;
         Services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
         List<ScreenContributor<LevelScreenParts>> level = [LevelCompleteFlow.AddTo];
         if (withShareButton) level.Add(Miravendol.Game.Online.LevelShareButton.AddTo);
@@ -54,7 +53,6 @@ internal sealed class PlayFixture : IDisposable
     public GameServices Services => Game.Services;
     public FakeAdvertNetwork Adverts { get; }
     public RecordingAudioDevice Sound { get; } = new();
-    public RecordingAudio PuzzleAudio { get; } = new();
 
     /// <summary>Build numbers of the screens loaded, in order.</summary>
     public List<int> Loads { get; } = [];
