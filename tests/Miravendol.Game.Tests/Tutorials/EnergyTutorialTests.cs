@@ -1,5 +1,6 @@
 using System.Numerics;
 using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Support;
 using Miravendol.Runtime.Core;

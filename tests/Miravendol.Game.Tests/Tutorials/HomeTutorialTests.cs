@@ -1,5 +1,7 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
+using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Home;
 

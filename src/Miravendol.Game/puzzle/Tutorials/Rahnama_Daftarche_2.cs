@@ -1,6 +1,6 @@
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// The second notebook tutorial: the first time the extra-word points reach the target in world 1, the guide

@@ -1,8 +1,9 @@
 using Miravendol.Game.Core;
-using Miravendol.Game.Online;
+using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Online;
 
 /// <summary>Puts the coin-counter tutorial on the home screen, and opens it when it is due.</summary>
 public static class HomeTutorials

@@ -1,6 +1,6 @@
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// The shuffle tutorial (world 1, level position 1): everything but the shuffle button steps aside until the

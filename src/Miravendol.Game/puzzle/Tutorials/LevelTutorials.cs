@@ -1,10 +1,10 @@
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// The tutorials of the level screen: as each level screen is built it hides the controls whose tutorial has

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Animation;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// The first-word tutorial: the guide greets the player, shows how to swipe the first word ("کم") with the

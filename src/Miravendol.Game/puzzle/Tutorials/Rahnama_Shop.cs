@@ -1,8 +1,8 @@
 using Miravendol.Game.Core;
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// The shop tutorial (world 2): the guide points at the shop; opening the shop from there ends it

@@ -1,4 +1,5 @@
-namespace Miravendol.Game.Shell;
+using Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>The tutorial a level screen opens with, if any.</summary>
 public enum LevelTutorial

@@ -1,6 +1,6 @@
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// The hint tutorial (level position 2 of any world): the guide points at the hint button, whose first use is

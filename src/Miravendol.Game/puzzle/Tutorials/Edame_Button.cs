@@ -1,7 +1,8 @@
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// The continue button of a tutorial panel, with the panel's speech texts (one visible at a time). Each panel

@@ -1,4 +1,5 @@
-namespace Miravendol.Game.Shell;
+using Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// When the level screen's tutorials show, and which controls stay hidden on the levels before their

@@ -1,7 +1,7 @@
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>Sets the level screen's tutorials up on its first frame.</summary>
 public sealed class LevelTutorialStarter : Component

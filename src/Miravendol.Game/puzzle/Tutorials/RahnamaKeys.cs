@@ -1,4 +1,5 @@
-namespace Miravendol.Game.Shell;
+using Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>The tutorial store keys the shell keeps (the puzzle's own are in its tutorial keys).</summary>
 public static class RahnamaKeys

@@ -1,4 +1,5 @@
-namespace Miravendol.Game.Shell;
+using Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// A tutorial panel that publishes itself as <see cref="instance"/> while it lives, so the board and the

@@ -1,8 +1,9 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// The coin-counter tutorial of the home screen, once the invite dialog has been answered: three presses

@@ -1,7 +1,7 @@
 using Miravendol.Game.Core;
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>The notebook tutorial (world 1, level position 0): the guide introduces the extra-word notebook.</summary>
 public sealed class Rahnama_Daftarche_1 : RahnamaPanel<Rahnama_Daftarche_1>

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Animation;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Rendering;
 using Miravendol.Runtime.Tweens;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// Builds the pieces of the tutorials: a panel with the old guide leaning in beside his speech box, the

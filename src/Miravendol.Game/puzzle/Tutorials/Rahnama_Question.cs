@@ -1,6 +1,6 @@
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// The ask-friends tutorial (world 0, level position 12): the guide points at the question button; the key is

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// Puts the coin-counter tutorial on the home screen: the guide's panel, a hand on the counter ("go_5") and one

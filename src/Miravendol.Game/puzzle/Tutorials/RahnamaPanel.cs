@@ -1,11 +1,11 @@
 using System.Numerics;
 using Miravendol.Game.Core;
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Animation;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Tweens;
 
-namespace Miravendol.Game.Shell;
+namespace Miravendol.Game.Puzzle;
 
 /// <summary>
 /// A tutorial panel: the old guide and his speech box come up over the screen, explain one control, and on
