@@ -28,7 +28,7 @@ public static class GameModule
     public static readonly IReadOnlyList<ScreenContributor<LevelScreenParts>> LevelScreen =
     [
         LevelCompleteFlow.AddTo,
-        EconomyScreens.AddToLevel,
+        LevelEconomyDialogs.AddTo,
         LevelShareButton.AddTo,
         LevelTutorials.AddTo,
     ];
@@ -36,7 +36,7 @@ public static class GameModule
     /// <summary>What the rest of the game adds to the home screen, in this order.</summary>
     public static readonly IReadOnlyList<ScreenContributor<HomeScreenParts>> HomeScreen =
     [
-        EconomyScreens.AddToHome,
+        HomeEconomyDialogs.AddTo,
         HomeTutorials.AddTo,
     ];
 

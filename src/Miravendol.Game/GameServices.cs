@@ -20,6 +20,7 @@ public sealed class GameServices
     private IStoreAccount _storeAccount = NeverSignedInStoreAccount.Instance;
     private IReachability _reachability = NoNetwork.Instance;
     private IWebRequests _web = NoWebRequests.Instance;
+    private IProgressSync _progressSync = BackendProgressSync.Instance;
     private IAdvertNetwork _adverts = NoAdvertNetwork.Instance;
     private IInstalledApps _installedApps = NoInstalledApps.Instance;
     private ILinkOpener _links = NoLinkOpener.Instance;
@@ -51,6 +52,9 @@ public sealed class GameServices
 
     /// <summary>The backend's web requests.</summary>
     public IWebRequests Web { get => _web; set => _web = Required(value); }
+
+    /// <summary>How the fortune wheel reports the player to the backend.</summary>
+    public IProgressSync ProgressSync { get => _progressSync; set => _progressSync = Required(value); }
 
     /// <summary>The real-time room service of the duel; null until the duel installs one.</summary>
     public IRoomService? Rooms { get; set; }

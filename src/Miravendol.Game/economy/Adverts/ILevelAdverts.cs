@@ -1,4 +1,4 @@
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Economy;
 
 /// <summary>
 /// The advert network as the level screen uses it at start: initialise once per process, request the banner,

@@ -1,4 +1,4 @@
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Economy;
 
 /// <summary>No advert network: initialising reports failure, a banner request reports an error.</summary>
 public sealed class NoLevelAdverts : ILevelAdverts
