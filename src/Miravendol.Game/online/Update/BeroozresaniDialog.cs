@@ -14,7 +14,7 @@ public sealed class BeroozresaniDialog : Dialog
     public const string NoInternetMessage = "برای بروزرسانی به اینترنت وصل شوید";
 
     /// <summary>World selection, where "not now" leads.</summary>
-    public const int NextScreen = 2;
+    public const int NextScreen = ScreenNumbers.WorldList;
 
     public Toast? Toast;
 

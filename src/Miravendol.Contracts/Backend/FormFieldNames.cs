@@ -1,7 +1,7 @@
-namespace Miravendol.Server.Backend;
+namespace Miravendol.Contracts.Backend;
 
-/// <summary>The form field names the game sends, as the game spells them.</summary>
-internal static class FormFieldNames
+/// <summary>The field names of the backend's forms: what the game posts and the server reads.</summary>
+public static class FormFieldNames
 {
     public const string UserId = "user_id";
     public const string Coin = "coin";
@@ -17,4 +17,7 @@ internal static class FormFieldNames
     public const string Name = "userName2";
     public const string Score = "score";
     public const string UserVersion = "UserVersion";
+
+    /// <summary>The install secret the backend handed out with the user id; sent with every form that names the id.</summary>
+    public const string InstallSecret = "install_secret";
 }
