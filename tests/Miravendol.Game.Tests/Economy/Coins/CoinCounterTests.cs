@@ -3,7 +3,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Tests.Shell.Support;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Coins;
 
 public class CoinCounterTests
 {

@@ -7,7 +7,7 @@ using Miravendol.Runtime.Animation;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Coins;
 
 public class RewardFlightTests
 {

@@ -6,7 +6,7 @@ using Miravendol.Game.Tests.Shell.Support;
 using Miravendol.Runtime.Animation;
 using Miravendol.Runtime.Rendering;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Coins;
 
 public class StoryCounterAndCoinPanelTests
 {

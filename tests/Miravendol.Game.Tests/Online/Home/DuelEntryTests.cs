@@ -2,7 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Tests.Home;
+namespace Miravendol.Game.Tests.Online.Home;
 
 /// <summary>The duel button, with the version check answered by the real backend.</summary>
 public sealed class DuelEntryTests

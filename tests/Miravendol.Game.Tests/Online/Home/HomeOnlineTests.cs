@@ -4,10 +4,9 @@ using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Core;
-using Miravendol.Game.Tests.Online;
 using Miravendol.Runtime.Diagnostics;
 
-namespace Miravendol.Game.Tests.Home;
+namespace Miravendol.Game.Tests.Online.Home;
 
 /// <summary>The home screen's own requests and links: the player's place, the deferred wheel, the store page.</summary>
 public sealed class HomeOnlineTests

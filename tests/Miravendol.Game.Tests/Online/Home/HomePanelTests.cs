@@ -3,7 +3,7 @@ using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Tests.Home;
+namespace Miravendol.Game.Tests.Online.Home;
 
 /// <summary>The back key on the home screen and the quit panel.</summary>
 public sealed class HomePanelTests

@@ -3,7 +3,7 @@ using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Tests.Home;
+namespace Miravendol.Game.Tests.Online.Home;
 
 /// <summary>The home screen's first-run defaults and the one prompt it opens 1.5 s after it starts.</summary>
 public sealed class HomePromptTests

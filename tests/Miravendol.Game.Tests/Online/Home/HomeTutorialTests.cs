@@ -3,9 +3,8 @@ using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
-using Miravendol.Game.Tests.Home;
 
-namespace Miravendol.Game.Tests.Tutorials;
+namespace Miravendol.Game.Tests.Online.Home;
 
 public sealed class HomeTutorialTests
 {

@@ -2,12 +2,11 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
-using Miravendol.Game.Tests.Online;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Timing;
 
-namespace Miravendol.Game.Tests.Home;
+namespace Miravendol.Game.Tests.Online.Home;
 
 /// <summary>
 /// A fresh game process on the home screen's side: the online world (real server on loopback, or a scripted

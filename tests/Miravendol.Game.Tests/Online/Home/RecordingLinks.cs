@@ -1,6 +1,6 @@
 using Miravendol.Game.Platform;
 
-namespace Miravendol.Game.Tests.Home;
+namespace Miravendol.Game.Tests.Online.Home;
 
 /// <summary>Installed apps and links as a test sets them up; every link the game opens is kept.</summary>
 internal sealed class RecordingLinks : ILinkOpener, IInstalledApps

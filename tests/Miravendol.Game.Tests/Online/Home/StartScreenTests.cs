@@ -3,7 +3,7 @@ using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Support;
 
-namespace Miravendol.Game.Tests.Home;
+namespace Miravendol.Game.Tests.Online.Home;
 
 /// <summary>The start screen: the quality preset it picks, and where it leads after 4.5 s.</summary>
 public sealed class StartScreenTests : IDisposable

@@ -1,6 +1,6 @@
 using Miravendol.Runtime.Timing;
 
-namespace Miravendol.Game.Tests.Invites;
+namespace Miravendol.Game.Tests.Online.Invites;
 
 /// <summary>Randomness whose secure bytes are given; it records how many were asked for.</summary>
 internal sealed class FixedBytesRandom(params byte[] bytes) : IRandom

@@ -2,9 +2,9 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
-using Miravendol.Game.Tests.Home;
+using Miravendol.Game.Tests.Online.Home;
 
-namespace Miravendol.Game.Tests.Invites;
+namespace Miravendol.Game.Tests.Online.Invites;
 
 /// <summary>The invite dialog, the share dialog and the gift dialog on the home screen.</summary>
 public sealed class InviteAndGiftTests : IAsyncLifetime

@@ -2,7 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Tests.Core;
 
-namespace Miravendol.Game.Tests.Invites;
+namespace Miravendol.Game.Tests.Online.Invites;
 
 /// <summary>The invite code: eight characters of a–z and 0–9 from secure random bytes, made once.</summary>
 public sealed class InviteCodeTests

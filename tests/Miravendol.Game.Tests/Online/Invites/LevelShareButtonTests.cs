@@ -3,9 +3,9 @@ using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
-using Miravendol.Game.Tests.Worlds;
+using Miravendol.Game.Tests.Puzzle.Worlds;
 
-namespace Miravendol.Game.Tests.Invites;
+namespace Miravendol.Game.Tests.Online.Invites;
 
 /// <summary>The level screen's "ask a friend" button and the question tutorial that points at it.</summary>
 public sealed class LevelShareButtonTests : IDisposable

@@ -1,6 +1,6 @@
 using Miravendol.Game.Platform;
 
-namespace Miravendol.Game.Tests.Invites;
+namespace Miravendol.Game.Tests.Online.Invites;
 
 /// <summary>A share sheet, clipboard and capture that keep what the game handed them.</summary>
 internal sealed class RecordingShareSheet : IShareSheet, IClipboard, IScreenCapture

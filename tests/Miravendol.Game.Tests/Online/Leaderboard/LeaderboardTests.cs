@@ -3,10 +3,9 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
-using Miravendol.Game.Tests.Home;
-using Miravendol.Game.Tests.Online;
+using Miravendol.Game.Tests.Online.Home;
 
-namespace Miravendol.Game.Tests.Leaderboard;
+namespace Miravendol.Game.Tests.Online.Leaderboard;
 
 /// <summary>The leaderboard dialog and its button, with scripted replies for malformed lists and the real backend for the rest.</summary>
 public sealed class LeaderboardTests

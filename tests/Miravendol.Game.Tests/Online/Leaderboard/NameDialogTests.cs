@@ -3,9 +3,9 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
-using Miravendol.Game.Tests.Home;
+using Miravendol.Game.Tests.Online.Home;
 
-namespace Miravendol.Game.Tests.Leaderboard;
+namespace Miravendol.Game.Tests.Online.Leaderboard;
 
 /// <summary>The name and avatar dialog: the checks on a new name, its cost, and how the name comes back.</summary>
 public sealed class NameDialogTests

@@ -4,7 +4,7 @@ using Miravendol.Game.Tests.Support;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Timing;
 
-namespace Miravendol.Game.Tests.Notifications;
+namespace Miravendol.Game.Tests.Online.Notifications;
 
 /// <summary>The come-back reminders: what leaving schedules, and what a new controller pays for the time away.</summary>
 public sealed class NotificationControllerTests : IDisposable

@@ -1,7 +1,7 @@
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Notifications;
+namespace Miravendol.Game.Tests.Online.Notifications;
 
 /// <summary>A scheduler that keeps what is pending, what was cancelled and how often everything was cancelled.</summary>
 internal sealed class RecordingNotificationScheduler : INotificationScheduler

@@ -1,8 +1,8 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
-using Miravendol.Game.Tests.Home;
+using Miravendol.Game.Tests.Online.Home;
 
-namespace Miravendol.Game.Tests.Update;
+namespace Miravendol.Game.Tests.Online.Update;
 
 /// <summary>The version check at each home entry and the update prize, against the real backend.</summary>
 public sealed class UpdateCheckTests

@@ -2,7 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 using Miravendol.Runtime.Animation;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Answers;
 
 public class AnswerCheckingTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Miravendol.Game.Puzzle;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Board;
 
 public class BoardLayoutTests
 {

@@ -1,6 +1,6 @@
 using Miravendol.Game.Puzzle;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Board;
 
 public class LineWordTests
 {

@@ -2,9 +2,10 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Puzzle.Worlds;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Worlds;
+namespace Miravendol.Game.Tests.Puzzle.Complete;
 
 public sealed class LevelCompleteTests
 {

@@ -1,8 +1,9 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Puzzle;
+using Miravendol.Game.Tests.Puzzle.Worlds;
 
-namespace Miravendol.Game.Tests.Worlds;
+namespace Miravendol.Game.Tests.Puzzle.Complete;
 
 public sealed class LevelCompleteVideoTests
 {

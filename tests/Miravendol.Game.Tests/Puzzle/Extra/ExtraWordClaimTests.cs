@@ -3,7 +3,7 @@ using Miravendol.Game.Puzzle;
 using Miravendol.Game.Tests.Core;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Extra;
 
 public class ExtraWordClaimTests : IDisposable
 {

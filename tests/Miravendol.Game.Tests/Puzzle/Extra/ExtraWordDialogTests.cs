@@ -3,7 +3,7 @@ using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Extra;
 
 public class ExtraWordDialogTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Extra;
 
 public class ExtraWordTests : IDisposable
 {

@@ -1,9 +1,8 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
-using Miravendol.Game.Tests.Support;
 using Miravendol.Runtime.Animation;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Screens;
 
 public class ComplimentAndScreensTests : IDisposable
 {

@@ -6,7 +6,7 @@ using Miravendol.Game.Tests.Support;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Tests.Tutorials;
+namespace Miravendol.Game.Tests.Puzzle.Tutorials;
 
 public sealed class EnergyTutorialTests
 {

@@ -1,7 +1,7 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Tutorials;
 
 public class FirstWordTutorialTests : IDisposable
 {

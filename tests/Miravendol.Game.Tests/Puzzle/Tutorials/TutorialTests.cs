@@ -1,9 +1,9 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
-using Miravendol.Game.Tests.Worlds;
+using Miravendol.Game.Tests.Puzzle.Worlds;
 
-namespace Miravendol.Game.Tests.Tutorials;
+namespace Miravendol.Game.Tests.Puzzle.Tutorials;
 
 public sealed class TutorialTests
 {

@@ -2,7 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Wheel;
 
 public class KeyboardInputTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 
-namespace Miravendol.Game.Tests.Puzzle;
+namespace Miravendol.Game.Tests.Puzzle.Wheel;
 
 public class WheelSwipeTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Worlds;
+namespace Miravendol.Game.Tests.Puzzle.Worlds;
 
 /// <summary>
 /// An advert network the test drives: it records every call, and answers (on a later frame, through the

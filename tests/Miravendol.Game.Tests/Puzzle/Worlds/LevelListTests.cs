@@ -3,7 +3,7 @@ using Miravendol.Game.Puzzle;
 using Miravendol.Game.Story;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Tests.Worlds;
+namespace Miravendol.Game.Tests.Puzzle.Worlds;
 
 public sealed class LevelListTests
 {

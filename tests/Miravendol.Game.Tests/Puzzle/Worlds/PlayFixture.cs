@@ -3,11 +3,10 @@ using Miravendol.Game.Economy;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Core;
-using Miravendol.Game.Tests.Puzzle;
 using Miravendol.Game.Tests.Support;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Worlds;
+namespace Miravendol.Game.Tests.Puzzle.Worlds;
 
 /// <summary>
 /// The game's screens on a headless runtime, wired as the game wires them: the world list, the level list, the

@@ -1,6 +1,6 @@
 using Miravendol.Runtime.Audio;
 
-namespace Miravendol.Game.Tests.Worlds;
+namespace Miravendol.Game.Tests.Puzzle.Worlds;
 
 /// <summary>An audio device that notes the name of every clip it is asked to play.</summary>
 internal sealed class RecordingAudioDevice : IAudioDevice

@@ -4,7 +4,7 @@ using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Tests.Worlds;
+namespace Miravendol.Game.Tests.Puzzle.Worlds;
 
 public sealed class WorldListTests
 {

@@ -2,7 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Shell.Support;
 
-namespace Miravendol.Game.Tests.Shell;
+namespace Miravendol.Game.Tests.Shell.Audio;
 
 public class MixerAndSettingsTests
 {

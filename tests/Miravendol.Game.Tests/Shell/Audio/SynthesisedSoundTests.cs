@@ -1,6 +1,6 @@
 using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Tests.Shell;
+namespace Miravendol.Game.Tests.Shell.Audio;
 
 public class SynthesisedSoundTests
 {

@@ -1,7 +1,7 @@
 using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Shell.Support;
 
-namespace Miravendol.Game.Tests.Shell;
+namespace Miravendol.Game.Tests.Shell.Dialogs;
 
 public class DialogControllerTests
 {

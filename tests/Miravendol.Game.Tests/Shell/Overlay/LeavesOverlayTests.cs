@@ -2,7 +2,7 @@ using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Shell.Support;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Tests.Shell;
+namespace Miravendol.Game.Tests.Shell.Overlay;
 
 public class LeavesOverlayTests
 {

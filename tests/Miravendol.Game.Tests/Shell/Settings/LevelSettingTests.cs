@@ -4,7 +4,7 @@ using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Shell.Support;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Shell;
+namespace Miravendol.Game.Tests.Shell.Settings;
 
 public class LevelSettingTests
 {

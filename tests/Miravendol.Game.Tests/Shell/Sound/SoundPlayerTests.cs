@@ -3,7 +3,7 @@ using Miravendol.Game.Tests.Shell.Support;
 using Miravendol.Runtime.Audio;
 using Miravendol.Runtime.Diagnostics;
 
-namespace Miravendol.Game.Tests.Shell;
+namespace Miravendol.Game.Tests.Shell.Sound;
 
 public class SoundPlayerTests
 {

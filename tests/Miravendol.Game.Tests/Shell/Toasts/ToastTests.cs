@@ -3,7 +3,7 @@ using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Shell.Support;
 using Miravendol.Runtime.Rendering;
 
-namespace Miravendol.Game.Tests.Shell;
+namespace Miravendol.Game.Tests.Shell.Toasts;
 
 public class ToastTests
 {

@@ -1,7 +1,7 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Story;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Controller;
 
 /// <summary>Story rewards and penalties: stored at once, announced to the coin counters a second later.</summary>
 public class StoryCoinsTests

@@ -2,7 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Story;
 using Miravendol.Game.Tests.Core;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Controller;
 
 /// <summary>The end of a story: into world 0 after the opening story, into the next world after a world's story.</summary>
 public class StoryHandOverTests

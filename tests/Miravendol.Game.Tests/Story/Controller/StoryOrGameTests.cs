@@ -2,7 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Story;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Controller;
 
 /// <summary>A world screen plays either its story or its level; the duel screen never plays story.</summary>
 public class StoryOrGameTests

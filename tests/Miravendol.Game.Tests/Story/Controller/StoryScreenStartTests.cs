@@ -3,7 +3,7 @@ using Miravendol.Game.Platform;
 using Miravendol.Game.Story;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Controller;
 
 /// <summary>How a story screen opens: the warm-up under the black cover, and a story whose file is missing.</summary>
 public class StoryScreenStartTests

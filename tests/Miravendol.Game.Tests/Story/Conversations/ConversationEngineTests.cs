@@ -2,7 +2,7 @@ using Miravendol.Game.Platform;
 using Miravendol.Game.Story;
 using Miravendol.Game.Tests.Core;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Conversations;
 
 /// <summary>The conversation engine: lines, answers, variables and events, and its saved variables.</summary>
 public class ConversationEngineTests

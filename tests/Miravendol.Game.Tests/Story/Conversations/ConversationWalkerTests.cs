@@ -1,6 +1,6 @@
 using Miravendol.Game.Story;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Conversations;
 
 /// <summary>The story check catches what would trouble a player, each fault in a small story of its own.</summary>
 public class ConversationWalkerTests

@@ -1,4 +1,4 @@
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Conversations;
 
 /// <summary>A broken story file is refused as a whole, with the place of every problem.</summary>
 public class StoryFileParserTests

@@ -1,6 +1,6 @@
 using Miravendol.Game.Story;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Conversations;
 
 /// <summary>The story files as shipped: all load, and every conversation plays to a proper end.</summary>
 public class StoryFilesTests

@@ -3,7 +3,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Story;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Screens;
 
 /// <summary>The opening story screen played as a player would, tapping through to the world list.</summary>
 public class OpeningStoryTests

@@ -4,7 +4,7 @@ using Miravendol.Game.Platform;
 using Miravendol.Game.Story;
 using Miravendol.Runtime.Rendering;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Stage;
 
 /// <summary>The props that hold the conversation, the lightning, and the blinking continue marker.</summary>
 public class StoryPropsTests

@@ -4,7 +4,7 @@ using Miravendol.Runtime.Animation;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 
-namespace Miravendol.Game.Tests.Story;
+namespace Miravendol.Game.Tests.Story.Stage;
 
 /// <summary>The story camera's picture and the story moments that move the characters and the camera.</summary>
 public class StoryStageTests
