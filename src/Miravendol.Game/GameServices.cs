@@ -3,6 +3,7 @@ using Miravendol.Game.Economy;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 using Miravendol.Game.Story;
 using Miravendol.Runtime.Core;
 using MyketInAppBilling;
@@ -33,6 +34,8 @@ public sealed class GameServices
     private LevelLoader _levels;
     private AdvertIds _advertIds = AdvertIds.None;
     private MyketBillingSettings _billingSettings = new();
+    private IFirstStoreBilling _firstStoreBilling = NoFirstStoreBilling.Instance;
+    private StoreWebPages _storeWebPages = new();
     private IPuzzleDialogs _puzzleDialogs = NoPuzzleDialogs.Instance;
     private IPuzzleTutorials _puzzleTutorials = NoPuzzleTutorials.Instance;
 
@@ -111,6 +114,18 @@ public sealed class GameServices
 
     /// <summary>The Myket billing key, payload and product ids of this build.</summary>
     public MyketBillingSettings BillingSettings { get => _billingSettings; set => _billingSettings = Required(value); }
+
+    /// <summary>The first store's billing library; none on the desktop.</summary>
+    public IFirstStoreBilling FirstStoreBilling { get => _firstStoreBilling; set => _firstStoreBilling = Required(value); }
+
+    /// <summary>The frame pacing the start screen asks for, and whether this is a phone.</summary>
+    public DisplaySettings Display { get; } = new();
+
+    /// <summary>The graphics quality preset and the screen size it is chosen from.</summary>
+    public GraphicsQuality Graphics { get; } = new();
+
+    /// <summary>The stores' web pages from the settings.</summary>
+    public StoreWebPages StoreWebPages { get => _storeWebPages; set => _storeWebPages = Required(value); }
 
     /// <summary>The level screen's start-up advert calls.</summary>
     public ILevelAdverts LevelAdverts { get; set; }

@@ -34,7 +34,7 @@ public class Setting_Dialogue : Dialog
     public void OffOrOnCameraEffect()
     {
         bool on = !CameraEffect.IsOn;
-        CameraEffect.Set(on);
+        CameraEffect.Set(this.Services().Graphics, on);
         cameraEffect_On?.SetActive(on);
     }
 

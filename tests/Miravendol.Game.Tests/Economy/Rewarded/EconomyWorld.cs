@@ -119,8 +119,6 @@ internal sealed class EconomyWorld : IDisposable
         Game.Step();
         Log.Dispose();
         Game.Dispose();
-        MyketLinks.Reset();
-        StoreHandler.Library = NoFirstStoreBilling.Instance;
         TablighVideo_GardonePanel._responseId = "";
         FreeCoins_Dialogue._responseId = "";
         Download_CafeBazar.isRateDialogue = false;

@@ -23,8 +23,6 @@ internal sealed class HomeWorld : IAsyncDisposable
         CUtils.Clock = Wall;
         Services.Links = Links;
         Services.InstalledApps = Links;
-        DisplaySettings.Reset();
-        GraphicsQuality.Reset();
         Runtime.Screens.Register(HomeScreenBuilder.BuildNumber, HomeScreenBuilder.Name, (root, rt) => Parts = HomeScreenBuilder.Build(root, rt, HomeContributors));
         Runtime.Screens.Register(2, "Worlds", static (_, _) => { });
         Runtime.Screens.Register(4, "OpeningStory", static (_, _) => { });
@@ -120,8 +118,6 @@ internal sealed class HomeWorld : IAsyncDisposable
         foreach (var node in Runtime.PersistentRoots.ToList()) node.Destroy();
         Step();
         CUtils.Clock = _oldClock;
-        DisplaySettings.Reset();
-        GraphicsQuality.Reset();
         await Online.DisposeAsync();
     }
 

@@ -12,8 +12,6 @@ public sealed class StartScreenTests : IDisposable
 
     public StartScreenTests()
     {
-        GraphicsQuality.Reset();
-        DisplaySettings.Reset();
         _game.Runtime.Screens.Register(1, "Home", static (_, _) => { });
         _game.Runtime.Screens.Register(4, "OpeningStory", static (_, _) => { });
     }
@@ -21,8 +19,6 @@ public sealed class StartScreenTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        GraphicsQuality.Reset();
-        DisplaySettings.Reset();
     }
 
     private void Start(StartLoader loader = StartLoader.Simple, bool test = false) =>
@@ -45,15 +41,15 @@ public sealed class StartScreenTests : IDisposable
     [InlineData(480, 800, true, 1)]
     public void A_phone_gets_its_quality_preset_from_the_screen_and_the_camera_effect(int width, int height, bool? effect, int preset)
     {
-        DisplaySettings.IsPhone = true;
-        GraphicsQuality.SetScreenSize(width, height);
+        _game.Services.Display.IsPhone = true;
+        _game.Services.Graphics.SetScreenSize(width, height);
         if (effect is { } on) CPlayerPrefs.SetBool(CameraEffect.Key, on);
 
         Start();
 
-        Assert.Equal(preset, GraphicsQuality.QualityLevel);
+        Assert.Equal(preset, _game.Services.Graphics.QualityLevel);
         Assert.Equal(effect ?? false, GameState.cameraEffect);
-        Assert.Equal((false, 60), (DisplaySettings.VSync, DisplaySettings.TargetFrameRate));
+        Assert.Equal((false, 60), (_game.Services.Display.VSync, _game.Services.Display.TargetFrameRate));
     }
 
     [Theory]
@@ -64,13 +60,13 @@ public sealed class StartScreenTests : IDisposable
     [InlineData(1440, 2560, false, 2)]
     public void Off_a_phone_only_a_stored_camera_effect_changes_the_preset(int width, int height, bool? effect, int preset)
     {
-        GraphicsQuality.SetScreenSize(width, height);
+        _game.Services.Graphics.SetScreenSize(width, height);
         if (effect is { } on) CPlayerPrefs.SetBool(CameraEffect.Key, on);
 
         Start();
 
-        Assert.Equal(preset, GraphicsQuality.QualityLevel);
-        Assert.Equal((true, 0), (DisplaySettings.VSync, DisplaySettings.TargetFrameRate));
+        Assert.Equal(preset, _game.Services.Graphics.QualityLevel);
+        Assert.Equal((true, 0), (_game.Services.Display.VSync, _game.Services.Display.TargetFrameRate));
     }
 
     [Theory]
@@ -145,7 +141,7 @@ public sealed class StartScreenTests : IDisposable
         {
             Start(StartLoader.ProgressBar);
             var loader = _game.Root.GetComponentInChildren<Loading_Start>()!;
-            Assert.Equal(35, DisplaySettings.TargetFrameRate);
+            Assert.Equal(35, _game.Services.Display.TargetFrameRate);
             var seen = new List<string>();
             var label = loader.progressText!;
             for (int i = 0; i < 10 && _game.Runtime.Screens.Current.BuildNumber == 0; i++)

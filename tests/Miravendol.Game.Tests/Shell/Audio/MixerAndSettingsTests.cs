@@ -44,7 +44,7 @@ public class MixerAndSettingsTests
     {
         using var scene = new ShellScene();
         Assert.False(CPlayerPrefs.HasKey("CameraEffect"));
-        GraphicsQuality.SetScreenSize(720, 1280);
+        scene.Harness.Services.Graphics.SetScreenSize(720, 1280);
         SoundToggles.ToggleMusic(AudioMixer.Main);
         var version = AppInfo.Version;
         AppInfo.Version = "2.4.1";
@@ -67,9 +67,9 @@ public class MixerAndSettingsTests
             Assert.True(CPlayerPrefs.GetBool("CameraEffect"));
             Assert.True(GameState.cameraEffect);
             Assert.True(dialog.cameraEffect_On.ActiveSelf);
-            Assert.Equal(2, GraphicsQuality.QualityLevel);
+            Assert.Equal(2, scene.Harness.Services.Graphics.QualityLevel);
             dialog.OffOrOnCameraEffect();
-            Assert.Equal(1, GraphicsQuality.QualityLevel);
+            Assert.Equal(1, scene.Harness.Services.Graphics.QualityLevel);
             Assert.False(GameState.cameraEffect);
 
             dialog.OffOrOnSoundSfx();
