@@ -6,6 +6,7 @@ using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Story;
 using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Diagnostics;
 using MyketInAppBilling;
 
 namespace Miravendol.Game;
@@ -36,6 +37,7 @@ public sealed class GameServices
     private MyketBillingSettings _billingSettings = new();
     private IFirstStoreBilling _firstStoreBilling = NoFirstStoreBilling.Instance;
     private StoreWebPages _storeWebPages = new();
+    private string _appVersion = "1.6";
     private IPuzzleDialogs _puzzleDialogs = NoPuzzleDialogs.Instance;
     private IPuzzleTutorials _puzzleTutorials = NoPuzzleTutorials.Instance;
 
@@ -151,6 +153,25 @@ public sealed class GameServices
 
     /// <summary>Starts the coin tutorial of the world list; set by that screen while it is up.</summary>
     public Action? StartCoinTutorial { get; set; }
+
+    /// <summary>
+    /// The version players see: the same string the backend is told and compares with the newest published one.
+    /// </summary>
+    public string AppVersion { get => _appVersion; set => _appVersion = Required(value); }
+
+    /// <summary>What quitting does; set by the host.</summary>
+    public Action? QuitAction { get; set; }
+
+    /// <summary>Leaves the application the way the host said; without one, says so in the log.</summary>
+    public void Quit()
+    {
+        if (QuitAction is null)
+        {
+            Log.Warning("Quit asked for, but the host has not said how to quit");
+            return;
+        }
+        QuitAction();
+    }
 
     /// <summary>Keeps this object on <paramref name="runtime"/>, where its components find it.</summary>
     public GameServices AttachTo(GameRuntime runtime)

@@ -15,7 +15,7 @@ public static class ShellSetup
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(settings);
-        AppInfo.InstallQuit(() => game.Quit(0));
+        services.QuitAction = () => game.Quit(0);
         services.Graphics.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
         game.Window.ClientSizeChanged += (_, _) =>
             services.Graphics.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);

@@ -26,7 +26,7 @@ public static class BackendForms
     }
 
     /// <summary>The progress form: registration sends it without the id, the progress update and gift check with it.</summary>
-    public static BackendForm Progress(bool withUserId, bool withDuelPoints = false)
+    public static BackendForm Progress(string appVersion, bool withUserId, bool withDuelPoints = false)
     {
         var form = new BackendForm();
         if (withUserId)
@@ -39,7 +39,7 @@ public static class BackendForms
             .Add(FormFieldNames.GiftCount, CPlayerPrefs.GetInt("gift_count"))
             .Add(FormFieldNames.Market, Market)
             .Add(FormFieldNames.PurchaseCount, CPlayerPrefs.GetInt("purchase_count"))
-            .Add(FormFieldNames.AppVersion, AppVersion.Current)
+            .Add(FormFieldNames.AppVersion, appVersion)
             .Add(FormFieldNames.Avatar, CPlayerPrefs.GetInt("avatar"))
             .Add(FormFieldNames.Name, CPlayerPrefs.GetString("userName2"))
             .Add(FormFieldNames.Score, Score(withDuelPoints));
@@ -65,7 +65,7 @@ public static class BackendForms
         .Add(FormFieldNames.UserId, CPlayerPrefs.GetInt("user_id"))
         .Add(FormFieldNames.Name, newName));
 
-    public static BackendForm VersionCheck() => new BackendForm().Add(FormFieldNames.UserVersion, AppVersion.Current);
+    public static BackendForm VersionCheck(string appVersion) => new BackendForm().Add(FormFieldNames.UserVersion, appVersion);
 
     private static BackendForm WithSecret(BackendForm form)
     {

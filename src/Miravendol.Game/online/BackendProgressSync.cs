@@ -15,7 +15,7 @@ public sealed class BackendProgressSync : IProgressSync
 
     public void SendProgress(Component owner)
     {
-        var form = BackendForms.Progress(withUserId: true);
+        var form = BackendForms.Progress(owner.Services().AppVersion, withUserId: true);
         BackendClient.Send(owner, BackendPaths.ProgressUpdate, form, reply =>
         {
             if (!BackendAccount.TryReadInt(reply, out var matched)) return;
@@ -36,7 +36,7 @@ public sealed class BackendProgressSync : IProgressSync
     {
         BackendAccount.PrepareRegistration();
         CPlayerPrefs.Save();
-        BackendClient.Send(owner, BackendPaths.Registration, BackendForms.Progress(withUserId: false), reply =>
+        BackendClient.Send(owner, BackendPaths.Registration, BackendForms.Progress(owner.Services().AppVersion, withUserId: false), reply =>
         {
             if (!BackendAccount.TryReadInt(reply, out var id) || id <= 0) return;
             BackendAccount.StoreUserId(id, reply);

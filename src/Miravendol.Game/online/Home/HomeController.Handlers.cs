@@ -87,7 +87,7 @@ public sealed partial class HomeController
     public void ExitGameBale()
     {
         PlayButton();
-        AppInfo.Quit();
+        this.Services().Quit();
     }
 
     public void ExitGameKHeir()

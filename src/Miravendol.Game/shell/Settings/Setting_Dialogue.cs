@@ -51,7 +51,7 @@ public class Setting_Dialogue : Dialog
     protected override void OnStarted()
     {
         base.OnStarted();
-        if (gameVersion is not null) gameVersion.Text = AppInfo.Version + new string(' ', 11);
+        if (gameVersion is not null) gameVersion.Text = this.Services().AppVersion + new string(' ', 11);
     }
 
     protected override void OnBackKey()

@@ -108,7 +108,7 @@ public sealed class HomeOnlineTests
     public async Task Entering_while_the_update_prize_is_paid_holds_the_due_wheel_until_the_prize_panel_is_closed()
     {
         await using var world = await HomeWorld.WithServerAsync();
-        AppVersion.Current = "1.7";
+        world.Services.AppVersion = "1.7";
         CPlayerPrefs.SetFloat("BerozResani_Hack", 1.61f);
         CPlayerPrefs.SetBool("BerozResani_Prize", true);
         CPlayerPrefs.SetBool("InviteFriends", true);

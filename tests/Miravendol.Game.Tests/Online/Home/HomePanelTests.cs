@@ -47,23 +47,17 @@ public sealed class HomePanelTests
     {
         await using var world = QuietHome();
         var quits = 0;
-        AppInfo.InstallQuit(() => quits++);
-        try
-        {
-            world.Back();
-            HomeWorld.Click(world.Home.QuitNo);
-            world.StepSeconds(0.4);
-            Assert.False(world.Controller.Panel_ExitGame!.IsShown);
-            Assert.Equal(0, quits);
+        world.Services.QuitAction = () => quits++;
 
-            world.Back();
-            HomeWorld.Click(world.Home.QuitYes);
-            Assert.Equal(1, quits);
-        }
-        finally
-        {
-            AppInfo.InstallQuit(() => { });
-        }
+        world.Back();
+        HomeWorld.Click(world.Home.QuitNo);
+        world.StepSeconds(0.4);
+        Assert.False(world.Controller.Panel_ExitGame!.IsShown);
+        Assert.Equal(0, quits);
+
+        world.Back();
+        HomeWorld.Click(world.Home.QuitYes);
+        Assert.Equal(1, quits);
     }
 
     public enum Open { UpdatePrize, NoInternet, OtherPanel }

@@ -10,7 +10,7 @@ public sealed class UpdateCheckTests
     private static async Task<HomeWorld> World(string installed)
     {
         var world = await HomeWorld.WithServerAsync();
-        AppVersion.Current = installed;
+        world.Services.AppVersion = installed;
         CPlayerPrefs.SetBool("InviteFriends", true);
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddHours(5));
@@ -51,7 +51,7 @@ public sealed class UpdateCheckTests
         world.LeaveHome();
 
         // The player installs 1.7.
-        AppVersion.Current = "1.7";
+        world.Services.AppVersion = "1.7";
         CurrencyController.SetBalance(100);
         var home = world.VisitHome();
 

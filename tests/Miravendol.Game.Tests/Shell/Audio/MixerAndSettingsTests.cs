@@ -46,40 +46,32 @@ public class MixerAndSettingsTests
         Assert.False(CPlayerPrefs.HasKey("CameraEffect"));
         scene.Harness.Services.Graphics.SetScreenSize(720, 1280);
         SoundToggles.ToggleMusic(AudioMixer.Main);
-        var version = AppInfo.Version;
-        AppInfo.Version = "2.4.1";
-        try
-        {
+        scene.Harness.Services.AppVersion = "2.4.1";
 
-            scene.Controller.SetTemplate(DialogType.Setting, SettingDialogueBuilder.Template);
-            scene.Controller.ShowDialog(DialogType.Setting);
-            var dialog = (Setting_Dialogue)scene.Controller.current!;
-            scene.Step(2);
+        scene.Controller.SetTemplate(DialogType.Setting, SettingDialogueBuilder.Template);
+        scene.Controller.ShowDialog(DialogType.Setting);
+        var dialog = (Setting_Dialogue)scene.Controller.current!;
+        scene.Step(2);
 
-            Assert.True(CPlayerPrefs.HasKey("CameraEffect"));
-            Assert.False(CPlayerPrefs.GetBool("CameraEffect"));
-            Assert.True(dialog.audio_On!.ActiveSelf);
-            Assert.False(dialog.music_On!.ActiveSelf);
-            Assert.False(dialog.cameraEffect_On!.ActiveSelf);
-            Assert.Equal("2.4.1           ", dialog.gameVersion!.Text);
+        Assert.True(CPlayerPrefs.HasKey("CameraEffect"));
+        Assert.False(CPlayerPrefs.GetBool("CameraEffect"));
+        Assert.True(dialog.audio_On!.ActiveSelf);
+        Assert.False(dialog.music_On!.ActiveSelf);
+        Assert.False(dialog.cameraEffect_On!.ActiveSelf);
+        Assert.Equal("2.4.1           ", dialog.gameVersion!.Text);
 
-            dialog.OffOrOnCameraEffect();
-            Assert.True(CPlayerPrefs.GetBool("CameraEffect"));
-            Assert.True(GameState.cameraEffect);
-            Assert.True(dialog.cameraEffect_On.ActiveSelf);
-            Assert.Equal(2, scene.Harness.Services.Graphics.QualityLevel);
-            dialog.OffOrOnCameraEffect();
-            Assert.Equal(1, scene.Harness.Services.Graphics.QualityLevel);
-            Assert.False(GameState.cameraEffect);
+        dialog.OffOrOnCameraEffect();
+        Assert.True(CPlayerPrefs.GetBool("CameraEffect"));
+        Assert.True(GameState.cameraEffect);
+        Assert.True(dialog.cameraEffect_On.ActiveSelf);
+        Assert.Equal(2, scene.Harness.Services.Graphics.QualityLevel);
+        dialog.OffOrOnCameraEffect();
+        Assert.Equal(1, scene.Harness.Services.Graphics.QualityLevel);
+        Assert.False(GameState.cameraEffect);
 
-            dialog.OffOrOnSoundSfx();
-            Assert.False(dialog.audio_On.ActiveSelf);
-            Assert.Equal(-80f, AudioMixer.Main.GetFloat("uiVolume"));
-        }
-        finally
-        {
-            AppInfo.Version = version;
-        }
+        dialog.OffOrOnSoundSfx();
+        Assert.False(dialog.audio_On.ActiveSelf);
+        Assert.Equal(-80f, AudioMixer.Main.GetFloat("uiVolume"));
     }
 
     [Fact]
