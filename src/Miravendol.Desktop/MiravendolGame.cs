@@ -47,8 +47,8 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
             SynchronizeWithVerticalRetrace = settings.VSync && mode == HostMode.Play,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        // The frame report runs flat out; a smoke run keeps to a 60 Hz timer so it plays in real time
-        // (sounds included); a player's frames follow the display, or the timer when vsync is off.
+        // The frame report and an unpaced smoke run go flat out; a paced smoke run keeps to a 60 Hz timer so
+        // it plays in real time (sounds included); a player's frames follow the display, or the timer when vsync is off.
         IsFixedTimeStep = mode == HostMode.Smoke || (mode == HostMode.Play && !settings.VSync);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;

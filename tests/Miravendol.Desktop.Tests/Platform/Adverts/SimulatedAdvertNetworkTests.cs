@@ -5,7 +5,7 @@ using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Timing;
 
-namespace Miravendol.Desktop.Tests.Adverts;
+namespace Miravendol.Desktop.Tests.Platform.Adverts;
 
 public class SimulatedAdvertNetworkTests
 {

@@ -3,7 +3,7 @@ using Miravendol.Game.Online;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Timing;
 
-namespace Miravendol.Desktop.Tests.Platform;
+namespace Miravendol.Desktop.Tests.Platform.Notifications;
 
 /// <summary>The desktop's persisted reminders: kept across runs, handed out once when due, shown by the banner.</summary>
 public sealed class ReminderSchedulerTests : IDisposable

@@ -8,7 +8,7 @@ using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Timing;
 using MyketInAppBilling;
 
-namespace Miravendol.Desktop.Tests.Billing;
+namespace Miravendol.Desktop.Tests.Platform.Billing;
 
 /// <summary>
 /// A running game with the desktop's simulated store and installed-app list set up from settings, and the

@@ -1,10 +1,9 @@
-using Miravendol.Desktop.Platform;
 using Miravendol.Desktop.Platform.Share;
 
-namespace Miravendol.Desktop.Tests.Platform;
+namespace Miravendol.Desktop.Tests.Platform.Share;
 
-/// <summary>The desktop share sheet, the opaque screen capture and the reachability rule.</summary>
-public sealed class ShareAndReachabilityTests : IDisposable
+/// <summary>The desktop share sheet and the opaque screen capture.</summary>
+public sealed class ShareTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
@@ -66,12 +65,4 @@ public sealed class ShareAndReachabilityTests : IDisposable
         Assert.Equal(1024, decoded.Width);
         Assert.Null(capture.LoadResourcePng("no such picture"));
     }
-
-    [Theory]
-    [InlineData(false, true, false, true)]
-    [InlineData(false, false, true, true)]
-    [InlineData(false, false, false, false)]
-    [InlineData(true, true, true, false)]
-    public void The_game_goes_online_unless_switched_off_always_for_a_local_backend(bool offline, bool local, bool system, bool reachable) =>
-        Assert.Equal(reachable, new DesktopReachability(offline, local, () => system).IsReachable);
 }

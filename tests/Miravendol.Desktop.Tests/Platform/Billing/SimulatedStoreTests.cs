@@ -3,7 +3,7 @@ using Miravendol.Desktop.Platform.Billing;
 using Miravendol.Game.Economy;
 using MyketInAppBilling;
 
-namespace Miravendol.Desktop.Tests.Billing;
+namespace Miravendol.Desktop.Tests.Platform.Billing;
 
 /// <summary>The simulated Myket store answering the game's real billing bridge, in each of its modes.</summary>
 [Collection(nameof(BillingStatics))]

@@ -1,8 +1,9 @@
 using Microsoft.Extensions.Configuration;
 using Miravendol.Desktop.Platform.Apps;
+using Miravendol.Desktop.Tests.Platform.Billing;
 using Miravendol.Game.Economy;
 
-namespace Miravendol.Desktop.Tests.Billing;
+namespace Miravendol.Desktop.Tests.Platform.Apps;
 
 /// <summary>The installed apps the settings pretend to have, and links turned into web pages for xdg-open.</summary>
 [Collection(nameof(BillingStatics))]
