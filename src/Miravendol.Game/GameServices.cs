@@ -126,6 +126,9 @@ public sealed class GameServices
     /// <summary>The graphics quality preset and the screen size it is chosen from.</summary>
     public GraphicsQuality Graphics { get; } = new();
 
+    /// <summary>Work done before the first screen after the start screen is shown.</summary>
+    public WarmUpList WarmUps { get; } = new();
+
     /// <summary>The stores' web pages from the settings.</summary>
     public StoreWebPages StoreWebPages { get => _storeWebPages; set => _storeWebPages = Required(value); }
 

@@ -136,28 +136,22 @@ public sealed class StartScreenTests : IDisposable
         CPlayerPrefs.SetInt("firstScene", 1);
         var warmed = 0;
         void WarmUp() => warmed++;
-        BackgroundScreenLoad.WarmUps.Add(WarmUp);
-        try
-        {
-            Start(StartLoader.ProgressBar);
-            var loader = _game.Root.GetComponentInChildren<Loading_Start>()!;
-            Assert.Equal(35, _game.Services.Display.TargetFrameRate);
-            var seen = new List<string>();
-            var label = loader.progressText!;
-            for (int i = 0; i < 10 && _game.Runtime.Screens.Current.BuildNumber == 0; i++)
-            {
-                _game.Step();
-                seen.Add(label.Text);
-            }
+        _game.Services.WarmUps.Add(WarmUp);
 
-            Assert.Equal(1, _game.Runtime.Screens.Current.BuildNumber);
-            Assert.Equal(1, warmed);
-            Assert.Contains("100%", seen);
-            Assert.Equal(seen.OrderBy(t => int.Parse(t.TrimEnd('%'))), seen);
-        }
-        finally
+        Start(StartLoader.ProgressBar);
+        var loader = _game.Root.GetComponentInChildren<Loading_Start>()!;
+        Assert.Equal(35, _game.Services.Display.TargetFrameRate);
+        var seen = new List<string>();
+        var label = loader.progressText!;
+        for (int i = 0; i < 10 && _game.Runtime.Screens.Current.BuildNumber == 0; i++)
         {
-            BackgroundScreenLoad.WarmUps.Remove(WarmUp);
+            _game.Step();
+            seen.Add(label.Text);
         }
+
+        Assert.Equal(1, _game.Runtime.Screens.Current.BuildNumber);
+        Assert.Equal(1, warmed);
+        Assert.Contains("100%", seen);
+        Assert.Equal(seen.OrderBy(t => int.Parse(t.TrimEnd('%'))), seen);
     }
 }
