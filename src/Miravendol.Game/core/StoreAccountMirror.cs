@@ -1,3 +1,4 @@
+using Miravendol.Game.Platform;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Core;
@@ -9,14 +10,20 @@ namespace Miravendol.Game.Core;
 /// </summary>
 public static class StoreAccountMirror
 {
-    public static void Mirror(string key, int value)
+    public static void Mirror(string key, int value) => Mirror(key, account => account.SetInt(key, value));
+
+    /// <summary>The same for a text value (the invite code).</summary>
+    public static void Mirror(string key, string value) => Mirror(key, account => account.SetString(key, value));
+
+    private static void Mirror(string key, Action<IStoreAccount> write)
     {
         var account = PlatformServices.StoreAccount;
         try
         {
             if (account.IsSignedIn)
             {
-                account.SetInt(key, value);
+                account.Setup();
+                write(account);
                 return;
             }
             if (!PlatformServices.Reachability.IsReachable || !CPlayerPrefs.GetBool("FirstGameSynced", false)) return;
@@ -26,7 +33,8 @@ public static class StoreAccountMirror
                 if (!signedIn) return;
                 try
                 {
-                    account.SetInt(key, value);
+                    account.Setup();
+                    write(account);
                 }
                 catch (Exception e)
                 {
