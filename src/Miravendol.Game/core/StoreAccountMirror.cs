@@ -10,14 +10,28 @@ namespace Miravendol.Game.Core;
 /// </summary>
 public static class StoreAccountMirror
 {
-    public static void Mirror(string key, int value) => Mirror(key, account => account.SetInt(key, value));
+    /// <summary>Mirrors through the services of the game running this frame (nothing outside a frame).</summary>
+    public static void Mirror(string key, int value)
+    {
+        if (GameServicesAccess.Running is { } services) Mirror(services, key, value);
+    }
 
     /// <summary>The same for a text value (the invite code).</summary>
-    public static void Mirror(string key, string value) => Mirror(key, account => account.SetString(key, value));
-
-    private static void Mirror(string key, Action<IStoreAccount> write)
+    public static void Mirror(string key, string value)
     {
-        var account = PlatformServices.StoreAccount;
+        if (GameServicesAccess.Running is { } services) Mirror(services, key, value);
+    }
+
+    public static void Mirror(GameServices services, string key, int value) =>
+        Mirror(services, key, account => account.SetInt(key, value));
+
+    public static void Mirror(GameServices services, string key, string value) =>
+        Mirror(services, key, account => account.SetString(key, value));
+
+    private static void Mirror(GameServices services, string key, Action<IStoreAccount> write)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        var account = services.StoreAccount;
         try
         {
             if (account.IsSignedIn)
@@ -26,7 +40,7 @@ public static class StoreAccountMirror
                 write(account);
                 return;
             }
-            if (!PlatformServices.Reachability.IsReachable || !CPlayerPrefs.GetBool("FirstGameSynced", false)) return;
+            if (!services.Reachability.IsReachable || !CPlayerPrefs.GetBool("FirstGameSynced", false)) return;
             // Each pending sign-in writes the value captured here, even if later changes overtake it.
             account.SignInSilently(signedIn =>
             {

@@ -27,8 +27,8 @@ public class LoginStorageExample : Dialog
 
     public Toast? toastPanel;
 
-    private static Platform.IStoreAccount Account => PlatformServices.StoreAccount;
-    private static bool Online => PlatformServices.Reachability.IsReachable;
+    private Platform.IStoreAccount Account => this.Services().StoreAccount;
+    private bool Online => this.Services().Reachability.IsReachable;
 
     /// <summary>The sign-in button: sign in, then restore the saved copy when it is ahead or save the device's progress.</summary>
     public void SignInToBazaarNew()
