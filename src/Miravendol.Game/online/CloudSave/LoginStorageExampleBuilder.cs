@@ -34,12 +34,15 @@ public static class LoginStorageExampleBuilder
         var content = window.Content;
         float top = content.Size.Y / 2;
 
-        Ui.Text(content, "Explanation", Explanation, Ui.BodyFont, 44, ShellColors.Ink, new Vector2(0, top - 120), new Vector2(content.Size.X, 220));
+        var explanation = Ui.Text(content, "Explanation", Explanation, Ui.BodyFont, 44, ShellColors.Ink, new Vector2(0, top - 130),
+            new Vector2(content.Size.X - 40, 240));
+        explanation.Wrap = true;
+        explanation.MaxWidth = content.Size.X - 60;
 
         var signedIn = content.CreateChild("logIn");
         signedIn.LocalPosition = new Vector2(0, top - 330);
-        Ui.Image(signedIn, "Check", ShellArt.IconCheck, new Vector2(220, 0), new Vector2(90, 90));
-        Ui.Text(signedIn, "Text", SignedInText, Ui.BoldFont, 48, ShellColors.Ink, new Vector2(-40, 0), new Vector2(440, 90), HorizontalAlign.Right);
+        Ui.Image(signedIn, "Check", ShellArt.IconCheck, new Vector2(230, 0), new Vector2(90, 90));
+        Ui.Text(signedIn, "Text", SignedInText, Ui.BoldFont, 48, ShellColors.Ink, new Vector2(-60, 0), new Vector2(440, 90), HorizontalAlign.Right);
         d.logIn = signedIn;
 
         var offline = Ui.Image(content, "NoInternet", "ui/rounded", new Vector2(0, top - 460), new Vector2(680, 110), SpriteMode.Sliced);
