@@ -25,13 +25,14 @@ public sealed class AccountServer : IAsyncDisposable
     public string Folder { get; }
     public CapturingLoggerProvider Log { get; }
 
-    public static async Task<AccountServer> StartAsync(AccountLimits? limits = null, TimeProvider? time = null)
+    public static async Task<AccountServer> StartAsync(AccountLimits? limits = null, TimeProvider? time = null, string? connectionString = null)
     {
         var folder = TempFolder.Create();
         var log = new CapturingLoggerProvider();
         var server = await MiravendolServer.StartAsync(new ServerOptions
         {
             DataFolder = folder,
+            ConnectionString = connectionString,
             RateLimitPerMinute = 0,
             Accounts = limits ?? new AccountLimits { AttemptsPerMinute = 0, FailedSignInDelay = TimeSpan.Zero },
             Time = time ?? TimeProvider.System,
