@@ -50,6 +50,28 @@ public sealed class SignInSynchronisationTests
         Assert.False(world.Dialog.Btn_SignIn.Interactable);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_restore_button_takes_even_a_copy_that_is_behind_but_saves_over_one_without_progress(bool copyHasWorld)
+    {
+        using var world = new AccountDialogWorld();
+        world.SetDevice(4, 2, 500);
+        if (copyHasWorld) world.Account.Saved["unlocked_world"] = 1;
+        world.Account.Saved["unlocked_level"] = 3;
+        world.Account.Saved["EnergyNumberSaved"] = 80;
+
+        world.Press(world.Dialog.Btn_Restore!);
+        world.InFrame(() => world.Account.CompleteSignIns(true));
+        world.Game.StepSeconds(8);
+
+        var expected = copyHasWorld ? (1, 3, 80) : (4, 2, 500);
+        Assert.Equal(expected, (Prefs.unlockedWorld, Prefs.unlockedLevel, CurrencyController.GetBalance()));
+        Assert.Equal(expected.Item1, world.Account.Saved["unlocked_world"]);
+        Assert.Equal(copyHasWorld ? "بازیابی با موفقیت انجام شد" : "بازی با موفقیت ذخیره شد", world.Toasts[^1]);
+        Assert.True(CPlayerPrefs.GetBool("FirstGameSynced"));
+    }
+
     [Fact]
     public void A_restore_takes_the_invite_code_and_fills_in_what_the_copy_lacks()
     {

@@ -36,8 +36,6 @@ public sealed class AccountClient : IDisposable
 
     public Task<AccountReply> EraseAsync(string token) => PostAsync(AccountPaths.Erase, [], token);
 
-    public Task<AccountReply> SignOutAsync(string token) => PostAsync(AccountPaths.SignOut, [], token);
-
     private async Task<AccountReply> PostAsync(string path, JsonObject body, string? token = null)
     {
         try

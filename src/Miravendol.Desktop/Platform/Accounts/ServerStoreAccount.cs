@@ -146,15 +146,6 @@ public sealed class ServerStoreAccount : IStoreAccount, IDisposable
         Send(token => _client.EraseAsync(token), "everything");
     }
 
-    /// <summary>Signs out: the token is revoked on the server and forgotten here, and the saved copy is let go.</summary>
-    public void SignOut()
-    {
-        if (_token is { } token) Send(t => _client.SignOutAsync(t), "sign-out");
-        _token = null;
-        _copy.Clear();
-        ForgetToken();
-    }
-
     public void Dispose() => _client.Dispose();
 
     private void OnSubmit(bool create, string name, string password)

@@ -31,37 +31,16 @@ public class LoginStorageExample : Dialog
     private bool Online => this.Services().Reachability.IsReachable;
 
     /// <summary>The sign-in button: sign in, then restore the saved copy when it is ahead or save the device's progress.</summary>
-    public void SignInToBazaarNew()
+    public void SignInToBazaarNew() => SignInThen(() =>
     {
-        if (!Online)
+        if (SavedCopy.IsAheadOfDevice(Account))
         {
-            Say(CloudSaveTexts.NoInternet, 3f);
+            GetKey();
+            RefreshButtonEnableStatus();
             return;
         }
-        sabrKonid?.SetActive(true);
-        Account.SignIn(signedIn =>
-        {
-            if (IsDestroyed) return;
-            if (!signedIn)
-            {
-                SignInFailed();
-                return;
-            }
-            Log.Info($"Signed in to the store account {Account.AccountId}");
-            if (SavedCopy.IsAheadOfDevice(Account))
-            {
-                GetKey();
-                RefreshButtonEnableStatus();
-                return;
-            }
-            CloudSync.Save(Account);
-            sabrKonid?.SetActive(false);
-            logIn?.SetActive(true);
-            Say(CloudSaveTexts.Saved, 3f);
-            ShowButtons(false);
-            RefreshButtonEnableStatus();
-        });
-    }
+        SaveDevice();
+    });
 
     /// <summary>Interactive sign-in only; afterwards the buttons follow the outcome.</summary>
     public void SignInToBazaar() => Account.SignIn(_ =>
@@ -70,34 +49,16 @@ public class LoginStorageExample : Dialog
     });
 
     /// <summary>The restore button: sign in and take the saved copy, whether or not it is ahead (a copy without progress is saved over instead).</summary>
-    public void RestoreClick()
+    public void RestoreClick() => SignInThen(() =>
     {
-        if (!Online)
+        if (!Account.HasKey(CloudSaveKeys.UnlockedWorld))
         {
-            Say(CloudSaveTexts.NoInternet, 3f);
+            SaveDevice();
             return;
         }
-        sabrKonid?.SetActive(true);
-        Account.SignIn(signedIn =>
-        {
-            if (IsDestroyed) return;
-            if (!signedIn)
-            {
-                SignInFailed();
-                return;
-            }
-            if (!Account.HasKey(CloudSaveKeys.UnlockedWorld))
-            {
-                CloudSync.Save(Account);
-                sabrKonid?.SetActive(false);
-                logIn?.SetActive(true);
-                Say(CloudSaveTexts.Saved, 3f);
-                ShowButtons(false);
-            }
-            else GetKey();
-            RefreshButtonEnableStatus();
-        });
-    }
+        GetKey();
+        RefreshButtonEnableStatus();
+    });
 
     /// <summary>Silent sign-in that tells the player how it went.</summary>
     public void SilentSignInToBazaar_Ghost() => Account.SignInSilently(signedIn =>
@@ -211,6 +172,38 @@ public class LoginStorageExample : Dialog
         CPlayerPrefs.DeleteKey(CloudSaveKeys.FirstGameSynced);
         CPlayerPrefs.Save();
         Say(CloudSaveTexts.Erased, 1f);
+    }
+
+    // Online: the wait panel, an interactive sign-in, then either the failure handling or the given step.
+    private void SignInThen(Action signedIn)
+    {
+        if (!Online)
+        {
+            Say(CloudSaveTexts.NoInternet, 3f);
+            return;
+        }
+        sabrKonid?.SetActive(true);
+        Account.SignIn(ok =>
+        {
+            if (IsDestroyed) return;
+            if (!ok)
+            {
+                SignInFailed();
+                return;
+            }
+            Log.Info($"Signed in to the store account {Account.AccountId}");
+            signedIn();
+        });
+    }
+
+    private void SaveDevice()
+    {
+        CloudSync.Save(Account);
+        sabrKonid?.SetActive(false);
+        logIn?.SetActive(true);
+        Say(CloudSaveTexts.Saved, 3f);
+        ShowButtons(false);
+        RefreshButtonEnableStatus();
     }
 
     private void SignInFailed()
