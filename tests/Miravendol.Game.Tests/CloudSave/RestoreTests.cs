@@ -52,6 +52,46 @@ public sealed class RestoreTests : IDisposable
         Assert.Equal((world, level, 300), (Prefs.unlockedWorld, Prefs.unlockedLevel, CurrencyController.GetBalance()));
     }
 
+    [Theory]
+    [InlineData(300, 130, 0)]
+    [InlineData(20, 0, 150)]
+    public void The_coin_counters_count_the_restored_balance(int saved, int credited, int debited)
+    {
+        var account = Copy(1, 0);
+        account.Saved["EnergyNumberSaved"] = saved;
+        var heard = (Credited: 0, Debited: 0);
+        void Credit(int n) => heard.Credited += n;
+        void Debit(int n) => heard.Debited += n;
+        CurrencyController.onBallanceIncreased_Count += Credit;
+        CurrencyController.onBalanceDecreased_Count += Debit;
+        try
+        {
+            _env.InFrame(() => CloudSync.Restore(account));
+        }
+        finally
+        {
+            CurrencyController.onBallanceIncreased_Count -= Credit;
+            CurrencyController.onBalanceDecreased_Count -= Debit;
+        }
+
+        Assert.Equal(saved, CurrencyController.GetBalance());
+        Assert.Equal((credited, debited), heard);
+    }
+
+    [Theory]
+    [InlineData("", "MINE0001")]
+    [InlineData("SAVED123", "SAVED123")]
+    public void An_empty_saved_invite_code_leaves_the_devices_own(string saved, string expected)
+    {
+        var account = Copy(0, 0);
+        account.Saved["invite_code"] = saved;
+        CPlayerPrefs.SetString("invite_code", "MINE0001");
+
+        _env.InFrame(() => CloudSync.Restore(account));
+
+        Assert.Equal(expected, CPlayerPrefs.GetString("invite_code"));
+    }
+
     [Fact]
     public void A_restore_copies_the_saved_level_orders_of_worlds_1_to_the_restored_one()
     {

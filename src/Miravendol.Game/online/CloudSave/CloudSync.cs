@@ -11,7 +11,7 @@ namespace Miravendol.Game.Online;
 public static class CloudSync
 {
     /// <summary>
-    /// Writes the coins, the unlocked level and world and the invite code into the saved copy, and the level
+    /// Writes the coins, the unlocked level and world and the invite code (once there is one) into the saved copy, and the level
     /// orders of worlds 1 to the unlocked world, so that a restore elsewhere finds the orders this device
     /// drew before it was first synchronised. Marks the device synchronised.
     /// </summary>
@@ -21,7 +21,7 @@ public static class CloudSync
         account.SetInt(CloudSaveKeys.Coins, CurrencyController.GetBalance());
         account.SetInt(CloudSaveKeys.UnlockedLevel, Prefs.unlockedLevel);
         account.SetInt(CloudSaveKeys.UnlockedWorld, Prefs.unlockedWorld);
-        account.SetString(CloudSaveKeys.InviteCode, CPlayerPrefs.GetString(CloudSaveKeys.InviteCode));
+        if (CPlayerPrefs.GetString(CloudSaveKeys.InviteCode) is { Length: > 0 } code) account.SetString(CloudSaveKeys.InviteCode, code);
         ForEachLevelOrderKey(Prefs.unlockedWorld, key =>
         {
             if (PlayerPrefs.HasKey(key)) account.SetInt(key, PlayerPrefs.GetInt(key));
@@ -39,10 +39,11 @@ public static class CloudSync
     public static void Restore(IStoreAccount account)
     {
         account.Setup();
-        if (account.HasKey(CloudSaveKeys.InviteCode))
-            CPlayerPrefs.SetString(CloudSaveKeys.InviteCode, account.GetString(CloudSaveKeys.InviteCode));
+        // An empty saved code would only wipe this device's code, which never changes once made.
+        if (account.HasKey(CloudSaveKeys.InviteCode) && account.GetString(CloudSaveKeys.InviteCode) is { Length: > 0 } code)
+            CPlayerPrefs.SetString(CloudSaveKeys.InviteCode, code);
 
-        if (account.HasKey(CloudSaveKeys.Coins)) CurrencyController.SetBalance(account.GetInt(CloudSaveKeys.Coins));
+        if (account.HasKey(CloudSaveKeys.Coins)) RestoreCoins(account.GetInt(CloudSaveKeys.Coins));
         else account.SetInt(CloudSaveKeys.Coins, CurrencyController.GetBalance());
 
         bool hasWorld = account.HasKey(CloudSaveKeys.UnlockedWorld);
@@ -73,6 +74,15 @@ public static class CloudSync
         CPlayerPrefs.SetBool(CloudSaveKeys.FirstGameSynced, true);
         CPlayerPrefs.Save();
         Log.Info($"Cloud save: progress restored from account {account.AccountId}");
+    }
+
+    // Stored at once; the counters on screen count the difference, as for any other coin change.
+    private static void RestoreCoins(int saved)
+    {
+        int before = CurrencyController.GetBalance();
+        CurrencyController.SetBalance(saved);
+        if (saved > before) CurrencyController.CreditBalance(saved - before);
+        else if (saved < before) CurrencyController.DebitBalance(before - saved);
     }
 
     // Worlds 1 to the given one (world 0's order is the same for everyone), every level position of each.
