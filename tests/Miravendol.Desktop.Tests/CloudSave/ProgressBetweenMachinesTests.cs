@@ -104,6 +104,37 @@ public sealed class ProgressBetweenMachinesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_change_after_the_token_was_revoked_elsewhere_is_dropped_and_the_token_forgotten()
+    {
+        var folder = Path.Combine(_folder.Path, "D");
+        using (var d = new Machine(folder, _server.BaseAddress))
+        {
+            var dialog = d.OpenAccountDialog();
+            d.InFrame(dialog.Btn_SignIn!.Click);
+            d.SignInWith("Roya_3", "toot-2025", create: true);
+            d.StepUntil(() => d.Account.Window is null, "the new account");
+            d.InFrame(() => CurrencyController.SetBalance(200));
+            await d.Account.WhenWritten;
+        }
+        // The password is changed on another computer, which revokes every token of the account.
+        using var other = new HttpClient { BaseAddress = _server.BaseAddress };
+        var changed = await other.PostAsync("accounts/password", new StringContent(
+            """{"name":"Roya_3","password":"toot-2025","newPassword":"toot-2026"}""", System.Text.Encoding.UTF8, "application/json"));
+        Assert.True(changed.IsSuccessStatusCode);
+
+        using var again = new Machine(folder, _server.BaseAddress);
+        Assert.True(CPlayerPrefs.GetBool("FirstGameSynced"));
+        again.InFrame(() => CurrencyController.SetBalance(150));
+        again.StepUntil(() => !CPlayerPrefs.HasKey(ServerStoreAccount.TokenKey), "the refused silent sign-in");
+        Assert.False(again.Account.IsSignedIn);
+
+        using var reader = new AccountClient(() => Task.FromResult<Uri?>(_server.BaseAddress));
+        var token = (string)(await reader.SignInAsync("Roya_3", "toot-2026")).Body["token"]!;
+        var saved = (await reader.AllAsync(token)).Body["values"]!.AsArray().Single(v => (string)v!["key"]! == "EnergyNumberSaved");
+        Assert.Equal(200, (int)saved!["int"]!);
+    }
+
+    [Fact]
     public void The_kept_token_signs_in_silently_after_a_restart_and_is_not_kept_in_clear()
     {
         var folder = Path.Combine(_folder.Path, "C");
