@@ -91,6 +91,16 @@ internal sealed class Machine : IDisposable
         InFrame((create ? window.CreateButton : window.SignInButton).Click);
     }
 
+    /// <summary>Opens the account dialog, presses its sign-in button and signs in (or creates the account) in the window.</summary>
+    public LoginStorageExample SignInFromTheDialog(string name, string password, bool create)
+    {
+        var dialog = OpenAccountDialog();
+        InFrame(dialog.Btn_SignIn!.Click);
+        SignInWith(name, password, create);
+        StepUntil(() => Account.Window is null, "the sign-in of " + name);
+        return dialog;
+    }
+
     public void Dispose()
     {
         foreach (var root in Runtime.PersistentRoots.ToList()) root.Destroy();

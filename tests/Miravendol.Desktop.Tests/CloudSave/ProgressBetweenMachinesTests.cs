@@ -55,11 +55,7 @@ public sealed class ProgressBetweenMachinesTests : IAsyncLifetime
             orderOfWorld1 = Enumerable.Range(0, LevelLoader.GetNumLevels(1)).Select(i => LevelOrder.GetAsset(1, i)).ToArray();
             Assert.NotEqual(Enumerable.Range(0, orderOfWorld1.Length), orderOfWorld1);
 
-            var dialog = a.OpenAccountDialog();
-            a.InFrame(dialog.Btn_SignIn!.Click);
-            Assert.NotNull(a.Account.Window);
-            a.SignInWith(Name, Password, create: true);
-            a.StepUntil(() => a.Account.Window is null, "A's sign-in");
+            var dialog = a.SignInFromTheDialog(Name, Password, create: true);
 
             Assert.True(a.Account.IsSignedIn);
             Assert.True(CPlayerPrefs.GetBool("FirstGameSynced"));
@@ -109,10 +105,7 @@ public sealed class ProgressBetweenMachinesTests : IAsyncLifetime
         var folder = Path.Combine(_folder.Path, "D");
         using (var d = new Machine(folder, _server.BaseAddress))
         {
-            var dialog = d.OpenAccountDialog();
-            d.InFrame(dialog.Btn_SignIn!.Click);
-            d.SignInWith("Roya_3", "toot-2025", create: true);
-            d.StepUntil(() => d.Account.Window is null, "the new account");
+            d.SignInFromTheDialog("Roya_3", "toot-2025", create: true);
             d.InFrame(() => CurrencyController.SetBalance(200));
             await d.Account.WhenWritten;
         }
@@ -141,10 +134,7 @@ public sealed class ProgressBetweenMachinesTests : IAsyncLifetime
         string token;
         using (var c = new Machine(folder, _server.BaseAddress))
         {
-            var dialog = c.OpenAccountDialog();
-            c.InFrame(dialog.Btn_SignIn!.Click);
-            c.SignInWith("Kaveh_2", "pesteh-99", create: true);
-            c.StepUntil(() => c.Account.Window is null, "the new account");
+            c.SignInFromTheDialog("Kaveh_2", "pesteh-99", create: true);
             token = CPlayerPrefs.GetString(ServerStoreAccount.TokenKey);
             Assert.NotEmpty(token);
         }
