@@ -38,6 +38,7 @@ public static class GameModule
     [
         EconomyScreens.AddToHome,
         HomeTutorials.AddTo,
+        CloudSaveScreens.AddToHome,
     ];
 
     public static string Register(GameRuntime runtime, GameServices services)
