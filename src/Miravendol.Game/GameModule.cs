@@ -38,6 +38,7 @@ public static class GameModule
     [
         HomeEconomyDialogs.AddTo,
         HomeTutorials.AddTo,
+        CloudSaveScreens.AddToHome,
     ];
 
     public static string Register(GameRuntime runtime, GameServices services)
