@@ -1,7 +1,6 @@
-using Miravendol.Game.Shell;
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Shell;
 
-/// <summary>The tutorial store keys the shell keeps (the puzzle's own are in its tutorial keys).</summary>
+/// <summary>The tutorials' store keys, which the puzzle, the home and the cloud save all read (the puzzle's own are in its tutorial keys).</summary>
 public static class RahnamaKeys
 {
     public const string SecondWord = "SecondWord";
