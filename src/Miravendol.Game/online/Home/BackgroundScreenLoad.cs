@@ -5,9 +5,9 @@ using Miravendol.Runtime.Routines;
 namespace Miravendol.Game.Online;
 
 /// <summary>
-/// Loads a screen behind the current one: the warm-up work the next screen benefits from runs one piece a
-/// frame (fonts, level data; the services object's <see cref="GameServices.WarmUps"/>), <see cref="Progress"/> climbs to 0.9 with it, then the new screen replaces the
-/// current one at the end of that frame.
+/// Loads a screen behind the current one: the warm-up work the next screen benefits from (the services
+/// object's <see cref="GameServices.WarmUps"/>: fonts, level data) runs one piece a frame, <see cref="Progress"/>
+/// climbs to 0.9 with it, then the new screen replaces the current one at the end of that frame.
 /// </summary>
 public sealed class BackgroundScreenLoad : Component
 {
