@@ -22,6 +22,9 @@ public sealed record GameScript(string Path, string LastPicture, string[] LogInO
         new("tests/Miravendol.Game.Tests/Puzzle/Worlds/Smoke/video-world0-level0.json", "level-2-open",
             ["World_0Level_0", "Simulated advert", "onOpenAd " + VideoZone, "onReward " + VideoZone, "onCloseAd " + VideoZone,
              "OnClosed_rewardshow", "World_0Level_1"]),
+        // A wrong password is refused, then a new account signs in and the game is saved to it.
+        new("tests/Miravendol.Desktop.Tests/CloudSave/account-dialog.json", "06-account-dialog-saved",
+            ["Games service: sign-in refused: wrong_name_or_password", "Games service: signed in as account 1"]),
         new("src/Miravendol.Desktop/Smoke/Scripts/shell-showcase.json", "shell-leaves-open", []),
         new("tests/Miravendol.Desktop.Tests/Smoke/Scripts/economy-showcase.json", "rate",
             ["Gardone prize", "Simulated advert", "onOpenAd " + VideoZone, "onReward " + VideoZone, "OnClosed_rewardshow"]),
