@@ -12,16 +12,19 @@ public sealed record GameScript(string Path, string LastPicture, string[] LogInO
     [
         new("tests/Miravendol.Game.Tests/Puzzle/Smoke/swipe-world0-level0.json", "level-complete", ["World_0Level_0"]),
         new("tests/Miravendol.Game.Tests/Puzzle/Smoke/keyboard-world0-level0.json", "typed-space", ["World_0Level_0"]),
-        new("tests/Miravendol.Game.Tests/Home/Smoke/first-run-home.json", "08-leaderboard", ["user_id = 1 FirstAsign"]),
+        new("tests/Miravendol.Game.Tests/Online/Home/Smoke/first-run-home.json", "08-leaderboard", ["user_id = 1 FirstAsign"]),
         // The script stays on the home screen after play only while the update prompt is up.
-        new("tests/Miravendol.Game.Tests/Home/Smoke/update-prompt.json", "04-world-selection", [], PublishNewerVersion),
+        new("tests/Miravendol.Game.Tests/Online/Home/Smoke/update-prompt.json", "04-world-selection", [], PublishNewerVersion),
         new("tests/Miravendol.Game.Tests/Story/Smoke/opening-story.json", "after-opening", []),
         new("tests/Miravendol.Game.Tests/Story/Smoke/fresh-profile-into-world-0.json", "g-world0", ["World_0Level_0"]),
         // Level 2 opens only once level 1 is solved: the scripts press it before and after.
-        new("tests/Miravendol.Game.Tests/Worlds/Smoke/play-world0-level0.json", "level-2-open", ["World_0Level_0", "World_0Level_1"]),
-        new("tests/Miravendol.Game.Tests/Worlds/Smoke/video-world0-level0.json", "level-2-open",
+        new("tests/Miravendol.Game.Tests/Puzzle/Worlds/Smoke/play-world0-level0.json", "level-2-open", ["World_0Level_0", "World_0Level_1"]),
+        new("tests/Miravendol.Game.Tests/Puzzle/Worlds/Smoke/video-world0-level0.json", "level-2-open",
             ["World_0Level_0", "Simulated advert", "onOpenAd " + VideoZone, "onReward " + VideoZone, "onCloseAd " + VideoZone,
              "OnClosed_rewardshow", "World_0Level_1"]),
+        // A wrong password is refused, then a new account signs in and the game is saved to it.
+        new("tests/Miravendol.Desktop.Tests/CloudSave/account-dialog.json", "06-account-dialog-saved",
+            ["Games service: sign-in refused: wrong_name_or_password", "Games service: signed in as account 1"]),
         new("src/Miravendol.Desktop/Smoke/Scripts/shell-showcase.json", "shell-leaves-open", []),
         new("tests/Miravendol.Desktop.Tests/Smoke/Scripts/economy-showcase.json", "rate",
             ["Gardone prize", "Simulated advert", "onOpenAd " + VideoZone, "onReward " + VideoZone, "OnClosed_rewardshow"]),

@@ -1,5 +1,3 @@
-using Miravendol.Game.Online;
-using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using MyketInAppBilling;
@@ -9,7 +7,8 @@ namespace Miravendol.Game.Economy;
 /// <summary>
 /// Puts the economy's dialogs on the screens: the shop, the special offer, the video offers, free coins, the
 /// rating dialog and the store-download prompt everywhere; the fortune wheel on the home screen. A template a
-/// screen already carries is left as it is.
+/// screen already carries is left as it is. Each screen adds them through its own contributor, so the economy
+/// knows nothing of the screens' parts.
 /// </summary>
 public static class EconomyScreens
 {
@@ -19,21 +18,6 @@ public static class EconomyScreens
         ArgumentNullException.ThrowIfNull(node);
         node.AddComponent<StoreHandler_M>();
         node.AddComponent<StoreHandler>();
-    }
-
-    public static void AddToHome(HomeScreenParts parts)
-    {
-        ArgumentNullException.ThrowIfNull(parts);
-        var icon = parts.Coins.Node.Parent?.Find(CoinCounterBuilder.IconTag) ?? parts.Coins.Node;
-        AddTo(parts.Dialogs, CoinTargets.Standard with { Home = icon.WorldPosition }, withWheel: true);
-    }
-
-    public static void AddToLevel(LevelScreenParts parts)
-    {
-        ArgumentNullException.ThrowIfNull(parts);
-        var pill = parts.Coins.Node.Parent;
-        var icon = pill?.Find(CoinCounterBuilder.IconTag) ?? parts.Coins.Node;
-        AddTo(parts.Dialogs, CoinTargets.Standard with { Other = icon.WorldPosition }, withWheel: false);
     }
 
     /// <summary>Sets the economy's templates on <paramref name="dialogs"/>; the wheel only where <paramref name="withWheel"/>.</summary>

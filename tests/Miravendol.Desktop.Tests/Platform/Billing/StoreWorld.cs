@@ -65,7 +65,6 @@ internal sealed class StoreWorld : IDisposable
     {
         foreach (var root in Runtime.PersistentRoots.ToList()) root.Destroy();
         Step();
-        MyketLinks.Reset();
         GameState.Reset();
     }
 }

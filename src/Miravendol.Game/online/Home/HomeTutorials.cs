@@ -1,0 +1,19 @@
+using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
+using RuntimeButton = Miravendol.Runtime.Input.Button;
+
+namespace Miravendol.Game.Online;
+
+/// <summary>Puts the coin-counter tutorial on the home screen, and opens it when it is due.</summary>
+public static class HomeTutorials
+{
+    public static void AddTo(HomeScreenParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (GameState.Story) return;
+        var pill = parts.Coins.Node.Parent ?? parts.Coins.Node;
+        var panel = EnergyTutorialBuilder.Create(parts.Screen, pill, pill.GetComponent<RuntimeButton>(), parts.SettingsButton);
+        panel.OpenIfDue();
+    }
+}
