@@ -28,6 +28,9 @@ public sealed class ArtDiskCache
     /// <summary>A version that changes whenever the painters' code does (the art assembly's build id).</summary>
     public static string BuildVersion(Assembly painters) => "v1-" + painters.ManifestModule.ModuleVersionId.ToString("N")[..16];
 
+    /// <summary>True when the image is on disk (without reading it).</summary>
+    public bool Has(string id) => File.Exists(PathOf(id));
+
     public PaintedArt? Read(string id)
     {
         var path = PathOf(id);

@@ -59,7 +59,7 @@ public sealed class ArtWarmer : IDisposable
             foreach (var id in large)
             {
                 if (_stop.IsCancellationRequested) return;
-                if (taken(id) || _disk.Read(id) is not null) continue;
+                if (taken(id) || _disk.Has(id)) continue;
                 Make(id, _disk, writeBehind: false);
             }
             Done = true;
