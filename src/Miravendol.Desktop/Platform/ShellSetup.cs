@@ -21,11 +21,6 @@ public static class ShellSetup
             services.Graphics.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
         services.SoundCacheFolder = settings.Configuration["Audio:CacheFolder"] is { Length: > 0 } folder
             ? folder
-            : Path.Combine(CacheHome(), "miravendol", "sounds");
+            : Path.Combine(Settings.GameSettings.CacheHome(), "miravendol", "sounds");
     }
-
-    private static string CacheHome() =>
-        Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache && Path.IsPathRooted(cache)
-            ? cache
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
 }

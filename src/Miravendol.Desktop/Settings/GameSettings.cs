@@ -29,7 +29,8 @@ public sealed class GameSettings(IConfiguration configuration)
         ? folder
         : Path.Combine(CacheHome(), "miravendol", "art");
 
-    private static string CacheHome() =>
+    /// <summary>The user's cache folder: $XDG_CACHE_HOME when it is an absolute path, else ~/.cache.</summary>
+    public static string CacheHome() =>
         Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache && Path.IsPathRooted(cache)
             ? cache
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
