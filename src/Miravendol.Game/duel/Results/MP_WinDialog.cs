@@ -1,0 +1,199 @@
+using Miravendol.Contracts.Rooms;
+using Miravendol.Game.Core;
+using Miravendol.Game.Economy;
+using Miravendol.Game.Shell;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Diagnostics;
+using Miravendol.Runtime.Rendering;
+using Miravendol.Runtime.Routines;
+
+namespace Miravendol.Game.Duel;
+
+/// <summary>
+/// The duel's results window: decides the duel from the two scores this device shows, pays the coins and the
+/// duel points, names the winner, keeps the chat going (the bot's last words and its departure), offers a
+/// rewarded video, and goes home when the player continues or after 45 s.
+/// </summary>
+public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
+{
+    public const float ExitSeconds = 45f;
+    public const float LeftToastSeconds = 4f;
+    public const int VideoCoins = 12;
+    public const string DrawText = "بازی مساوی";
+    public const string OpponentLeftText = "رقیب از بازی خارج شد ! ";
+    public const string ZONE_ID1 = "9e7d3b1f8a0e5f7d9b3e1a7f";
+    public const string ScoreKey = "Mp_Score";
+
+    public static MP_WinDialog? instance => RuntimeInstance<MP_WinDialog>.Get();
+
+    public int pv = DuelViewIds.Results;
+    public Node? panelEnergy1;
+    public Node? panelEnergy2;
+    public Node chatBox_Panel = null!;
+    public Toast? chatToast;
+    public Label toastText = null!;
+    public Node disconnectBox_Panel = null!;
+    public Toast? disconnectToast;
+    public Label prizeTxt = null!;
+    public Node? light;
+    public Label scoreTxt0 = null!;
+    public Label scoreTxt1 = null!;
+    public Label nameBarande = null!;
+
+    public static string _responseId = "";
+    public bool rewardShow;
+    public bool adAvailable;
+    public bool useScreenFader;
+    public string[] textWinForBot = DuelPhrases.textWinForBot;
+    public string[] textLoseForBot = DuelPhrases.resultsLoseForBot;
+
+    /// <summary>How the duel ended here (set when the window starts).</summary>
+    public DuelResult? Result { get; private set; }
+
+    private RewardedVideoFlow? _video;
+    private bool _leaving;
+
+    protected override void OnCreated()
+    {
+        anim ??= Node.GetComponent<Miravendol.Runtime.Animation.Animator>();
+        RuntimeInstance<MP_WinDialog>.Set(Runtime, this);
+        pv = DuelViewIds.Results;
+        enableEscape = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        RuntimeInstance<MP_WinDialog>.Clear(Runtime, this);
+        base.OnDestroyed();
+    }
+
+    protected override void OnStarted()
+    {
+        _video = new RewardedVideoFlow(this, ZONE_ID1);
+        Timer.Schedule(this, ExitSeconds, NextClick);
+        if (UIGame.instance is not { } ui) return;
+        int s0 = ui.ScoreOf(0), s1 = ui.ScoreOf(1);
+        scoreTxt0.Text = ui.scoreCounter[0].Text;
+        scoreTxt1.Text = ui.scoreCounter[1].Text;
+        if (ui.botPlayerIsPlaying) StartRoutine(DisconnectBot());
+
+        var room = NetworkManagerCustom.instance?.Room;
+        bool first = room?.IsLocalFirst() ?? true;
+        int players = room?.PlayerList.Count ?? 1;
+        var result = DuelOutcome.Decide(s0, s1, first, players);
+        Result = result;
+        if (s0 != s1) nameBarande.Text = ui.playerName[s0 > s1 ? 0 : 1].Text;
+        switch (result)
+        {
+            case DuelResult.Draw:
+                prizeTxt.Text = "+" + DuelOutcome.DrawCoins;
+                panelEnergy2?.SetActive(false);
+                light?.SetActive(false);
+                nameBarande.Text = DrawText;
+                CurrencyController.SetBalance(CurrencyController.GetBalance() + DuelOutcome.DrawCoins);
+                break;
+            case DuelResult.Won:
+                DuelSound.Play(Sound_Seda.Others.Mp_Panel_Win);
+                CurrencyController.SetBalance(CurrencyController.GetBalance() + DuelOutcome.WinCoins);
+                CPlayerPrefs.SetInt(ScoreKey, CPlayerPrefs.GetInt(ScoreKey) + DuelOutcome.WinPoints);
+                break;
+            default:
+                DuelSound.Play(Sound_Seda.Others.Mp_Panel_Lose);
+                panelEnergy2?.SetActive(false);
+                prizeTxt.Text = "-" + UIGame.EntryFee;
+                break;
+        }
+        CPlayerPrefs.Save();
+        Log.Info("Duel result: " + result + " " + s0 + ":" + s1 + ", coins " + CurrencyController.GetBalance());
+        if (GameState.tabligh_BannerInitilised)
+        {
+            BannerAdvert.Show();
+            GameState.tabligh_Inshow = true;
+        }
+    }
+
+    /// <summary>The bot may say a last line, then leaves the window 5–19 s later.</summary>
+    private IEnumerator<RoutineStep> DisconnectBot()
+    {
+        var random = Runtime?.Random ?? CUtils.Random;
+        if (random.Range(0, 100) < 50)
+        {
+            yield return RoutineStep.WaitSeconds(random.Range(4, 10));
+            bool botWon = ReadInt(scoreTxt0) < ReadInt(scoreTxt1);
+            ShowChatingDialogBot(botWon
+                ? textWinForBot[random.Range(0, DuelPhrases.WinReplies)]
+                : textLoseForBot[random.Range(0, DuelPhrases.LoseReplies)]);
+        }
+        yield return RoutineStep.WaitSeconds(random.Range(5, 20));
+        if (UIGame.instance is { } ui) ui.botDisconected = true;
+        ShowOpponentLeft();
+    }
+
+    /// <summary>The opponent-left box with its message.</summary>
+    public void ShowOpponentLeft()
+    {
+        disconnectBox_Panel.SetActive(true);
+        disconnectToast?.ShowMessageLast(OpponentLeftText, LeftToastSeconds);
+    }
+
+    /// <summary>Sends a phrase after the duel; against the bot it may answer a moment later.</summary>
+    public void CallShowChating(string txt)
+    {
+        var random = Runtime?.Random ?? CUtils.Random;
+        if (UIGame.instance is { botPlayerIsPlaying: true } && random.Range(0, 100) > 25) StartRoutine(DelayChatingBot());
+        if (NetworkManagerCustom.instance?.Room is { InRoom: true } room)
+            room.Call(pv, "ShowChatingDialog", RoomCallTarget.AllBuffered, [RoomValue.FromText(txt ?? "")]);
+        else ShowChatingDialog(txt ?? "");
+    }
+
+    private IEnumerator<RoutineStep> DelayChatingBot()
+    {
+        yield return RoutineStep.WaitSeconds(UIGame.BotReplyDelay);
+        if (UIGame.instance is not { } ui) yield break;
+        ui.botIsChating = false;
+        ui.playerIsChating = true;
+    }
+
+    public void ShowChatingDialog(string txt) => ShowInBubble(txt);
+
+    public void ShowChatingDialogBot(string txt) => ShowInBubble(txt);
+
+    private void ShowInBubble(string txt)
+    {
+        if (chatBox_Panel.ActiveSelf) chatBox_Panel.SetActive(false);
+        chatBox_Panel.SetActive(true);
+        toastText.Text = txt;
+        chatToast?.ShowMessageLast(txt, UIGame.ChatSeconds);
+    }
+
+    /// <summary>Continue: home.</summary>
+    public void NextClick()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        if (GameState.tabligh_Inshow)
+        {
+            BannerAdvert.Hide();
+            GameState.tabligh_Inshow = false;
+        }
+        DuelExit.Leave(this, useScreenFader);
+    }
+
+    /// <summary>The OK control.</summary>
+    public void Bashe_Button()
+    {
+        GameState.OtherPanel = false;
+        NextClick();
+    }
+
+    public void LeaderboardClick() => DuelSound.Button(Sound_Seda.Button.Default);
+
+    public void Disconnect() => NetworkManagerCustom.DisconnectIfConnected();
+
+    public void OnCall(string method, IReadOnlyList<RoomValue> arguments, int senderActor)
+    {
+        if (method == "ShowChatingDialog" && arguments.Count >= 1) ShowChatingDialog(arguments[0].Text ?? "");
+    }
+
+    private static int ReadInt(Label label) => int.TryParse(label.Text, out var v) ? v : 0;
+}
