@@ -2,6 +2,7 @@ using System.Globalization;
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
+using Miravendol.Game.Platform;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Animation;
