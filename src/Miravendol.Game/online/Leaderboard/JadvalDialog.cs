@@ -33,7 +33,7 @@ public sealed class JadvalDialog : Dialog
     {
         base.OnStarted();
         myPlaceInJadval.Node.SetActive(false);
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
         {
             waiting?.SetActive(false);
             return;
