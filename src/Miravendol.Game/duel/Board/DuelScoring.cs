@@ -1,4 +1,6 @@
 using Miravendol.Contracts.Rooms;
+using Miravendol.Game.Duel.Network;
+using Miravendol.Runtime.Core;
 using Miravendol.Game.Shell;
 
 namespace Miravendol.Game.Duel;
@@ -9,23 +11,22 @@ namespace Miravendol.Game.Duel;
 /// </summary>
 internal static class DuelScoring
 {
-    /// <summary>The local slot's score + 1, sent as "ScoreUpdateOther" through view <paramref name="viewId"/>; returns it.</summary>
-    public static int ScoreLocalPoint(int viewId)
+    /// <summary>The local slot's score + 1, sent as "ScoreUpdateOther" through <paramref name="view"/>; returns it.</summary>
+    public static int ScoreLocalPoint(Component owner, RoomView? view)
     {
-        if (UIGame.instance is not { } ui) return 0;
-        int slot = LocalSlot;
-        int value = ui.AddPoint(slot);
-        NetworkManagerCustom.instance?.Room?.Call(viewId, "ScoreUpdateOther", RoomCallTarget.Others, [RoomValue.Int(value)]);
+        if (UIGame.Of(owner) is not { } ui) return 0;
+        int value = ui.AddPoint(LocalSlot(owner));
+        view?.Call("ScoreUpdateOther", RoomCallTarget.Others, value);
         return value;
     }
 
-    public static void ReceiveOpponentScore(int value)
+    public static void ReceiveOpponentScore(Component owner, int value)
     {
-        if (UIGame.instance is not { } ui) return;
+        if (UIGame.Of(owner) is not { } ui) return;
         ui.SetScore(ui.OpponentSlot, value);
         DuelSound.Play(Sound_Seda.Others.Mp_WordLose);
     }
 
     /// <summary>The local player's slot: the "team" of its player object's owner.</summary>
-    public static int LocalSlot => GameManager.instance?.localPlayer?.Team ?? 0;
+    public static int LocalSlot(Component owner) => GameManager.Of(owner)?.localPlayer?.Team ?? 0;
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Miravendol.Contracts.Rooms;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
@@ -16,9 +16,12 @@ namespace Miravendol.Game.Duel;
 /// the player's own badge and is kept for this duel only. Extra words already stored for the level selected on
 /// the level list count as found.
 /// </summary>
-public sealed class MP_ExtraWord : Component, IDuelCallHandler
+public sealed class MP_ExtraWord : Component
 {
     public static MP_ExtraWord? instance => RuntimeInstance<MP_ExtraWord>.Get();
+
+    /// <summary>The live one of <paramref name="owner"/>'s game.</summary>
+    internal static MP_ExtraWord? Of(Component owner) => RuntimeInstance<MP_ExtraWord>.Get(owner.Runtime);
 
     public List<string> extraWords = new();
     public Node? existMessage;
@@ -44,11 +47,16 @@ public sealed class MP_ExtraWord : Component, IDuelCallHandler
     public Node? flyLayer;
 
     public MP_WordRegion? board;
-    public int pv = DuelViewIds.Extra;
+    public RoomView? pv;
 
     private Tween? _bounce;
 
-    protected override void OnCreated() => RuntimeInstance<MP_ExtraWord>.Set(Runtime, this);
+    protected override void OnCreated()
+    {
+        RuntimeInstance<MP_ExtraWord>.Set(Runtime, this);
+        pv = Node.AddComponent(new RoomView(DuelViewIds.Extra));
+        pv.On("ScoreUpdateOther", call => ScoreUpdateOther(call.Int(0)));
+    }
 
     protected override void OnDestroyed() => RuntimeInstance<MP_ExtraWord>.Clear(Runtime, this);
 
@@ -61,7 +69,7 @@ public sealed class MP_ExtraWord : Component, IDuelCallHandler
         existMessage?.SetActive(false);
     }
 
-    public int GetView() => pv;
+    public RoomView? GetView() => pv;
 
     /// <summary>An extra word from the board.</summary>
     public void ProcessWorld(string word)
@@ -77,8 +85,8 @@ public sealed class MP_ExtraWord : Component, IDuelCallHandler
             return;
         }
         DuelBoardFeedback.SetLineColor(LR, DuelBoardFeedback.Flight);
-        GameManager.instance?.AddScore(ScoreType.FindWords, DuelScoring.LocalSlot);
-        score = DuelScoring.ScoreLocalPoint(pv);
+        GameManager.Of(this)?.AddScore(ScoreType.FindWords, DuelScoring.LocalSlot(this));
+        score = DuelScoring.ScoreLocalPoint(this, pv);
         Fly(word, preview);
         preview?.SetValidColor();
         DuelSound.Play(Sound_Seda.Others.Mp_WordWin);
@@ -110,7 +118,7 @@ public sealed class MP_ExtraWord : Component, IDuelCallHandler
 
     /// <summary>The badge this device's words fly to: slot 0's for the room's first player, else slot 1's.</summary>
     public Node? FlightTarget =>
-        (NetworkManagerCustom.instance?.Room?.IsLocalFirst() ?? true) ? endPoint_P1 : endPoint_P2;
+        (RoomNetwork.Of(Runtime)?.Service.IsLocalFirst() ?? true) ? endPoint_P1 : endPoint_P2;
 
     public void OnTextMoveToComplete() => Arrived(flyText);
 
@@ -133,12 +141,7 @@ public sealed class MP_ExtraWord : Component, IDuelCallHandler
 
     public void OnLightRotateComplete() => lightEffect?.SetActive(false);
 
-    public void ScoreUpdateOther(int s) => DuelScoring.ReceiveOpponentScore(s);
-
-    public void OnCall(string method, IReadOnlyList<RoomValue> arguments, int senderActor)
-    {
-        if (method == "ScoreUpdateOther" && arguments.Count >= 1) ScoreUpdateOther(arguments[0].Number);
-    }
+    public void ScoreUpdateOther(int s) => DuelScoring.ReceiveOpponentScore(this, s);
 
     private void Fly(string word, TextPreview? preview)
     {

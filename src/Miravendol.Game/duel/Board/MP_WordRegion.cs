@@ -1,5 +1,5 @@
 using System.Numerics;
-using Miravendol.Contracts.Rooms;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
@@ -14,9 +14,12 @@ namespace Miravendol.Game.Duel;
 /// one point, flies to the player's own badge and is sent to the other device as the new score; a word found
 /// before scores nothing. Nothing of it is saved.
 /// </summary>
-public sealed class MP_WordRegion : Component, IDuelCallHandler
+public sealed class MP_WordRegion : Component
 {
     public static MP_WordRegion? instance => RuntimeInstance<MP_WordRegion>.Get();
+
+    /// <summary>The live one of <paramref name="owner"/>'s game.</summary>
+    internal static MP_WordRegion? Of(Component owner) => RuntimeInstance<MP_WordRegion>.Get(owner.Runtime);
 
     public TextPreview textPreview = null!;
     public Compliment? compliment;
@@ -42,7 +45,7 @@ public sealed class MP_WordRegion : Component, IDuelCallHandler
     /// <summary>The last score this board sent.</summary>
     public int score;
 
-    public int pv = DuelViewIds.Board;
+    public RoomView? pv;
 
     /// <summary>The collector of the same screen.</summary>
     public MP_ExtraWord? extra;
@@ -52,7 +55,12 @@ public sealed class MP_WordRegion : Component, IDuelCallHandler
     /// <summary>What the last <see cref="CheckAnswer"/> decided.</summary>
     public WordRegion.AnswerOutcome LastOutcome { get; private set; }
 
-    protected override void OnCreated() => RuntimeInstance<MP_WordRegion>.Set(Runtime, this);
+    protected override void OnCreated()
+    {
+        RuntimeInstance<MP_WordRegion>.Set(Runtime, this);
+        pv = Node.AddComponent(new RoomView(DuelViewIds.Board));
+        pv.On("ScoreUpdateOther", call => ScoreUpdateOther(call.Int(0)));
+    }
 
     protected override void OnDestroyed() => RuntimeInstance<MP_WordRegion>.Clear(Runtime, this);
 
@@ -62,7 +70,7 @@ public sealed class MP_WordRegion : Component, IDuelCallHandler
         existMessage?.SetActive(false);
     }
 
-    public int GetView() => pv;
+    public RoomView? GetView() => pv;
 
     /// <summary>Lays the level's words out as hidden lines; no saved progress is read or written.</summary>
     public void Load(GameLevel level)
@@ -150,13 +158,8 @@ public sealed class MP_WordRegion : Component, IDuelCallHandler
     }
 
     /// <summary>One point for the local slot, sent through this board's view.</summary>
-    internal void ScorePoint() => score = DuelScoring.ScoreLocalPoint(pv);
+    internal void ScorePoint() => score = DuelScoring.ScoreLocalPoint(this, pv);
 
     /// <summary>The other device's new score (absolute).</summary>
-    public void ScoreUpdateOther(int s) => DuelScoring.ReceiveOpponentScore(s);
-
-    public void OnCall(string method, IReadOnlyList<RoomValue> arguments, int senderActor)
-    {
-        if (method == "ScoreUpdateOther" && arguments.Count >= 1) ScoreUpdateOther(arguments[0].Number);
-    }
+    public void ScoreUpdateOther(int s) => DuelScoring.ReceiveOpponentScore(this, s);
 }

@@ -8,6 +8,9 @@ public sealed class Chating_Dialogue : Dialog
 {
     public static Chating_Dialogue? instance => RuntimeInstance<Chating_Dialogue>.Get();
 
+    /// <summary>The live one of <paramref name="owner"/>'s game.</summary>
+    internal static Chating_Dialogue? Of(Component owner) => RuntimeInstance<Chating_Dialogue>.Get(owner.Runtime);
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -24,15 +27,15 @@ public sealed class Chating_Dialogue : Dialog
     /// <summary>Sends <paramref name="txt"/> to where the duel stands, then closes.</summary>
     public void ShowChatBox(string txt)
     {
-        if (UIGame.instance is { gameComplated: true }) MP_WinDialog.instance?.CallShowChating(txt);
-        else UIGame.instance?.CallShowChating(txt);
+        if (UIGame.Of(this) is { gameComplated: true }) MP_WinDialog.Of(this)?.CallShowChating(txt);
+        else UIGame.Of(this)?.CallShowChating(txt);
         Close();
     }
 
     protected override void OnUpdate(float dt)
     {
         // The back key closes it while it is up and no panel over a dialog claims the key.
-        if (Runtime is { } rt && rt.Input.BackPressed && DialogController.instance?.IsDialogShowing() != false
+        if (Runtime is { } rt && rt.Input.BackPressed && UIGame.Of(this)?.dialogs?.IsDialogShowing() != false
             && !GameState.Dialog2OtherPanel)
             Close();
     }

@@ -1,5 +1,6 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Core;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
@@ -13,12 +14,15 @@ namespace Miravendol.Game.Duel;
 /// it reacts when a player leaves or the connection drops. It sits on the home screen and outlives it; a copy
 /// made when the home screen comes back removes itself.
 /// </summary>
-public sealed partial class NetworkManagerCustom : Component, IDuelCallHandler
+public sealed class NetworkManagerCustom : Component, IRoomServiceListener
 {
     public const byte DefaultMaxPlayers = 2;
     public const int DuelScreen = 23;
 
     public static NetworkManagerCustom? instance => RuntimeInstance<NetworkManagerCustom>.Get();
+
+    /// <summary>The live one of <paramref name="owner"/>'s game.</summary>
+    internal static NetworkManagerCustom? Of(Component owner) => RuntimeInstance<NetworkManagerCustom>.Get(owner.Runtime);
 
     public static NetworkManagerCustom? GetInstance() => instance;
 
@@ -36,12 +40,16 @@ public sealed partial class NetworkManagerCustom : Component, IDuelCallHandler
     /// <summary>The player object's template name, as the room service instantiates it.</summary>
     public string playerPrefab = TanksMP.Player.TemplateName;
 
-    public int pv = DuelViewIds.Matchmaking;
-
-    /// <summary>The room service this device plays through.</summary>
-    public IRoomService? Room { get; set; }
+    /// <summary>The matchmaking object's view (999).</summary>
+    public RoomView? pv;
 
     private Routine? _waitForScene;
+
+    /// <summary>The room network of this game (null when the build has no room service).</summary>
+    public RoomNetwork? Network => RoomNetwork.Of(Runtime);
+
+    /// <summary>The room service this device plays through.</summary>
+    public IRoomService? Room => Network?.Service;
 
     protected override void OnCreated()
     {
@@ -54,30 +62,38 @@ public sealed partial class NetworkManagerCustom : Component, IDuelCallHandler
         RuntimeInstance<NetworkManagerCustom>.Set(Runtime, this);
         if (Runtime is { } runtime)
         {
-            Node.Persistent = true;
-            if (Node.Parent is not null) Node.SetParent(null);
+            Node.SetParent(null);
             runtime.AddPersistentRoot(Node);
+        }
+        pv = Node.AddComponent(new RoomView(DuelViewIds.Matchmaking));
+        pv.On("AddPlayer", _ => AddPlayer());
+        if (Network is { } network)
+        {
+            network.Listen(this);
+            DuelTemplates.Register(network);
         }
     }
 
     protected override void OnDestroyed() => RuntimeInstance<NetworkManagerCustom>.Clear(Runtime, this);
 
     /// <summary>The home screen's duel button; the mode is the stored "TM_networkMode" (not used).</summary>
-    public static bool StartMatch(NetworkMode mode)
+    public static bool StartMatch(NetworkMode mode) => instance?.StartMatchHere(mode) ?? false;
+
+    /// <summary>Starts matchmaking; false when this game has no room service.</summary>
+    public bool StartMatchHere(NetworkMode mode)
     {
         _ = mode;
-        if (instance is not { Room: { } room } manager) return false;
+        if (Room is not { } room) return false;
         room.AutomaticallySyncScene = true;
         room.NickName = CPlayerPrefs.GetString("userName2");
-        manager.Connect(room);
+        room.Connect();
         return true;
     }
 
-    private void Connect(IRoomService room) => room.Connect();
-
-    public static void DisconnectIfConnected()
+    /// <summary>Leaves the room and the service, if connected.</summary>
+    public static void DisconnectIfConnected(Component owner)
     {
-        if (instance?.Room is { IsConnected: true } room) room.Disconnect();
+        if (Of(owner)?.Room is { IsConnected: true } room) room.Disconnect();
     }
 
     public void OnConnectedToMaster()
@@ -124,13 +140,13 @@ public sealed partial class NetworkManagerCustom : Component, IDuelCallHandler
             return;
         }
         onlineSceneIndex = screens[runtime.Random.Range(0, screens.Count)].BuildNumber;
-        room.LoadLevel(onlineSceneIndex);
+        Network?.LoadLevel(onlineSceneIndex);
     }
 
     public void OnJoinedRoom()
     {
         if (Room is not { } room) return;
-        if (GameManager.instance is { } manager && manager.IsGameOver())
+        if (GameManager.Of(this) is { } manager && manager.IsGameOver())
         {
             room.Disconnect();
             return;
@@ -152,30 +168,30 @@ public sealed partial class NetworkManagerCustom : Component, IDuelCallHandler
     public void OnPlayerEnteredRoom(RoomPlayer player)
     {
         if (Room is not { IsMasterClient: true } room) return;
-        int slot = GameManager.instance?.GetTeamFill() ?? 0;
+        int slot = GameManager.Of(this)?.GetTeamFill() ?? 0;
         room.AddSize(slot, 1);
         room.SetTeam(player, slot);
         room.Clear(player);
-        room.Call(pv, "AddPlayer", RoomCallTarget.Player, [], player.ActorNumber);
+        pv?.CallTo(player.ActorNumber, "AddPlayer");
     }
 
     /// <summary>The master told this device to make its player object.</summary>
     public void AddPlayer()
     {
         if (Room is not { } room || room.PlayerList.Count > 2) return;
-        room.Instantiate(playerPrefab);
+        Network?.Instantiate(playerPrefab);
     }
 
     public void OnPlayerLeftRoom(RoomPlayer player)
     {
         if (Room is not { IsMasterClient: true } room) return;
-        if (UIGame.instance is { gameComplated: true }) MP_WinDialog.instance?.ShowOpponentLeft();
+        if (UIGame.Of(this) is { gameComplated: true }) MP_WinDialog.Of(this)?.ShowOpponentLeft();
         room.DestroyPlayerObjects(player.ActorNumber);
         room.AddSize(player.GetTeam(), -1);
         Log.Info("Player left: " + player);
     }
 
-    public void OnLeftRoom() => UIGame.instance?.OnLeftRoom();
+    public void OnLeftRoom() => UIGame.Of(this)?.OnLeftRoom();
 
     public void OnDisconnected(RoomDisconnectCause cause)
     {
@@ -185,11 +201,6 @@ public sealed partial class NetworkManagerCustom : Component, IDuelCallHandler
         // A failed connection while the home screen waits under its cover loads it afresh rather than leave it frozen.
         if (runtime.Screens.Current.BuildNumber != offlineSceneIndex || cause != RoomDisconnectCause.ClientDisconnect)
             CUtils.LoadScene(runtime, offlineSceneIndex, false);
-    }
-
-    public void OnCall(string method, IReadOnlyList<RoomValue> arguments, int senderActor)
-    {
-        if (method == "AddPlayer") AddPlayer();
     }
 
     /// <summary>The stored game mode, read straight from the plain store.</summary>

@@ -13,6 +13,9 @@ public sealed class GameManager : Component
 
     public static GameManager? instance => RuntimeInstance<GameManager>.Get();
 
+    /// <summary>The live one of <paramref name="owner"/>'s game.</summary>
+    internal static GameManager? Of(Component owner) => RuntimeInstance<GameManager>.Get(owner.Runtime);
+
     public static GameManager? GetInstance() => instance;
 
     public TanksMP.Player? localPlayer;
@@ -28,7 +31,7 @@ public sealed class GameManager : Component
     /// <summary>The room this screen plays in; the matchmaking object's unless a test gives one.</summary>
     public IRoomService? room;
 
-    private IRoomService? Room => room ?? NetworkManagerCustom.instance?.Room;
+    private IRoomService? Room => room ?? Network.RoomNetwork.Of(Runtime)?.Service;
 
     protected override void OnCreated() => RuntimeInstance<GameManager>.Set(Runtime, this);
 

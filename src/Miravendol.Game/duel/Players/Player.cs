@@ -1,6 +1,8 @@
 using Miravendol.Contracts.Rooms;
+using Miravendol.Game;
 using Miravendol.Game.Core;
 using Miravendol.Game.Duel;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
@@ -14,44 +16,43 @@ namespace TanksMP;
 /// start fills its owner's slot; on its owner's device it also shows the search or the start panel and, for
 /// the second player, picks the level for both and starts the duel.
 /// </summary>
-public class Player : Component, IDuelCallHandler
+public class Player : Component
 {
     public const float GetReadySeconds = 3f;
     public const string TemplateName = "TankPlayer";
     public const string BotTemplateName = "TankBot";
 
     /// <summary>This object's networked view.</summary>
-    public int pv;
-
-    /// <summary>The player number of the view's owner, and whether this device owns it.</summary>
-    public int ownerActor;
-    public bool isMine;
+    public RoomView pv = null!;
 
     public int world;
     public int level;
     public string botTemplate = BotTemplateName;
     public GameLevel? gameLevel;
 
-    protected static IRoomService? Room => NetworkManagerCustom.instance?.Room;
+    protected IRoomService? Room => RoomNetwork.Of(Runtime)?.Service;
+
+    /// <summary>Whether this device owns the object.</summary>
+    public bool IsMine => pv?.IsMine ?? false;
 
     /// <summary>The slot of this object's owner (its "team").</summary>
-    public int Team => Room?.FindPlayer(ownerActor)?.GetTeam() ?? 0;
+    public int Team => pv?.Owner?.GetTeam() ?? 0;
 
     /// <summary>The owner's name as the room knows it.</summary>
-    public string GetName() => Room?.FindPlayer(ownerActor)?.NickName ?? "";
+    public string GetName() => pv?.Owner?.NickName ?? "";
 
     protected override void OnStarted()
     {
-        var ui = UIGame.instance;
+        var ui = UIGame.Of(this);
         var room = Room;
         if (ui is null || room is null) return;
-        if (!isMine)
+        if (!IsMine)
         {
             ui.playerName[Team].Text = GetName();
-            room.Call(pv, "AvatarUpdateOther", RoomCallTarget.Others, [RoomValue.Int(Avatars.Stored)]);
+            pv.Call("AvatarUpdateOther", RoomCallTarget.Others, Avatars.Stored);
             return;
         }
-        if (GameManager.instance is { } manager) manager.localPlayer = this;
+        if (GameManager.Of(this) is { } manager) manager.localPlayer = this;
         if (CPlayerPrefs.GetString("userName2").Length == 0) return;
 
         int avatarNumber = Avatars.Stored;
@@ -69,7 +70,7 @@ public class Player : Component, IDuelCallHandler
             ui.search_Panel.SetActive(false);
             ui.start_Panel.SetActive(true);
             room.IsRoomOpen = false;
-            room.Call(ui.pv, "PanelUpdateOther", RoomCallTarget.Others, []);
+            ui.pv?.Call("PanelUpdateOther", RoomCallTarget.Others);
             StartRoutine(WaitForStartChallenge());
         }
     }
@@ -77,7 +78,7 @@ public class Player : Component, IDuelCallHandler
     /// <summary>The other device's avatar for its slot; the own name is written again with it.</summary>
     public void AvatarUpdateOther(int avatarNumber)
     {
-        if (UIGame.instance is not { } ui || Room is not { } room) return;
+        if (UIGame.Of(this) is not { } ui || Room is not { } room) return;
         ui.playerName[Team].Text = room.NickName;
         ui.ShowAvatar(room.IsLocalFirst() ? 1 : 0, avatarNumber);
     }
@@ -85,11 +86,11 @@ public class Player : Component, IDuelCallHandler
     /// <summary>The second player's start: its pick is the duel's level; both clocks start 3 s later.</summary>
     protected virtual IEnumerator<RoutineStep> WaitForStartChallenge()
     {
-        var ui = UIGame.instance!;
+        if (UIGame.Of(this) is not { } ui) yield break;
         world = ui.mp_World;
         level = ui.mp_Level;
         Log.Info("World : " + world + "------Level : " + level);
-        gameLevel = LevelLoader.Load(world, level);
+        gameLevel = this.Services().Levels.Load(world, level);
         yield return RoutineStep.WaitSeconds(GetReadySeconds);
         ui.SendLevelData(world, level);
         ui.LoadDuelLevel();
@@ -103,16 +104,11 @@ public class Player : Component, IDuelCallHandler
         var random = Runtime?.Random ?? CUtils.Random;
         int r = random.Range(0, 100);
         yield return RoutineStep.WaitSeconds(BotSchedule.ArrivalSeconds(r, random));
-        if (Room is not { } room || UIGame.instance is not { } ui) yield break;
+        if (Room is not { } room || UIGame.Of(this) is not { } ui) yield break;
         if (room.PlayerList.Count != 2)
         {
-            room.Instantiate(botTemplate);
+            RoomNetwork.Of(Runtime)?.Instantiate(botTemplate);
             ui.botPlayerIsPlaying = true;
         }
-    }
-
-    public virtual void OnCall(string method, IReadOnlyList<RoomValue> arguments, int senderActor)
-    {
-        if (method == "AvatarUpdateOther" && arguments.Count >= 1) AvatarUpdateOther(arguments[0].Number);
     }
 }

@@ -1,3 +1,4 @@
+using Miravendol.Game;
 using Miravendol.Game.Core;
 using Miravendol.Game.Duel;
 using Miravendol.Game.Shell;
@@ -18,7 +19,7 @@ public sealed class PlayerBot : Player
 
     protected override void OnStarted()
     {
-        if (!isMine || UIGame.instance is not { } ui) return;
+        if (!IsMine || UIGame.Of(this) is not { } ui) return;
         var random = Runtime?.Random ?? CUtils.Random;
         myName = DuelBotNames.GetBotName(random);
         ui.playerName[1].Text = myName;
@@ -33,11 +34,11 @@ public sealed class PlayerBot : Player
     /// <summary>The creator's own pick is played; 3 s to get ready, then the clock and the bot's points.</summary>
     protected override IEnumerator<RoutineStep> WaitForStartChallenge()
     {
-        var ui = UIGame.instance!;
+        if (UIGame.Of(this) is not { } ui) yield break;
         world = ui.mp_World;
         level = ui.mp_Level;
         Log.Info("World : " + world + "------Level : " + level);
-        gameLevel = LevelLoader.Load(world, level);
+        gameLevel = this.Services().Levels.Load(world, level);
         yield return RoutineStep.WaitSeconds(GetReadySeconds);
         ui.LoadDuelLevel();
         ui.TimeRemaining();
@@ -49,13 +50,13 @@ public sealed class PlayerBot : Player
     private IEnumerator<RoutineStep> IncreaseScoreBotPlayers()
     {
         var random = Runtime?.Random ?? CUtils.Random;
-        while (UIGame.instance is { } ui)
+        while (UIGame.Of(this) is { } ui)
         {
             yield return RoutineStep.WaitSeconds(BotSchedule.CycleSeconds(ui.SecondsShown, ui.ScoreOf(0), ui.ScoreOf(1), random));
-            if (UIGame.instance is not { } now || now.gameComplated) yield break;
+            if (UIGame.Of(this) is not { } now || now.gameComplated) yield break;
             if (!BotSchedule.Scores(now.ScoreOf(0), now.ScoreOf(1), random)) continue;
             now.botIsChating = true;
-            Timer.Schedule(this, BusySeconds, () => { if (UIGame.instance is { } u) u.botIsChating = false; });
+            Timer.Schedule(this, BusySeconds, () => { if (UIGame.Of(this) is { } u) u.botIsChating = false; });
             now.SetScore(1, now.ScoreOf(1) + 1);
             DuelSound.Play(Sound_Seda.Others.Mp_WordLose);
         }
@@ -63,7 +64,7 @@ public sealed class PlayerBot : Player
 
     protected override void OnFixedUpdate(float fixedDt)
     {
-        if (UIGame.instance is not { gameComplated: true }) return;
+        if (UIGame.Of(this) is not { gameComplated: true }) return;
         StopAllRoutines();
         Enabled = false;
     }

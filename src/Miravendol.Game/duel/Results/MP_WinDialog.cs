@@ -1,4 +1,5 @@
 using Miravendol.Contracts.Rooms;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
@@ -14,7 +15,7 @@ namespace Miravendol.Game.Duel;
 /// duel points, names the winner, keeps the chat going (the bot's last words and its departure), offers a
 /// rewarded video, and goes home when the player continues or after 45 s.
 /// </summary>
-public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
+public sealed partial class MP_WinDialog : Dialog
 {
     public const float ExitSeconds = 45f;
     public const float LeftToastSeconds = 4f;
@@ -26,7 +27,10 @@ public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
 
     public static MP_WinDialog? instance => RuntimeInstance<MP_WinDialog>.Get();
 
-    public int pv = DuelViewIds.Results;
+    /// <summary>The live one of <paramref name="owner"/>'s game.</summary>
+    internal static MP_WinDialog? Of(Component owner) => RuntimeInstance<MP_WinDialog>.Get(owner.Runtime);
+
+    public RoomView? pv;
     public Node? panelEnergy1;
     public Node? panelEnergy2;
     public Node chatBox_Panel = null!;
@@ -57,7 +61,9 @@ public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
     {
         anim ??= Node.GetComponent<Miravendol.Runtime.Animation.Animator>();
         RuntimeInstance<MP_WinDialog>.Set(Runtime, this);
-        pv = DuelViewIds.Results;
+        pv = Node.AddComponent(new RoomView());
+        pv.On("ShowChatingDialog", call => ShowChatingDialog(call.Text(0)));
+        pv.ViewId = DuelViewIds.Results;
         enableEscape = false;
     }
 
@@ -71,13 +77,13 @@ public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
     {
         _video = new RewardedVideoFlow(this, ZONE_ID1);
         Timer.Schedule(this, ExitSeconds, NextClick);
-        if (UIGame.instance is not { } ui) return;
+        if (UIGame.Of(this) is not { } ui) return;
         int s0 = ui.ScoreOf(0), s1 = ui.ScoreOf(1);
         scoreTxt0.Text = ui.scoreCounter[0].Text;
         scoreTxt1.Text = ui.scoreCounter[1].Text;
         if (ui.botPlayerIsPlaying) StartRoutine(DisconnectBot());
 
-        var room = NetworkManagerCustom.instance?.Room;
+        var room = RoomNetwork.Of(Runtime)?.Service;
         bool first = room?.IsLocalFirst() ?? true;
         int players = room?.PlayerList.Count ?? 1;
         var result = DuelOutcome.Decide(s0, s1, first, players);
@@ -107,7 +113,7 @@ public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
         Log.Info("Duel result: " + result + " " + s0 + ":" + s1 + ", coins " + CurrencyController.GetBalance());
         if (GameState.tabligh_BannerInitilised)
         {
-            BannerAdvert.Show();
+            BannerAdvert.Show(this.Services().Adverts);
             GameState.tabligh_Inshow = true;
         }
     }
@@ -125,7 +131,7 @@ public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
                 : textLoseForBot[random.Range(0, DuelPhrases.LoseReplies)]);
         }
         yield return RoutineStep.WaitSeconds(random.Range(5, 20));
-        if (UIGame.instance is { } ui) ui.botDisconected = true;
+        if (UIGame.Of(this) is { } ui) ui.botDisconected = true;
         ShowOpponentLeft();
     }
 
@@ -140,16 +146,16 @@ public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
     public void CallShowChating(string txt)
     {
         var random = Runtime?.Random ?? CUtils.Random;
-        if (UIGame.instance is { botPlayerIsPlaying: true } && random.Range(0, 100) > 25) StartRoutine(DelayChatingBot());
-        if (NetworkManagerCustom.instance?.Room is { InRoom: true } room)
-            room.Call(pv, "ShowChatingDialog", RoomCallTarget.AllBuffered, [RoomValue.FromText(txt ?? "")]);
+        if (UIGame.Of(this) is { botPlayerIsPlaying: true } && random.Range(0, 100) > 25) StartRoutine(DelayChatingBot());
+        if (RoomNetwork.Of(Runtime)?.Service is { InRoom: true } && pv is not null)
+            pv.Call("ShowChatingDialog", RoomCallTarget.AllBuffered, txt ?? "");
         else ShowChatingDialog(txt ?? "");
     }
 
     private IEnumerator<RoutineStep> DelayChatingBot()
     {
         yield return RoutineStep.WaitSeconds(UIGame.BotReplyDelay);
-        if (UIGame.instance is not { } ui) yield break;
+        if (UIGame.Of(this) is not { } ui) yield break;
         ui.botIsChating = false;
         ui.playerIsChating = true;
     }
@@ -173,7 +179,7 @@ public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
         _leaving = true;
         if (GameState.tabligh_Inshow)
         {
-            BannerAdvert.Hide();
+            BannerAdvert.Hide(this.Services().Adverts);
             GameState.tabligh_Inshow = false;
         }
         DuelExit.Leave(this, useScreenFader);
@@ -188,12 +194,7 @@ public sealed partial class MP_WinDialog : Dialog, IDuelCallHandler
 
     public void LeaderboardClick() => DuelSound.Button(Sound_Seda.Button.Default);
 
-    public void Disconnect() => NetworkManagerCustom.DisconnectIfConnected();
-
-    public void OnCall(string method, IReadOnlyList<RoomValue> arguments, int senderActor)
-    {
-        if (method == "ShowChatingDialog" && arguments.Count >= 1) ShowChatingDialog(arguments[0].Text ?? "");
-    }
+    public void Disconnect() => NetworkManagerCustom.DisconnectIfConnected(this);
 
     private static int ReadInt(Label label) => int.TryParse(label.Text, out var v) ? v : 0;
 }

@@ -51,7 +51,7 @@ public static class MP_WinDialogBuilder
         chat.Clicked += () =>
         {
             DuelSound.Button(Sound_Seda.Button.Default);
-            DialogController.instance?.ShowDialog(DialogType.ChatingDialog, DialogShow.OVER_CURRENT);
+            UIGame.Of(d)?.dialogs?.ShowDialog(DialogType.ChatingDialog, DialogShow.OVER_CURRENT);
         };
 
         var (bubble, bubbleToast) = DuelPanelsBuilder.BuildBubble(window.Panel, new Vector2(0, window.Panel.Size.Y / 2 + 90));

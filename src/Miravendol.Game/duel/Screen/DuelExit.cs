@@ -30,7 +30,7 @@ public static class DuelExit
         }
         Timer.Schedule(owner, CoverSeconds, () =>
         {
-            NetworkManagerCustom.DisconnectIfConnected();
+            NetworkManagerCustom.DisconnectIfConnected(owner);
             if (owner.Runtime is { } rt) CUtils.LoadScene(rt, HomeScreen, useScreenFader);
         });
     }

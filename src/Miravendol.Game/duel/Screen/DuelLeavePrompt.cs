@@ -32,7 +32,7 @@ public sealed class DuelLeavePrompt : Component
     {
         DuelSound.Button(Sound_Seda.Button.Default);
         Hide();
-        UIGame.instance?.LeaveDuel();
+        UIGame.Of(this)?.LeaveDuel();
     }
 
     public void No()

@@ -11,7 +11,7 @@ public sealed partial class UIGame
     {
         var random = Runtime?.Random ?? CUtils.Random;
         if (botPlayerIsPlaying && random.Range(0, 100) > 25) StartRoutine(DelayChatingBot());
-        if (Room is { } room) room.Call(pv, "ShowChating", RoomCallTarget.AllBuffered, [RoomValue.FromText(txt ?? "")]);
+        if (Room is { InRoom: true } && pv is not null) pv.Call("ShowChating", RoomCallTarget.AllBuffered, txt ?? "");
         else ShowChating(txt ?? "");
     }
 
@@ -50,7 +50,7 @@ public sealed partial class UIGame
             ShowChatingDialogBot(reply);
             return;
         }
-        if (botDisconected || MP_WinDialog.instance is not { } results) return;
+        if (botDisconected || MP_WinDialog.Of(this) is not { } results) return;
         var after = BotChat.ReplyAfterDuel(results.toastText.Text, ScoreOf(0), ScoreOf(1), textWinForBot, textLoseForBot, random);
         if (after is null) return;
         botIsChating = true;

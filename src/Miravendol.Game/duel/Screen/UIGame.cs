@@ -1,5 +1,6 @@
 using System.Globalization;
 using Miravendol.Contracts.Rooms;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
@@ -18,7 +19,7 @@ namespace Miravendol.Game.Duel;
 /// chat panels, the level of the duel and its hand-over, the entry fee, the 60 s countdown that ends the duel,
 /// the chat with the bot's scripted answers, and the way out.
 /// </summary>
-public sealed partial class UIGame : Component, IDuelCallHandler
+public sealed partial class UIGame : Component
 {
     public const int EntryFee = 8;
     public const int DuelSeconds = 60;
@@ -30,6 +31,9 @@ public sealed partial class UIGame : Component, IDuelCallHandler
     public static readonly Color4 CountdownRed = Color4.FromBytes(0xE8, 0x3A, 0x2E);
 
     public static UIGame? instance => RuntimeInstance<UIGame>.Get();
+
+    /// <summary>The live one of <paramref name="owner"/>'s game.</summary>
+    internal static UIGame? Of(Component owner) => RuntimeInstance<UIGame>.Get(owner.Runtime);
 
     public static UIGame? GetInstance() => instance;
 
@@ -43,8 +47,8 @@ public sealed partial class UIGame : Component, IDuelCallHandler
     public int mp_World;
     public int mp_Level;
 
-    /// <summary>The screen's networked view id (fixed by the screen).</summary>
-    public int pv = DuelViewIds.Screen;
+    /// <summary>The screen's networked view (its id is fixed by the screen).</summary>
+    public RoomView? pv;
 
     public Node search_Panel = null!;
     public Node start_Panel = null!;
@@ -82,7 +86,7 @@ public sealed partial class UIGame : Component, IDuelCallHandler
 
     private Routine? _countdown;
 
-    private IRoomService? Room => NetworkManagerCustom.instance?.Room;
+    private IRoomService? Room => RoomNetwork.Of(Runtime)?.Service;
 
     protected override void OnCreated()
     {
@@ -92,6 +96,10 @@ public sealed partial class UIGame : Component, IDuelCallHandler
             return;
         }
         RuntimeInstance<UIGame>.Set(Runtime, this);
+        pv = Node.AddComponent(new RoomView(DuelViewIds.Screen));
+        pv.On("LevelUpdateOther", call => LevelUpdateOther(call.Int(0), call.Int(1)));
+        pv.On("PanelUpdateOther", _ => PanelUpdateOther());
+        pv.On("ShowChating", call => ShowChating(call.Text(0)));
         var random = Runtime?.Random ?? CUtils.Random;
         mp_World = random.Range(8, 13);
         mp_Level = random.Range(0, mp_World < 12 ? 35 : 40);
@@ -124,8 +132,7 @@ public sealed partial class UIGame : Component, IDuelCallHandler
     }
 
     /// <summary>"LevelUpdateOther" to the other device: the level this device picked.</summary>
-    public void SendLevelData(int w, int l) =>
-        Room?.Call(pv, "LevelUpdateOther", RoomCallTarget.Others, [RoomValue.Int(w), RoomValue.Int(l)]);
+    public void SendLevelData(int w, int l) => pv?.Call("LevelUpdateOther", RoomCallTarget.Others, w, l);
 
     /// <summary>The second player picked the level: the creator plays it too and starts its clock.</summary>
     public void LevelUpdateOther(int world, int level)
@@ -148,10 +155,11 @@ public sealed partial class UIGame : Component, IDuelCallHandler
     /// <summary>Loads <see cref="mp_World"/>/<see cref="mp_Level"/> into the wheel and the duel board.</summary>
     public GameLevel? LoadDuelLevel()
     {
-        gameLevel = LevelLoader.Load(mp_World, mp_Level);
+        var levels = this.Services().Levels;
+        gameLevel = levels.Load(mp_World, mp_Level);
         if (gameLevel is null)
         {
-            Log.Warning("Duel level missing: " + LevelLoader.GetLevelPath(mp_World, mp_Level));
+            Log.Warning("Duel level missing: " + levels.GetLevelPath(mp_World, mp_Level));
             return null;
         }
         if (pan is not null)
@@ -159,7 +167,7 @@ public sealed partial class UIGame : Component, IDuelCallHandler
             pan.duelLevel = () => (mp_World, mp_Level);
             pan.Load(gameLevel);
             // The wheel hands its letters to the screen's own swipe input.
-            if (swipe is not null && swipe != LineDrawer.instance)
+            if (swipe is not null)
             {
                 swipe.letterPositions = pan.letterPositions;
                 swipe.letterMarkers.Clear();
@@ -238,29 +246,13 @@ public sealed partial class UIGame : Component, IDuelCallHandler
         avatar[slot].Node.SetActive(true);
     }
 
-    public void Disconnect() => NetworkManagerCustom.DisconnectIfConnected();
+    public void Disconnect() => NetworkManagerCustom.DisconnectIfConnected(this);
 
     /// <summary>The room was left: back to the matchmaking object's offline screen.</summary>
     public void OnLeftRoom()
     {
-        if (NetworkManagerCustom.instance is { } manager && Runtime is { } rt && rt.Screens.Current.BuildNumber != manager.offlineSceneIndex)
+        if (NetworkManagerCustom.Of(this) is { } manager && Runtime is { } rt && rt.Screens.Current.BuildNumber != manager.offlineSceneIndex)
             CUtils.LoadScene(rt, manager.offlineSceneIndex, false);
-    }
-
-    public void OnCall(string method, IReadOnlyList<RoomValue> arguments, int senderActor)
-    {
-        switch (method)
-        {
-            case "LevelUpdateOther" when arguments.Count >= 2:
-                LevelUpdateOther(arguments[0].Number, arguments[1].Number);
-                break;
-            case "PanelUpdateOther":
-                PanelUpdateOther();
-                break;
-            case "ShowChating" when arguments.Count >= 1:
-                ShowChating(arguments[0].Text ?? "");
-                break;
-        }
     }
 
     private static int ReadInt(Label label) =>
