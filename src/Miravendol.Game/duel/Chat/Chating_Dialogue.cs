@@ -1,3 +1,4 @@
+using Miravendol.Runtime.Core;
 using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
 

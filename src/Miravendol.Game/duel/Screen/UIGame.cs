@@ -159,7 +159,7 @@ public sealed partial class UIGame : Component
         gameLevel = levels.Load(mp_World, mp_Level);
         if (gameLevel is null)
         {
-            Log.Warning("Duel level missing: " + levels.GetLevelPath(mp_World, mp_Level));
+            Log.Warning("Duel level missing: " + LevelLoader.GetLevelPath(mp_World, mp_Level));
             return null;
         }
         if (pan is not null)
