@@ -43,6 +43,7 @@ public sealed class RoomCallTests(RoomServer server) : IClassFixture<RoomServer>
 
         var aView = a.Service.Instantiate("Player");
         a.Service.Call(aView, "SetLevel", RoomCallTarget.AllBuffered, [RoomValue.Int(12)]);
+        await b.UntilHeardAsync("call 1001 SetLevel [12] from 1");
         var bView = b.Service.Instantiate("Player");
         b.Service.Call(bView, "Chat", RoomCallTarget.AllBuffered, [RoomValue.FromText("سلام")]);
         a.Service.Call(aView, "Score", RoomCallTarget.Others, [RoomValue.Int(3)]);
