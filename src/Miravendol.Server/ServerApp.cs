@@ -1,5 +1,6 @@
 using System.Net;
 using Miravendol.Server.Backend;
+using Miravendol.Server.Rooms;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server;
@@ -30,6 +31,8 @@ internal static class ServerApp
         builder.Services.AddSingleton(store);
         builder.Services.AddSingleton(options.Time);
         builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute);
+        if (options.Rooms.Enabled)
+            builder.Services.AddRoomService(options.Rooms, options.ConfigureLogging);
 
         var app = builder.Build();
         app.UseFailureReplies();
@@ -37,6 +40,8 @@ internal static class ServerApp
             app.UseRateLimiter();
         app.UseRouting();
         app.MapBackendEndpoints(options.NewestVersion);
+        if (options.Rooms.Enabled)
+            app.MapRoomHub();
         return app;
     }
 }
