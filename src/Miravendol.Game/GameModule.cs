@@ -1,3 +1,4 @@
+using Miravendol.Game.Duel;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Online;
 using Miravendol.Game.Puzzle;
@@ -38,6 +39,7 @@ public static class GameModule
     [
         EconomyScreens.AddToHome,
         HomeTutorials.AddTo,
+        DuelHome.AddTo,
     ];
 
     public static string Register(GameRuntime runtime, GameServices services)
@@ -50,6 +52,7 @@ public static class GameModule
         WorldScreens.Register(runtime);
         HomeScreens.Register(runtime, HomeScreen);
         StoryScreens.Register(runtime.Screens);
+        DuelScreenBuilder.Register(runtime);
         if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
             runtime.Screens.Register(SwipeBenchBuildNumber, SwipeBenchScreen,
                 (root, rt) => SwipeRehearsal.Attach(LevelScreenBuilder.Build(root, rt, 0)));
@@ -64,6 +67,7 @@ public static class GameModule
         services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
         LevelTutorials.Install(services);
         services.CreateStoreObjects ??= EconomyScreens.CreateBillingObjects;
+        services.StartMatch ??= DuelHome.StartMatch;
         // The synthesiser still keeps its cache folder itself.
         SoundLibrary.CacheFolder = services.SoundCacheFolder;
     }
