@@ -1,12 +1,15 @@
 namespace Miravendol.Contracts.Rooms;
 
-/// <summary>The codes of join-random-failed and create-failed.</summary>
+/// <summary>The codes of join-random-failed and create-room-failed.</summary>
 public static class RoomErrorCodes
 {
     public const short Ok = 0;
 
     /// <summary>No open room that is not full matches the filter.</summary>
     public const short NoRoomFound = 32760;
+
+    /// <summary>The same code under the in-memory service's name.</summary>
+    public const short NoMatchFound = NoRoomFound;
 
     public const short RoomFull = 32765;
 
@@ -23,4 +26,10 @@ public static class RoomErrorCodes
 
     /// <summary>The server's room service is not running or did not answer.</summary>
     public const short Unavailable = 32753;
+
+    /// <summary>The service takes no more rooms.</summary>
+    public const short ServerFull = 32762;
+
+    /// <summary>The request was malformed or not allowed (not connected, already in a room).</summary>
+    public const short InvalidOperation = -2;
 }
