@@ -1,4 +1,5 @@
 using Miravendol.Game.Duel;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Online;
 using Miravendol.Game.Puzzle;
@@ -48,6 +49,7 @@ public static class GameModule
         ArgumentNullException.ThrowIfNull(services);
         Compose(services);
         services.AttachTo(runtime);
+        if (services.Rooms is { } rooms && RoomNetwork.Of(runtime) is null) RoomNetwork.Attach(runtime, rooms);
         RegisterLevelScreens(runtime, LevelScreen);
         WorldScreens.Register(runtime);
         HomeScreens.Register(runtime, HomeScreen);

@@ -10,7 +10,7 @@ namespace Miravendol.Desktop.Platform;
 /// <summary>
 /// Installs the online side of the game on the desktop before its first screen: the backend ("Backend:BaseAddress"
 /// for a remote one, else the local server on "Backend:LocalPort") and reachability,
-/// the share sheet, clipboard and screen capture, the persisted reminders, and the leaving of the game (the
+/// the duel's room service, the share sheet, clipboard and screen capture, the persisted reminders, and the leaving of the game (the
 /// window losing focus or the game quitting schedules the come-back reminders).
 /// </summary>
 public static class OnlineSetup
@@ -25,6 +25,9 @@ public static class OnlineSetup
         var backend = EmbeddedBackend.Start(settings.BackendBaseAddress, Path.Combine(dataFolder, "server"), LocalPort(settings));
         services.Web = backend;
         services.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback);
+        // The duel's rooms live on the same server as the backend unless "Rooms:BaseAddress" names another.
+        var rooms = Rooms.RoomServiceAddress.CreateService(settings, backend, game.Runtime.MainThread.Post);
+        services.Rooms = rooms;
 
         ShareSetup.Install(services, game, settings.Configuration, dataFolder);
         // The store plugin asks whether the store app is installed, so the app checks come first.
@@ -38,6 +41,7 @@ public static class OnlineSetup
             NotificationController.instance?.OutGame();
             CPlayerPrefs.Save();
             reminders.Save();
+            rooms.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(2));
             backend.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
         };
         return backend;

@@ -23,10 +23,9 @@ public class DuelRulesTests
     [InlineData(10, 7, false, 2, DuelResult.Lost)] // the joiner's device
     [InlineData(7, 7, true, 2, DuelResult.Draw)]
     [InlineData(7, 7, false, 2, DuelResult.Draw)]
-    [InlineData(6, 9, true, 1, DuelResult.Lost)]   // against the bot: one player in the room
+    [InlineData(6, 9, true, 1, DuelResult.Lost)]   // against the bot (one player in the room), or the joiner left alone
     [InlineData(6, 9, false, 2, DuelResult.Won)]
     [InlineData(6, 9, true, 2, DuelResult.Lost)]
-    [InlineData(6, 9, true, 1, DuelResult.Lost)]   // the joiner, alone after the creator left, is entry 0 now
     [InlineData(9, 6, true, 1, DuelResult.Won)]    // slot 0 ahead: whoever is entry 0 now wins
     public void Each_device_decides_from_the_scores_it_shows(int s0, int s1, bool localIsFirst, int players, DuelResult expected)
     {
