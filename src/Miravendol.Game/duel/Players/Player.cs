@@ -105,7 +105,8 @@ public class Player : Component
         int r = random.Range(0, 100);
         yield return RoutineStep.WaitSeconds(BotSchedule.ArrivalSeconds(r, random));
         if (Room is not { } room || UIGame.Of(this) is not { } ui) yield break;
-        if (room.PlayerList.Count != 2)
+        // A human who came and has already gone leaves a duel under way: no bot takes over the board.
+        if (room.PlayerList.Count != 2 && !ui.CountdownStarted && !ui.start_Panel.ActiveSelf)
         {
             RoomNetwork.Of(Runtime)?.Instantiate(botTemplate);
             ui.botPlayerIsPlaying = true;
