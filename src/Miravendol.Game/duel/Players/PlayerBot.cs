@@ -23,6 +23,7 @@ public sealed class PlayerBot : Player
         var random = Runtime?.Random ?? CUtils.Random;
         myName = DuelBotNames.GetBotName(random);
         ui.playerName[1].Text = myName;
+        Log.Info("Duel: the bot " + myName.Trim() + " takes slot 1");
         ui.ShowAvatar(1, random.Range(0, 8));
         if (Room is { } room) room.IsRoomOpen = false;
         ui.search_Panel.SetActive(false);

@@ -132,6 +132,7 @@ public sealed partial class MP_WinDialog : Dialog
         }
         yield return RoutineStep.WaitSeconds(random.Range(5, 20));
         if (UIGame.Of(this) is { } ui) ui.botDisconected = true;
+        Log.Info("Duel: the bot has left");
         ShowOpponentLeft();
     }
 
@@ -162,7 +163,11 @@ public sealed partial class MP_WinDialog : Dialog
 
     public void ShowChatingDialog(string txt) => ShowInBubble(txt);
 
-    public void ShowChatingDialogBot(string txt) => ShowInBubble(txt);
+    public void ShowChatingDialogBot(string txt)
+    {
+        Log.Info("Duel: the bot says " + txt);
+        ShowInBubble(txt);
+    }
 
     private void ShowInBubble(string txt)
     {

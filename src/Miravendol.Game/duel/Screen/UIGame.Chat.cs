@@ -1,5 +1,6 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Core;
+using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Routines;
 
 namespace Miravendol.Game.Duel;
@@ -19,7 +20,11 @@ public sealed partial class UIGame
     public void ShowChating(string txt) => ShowInBubble(txt);
 
     /// <summary>The bot's line, on this device only.</summary>
-    public void ShowChatingDialogBot(string txt) => ShowInBubble(txt);
+    public void ShowChatingDialogBot(string txt)
+    {
+        Log.Info("Duel: the bot says " + txt);
+        ShowInBubble(txt);
+    }
 
     private void ShowInBubble(string txt)
     {
