@@ -23,7 +23,7 @@ public sealed class BotWindowDuelTests
         TwoWindowDuelTests.Keep(shots);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output[^Math.Min(4000, run.Output.Length)..]}\n{run.Errors}");
-        var log = run.Output;
+        var log = run.Errors + run.Output; // the game logs to standard error
         Assert.Contains("Duel: the bot ", log, StringComparison.Ordinal);
         int arrived = log.IndexOf("takes slot 1", StringComparison.Ordinal);
         int result = log.IndexOf("Duel result: ", StringComparison.Ordinal);

@@ -35,7 +35,7 @@ public sealed partial class TwoWindowDuelTests
 
         foreach (var run in runs)
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output[^Math.Min(4000, run.Output.Length)..]}\n{run.Errors}");
-        var (c, j) = (Result(runs[0].Output), Result(runs[1].Output));
+        var (c, j) = (Result(runs[0].Errors), Result(runs[1].Errors));
 
         // Each window shows the other's score as it arrived (slot 0 is the creator), the creator well ahead.
         Assert.Equal((c.Slot0, c.Slot1), (j.Slot0, j.Slot1));

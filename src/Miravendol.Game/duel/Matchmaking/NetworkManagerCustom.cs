@@ -60,11 +60,8 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
             return;
         }
         RuntimeInstance<NetworkManagerCustom>.Set(Runtime, this);
-        if (Runtime is { } runtime)
-        {
-            Node.SetParent(null);
-            runtime.AddPersistentRoot(Node);
-        }
+        // Survives the home screen: a screen change keeps persistent nodes.
+        Node.Persistent = true;
         pv = Node.AddComponent(new RoomView(DuelViewIds.Matchmaking));
         pv.On("AddPlayer", _ => AddPlayer());
         if (Network is { } network)

@@ -197,6 +197,13 @@ public sealed partial class MP_WinDialog : Dialog
         NextClick();
     }
 
+    /// <summary>The back key continues, as the OK control does (the chat window over it closes first).</summary>
+    protected override void OnBackKey()
+    {
+        if (Chating_Dialogue.Of(this) is { isShowing: true }) return;
+        Bashe_Button();
+    }
+
     public void LeaderboardClick() => DuelSound.Button(Sound_Seda.Button.Default);
 
     public void Disconnect() => NetworkManagerCustom.DisconnectIfConnected(this);

@@ -16,6 +16,9 @@ public static class DuelScreenBuilder
     public const string Name = "TDM_MP_14_hashare_14";
     public const int BuildNumber = NetworkManagerCustom.DuelScreen;
 
+    /// <summary>The rule under the badges: every word found is a point.</summary>
+    public const string RuleText = "هر کلمه یک امتیاز!";
+
     public static DuelScreenParts Build(Node root, GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -28,6 +31,10 @@ public static class DuelScreenBuilder
         var time = Ui.Text(clock, "timeTxt", UIGame.DuelSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
             Ui.TitleFont, 76, ShellColors.Cream, new Vector2(0, -4), new Vector2(180, 110));
         time.RightToLeft = false;
+
+        var rule = Ui.Image(screen, "RulePlaque", "ui/pill", DuelScreenLayout.RulePlaque, new Vector2(640, 96), SpriteMode.Sliced);
+        rule.GetComponent<Sprite>()!.Tint = new Color4(0.1f, 0.05f, 0.2f, 0.55f);
+        Ui.Text(rule, "Text", RuleText, Ui.BoldFont, 40, ShellColors.Gold, new Vector2(0, 3), new Vector2(620, 90));
 
         // The board is laid out but never drawn; only its answers matter.
         var boardNode = screen.CreateChild("MP_WordRegion");

@@ -14,7 +14,8 @@ public static class DuelScreenLayout
     public static readonly Vector2 BadgeSize = new(420, 360);
     public static readonly Vector2 Clock = new(0, 760);
     public const float ClockSize = 210;
-    public static readonly Vector2 Bubble = new(0, 360);
+    public static readonly Vector2 Bubble = new(0, 400);
+    public static readonly Vector2 RulePlaque = new(0, 200);
     public static readonly Vector2 ChatButton = new(-438, -190);
     public static readonly Vector2 SideButtonSize = new(150, 150);
     public static readonly Vector2 Title = new(0, 905);
