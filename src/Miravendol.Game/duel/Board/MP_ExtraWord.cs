@@ -148,7 +148,7 @@ public sealed class MP_ExtraWord : Component
         var runtime = Runtime;
         var target = FlightTarget;
         if (runtime is null || flyLayer is null || beginPoint is null || target is null) return;
-        if (lightEffect is not null) lightEffect.LocalPosition = target.LocalPosition;
+        if (lightEffect is not null) lightEffect.WorldPosition = target.WorldPosition;
 
         var node = new Node("flyText") { Size = new(600, 140) };
         var label = node.AddComponent(new Label
