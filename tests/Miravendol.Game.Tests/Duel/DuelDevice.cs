@@ -22,7 +22,7 @@ internal sealed class DuelDevice
     private readonly MemoryKeyValueStore _protected = new();
     private DuelScreenParts? _parts;
 
-    public DuelDevice(InMemoryRoomHub hub, string name, int seed, int coins = 100, int avatar = 3)
+    public DuelDevice(InMemoryRoomHub hub, string name, int seed, int coins = 100, int avatar = 3, bool withDuelScreen = true)
     {
         Clock = new ManualClock(new DateTime(2026, 3, 1, 8, 30, 0, DateTimeKind.Utc));
         Runtime = new GameRuntime(Clock, new SystemRandom(seed));
@@ -31,7 +31,8 @@ internal sealed class DuelDevice
         Services.Rooms = Service;
         Network = RoomNetwork.Attach(Runtime, Service);
         Runtime.Screens.Register(Home, "Home", (root, _) => root.CreateChild("NetworkManager").AddComponent<NetworkManagerCustom>());
-        Runtime.Screens.Register(DuelScreenBuilder.BuildNumber, DuelScreenBuilder.Name, (root, rt) => _parts = DuelScreenBuilder.Build(root, rt));
+        if (withDuelScreen)
+            Runtime.Screens.Register(DuelScreenBuilder.BuildNumber, DuelScreenBuilder.Name, (root, rt) => _parts = DuelScreenBuilder.Build(root, rt));
         Use(() =>
         {
             CPlayerPrefs.SetString("userName2", name);
