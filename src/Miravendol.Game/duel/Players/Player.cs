@@ -87,15 +87,21 @@ public class Player : Component
     protected virtual IEnumerator<RoutineStep> WaitForStartChallenge()
     {
         if (UIGame.Of(this) is not { } ui) yield break;
-        world = ui.mp_World;
-        level = ui.mp_Level;
-        Log.Info("World : " + world + "------Level : " + level);
-        gameLevel = this.Services().Levels.Load(world, level);
+        PickLevel(ui);
         yield return RoutineStep.WaitSeconds(GetReadySeconds);
         ui.SendLevelData(world, level);
         ui.LoadDuelLevel();
         ui.TimeRemaining();
         ui.start_Panel.SetActive(false);
+    }
+
+    /// <summary>This device's pick is the duel's level.</summary>
+    protected void PickLevel(UIGame ui)
+    {
+        world = ui.mp_World;
+        level = ui.mp_Level;
+        Log.Info("World : " + world + "------Level : " + level);
+        gameLevel = this.Services().Levels.Load(world, level);
     }
 
     /// <summary>A creator left alone gets the bot after 15–24 s (70 %) or 20–29 s (30 %).</summary>

@@ -36,10 +36,7 @@ public sealed class PlayerBot : Player
     protected override IEnumerator<RoutineStep> WaitForStartChallenge()
     {
         if (UIGame.Of(this) is not { } ui) yield break;
-        world = ui.mp_World;
-        level = ui.mp_Level;
-        Log.Info("World : " + world + "------Level : " + level);
-        gameLevel = this.Services().Levels.Load(world, level);
+        PickLevel(ui);
         yield return RoutineStep.WaitSeconds(GetReadySeconds);
         ui.LoadDuelLevel();
         ui.TimeRemaining();

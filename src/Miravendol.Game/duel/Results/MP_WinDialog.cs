@@ -147,35 +147,19 @@ public sealed partial class MP_WinDialog : Dialog
     public void CallShowChating(string txt)
     {
         var random = Runtime?.Random ?? CUtils.Random;
-        if (UIGame.Of(this) is { botPlayerIsPlaying: true } && random.Range(0, 100) > 25) StartRoutine(DelayChatingBot());
+        if (UIGame.Of(this) is { botPlayerIsPlaying: true } && random.Range(0, 100) > 25) StartRoutine(ChatBubble.DelayChatingBot(this));
         if (RoomNetwork.Of(Runtime)?.Service is { InRoom: true } && pv is not null)
             pv.Call("ShowChatingDialog", RoomCallTarget.AllBuffered, txt ?? "");
         else ShowChatingDialog(txt ?? "");
     }
 
-    private IEnumerator<RoutineStep> DelayChatingBot()
-    {
-        yield return RoutineStep.WaitSeconds(UIGame.BotReplyDelay);
-        if (UIGame.Of(this) is not { } ui) yield break;
-        ui.botIsChating = false;
-        ui.playerIsChating = true;
-    }
+    public void ShowChatingDialog(string txt) => Bubble.Show(txt);
 
-    public void ShowChatingDialog(string txt) => ShowInBubble(txt);
+    public void ShowChatingDialogBot(string txt) => Bubble.ShowBot(txt);
 
-    public void ShowChatingDialogBot(string txt)
-    {
-        Log.Info("Duel: the bot says " + txt);
-        ShowInBubble(txt);
-    }
+    private ChatBubble Bubble => _bubble ??= new ChatBubble { panel = chatBox_Panel, text = toastText, toast = chatToast };
 
-    private void ShowInBubble(string txt)
-    {
-        if (chatBox_Panel.ActiveSelf) chatBox_Panel.SetActive(false);
-        chatBox_Panel.SetActive(true);
-        toastText.Text = txt;
-        chatToast?.ShowMessageLast(txt, UIGame.ChatSeconds);
-    }
+    private ChatBubble? _bubble;
 
     /// <summary>Continue: home.</summary>
     public void NextClick()

@@ -1,6 +1,5 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Core;
-using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Routines;
 
 namespace Miravendol.Game.Duel;
@@ -11,35 +10,20 @@ public sealed partial class UIGame
     public void CallShowChating(string txt)
     {
         var random = Runtime?.Random ?? CUtils.Random;
-        if (botPlayerIsPlaying && random.Range(0, 100) > 25) StartRoutine(DelayChatingBot());
+        if (botPlayerIsPlaying && random.Range(0, 100) > 25) StartRoutine(ChatBubble.DelayChatingBot(this));
         if (Room is { InRoom: true } && pv is not null) pv.Call("ShowChating", RoomCallTarget.AllBuffered, txt ?? "");
         else ShowChating(txt ?? "");
     }
 
     /// <summary>A phrase from either player, in the chat bubble.</summary>
-    public void ShowChating(string txt) => ShowInBubble(txt);
+    public void ShowChating(string txt) => Bubble.Show(txt);
 
     /// <summary>The bot's line, on this device only.</summary>
-    public void ShowChatingDialogBot(string txt)
-    {
-        Log.Info("Duel: the bot says " + txt);
-        ShowInBubble(txt);
-    }
+    public void ShowChatingDialogBot(string txt) => Bubble.ShowBot(txt);
 
-    private void ShowInBubble(string txt)
-    {
-        if (chatBox_Panel.ActiveSelf) chatBox_Panel.SetActive(false);
-        chatBox_Panel.SetActive(true);
-        toastText.Text = txt;
-        chatToast?.ShowMessageLast(txt, ChatSeconds);
-    }
+    private ChatBubble Bubble => _bubble ??= new ChatBubble { panel = chatBox_Panel, text = toastText, toast = chatToast };
 
-    private IEnumerator<RoutineStep> DelayChatingBot()
-    {
-        yield return RoutineStep.WaitSeconds(BotReplyDelay);
-        botIsChating = false;
-        playerIsChating = true;
-    }
+    private ChatBubble? _bubble;
 
     /// <summary>The bot's side of the chat, every frame of a bot duel.</summary>
     private void BotReplies()
