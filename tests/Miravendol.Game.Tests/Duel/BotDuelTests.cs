@@ -91,6 +91,10 @@ public sealed class BotDuelTests
         }
         Assert.NotNull(reply);
         Assert.Contains(reply, retorts);
+        // The retort stays up for its two seconds: the taunt's own hide does not take it down.
+        DuelDevice.Run(1.2, device);
+        Assert.True(ui.chatToast!.messageTransform.ActiveInHierarchy);
+        Assert.Equal(reply, ui.chatToast.CurrentText);
 
         // A phrase of neither list gets nothing.
         device.InFrame(() => ui.CallShowChating("سلام"));

@@ -16,7 +16,12 @@ public sealed class ChatBubble
     /// <summary>Restarts the bubble with <paramref name="txt"/>.</summary>
     public void Show(string txt)
     {
-        if (panel.ActiveSelf) panel.SetActive(false);
+        if (panel.ActiveSelf)
+        {
+            // Restarting the bubble drops the last phrase's pending hide, which would take the new one down with it.
+            panel.SetActive(false);
+            toast?.StopAllRoutines();
+        }
         panel.SetActive(true);
         text.Text = txt;
         toast?.ShowMessageLast(txt, UIGame.ChatSeconds);

@@ -1,4 +1,5 @@
 using Miravendol.Contracts.Rooms;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Platform;
 
 namespace Miravendol.Game.Duel;
@@ -12,6 +13,12 @@ public static class PlayerExtensions
     public const string shield = "shield";
     public const string ammo = "ammo";
     public const string avatar = "avatar";
+
+    /// <summary>The nickname of the view's owner.</summary>
+    public static string GetName(this RoomView view) => view.Owner?.NickName ?? "";
+
+    /// <summary>The slot of the view's owner, 0 when it is not known.</summary>
+    public static int GetTeam(this RoomView view) => view.Owner?.GetTeam() ?? 0;
 
     /// <summary>The player's slot, 0 when the property is not set yet.</summary>
     public static int GetTeam(this RoomPlayer player)

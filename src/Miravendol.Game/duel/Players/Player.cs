@@ -36,10 +36,10 @@ public class Player : Component
     public bool IsMine => pv?.IsMine ?? false;
 
     /// <summary>The slot of this object's owner (its "team").</summary>
-    public int Team => pv?.Owner?.GetTeam() ?? 0;
+    public int Team => pv?.GetTeam() ?? 0;
 
     /// <summary>The owner's name as the room knows it.</summary>
-    public string GetName() => pv?.Owner?.NickName ?? "";
+    public string GetName() => pv?.GetName() ?? "";
 
     protected override void OnStarted()
     {
