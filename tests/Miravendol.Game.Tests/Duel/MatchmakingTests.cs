@@ -1,6 +1,7 @@
 using Miravendol.Game.Duel;
 using Miravendol.Game.Duel.Network.InMemory;
 using Miravendol.Game.Tests.Core;
+using Miravendol.Game.Tests.Economy;
 
 namespace Miravendol.Game.Tests.Duel;
 
@@ -76,5 +77,30 @@ public sealed class MatchmakingTests
 
         Assert.Equal(DuelDevice.Home, creator.Screen);
         Assert.False(creator.Service.IsConnected);
+    }
+
+    [Fact]
+    public void The_video_offer_stands_once_a_video_is_found_and_pays_12_coins()
+    {
+        using var pair = new DuelPair();
+        var creator = pair.Creator;
+        var adverts = new ScriptedAdverts(creator.Runtime);
+        creator.Services.Adverts = adverts;
+        pair.Meet();
+        foreach (var device in pair.Both) device.Ui.scoreCounter[0].Text = "3";
+        DuelDevice.RunUntil(() => creator.Results is not null, 62, pair.Both);
+        DuelDevice.Run(0.2, pair.Both);
+        var results = creator.Results!;
+        Assert.Equal([MP_WinDialog.ZONE_ID1], adverts.Requests);
+        Assert.True(results.videoButton!.ActiveSelf);
+        Assert.Equal(115, creator.Coins);
+
+        creator.InFrame(results.TablighClick);
+        adverts.WatchThrough();
+        DuelDevice.Run(2, pair.Both);
+
+        Assert.Equal(127, creator.Coins);
+        Assert.Equal(1, creator.Read(() => Miravendol.Game.Core.CPlayerPrefs.GetInt("userclickedtabligh")));
+        Assert.True(creator.OnDuel);
     }
 }

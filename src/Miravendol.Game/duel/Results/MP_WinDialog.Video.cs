@@ -42,7 +42,12 @@ public sealed partial class MP_WinDialog
         {
             _responseId = id;
             adAvailable = true;
-        }, _ => adAvailable = false);
+            videoButton?.SetActive(true);
+        }, _ =>
+        {
+            adAvailable = false;
+            videoButton?.SetActive(false);
+        });
     }
 
     /// <summary>The increase notification with 9 (not called by the window itself).</summary>

@@ -48,6 +48,9 @@ public sealed partial class MP_WinDialog : Dialog
     public bool rewardShow;
     public bool adAvailable;
     public bool useScreenFader;
+
+    /// <summary>The video offer; it shows once a video has been found for it.</summary>
+    public Node? videoButton;
     public string[] textWinForBot = DuelPhrases.textWinForBot;
     public string[] textLoseForBot = DuelPhrases.resultsLoseForBot;
 
@@ -77,6 +80,9 @@ public sealed partial class MP_WinDialog : Dialog
     {
         _video = new RewardedVideoFlow(this, ZONE_ID1);
         Timer.Schedule(this, ExitSeconds, NextClick);
+        // The offer fetches its own video, so the button only stands when pressing it can pay.
+        videoButton?.SetActive(false);
+        if (videoButton is not null) Request();
         if (UIGame.Of(this) is not { } ui) return;
         int s0 = ui.ScoreOf(0), s1 = ui.ScoreOf(1);
         scoreTxt0.Text = ui.scoreCounter[0].Text;

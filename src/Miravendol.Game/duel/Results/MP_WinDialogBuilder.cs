@@ -67,6 +67,7 @@ public static class MP_WinDialogBuilder
 
         window.Button("next").Clicked += d.Bashe_Button;
         window.Button("video").Clicked += d.TablighClick;
+        d.videoButton = window.Button("video").Node;
         return d;
     }
 
