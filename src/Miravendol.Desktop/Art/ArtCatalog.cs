@@ -44,11 +44,11 @@ public static class ArtCatalog
     // Each area of the game keeps its painters in a family of its own; the catalog is their union.
     private static readonly Dictionary<string, Func<string, ArtImage>> Small = Merge(
         Basic, ShellArtPainters.Painters, PuzzleArt.Painters, PlayArtPainters.Painters, StoryArt.Painters,
-        EconomyArtPainters.Painters, OnlineArtPainters.Painters);
+        EconomyArtPainters.Painters, OnlineArtPainters.Painters, DuelArtPainters.Painters);
 
     // Large pictures (scenery, cards, characters) get textures of their own, painted on first use.
     private static readonly Dictionary<string, Func<string, ArtImage>> Large = Merge(
-        PlayArtPainters.Scenery, StoryArt.Scenery);
+        PlayArtPainters.Scenery, StoryArt.Scenery, DuelArtPainters.Scenery);
 
     /// <summary>The ids of the atlas pieces.</summary>
     public static IReadOnlyCollection<string> SmallIds => Small.Keys;

@@ -1,0 +1,15 @@
+using Orleans.Concurrency;
+namespace Miravendol.Server.Rooms.Grains;
+
+/// <summary>
+/// The rooms of one lobby filter (see <see cref="LobbyKeys"/>): rooms list themselves here, and join-random asks
+/// for the ones a player may try, the longest-waiting first.
+/// </summary>
+public interface IMatchmakerGrain : IGrainWithStringKey
+{
+    [OneWay] Task Update(RoomListing listing);
+
+    [OneWay] Task Remove(Guid roomId);
+
+    Task<Guid[]> Candidates(byte maxPlayers, int count);
+}
