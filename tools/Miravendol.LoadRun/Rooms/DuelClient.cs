@@ -24,13 +24,26 @@ internal sealed class DuelClient : IAsyncDisposable
         connection.On<RoomSnapshot>(RoomClientMethods.Joined, s => _joined.TrySetResult(s));
         connection.On<RoomCallMessage>(RoomClientMethods.Called, call =>
         {
-            if (call.Method == ScoreMethod && call.Arguments is [_, { Text: { } sent }])
-                Deliveries.Add(Stopwatch.GetTimestamp() - long.Parse(sent, CultureInfo.InvariantCulture));
+            if (call.Method == "Flood")
+                Floods++;
+            if (call.Method != ScoreMethod || call.Arguments is not [{ Number: var score }, { Text: { } sent }])
+                return;
+            Deliveries.Add(Stopwatch.GetTimestamp() - long.Parse(sent, CultureInfo.InvariantCulture));
+            if (score <= _lastScore)
+                OutOfOrder++;
+            _lastScore = score;
         });
         connection.On<string>(RoomClientMethods.Error, _ => Interlocked.Increment(ref _errors));
     }
 
     private int _errors;
+    private int _lastScore;
+
+    /// <summary>Calls of the flooding client that got through its rate.</summary>
+    public int Floods { get; private set; }
+
+    /// <summary>Calls that came after a later one of the same sender.</summary>
+    public int OutOfOrder { get; private set; }
 
     /// <summary>Delivery times of the other player's calls, in stopwatch ticks.</summary>
     public List<long> Deliveries { get; } = [];

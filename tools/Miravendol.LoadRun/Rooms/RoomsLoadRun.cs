@@ -15,6 +15,8 @@ internal static class RoomsLoadRun
 
     public static async Task<int> RunAsync(string[] args)
     {
+        if (args is ["flooder", var url, var floodMode, var seconds])
+            return await Flooder.RunAsync(new Uri(url), floodMode, double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture));
         var settings = RoomsLoadSettings.Parse(args);
         var nodes = new List<ServerNode>();
         RedisProcess? redis = null;
@@ -78,29 +80,23 @@ internal static class RoomsLoadRun
             return (null, 0);
         }
 
-        var duels = settings.Duels + (settings.Flood ? 1 : 0);
-        var creators = await Task.WhenAll(Enumerable.Range(0, duels).Select(i => Seat(targets[0], "p" + i, c => c.CreateAsync(mode))));
-        var joiners = await Task.WhenAll(Enumerable.Range(0, duels).Select(i => Seat(targets[^1], "q" + i, c => c.JoinRandomAsync(mode))));
-        var everyone = creators.Concat(joiners).Select(c => c.Client).OfType<DuelClient>().ToArray();
-        var flooder = settings.Flood ? creators[^1].Client : null;
-        var floodRoom = flooder?.RoomId;
-        var players = everyone.Where(c => c != flooder).ToArray();
-        var rooms = everyone.GroupBy(c => c.RoomId).ToArray();
+        var creators = await Task.WhenAll(Enumerable.Range(0, settings.Duels).Select(i => Seat(targets[0], "p" + i, c => c.CreateAsync(mode))));
+        var joiners = await Task.WhenAll(Enumerable.Range(0, settings.Duels).Select(i => Seat(targets[^1], "q" + i, c => c.JoinRandomAsync(mode))));
+        var players = creators.Concat(joiners).Select(c => c.Client).OfType<DuelClient>().ToArray();
+        var rooms = players.GroupBy(c => c.RoomId).ToArray();
+        await using var flood = settings.Flood ? await FloodProcess.StartAsync(targets[0], settings.Duration) : null;
 
         var cpuBefore = nodes.Select(n => n.CpuTime).ToArray();
         var started = Stopwatch.GetTimestamp();
         var deadline = started + (long)(settings.Duration.TotalSeconds * Stopwatch.Frequency);
-        var exchange = players.Select(p => ExchangeAsync(p, settings.Interval, deadline)).ToList();
-        if (flooder is not null)
-            exchange.Add(FloodAsync(flooder, deadline));
-        await Task.WhenAll(exchange);
+        await Task.WhenAll(players.Select(p => ExchangeAsync(p, settings.Interval, deadline)));
         var elapsed = Stopwatch.GetElapsedTime(started);
         await Task.Delay(1000);
         var cpu = nodes.Select((n, i) => (n.CpuTime - cpuBefore[i]).TotalSeconds).ToArray();
         var peaks = nodes.Select(n => n.PeakMemoryMiB).ToArray();
 
         var missing = 0L;
-        foreach (var room in rooms.Where(r => r.Key != floodRoom))
+        foreach (var room in rooms)
         {
             var pair = room.ToArray();
             if (pair.Length != 2)
@@ -110,22 +106,22 @@ internal static class RoomsLoadRun
             }
             missing += Math.Max(0, pair[0].Sent - pair[1].Deliveries.Count) + Math.Max(0, pair[1].Sent - pair[0].Deliveries.Count);
         }
-        var floodVictim = rooms.FirstOrDefault(r => r.Key == floodRoom)?.FirstOrDefault(c => c != flooder);
         var errors = players.Sum(p => p.Errors);
+        var outOfOrder = players.Sum(p => p.OutOfOrder);
         var delivered = players.Sum(p => (long)p.Deliveries.Count);
 
-        Console.WriteLine($"create room: {new Percentiles(creators.Where(c => c.Client is not null && c.Client != flooder).Select(c => c.Ticks))}");
+        Console.WriteLine($"create room: {new Percentiles(creators.Where(c => c.Client is not null).Select(c => c.Ticks))}");
         Console.WriteLine($"join random: {new Percentiles(joiners.Where(c => c.Client is not null).Select(c => c.Ticks))}");
         Console.WriteLine($"delivery sender→other: {new Percentiles(players.SelectMany(p => p.Deliveries))}");
         Console.WriteLine(FormattableString.Invariant($"calls delivered: {delivered} in {elapsed.TotalSeconds:F1} s = {delivered / elapsed.TotalSeconds:F0}/s"));
-        if (flooder is not null)
-            Console.WriteLine($"flooding client: sent {flooder.Sent} calls, its opponent got {floodVictim?.Deliveries.Count ?? 0}, refusals reported to it {flooder.Errors}");
+        if (flood is not null)
+            Console.WriteLine($"{await flood.ReportAsync()}; its opponent got {flood.Victim.Floods} of them");
         for (var i = 0; i < nodes.Count; i++)
             Console.WriteLine(FormattableString.Invariant($"server node {i + 1}: CPU {cpu[i]:F1} s over {elapsed.TotalSeconds:F1} s ({100 * cpu[i] / elapsed.TotalSeconds:F0}% of one core), peak memory {peaks[i]:F0} MiB"));
-        Console.WriteLine($"failures: {failures} seats, {missing} calls not delivered, {errors} refusals to duel players");
+        Console.WriteLine($"failures: {failures} seats, {missing} calls not delivered, {outOfOrder} out of order, {errors} refusals to duel players");
 
-        await Task.WhenAll(everyone.Select(c => c.DisposeAsync().AsTask()));
-        return failures == 0 && missing == 0 && errors == 0 ? 0 : 1;
+        await Task.WhenAll(players.Select(c => c.DisposeAsync().AsTask()));
+        return failures == 0 && missing == 0 && outOfOrder == 0 && errors == 0 ? 0 : 1;
     }
 
     private static async Task ExchangeAsync(DuelClient player, TimeSpan interval, long deadline)
@@ -141,13 +137,6 @@ internal static class RoomsLoadRun
             await player.SendScoreAsync(++score);
         }
         while (await timer.WaitForNextTickAsync());
-    }
-
-    private static async Task FloodAsync(DuelClient flooder, long deadline)
-    {
-        var score = 0;
-        while (Stopwatch.GetTimestamp() < deadline)
-            await flooder.SendScoreAsync(++score);
     }
 
     // The first room of a fresh server starts its grains; a probe duel keeps that out of the figures, and on two

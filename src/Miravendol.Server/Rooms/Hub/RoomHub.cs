@@ -130,8 +130,7 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
         var session = Session();
         if (!session.Rate.TryTake())
         {
-            if (session.Rate.ShouldReport())
-                session.Outbox.Post(RoomClientMethods.Error, TooMany);
+            Refused(session);
             return;
         }
         if (invalid is not null)
@@ -169,8 +168,25 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
         return session.RoomId is null ? null : RoomReply.Fail(RoomErrorCodes.AlreadyInRoom, "This connection is already in a room");
     }
 
-    private static RoomReply? Limit(RoomSession session) =>
-        session.Rate.TryTake() ? null : RoomReply.Fail(RoomErrorCodes.Refused, TooMany);
+    private static RoomReply? Limit(RoomSession session)
+    {
+        if (session.Rate.TryTake())
+            return null;
+        Refused(session);
+        return RoomReply.Fail(RoomErrorCodes.Refused, TooMany);
+    }
+
+    // Past its rate a client hears of it once a second; one that keeps flooding is dropped.
+    private static void Refused(RoomSession session)
+    {
+        if (session.Rate.Abusive)
+        {
+            session.Outbox.Post(RoomClientMethods.Error, "Flooding: the connection is closed");
+            session.Abort();
+        }
+        else if (session.Rate.ShouldReport())
+            session.Outbox.Post(RoomClientMethods.Error, TooMany);
+    }
 
     private static RoomReply Seat(RoomSession session, Guid room, RoomJoinResult joined)
     {
