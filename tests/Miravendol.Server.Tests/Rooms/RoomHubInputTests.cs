@@ -112,6 +112,24 @@ public sealed class RoomHubInputTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_client_that_keeps_flooding_far_past_its_rate_is_dropped_and_its_room_goes_on()
+    {
+        await using var room = await RawRoom.OpenAsync(Server);
+        var frame = "{\"type\":1,\"target\":\"Call\",\"arguments\":[{\"viewId\":999,\"method\":\"Flood\",\"target\":0,\"arguments\":[],\"targetActor\":0}]}\u001e";
+        var batch = string.Concat(Enumerable.Repeat(frame, 100));
+        for (var i = 0; i < 60 && !room.Joiner.Closed.IsCompleted; i++)
+        {
+            try { await room.Joiner.SendTextAsync(batch); }
+            catch (System.Net.WebSockets.WebSocketException) { break; }
+        }
+
+        await room.Joiner.Closed.WaitAsync(TimeSpan.FromSeconds(10));
+        await room.Creator.NextCallAsync(RoomClientMethods.PlayerLeft);
+        var floods = room.Creator.Skipped.Count(m => (string?)m["arguments"]?[0]?["method"] == "Flood");
+        Assert.InRange(floods, 1, 2 * 40 + 40);
+    }
+
+    [Fact]
     public async Task A_connection_dropped_without_a_goodbye_leaves_its_room()
     {
         await using var room = await RawRoom.OpenAsync(Server);
