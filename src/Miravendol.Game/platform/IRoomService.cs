@@ -28,7 +28,11 @@ public interface IRoomService
     /// <summary>Connects with the build's settings; ends in connected-to-master or disconnected(cause).</summary>
     void Connect();
 
-    /// <summary>Leaves the room (if any) and closes the connection; ends in disconnected(ClientDisconnect).</summary>
+    /// <summary>
+    /// Leaves the room (if any) and closes the connection at once (<see cref="IsConnected"/> and <see cref="InRoom"/>
+    /// read false on return); ends in left-room (when it was in one), then disconnected(ClientDisconnect).
+    /// Notifications still on their way from the old connection are dropped.
+    /// </summary>
     void Disconnect();
 
     /// <summary>
@@ -40,7 +44,10 @@ public interface IRoomService
     /// <summary>Opens a new room with no name and joins it → created room, then joined room; or create-room failed.</summary>
     void CreateRoom(RoomCreateOptions options);
 
-    /// <summary>The master loads a screen by build index for the whole room (scene following on the others).</summary>
+    /// <summary>
+    /// The master asks the room to load a screen by build index: the others (with scene following on) and later
+    /// joiners hear load-level. The caller is not told; it loads the screen itself.
+    /// </summary>
     void LoadLevel(int buildIndex);
 
     /// <summary>Whether others may still join the room. Once cleared, nobody else can join.</summary>
@@ -66,7 +73,8 @@ public interface IRoomService
 
     /// <summary>
     /// Creates an object from the template named <paramref name="templateName"/> at the origin on every device of
-    /// the room, owned by the caller; returns its view id. The caller hears object-instantiated like everyone else.
+    /// the room, owned by the caller; returns its view id (player number × 1000 + n), or 0 when refused outside a
+    /// room. The caller hears object-instantiated like everyone else.
     /// </summary>
     int Instantiate(string templateName);
 

@@ -70,7 +70,7 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
                 if (joined.Ok)
                     return Seat(session, room, joined);
             }
-            return RoomReply.Fail(RoomErrorCodes.NoRoomFound, "No open room matches");
+            return RoomReply.Fail(RoomErrorCodes.NoMatchFound, "No open room matches");
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
