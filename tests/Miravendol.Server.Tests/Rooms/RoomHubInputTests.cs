@@ -97,6 +97,30 @@ public sealed class RoomHubInputTests : IAsyncLifetime
         Assert.Empty(room.Creator.Skipped);
     }
 
+    public static TheoryData<string, string> MasterOnly => new()
+    {
+        { RoomHubMethods.SetPlayerProperties, "another player's properties" },
+        { RoomHubMethods.LoadLevel, "loads a screen" },
+        { RoomHubMethods.DestroyPlayerObjects, "owner or the master" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MasterOnly))]
+    public async Task What_only_the_master_may_do_is_refused_to_the_joiner(string method, string said)
+    {
+        await using var room = await RawRoom.OpenAsync(Server);
+        await (method switch
+        {
+            RoomHubMethods.SetPlayerProperties => room.Joiner.SendAsync(method, 1, new Dictionary<string, object> { ["team"] = new { kind = 0, number = 1 } }),
+            RoomHubMethods.LoadLevel => room.Joiner.SendAsync(method, 23),
+            _ => room.Joiner.SendAsync(method, 1),
+        });
+        var error = await room.Joiner.NextCallAsync(RoomClientMethods.Error);
+        Assert.Contains(said, (string?)error["arguments"]![0]);
+        await RawRoom.CallAcrossAsync(room.Joiner, room.Creator, "Next");
+        Assert.Empty(room.Creator.Skipped);
+    }
+
     [Fact]
     public async Task A_connection_in_a_room_can_neither_create_nor_join_another()
     {
