@@ -17,11 +17,11 @@ internal sealed class FloodProcess : IAsyncDisposable
 
     public DuelClient Victim { get; }
 
-    public static async Task<FloodProcess> StartAsync(Uri server, TimeSpan duration)
+    public static async Task<FloodProcess> StartAsync(Uri server, TimeSpan duration, int rate)
     {
         var mode = "flood-" + Guid.NewGuid().ToString("N")[..8];
         var self = Path.Combine(AppContext.BaseDirectory, "Miravendol.LoadRun.dll");
-        var process = Process.Start(new ProcessStartInfo("dotnet", [self, .. Flooder.Arguments(server, mode, duration)])
+        var process = Process.Start(new ProcessStartInfo("dotnet", [self, .. Flooder.Arguments(server, mode, duration, rate)])
         {
             RedirectStandardOutput = true,
         })!;

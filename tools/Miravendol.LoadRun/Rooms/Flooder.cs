@@ -13,10 +13,11 @@ namespace Miravendol.LoadRun.Rooms;
 /// </summary>
 internal static class Flooder
 {
-    public static string[] Arguments(Uri server, string mode, TimeSpan duration) =>
-        ["rooms", "flooder", server.ToString(), mode, duration.TotalSeconds.ToString(CultureInfo.InvariantCulture)];
+    public static string[] Arguments(Uri server, string mode, TimeSpan duration, int rate) =>
+        ["rooms", "flooder", server.ToString(), mode, duration.TotalSeconds.ToString(CultureInfo.InvariantCulture), rate.ToString(CultureInfo.InvariantCulture)];
 
-    public static async Task<int> RunAsync(Uri server, string mode, double seconds)
+    /// <summary>Floods for <paramref name="seconds"/>, at <paramref name="rate"/> calls a second (0: as fast as it can).</summary>
+    public static async Task<int> RunAsync(Uri server, string mode, double seconds, int rate)
     {
         await using var connection = new HubConnectionBuilder()
             .WithUrl(new Uri(server, RoomPaths.Hub.TrimStart('/')), HttpTransportType.WebSockets, o => o.SkipNegotiation = true)
@@ -41,6 +42,9 @@ internal static class Flooder
             {
                 await connection.SendAsync(RoomHubMethods.Call, new RoomCallRequest(1001, "Flood", RoomCallTarget.Others, [RoomValue.Int(sent)], 0));
                 sent++;
+                // Paced: keep to the rate by sleeping whenever ahead of it.
+                if (rate > 0 && sent * Stopwatch.Frequency / rate > Stopwatch.GetTimestamp() - started)
+                    await Task.Delay(1);
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)

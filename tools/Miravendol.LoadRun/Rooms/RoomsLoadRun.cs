@@ -15,8 +15,9 @@ internal static class RoomsLoadRun
 
     public static async Task<int> RunAsync(string[] args)
     {
-        if (args is ["flooder", var url, var floodMode, var seconds])
-            return await Flooder.RunAsync(new Uri(url), floodMode, double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture));
+        if (args is ["flooder", var url, var floodMode, var seconds, var rate])
+            return await Flooder.RunAsync(new Uri(url), floodMode, double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture),
+                int.Parse(rate, System.Globalization.CultureInfo.InvariantCulture));
         var settings = RoomsLoadSettings.Parse(args);
         var nodes = new List<ServerNode>();
         RedisProcess? redis = null;
@@ -40,7 +41,7 @@ internal static class RoomsLoadRun
                 targets = nodes.Select(n => n.BaseAddress).ToArray();
             }
             Console.WriteLine($"Rooms: {settings.Duels} duels ({settings.Duels * 2} connections) on {string.Join(", ", targets.Select(t => t.ToString()))}, " +
-                              $"a call every {settings.Interval.TotalMilliseconds:F0} ms for {settings.Duration.TotalSeconds:F0} s{(settings.Flood ? ", one flooding client" : "")}");
+                              $"a call every {settings.Interval.TotalMilliseconds:F0} ms for {settings.Duration.TotalSeconds:F0} s{(settings.Flood ? ", one flooding client" + (settings.FloodRate > 0 ? $" at {settings.FloodRate} calls/s" : "") : "")}");
             await WarmUpAsync(targets);
             return await DuelAsync(settings, targets, nodes);
         }
@@ -84,7 +85,7 @@ internal static class RoomsLoadRun
         var joiners = await Task.WhenAll(Enumerable.Range(0, settings.Duels).Select(i => Seat(targets[^1], "q" + i, c => c.JoinRandomAsync(mode))));
         var players = creators.Concat(joiners).Select(c => c.Client).OfType<DuelClient>().ToArray();
         var rooms = players.GroupBy(c => c.RoomId).ToArray();
-        await using var flood = settings.Flood ? await FloodProcess.StartAsync(targets[0], settings.Duration) : null;
+        await using var flood = settings.Flood ? await FloodProcess.StartAsync(targets[0], settings.Duration, settings.FloodRate) : null;
 
         var cpuBefore = nodes.Select(n => n.CpuTime).ToArray();
         var started = Stopwatch.GetTimestamp();

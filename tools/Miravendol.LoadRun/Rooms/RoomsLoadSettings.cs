@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Miravendol.LoadRun.Rooms;
 
 /// <summary>How the rooms run is shaped. The defaults are the full run; --quick is a short one for checking.</summary>
-internal sealed record RoomsLoadSettings(int Duels, TimeSpan Duration, TimeSpan Interval, int Nodes, bool Flood, Uri? Target)
+internal sealed record RoomsLoadSettings(int Duels, TimeSpan Duration, TimeSpan Interval, int Nodes, bool Flood, int FloodRate, Uri? Target)
 {
     public static RoomsLoadSettings Parse(string[] args)
     {
-        var settings = new RoomsLoadSettings(500, TimeSpan.FromSeconds(60), TimeSpan.FromMilliseconds(500), 1, false, null);
+        var settings = new RoomsLoadSettings(500, TimeSpan.FromSeconds(60), TimeSpan.FromMilliseconds(500), 1, false, 0, null);
         for (var i = 0; i < args.Length; i++)
         {
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -19,6 +19,7 @@ internal sealed record RoomsLoadSettings(int Duels, TimeSpan Duration, TimeSpan 
                 "--interval-ms" => settings with { Interval = TimeSpan.FromMilliseconds(double.Parse(Value(), CultureInfo.InvariantCulture)) },
                 "--nodes" => settings with { Nodes = int.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--flood" => settings with { Flood = true },
+                "--flood-rate" => settings with { Flood = true, FloodRate = int.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--url" => settings with { Target = new Uri(Value()) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
