@@ -47,7 +47,7 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             return RoomReply.Fail(RoomErrorCodes.Refused, bad);
         session.NickName = nickName;
         if (session.RoomId is { } room)
-            return await Ask(session, g => g.GetGrain<IRoomGrain>(room).SetNickName(session.ActorNumber, nickName)) is { } refused
+            return await Ask(g => g.GetGrain<IRoomGrain>(room).SetNickName(session.ActorNumber, nickName)) is { } refused
                 ? RoomReply.Fail(RoomErrorCodes.Refused, refused)
                 : RoomReply.Success;
         return RoomReply.Success;
@@ -143,11 +143,11 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             session.Outbox.Post(RoomClientMethods.Error, "Join a room first");
             return;
         }
-        if (await Ask(session, g => act(g.GetGrain<IRoomGrain>(room), session.ActorNumber)) is { } refused)
+        if (await Ask(g => act(g.GetGrain<IRoomGrain>(room), session.ActorNumber)) is { } refused)
             session.Outbox.Post(RoomClientMethods.Error, refused);
     }
 
-    private async Task<string?> Ask(RoomSession session, Func<IGrainFactory, Task<string?>> ask)
+    private async Task<string?> Ask(Func<IGrainFactory, Task<string?>> ask)
     {
         try
         {
