@@ -1,15 +1,18 @@
 namespace Miravendol.Contracts.Rooms;
 
-/// <summary>The codes of join-random-failed and create-room-failed.</summary>
+/// <summary>The codes of join-random-failed and create-room-failed, and of the hub's replies.</summary>
 public static class RoomErrorCodes
 {
     public const short Ok = 0;
 
     /// <summary>No open room that is not full matches the filter.</summary>
-    public const short NoRoomFound = 32760;
+    public const short NoMatchFound = 32760;
 
-    /// <summary>The same code under the in-memory service's name.</summary>
-    public const short NoMatchFound = NoRoomFound;
+    /// <summary>The service takes no more rooms.</summary>
+    public const short ServerFull = 32762;
+
+    /// <summary>The request was malformed or not allowed (not connected, already in a room).</summary>
+    public const short InvalidOperation = -2;
 
     public const short RoomFull = 32765;
 
@@ -26,10 +29,4 @@ public static class RoomErrorCodes
 
     /// <summary>The server's room service is not running or did not answer.</summary>
     public const short Unavailable = 32753;
-
-    /// <summary>The service takes no more rooms.</summary>
-    public const short ServerFull = 32762;
-
-    /// <summary>The request was malformed or not allowed (not connected, already in a room).</summary>
-    public const short InvalidOperation = -2;
 }

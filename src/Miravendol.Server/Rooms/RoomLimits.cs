@@ -21,4 +21,7 @@ public static class RoomLimits
 
     /// <summary>Hub requests one connection may make per second, with a burst of twice as many.</summary>
     public const int CallsPerSecond = 40;
+
+    /// <summary>Refused requests within one second past which a connection is closed: that is a flood, not a game.</summary>
+    public const int AbusiveRefusalsPerSecond = 2000;
 }

@@ -18,15 +18,16 @@ public static class RoomRules
     public static string? Value(RoomValue? value) => value switch
     {
         null => "A value is missing",
-        { Kind: RoomValueKind.Byte, Number: < 0 or > 255 } => "A byte value must be 0 to 255",
-        { Kind: RoomValueKind.Byte or RoomValueKind.Int } => null,
-        { Kind: RoomValueKind.Text, Text: null } => "A text value has no text",
-        { Kind: RoomValueKind.Text } v when v.Text!.Length > RoomLimits.MaxTextLength => $"A text value is longer than {RoomLimits.MaxTextLength} characters",
-        { Kind: RoomValueKind.Text } => null,
-        { Kind: RoomValueKind.Ints, Numbers: null } => "An int array value has no numbers",
-        { Kind: RoomValueKind.Ints } v when v.Numbers!.Length > RoomLimits.MaxInts => $"An int array holds more than {RoomLimits.MaxInts} numbers",
-        { Kind: RoomValueKind.Ints } => null,
-        _ => "Unknown value kind",
+        { IsWellFormed: false } => value.Kind switch
+        {
+            RoomValueKind.Byte => "A byte value must be 0 to 255",
+            RoomValueKind.Text => "A text value has no text",
+            RoomValueKind.Ints => "An int array value has no numbers",
+            _ => "Unknown value kind",
+        },
+        { Kind: RoomValueKind.Text } when value.Text!.Length > RoomLimits.MaxTextLength => $"A text value is longer than {RoomLimits.MaxTextLength} characters",
+        { Kind: RoomValueKind.Ints } when value.Numbers!.Length > RoomLimits.MaxInts => $"An int array holds more than {RoomLimits.MaxInts} numbers",
+        _ => null,
     };
 
     public static string? Table(Dictionary<string, RoomValue>? table, int maxCount)

@@ -201,6 +201,11 @@ public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
     {
         if (Room() is not { } room)
             return;
+        if (actorNumber != room.Local.ActorNumber && !IsMasterClient)
+        {
+            Tell(l => l.OnServiceError("Only the master client sets another player's properties"));
+            return;
+        }
         var table = new Dictionary<string, RoomValue>(properties, StringComparer.Ordinal);
         room.Find(actorNumber)?.ApplyProperties(table);
         Send(RoomHubMethods.SetPlayerProperties, actorNumber, table);

@@ -151,9 +151,10 @@ internal sealed class RoomGrain : Grain, IRoomGrain
             return Refuse($"A player holds at most {RoomLimits.MaxPlayerProperties} properties");
         foreach (var (key, value) in properties)
             target.Properties[key] = value;
+        // Unlike room properties, every player hears of a player's change, the setter included.
         var message = new RoomPlayerPropertiesMessage(targetActor, properties, actor);
-        foreach (var other in _players.Where(p => p.ActorNumber != actor || !_settings.SuppressPropertyEcho))
-            other.Observer.PlayerPropertiesChanged(message);
+        foreach (var player in _players)
+            player.Observer.PlayerPropertiesChanged(message);
         return Done();
     }
 

@@ -47,7 +47,7 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             return RoomReply.Fail(RoomErrorCodes.Refused, bad);
         session.NickName = nickName;
         if (session.RoomId is { } room)
-            return await Ask(session, g => g.GetGrain<IRoomGrain>(room).SetNickName(session.ActorNumber, nickName)) is { } refused
+            return await Ask(g => g.GetGrain<IRoomGrain>(room).SetNickName(session.ActorNumber, nickName)) is { } refused
                 ? RoomReply.Fail(RoomErrorCodes.Refused, refused)
                 : RoomReply.Success;
         return RoomReply.Success;
@@ -70,7 +70,7 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
                 if (joined.Ok)
                     return Seat(session, room, joined);
             }
-            return RoomReply.Fail(RoomErrorCodes.NoRoomFound, "No open room matches");
+            return RoomReply.Fail(RoomErrorCodes.NoMatchFound, "No open room matches");
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -130,8 +130,7 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
         var session = Session();
         if (!session.Rate.TryTake())
         {
-            if (session.Rate.ShouldReport())
-                session.Outbox.Post(RoomClientMethods.Error, TooMany);
+            Refused(session);
             return;
         }
         if (invalid is not null)
@@ -144,11 +143,11 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             session.Outbox.Post(RoomClientMethods.Error, "Join a room first");
             return;
         }
-        if (await Ask(session, g => act(g.GetGrain<IRoomGrain>(room), session.ActorNumber)) is { } refused)
+        if (await Ask(g => act(g.GetGrain<IRoomGrain>(room), session.ActorNumber)) is { } refused)
             session.Outbox.Post(RoomClientMethods.Error, refused);
     }
 
-    private async Task<string?> Ask(RoomSession session, Func<IGrainFactory, Task<string?>> ask)
+    private async Task<string?> Ask(Func<IGrainFactory, Task<string?>> ask)
     {
         try
         {
@@ -169,8 +168,25 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
         return session.RoomId is null ? null : RoomReply.Fail(RoomErrorCodes.AlreadyInRoom, "This connection is already in a room");
     }
 
-    private static RoomReply? Limit(RoomSession session) =>
-        session.Rate.TryTake() ? null : RoomReply.Fail(RoomErrorCodes.Refused, TooMany);
+    private static RoomReply? Limit(RoomSession session)
+    {
+        if (session.Rate.TryTake())
+            return null;
+        Refused(session);
+        return RoomReply.Fail(RoomErrorCodes.Refused, TooMany);
+    }
+
+    // Past its rate a client hears of it once a second; one that keeps flooding is dropped.
+    private static void Refused(RoomSession session)
+    {
+        if (session.Rate.Abusive)
+        {
+            session.Outbox.Post(RoomClientMethods.Error, "Flooding: the connection is closed");
+            session.Abort();
+        }
+        else if (session.Rate.ShouldReport())
+            session.Outbox.Post(RoomClientMethods.Error, TooMany);
+    }
 
     private static RoomReply Seat(RoomSession session, Guid room, RoomJoinResult joined)
     {

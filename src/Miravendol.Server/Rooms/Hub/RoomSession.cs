@@ -13,7 +13,8 @@ internal sealed class RoomSession
     {
         Outbox = new RoomOutbox(client, context.Abort);
         Observer = new RoomObserver(Outbox);
-        Rate = new CallRate(RoomLimits.CallsPerSecond, time);
+        Rate = new CallRate(RoomLimits.CallsPerSecond, RoomLimits.AbusiveRefusalsPerSecond, time);
+        Abort = context.Abort;
     }
 
     public RoomOutbox Outbox { get; }
@@ -24,6 +25,9 @@ internal sealed class RoomSession
     public IRoomObserver? ObserverReference { get; set; }
 
     public CallRate Rate { get; }
+
+    /// <summary>Closes this connection from the server's side.</summary>
+    public Action Abort { get; }
 
     public string NickName { get; set; } = "";
 

@@ -109,6 +109,7 @@ public sealed class RoomSilo : IAsyncDisposable
                     });
                     silo.ConfigureEndpoints(address, siloPort, 0, listenOnAnyHostAddress: false);
                 }
+                silo.Services.AddSingleton(TimeProvider.System);
                 // The room messages are the contracts the clients speak; they travel between silos as JSON.
                 silo.Services.AddSerializer(serializer => serializer.AddJsonSerializer(
                     type => type.Namespace == typeof(RoomValue).Namespace));

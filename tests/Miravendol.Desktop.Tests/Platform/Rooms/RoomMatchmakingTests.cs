@@ -65,7 +65,7 @@ public sealed class RoomMatchmakingTests(RoomServer server) : IClassFixture<Room
             _ => (RoomDevice.Filter(_mode), (byte)2),
         };
         late.Service.JoinRandomRoom(filter, max);
-        await late.UntilHeardAsync($"join-random-failed {RoomErrorCodes.NoRoomFound}");
+        await late.UntilHeardAsync($"join-random-failed {RoomErrorCodes.NoMatchFound}");
 
         Assert.False(late.Service.InRoom);
         Assert.Equal(misfit == Misfit.Full ? 2 : 1, creator.Service.PlayerList.Count);
@@ -114,6 +114,6 @@ public sealed class RoomMatchmakingTests(RoomServer server) : IClassFixture<Room
         await Task.Delay(200);
         after.Service.JoinRandomRoom(RoomDevice.Filter(_mode), 2);
         await after.UntilAsync(() => after.Heard.Heard.Count > 1, "the join to end");
-        Assert.Equal($"join-random-failed {RoomErrorCodes.NoRoomFound}", after.Heard.Heard[^1]);
+        Assert.Equal($"join-random-failed {RoomErrorCodes.NoMatchFound}", after.Heard.Heard[^1]);
     }
 }

@@ -50,7 +50,8 @@ public sealed class RoomStateTests(RoomServer server) : IClassFixture<RoomServer
         Assert.True(a.Service.PlayerList[1].TryGetProperty("team", out var set));
         Assert.Equal(RoomValue.Byte(1), set);
 
-        await b.UntilHeardAsync("player-props 2 team=1");
+        foreach (var device in new[] { a, b })
+            await device.UntilHeardAsync("player-props 2 team=1");
         Assert.True(b.Service.LocalPlayer!.TryGetProperty("team", out var team));
         Assert.Equal(RoomValueKind.Byte, team.Kind);
 
@@ -60,6 +61,7 @@ public sealed class RoomStateTests(RoomServer server) : IClassFixture<RoomServer
         b.Service.Call(1, "Mark", RoomCallTarget.Others, []);
         await a.UntilAsync(() => a.Heard.Calls.Count == 1, "the mark");
         Assert.DoesNotContain(a.Heard.Heard, h => h.StartsWith("player-props 1"));
+        Assert.False(a.Service.LocalPlayer!.TryGetProperty("team", out _));
         Assert.Empty(a.Heard.Errors);
     }
 
