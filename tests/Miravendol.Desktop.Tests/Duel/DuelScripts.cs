@@ -39,7 +39,7 @@ internal static class DuelScripts
             new { @do = "wait", seconds = 0.05 },
             new { @do = "pointerUp" },
             new { @do = "wait", seconds = 3.5 },
-            new { @do = "expectScreen", screen = "TDM_MP_14_hashare_14" },
+            new { @do = "expectScreen", screen = "TDM_MP_14_hashare_14", within = 20 },
             new { @do = "screenshot", name = prefix + "-2-search" },
             // The joiner arrives about 7 s after the creator's press; the get-ready panel stands for 3 s.
             new { @do = "screenshot", name = prefix + "-3-start", at = PressAt + JoinerDelay + 2.5 },
@@ -94,7 +94,7 @@ internal static class DuelScripts
             new { @do = "wait", seconds = 0.05 },
             new { @do = "pointerUp" },
             new { @do = "wait", seconds = 3.5 },
-            new { @do = "expectScreen", screen = "TDM_MP_14_hashare_14" },
+            new { @do = "expectScreen", screen = "TDM_MP_14_hashare_14", within = 20 },
             new { @do = "screenshot", name = prefix + "-1-search" },
         };
         for (int at = 22; at <= 38; at += 4)

@@ -9,6 +9,9 @@ public interface IMatchmakerGrain : IGrainWithStringKey
 {
     [OneWay] Task Update(RoomListing listing);
 
+    /// <summary>Lists a new room and answers once it is listed, so a join-random right after its creation finds it.</summary>
+    Task Register(RoomListing listing);
+
     [OneWay] Task Remove(Guid roomId);
 
     Task<Guid[]> Candidates(byte maxPlayers, int count);

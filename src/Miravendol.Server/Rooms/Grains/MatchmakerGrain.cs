@@ -35,6 +35,8 @@ internal sealed class MatchmakerGrain(TimeProvider time) : Grain, IMatchmakerGra
         return Task.CompletedTask;
     }
 
+    public Task Register(RoomListing listing) => Update(listing);
+
     public Task Remove(Guid roomId)
     {
         if (_byId.Remove(roomId, out var node))

@@ -23,15 +23,20 @@ internal sealed class RoomGrain : Grain, IRoomGrain
 
     private int Master => _players.Count > 0 ? _players[0].ActorNumber : 0;
 
-    public Task<RoomJoinResult> Create(RoomSettings settings, Dictionary<string, RoomValue> properties, string nickName, IRoomObserver observer)
+    public async Task<RoomJoinResult> Create(RoomSettings settings, Dictionary<string, RoomValue> properties, string nickName, IRoomObserver observer)
     {
         if (_created || _ended)
-            return Task.FromResult(new RoomJoinResult(RoomErrorCodes.Refused, "That room already exists", 0));
+            return new RoomJoinResult(RoomErrorCodes.Refused, "That room already exists", 0);
         _created = true;
         _settings = settings;
         foreach (var (key, value) in properties)
             _properties[key] = value;
-        return Task.FromResult(Seat(nickName, observer, created: true));
+        var seated = Seat(nickName, observer, created: true);
+        // The creator hears "created" only once the matchmakers know the room: a player who asks for a random
+        // room a moment later must find it, not open a second one and wait alone.
+        var listing = new RoomListing(this.GetPrimaryKey(), _settings.MaxPlayers, _players.Count, _open);
+        await Task.WhenAll(_listedUnder.Select(key => GrainFactory.GetGrain<IMatchmakerGrain>(key).Register(listing)));
+        return seated;
     }
 
     public Task<RoomJoinResult> Join(string nickName, IRoomObserver observer)
