@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -76,14 +77,8 @@ public static class ArtCatalog
     }
 
     /// <summary>The magenta-and-black checker that stands in for a missing image, so it cannot go unnoticed.</summary>
-    public static ArtImage Placeholder()
-    {
-        var bitmap = Canvas.NewBitmap(16, 16);
-        for (var y = 0; y < 16; y++)
-        for (var x = 0; x < 16; x++)
-            bitmap.SetPixel(x, y, ((x / 4 + y / 4) & 1) == 0 ? new SKColor(0xFF, 0x00, 0xFF) : SKColors.Black);
-        return new ArtImage("missing", bitmap);
-    }
+    public static ArtImage Placeholder() =>
+        Painting.Pixels("missing", 16, 16, (x, y) => ((x / 4 + y / 4) & 1) == 0 ? new SKColor(0xFF, 0x00, 0xFF) : SKColors.Black);
 
     private static Dictionary<string, Func<string, ArtImage>> Merge(
         params IReadOnlyDictionary<string, Func<string, ArtImage>>[] families)

@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -30,38 +31,37 @@ internal static class AvatarPainter
     public static ArtImage Paint(string id)
     {
         int number = int.Parse(id.AsSpan(id.LastIndexOf('/') + 1), System.Globalization.CultureInfo.InvariantCulture);
-        var bitmap = Canvas.NewBitmap(Size, Size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        const float cx = 64, cy = 64, r = 62;
-
-        using var clip = new SKPath();
-        clip.AddCircle(cx, cy, r);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
-        var (light, dark) = Backdrops[number % Backdrops.Length];
-        using (var back = Canvas.Fill(light))
+        return Painting.Paint(id, Size, c =>
         {
-            back.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy - 20), r * 1.2f, [light, dark], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r, back);
-        }
-        using (var star = Canvas.EightPointStar(cx, cy - 6, 58, 38))
-        using (var motif = Canvas.Stroke(new SKColor(255, 255, 255, 0x38), 2))
-            c.DrawPath(star, motif);
+            const float cx = 64, cy = 64, r = 62;
 
-        switch (number)
-        {
-            case 0: Traveller(c); break;
-            case 1: ScarfGirl(c); break;
-            case 2: OldGuide(c); break;
-            case 3: BraidedWoman(c); break;
-            case 4: Cat(c); break;
-            case 5: Lion(c); break;
-            case 6: Fox(c); break;
-            default: Owl(c); break;
-        }
-        c.Restore();
-        return new ArtImage(id, bitmap);
+            using var clip = new SKPath();
+            clip.AddCircle(cx, cy, r);
+            c.Save();
+            c.ClipPath(clip, antialias: true);
+            var (light, dark) = Backdrops[number % Backdrops.Length];
+            using (var back = Canvas.Fill(light))
+            {
+                back.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy - 20), r * 1.2f, [light, dark], SKShaderTileMode.Clamp);
+                c.DrawCircle(cx, cy, r, back);
+            }
+            using (var star = Canvas.EightPointStar(cx, cy - 6, 58, 38))
+            using (var motif = Canvas.Stroke(new SKColor(255, 255, 255, 0x38), 2))
+                c.DrawPath(star, motif);
+
+            switch (number)
+            {
+                case 0: Traveller(c); break;
+                case 1: ScarfGirl(c); break;
+                case 2: OldGuide(c); break;
+                case 3: BraidedWoman(c); break;
+                case 4: Cat(c); break;
+                case 5: Lion(c); break;
+                case 6: Fox(c); break;
+                default: Owl(c); break;
+            }
+            c.Restore();
+        });
     }
 
     private static void Shoulders(SKCanvas c, SKColor cloth, SKColor trim)

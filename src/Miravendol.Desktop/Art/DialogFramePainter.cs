@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -22,59 +23,58 @@ internal static class DialogFramePainter
 
     public static ArtImage Paint(string id)
     {
-        var bitmap = Canvas.NewBitmap(Size, Size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-
-        var outer = new SKRect(8, 6, Size - 8, Size - 12);
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0C, 0x02, 0x80), 6))
-            c.DrawRoundRect(new SKRect(outer.Left, outer.Top + 7, outer.Right, outer.Bottom + 7), 40, 40, shadow);
-
-        // Walnut rim.
-        using (var rim = Canvas.Fill(Walnut))
+        return Painting.Paint(id, Size, c =>
         {
-            rim.Shader = Canvas.Vertical(outer, WalnutLight, Walnut);
-            c.DrawRoundRect(outer, 40, 40, rim);
-        }
-        using (var rimEdge = Canvas.Stroke(GoldDeep, 2.5f))
-            c.DrawRoundRect(SKRect.Inflate(outer, -1.5f, -1.5f), 38, 38, rimEdge);
 
-        // Lapis band between two gold rules.
-        var band = SKRect.Inflate(outer, -10, -10);
-        using (var bandPaint = Canvas.Fill(Lapis))
-        {
-            bandPaint.Shader = Canvas.Vertical(band, LapisLight, Lapis);
-            c.DrawRoundRect(band, 32, 32, bandPaint);
-        }
-        using (var rule = Canvas.Stroke(Gold, 3f))
-        {
-            c.DrawRoundRect(SKRect.Inflate(band, -1.5f, -1.5f), 31, 31, rule);
-            c.DrawRoundRect(SKRect.Inflate(band, -22, -22), 16, 16, rule);
-        }
-        using (var fine = Canvas.Stroke(Gold.WithAlpha(0x90), 1.2f))
-            c.DrawRoundRect(SKRect.Inflate(band, -12, -12), 22, 22, fine);
+            var outer = new SKRect(8, 6, Size - 8, Size - 12);
+            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0C, 0x02, 0x80), 6))
+                c.DrawRoundRect(new SKRect(outer.Left, outer.Top + 7, outer.Right, outer.Bottom + 7), 40, 40, shadow);
 
-        // Parchment face.
-        var face = SKRect.Inflate(band, -25, -25);
-        using (var facePaint = Canvas.Fill(Parchment))
-        {
-            facePaint.Shader = Canvas.Vertical(face, Parchment, ParchmentLow);
-            c.DrawRoundRect(face, 14, 14, facePaint);
-        }
-        using (var inner = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x10, 0x50), 7))
-        {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-            c.DrawRoundRect(SKRect.Inflate(face, 2, 2), 15, 15, inner);
-        }
-        using (var faceLine = Canvas.Stroke(GoldDeep.WithAlpha(0xB0), 1.5f))
-            c.DrawRoundRect(SKRect.Inflate(face, -7, -7), 9, 9, faceLine);
+            // Walnut rim.
+            using (var rim = Canvas.Fill(Walnut))
+            {
+                rim.Shader = Canvas.Vertical(outer, WalnutLight, Walnut);
+                c.DrawRoundRect(outer, 40, 40, rim);
+            }
+            using (var rimEdge = Canvas.Stroke(GoldDeep, 2.5f))
+                c.DrawRoundRect(SKRect.Inflate(outer, -1.5f, -1.5f), 38, 38, rimEdge);
 
-        // Star medallions in the corners, over the band.
-        float m = band.Left + 12;
-        foreach (var (x, y) in new[] { (m, band.Top + 12), (Size - m, band.Top + 12), (m, band.Bottom - 12), (Size - m, band.Bottom - 12) })
-            Medallion(c, x, y);
-        // Small lozenges halfway along the inner rule's corners keep the eye on the ornament.
-        return new ArtImage(id, bitmap, Border);
+            // Lapis band between two gold rules.
+            var band = SKRect.Inflate(outer, -10, -10);
+            using (var bandPaint = Canvas.Fill(Lapis))
+            {
+                bandPaint.Shader = Canvas.Vertical(band, LapisLight, Lapis);
+                c.DrawRoundRect(band, 32, 32, bandPaint);
+            }
+            using (var rule = Canvas.Stroke(Gold, 3f))
+            {
+                c.DrawRoundRect(SKRect.Inflate(band, -1.5f, -1.5f), 31, 31, rule);
+                c.DrawRoundRect(SKRect.Inflate(band, -22, -22), 16, 16, rule);
+            }
+            using (var fine = Canvas.Stroke(Gold.WithAlpha(0x90), 1.2f))
+                c.DrawRoundRect(SKRect.Inflate(band, -12, -12), 22, 22, fine);
+
+            // Parchment face.
+            var face = SKRect.Inflate(band, -25, -25);
+            using (var facePaint = Canvas.Fill(Parchment))
+            {
+                facePaint.Shader = Canvas.Vertical(face, Parchment, ParchmentLow);
+                c.DrawRoundRect(face, 14, 14, facePaint);
+            }
+            using (var inner = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x10, 0x50), 7))
+            {
+                inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+                c.DrawRoundRect(SKRect.Inflate(face, 2, 2), 15, 15, inner);
+            }
+            using (var faceLine = Canvas.Stroke(GoldDeep.WithAlpha(0xB0), 1.5f))
+                c.DrawRoundRect(SKRect.Inflate(face, -7, -7), 9, 9, faceLine);
+
+            // Star medallions in the corners, over the band.
+            float m = band.Left + 12;
+            foreach (var (x, y) in new[] { (m, band.Top + 12), (Size - m, band.Top + 12), (m, band.Bottom - 12), (Size - m, band.Bottom - 12) })
+                Medallion(c, x, y);
+            // Small lozenges halfway along the inner rule's corners keep the eye on the ornament.
+        }, Border);
     }
 
     private static void Medallion(SKCanvas c, float x, float y)

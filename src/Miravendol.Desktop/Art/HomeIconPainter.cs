@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -16,14 +17,6 @@ internal static class HomeIconPainter
     private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE2);
     private static readonly SKColor Edge = new(0x3A, 0x1E, 0x0A, 0xC0);
 
-    private static (SKBitmap, SKCanvas) New()
-    {
-        var bitmap = Canvas.NewBitmap(Size, Size);
-        var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        return (bitmap, c);
-    }
-
     private static SKPaint GoldPaint(float top, float bottom)
     {
         var p = Canvas.Fill(Gold);
@@ -33,8 +26,7 @@ internal static class HomeIconPainter
 
     public static ArtImage Wheel(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             const float cx = 56, cy = 56, r = 44;
             SKColor[] colours = [new(0xE8, 0x4A, 0x5A), new(0xF6, 0xC8, 0x50), new(0x3A, 0xA8, 0x9A), new(0xF0, 0x8A, 0x2A), new(0x7A, 0x5A, 0xC8), new(0x8A, 0xC8, 0x4A)];
@@ -52,14 +44,12 @@ internal static class HomeIconPainter
             pointer.MoveTo(cx - 10, 4); pointer.LineTo(cx + 10, 4); pointer.LineTo(cx, 22); pointer.Close();
             using (var p = Canvas.Fill(Cream)) c.DrawPath(pointer, p);
             using (var e = Canvas.Stroke(Edge, 2)) c.DrawPath(pointer, e);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Shop(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             var body = new SKRect(16, 48, 96, 100);
             using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x70), 4))
@@ -89,14 +79,12 @@ internal static class HomeIconPainter
                 c.DrawCircle(40, 26, 8, coin);
                 c.DrawCircle(72, 26, 8, coin);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Invite(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             var env = new SKRect(12, 30, 100, 90);
             using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x60), 4))
@@ -113,14 +101,12 @@ internal static class HomeIconPainter
             using (var heart = Canvas.EightPointStar(56, 66, 8, 4))
             using (var gold = Canvas.Fill(Gold))
                 c.DrawPath(heart, gold);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Duel(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             foreach (var flip in new[] { 1f, -1f })
             {
@@ -142,14 +128,12 @@ internal static class HomeIconPainter
                 using (var pommel = GoldPaint(44, 54)) c.DrawCircle(0, 49, 6, pommel);
                 c.Restore();
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Update(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             using var arc = Canvas.Stroke(Cream, 12);
             arc.StrokeCap = SKStrokeCap.Round;
@@ -170,14 +154,12 @@ internal static class HomeIconPainter
             using var star = Canvas.EightPointStar(56, 56, 14, 7);
             using var gold = Canvas.Fill(Gold);
             c.DrawPath(star, gold);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Trophy(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x70), 4))
                 c.DrawOval(new SKRect(26, 94, 86, 108), shadow);
@@ -199,14 +181,12 @@ internal static class HomeIconPainter
             using var star = Canvas.EightPointStar(56, 36, 13, 6);
             using var shine = Canvas.Fill(new SKColor(0xFF, 0xFA, 0xE0));
             c.DrawPath(star, shine);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Bell(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             using var white = Canvas.Fill(SKColors.White);
             using var bell = new SKPath();
@@ -215,14 +195,12 @@ internal static class HomeIconPainter
             c.DrawPath(bell, white);
             c.DrawCircle(56, 92, 9, white);
             c.DrawCircle(56, 22, 6, white);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage AppIcon(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             var r = new SKRect(4, 4, 108, 108);
             using (var back = Canvas.Fill(new SKColor(0x1C, 0x7C, 0x80)))
@@ -235,7 +213,6 @@ internal static class HomeIconPainter
             c.DrawPath(star, gold);
             using var dot = Canvas.Fill(Cream);
             c.DrawCircle(56, 56, 12, dot);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 }

@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -11,9 +12,9 @@ internal static class PuzzleButtonPainter
     /// <summary>The hint button: a glowing lamp on a deep red face.</summary>
     public static ArtImage Hint(string id)
     {
-        var bitmap = Face(new SKColor(0xF2, 0x7A, 0x4A), new SKColor(0xB8, 0x32, 0x22), new SKColor(0x7A, 0x1A, 0x12), out var c);
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
+            Face(c, new SKColor(0xF2, 0x7A, 0x4A), new SKColor(0xB8, 0x32, 0x22), new SKColor(0x7A, 0x1A, 0x12));
             // The bulb.
             using var glass = new SKPaint
             {
@@ -43,16 +44,15 @@ internal static class PuzzleButtonPainter
             zig.LineTo(Cx + 5, Cy - 14);
             zig.LineTo(Cx + 10, Cy + 8);
             c.DrawPath(zig, filament);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     /// <summary>The notebook button: a small bound book with a gilded star on a turquoise face.</summary>
     public static ArtImage Notebook(string id)
     {
-        var bitmap = Face(new SKColor(0x5E, 0xD0, 0xC4), new SKColor(0x16, 0x80, 0x86), new SKColor(0x0C, 0x4E, 0x56), out var c);
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
+            Face(c, new SKColor(0x5E, 0xD0, 0xC4), new SKColor(0x16, 0x80, 0x86), new SKColor(0x0C, 0x4E, 0x56));
             var cover = new SKRect(Cx - 34, Cy - 42, Cx + 34, Cy + 40);
             using (var drop = Canvas.Shadow(new SKColor(0x00, 0x20, 0x20, 0x80), 4))
                 c.DrawRoundRect(new SKRect(cover.Left + 3, cover.Top + 5, cover.Right + 3, cover.Bottom + 5), 8, 8, drop);
@@ -70,16 +70,15 @@ internal static class PuzzleButtonPainter
             using var star = Canvas.EightPointStar(cover.MidX - 4, cover.MidY, 16, 8);
             using var gold = Canvas.Fill(new SKColor(0xF8, 0xD0, 0x60));
             c.DrawPath(star, gold);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     /// <summary>The "ask a friend" button: a speech bubble on a violet face.</summary>
     public static ArtImage Question(string id)
     {
-        var bitmap = Face(new SKColor(0xB8, 0x8A, 0xE8), new SKColor(0x6A, 0x3A, 0xA8), new SKColor(0x42, 0x1E, 0x6E), out var c);
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
+            Face(c, new SKColor(0xB8, 0x8A, 0xE8), new SKColor(0x6A, 0x3A, 0xA8), new SKColor(0x42, 0x1E, 0x6E));
             var bubble = new SKRect(Cx - 40, Cy - 36, Cx + 40, Cy + 22);
             using var path = new SKPath();
             path.AddRoundRect(bubble, 18, 18);
@@ -94,23 +93,21 @@ internal static class PuzzleButtonPainter
             using var dot = Canvas.Fill(new SKColor(0x6A, 0x3A, 0xA8));
             for (int i = -1; i <= 1; i++)
                 c.DrawCircle(Cx + i * 22, bubble.MidY, 7.5f, dot);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     /// <summary>The flame that burns over the hint button when it calls for attention.</summary>
     public static ArtImage Flame(string id)
     {
         const int w = 128, h = 160;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using (var glow = Canvas.Shadow(new SKColor(0xFF, 0x90, 0x20, 0xA0), 14))
-            c.DrawOval(new SKRect(24, 40, 104, 150), glow);
-        DrawTongue(c, 64, 150, 46, 128, [new SKColor(0xFF, 0x5A, 0x1A), new SKColor(0xE8, 0x2A, 0x12)]);
-        DrawTongue(c, 64, 148, 32, 96, [new SKColor(0xFF, 0xB0, 0x2A), new SKColor(0xFF, 0x70, 0x1A)]);
-        DrawTongue(c, 64, 146, 18, 58, [new SKColor(0xFF, 0xFA, 0xC0), new SKColor(0xFF, 0xD0, 0x50)]);
-        return new ArtImage(id, bitmap);
+        return Painting.Paint(id, w, h, c =>
+        {
+            using (var glow = Canvas.Shadow(new SKColor(0xFF, 0x90, 0x20, 0xA0), 14))
+                c.DrawOval(new SKRect(24, 40, 104, 150), glow);
+            DrawTongue(c, 64, 150, 46, 128, [new SKColor(0xFF, 0x5A, 0x1A), new SKColor(0xE8, 0x2A, 0x12)]);
+            DrawTongue(c, 64, 148, 32, 96, [new SKColor(0xFF, 0xB0, 0x2A), new SKColor(0xFF, 0x70, 0x1A)]);
+            DrawTongue(c, 64, 146, 18, 58, [new SKColor(0xFF, 0xFA, 0xC0), new SKColor(0xFF, 0xD0, 0x50)]);
+        });
     }
 
     private static void DrawTongue(SKCanvas c, float x, float bottom, float halfWidth, float height, SKColor[] colours)
@@ -126,12 +123,9 @@ internal static class PuzzleButtonPainter
         c.DrawPath(path, paint);
     }
 
-    // A raised round face with a gilded rim; the caller paints the icon on the returned canvas.
-    private static SKBitmap Face(SKColor light, SKColor dark, SKColor lip, out SKCanvas c)
+    // A raised round face with a gilded rim; the caller paints the icon over it.
+    private static void Face(SKCanvas c, SKColor light, SKColor dark, SKColor lip)
     {
-        var bitmap = Canvas.NewBitmap(Size, Size);
-        c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
         using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0A, 0x00, 0x70), 7))
             c.DrawCircle(Cx, Cy + 9, R, shadow);
         using (var under = Canvas.Fill(lip))
@@ -150,6 +144,5 @@ internal static class PuzzleButtonPainter
                 [new SKColor(255, 255, 255, 0x60), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp);
             c.DrawOval(new SKRect(Cx - R * 0.7f, Cy - R * 0.92f, Cx + R * 0.7f, Cy - R * 0.12f), gloss);
         }
-        return bitmap;
     }
 }

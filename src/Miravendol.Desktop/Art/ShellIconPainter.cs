@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -12,41 +13,40 @@ internal static class ShellIconPainter
 
     public static ArtImage Paint(string id, Action<SKCanvas, SKPaint, SKPaint> glyph, bool crossed)
     {
-        var bitmap = Canvas.NewBitmap(Size, Size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        const float cx = 64, cy = 62, r = 54;
-
-        using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x70), 4))
-            c.DrawCircle(cx, cy + 4, r, shadow);
-        using (var ring = Canvas.Fill(Gold))
+        return Painting.Paint(id, Size, c =>
         {
-            ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r),
-                [new SKColor(0xFF, 0xE6, 0x94), GoldDeep], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r, ring);
-        }
-        using (var face = Canvas.Fill(SKColors.White))
-        {
-            face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 10, cy - 14), r,
-                [new SKColor(0xFF, 0xFB, 0xEE), new SKColor(0xF0, 0xDC, 0xB4)], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r - 7, face);
-        }
+            const float cx = 64, cy = 62, r = 54;
 
-        using var fill = Canvas.Fill(crossed ? Ink.WithAlpha(0x80) : Ink);
-        using var stroke = Canvas.Stroke(crossed ? Ink.WithAlpha(0x80) : Ink, 7);
-        stroke.StrokeCap = SKStrokeCap.Round;
-        c.Save();
-        c.Translate(cx, cy);
-        glyph(c, fill, stroke);
-        c.Restore();
-
-        if (crossed)
-            using (var slash = Canvas.Stroke(new SKColor(0xC8, 0x2E, 0x2A), 9))
+            using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x70), 4))
+                c.DrawCircle(cx, cy + 4, r, shadow);
+            using (var ring = Canvas.Fill(Gold))
             {
-                slash.StrokeCap = SKStrokeCap.Round;
-                c.DrawLine(cx - 30, cy - 30, cx + 30, cy + 30, slash);
+                ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r),
+                    [new SKColor(0xFF, 0xE6, 0x94), GoldDeep], SKShaderTileMode.Clamp);
+                c.DrawCircle(cx, cy, r, ring);
             }
-        return new ArtImage(id, bitmap);
+            using (var face = Canvas.Fill(SKColors.White))
+            {
+                face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 10, cy - 14), r,
+                    [new SKColor(0xFF, 0xFB, 0xEE), new SKColor(0xF0, 0xDC, 0xB4)], SKShaderTileMode.Clamp);
+                c.DrawCircle(cx, cy, r - 7, face);
+            }
+
+            using var fill = Canvas.Fill(crossed ? Ink.WithAlpha(0x80) : Ink);
+            using var stroke = Canvas.Stroke(crossed ? Ink.WithAlpha(0x80) : Ink, 7);
+            stroke.StrokeCap = SKStrokeCap.Round;
+            c.Save();
+            c.Translate(cx, cy);
+            glyph(c, fill, stroke);
+            c.Restore();
+
+            if (crossed)
+                using (var slash = Canvas.Stroke(new SKColor(0xC8, 0x2E, 0x2A), 9))
+                {
+                    slash.StrokeCap = SKStrokeCap.Round;
+                    c.DrawLine(cx - 30, cy - 30, cx + 30, cy + 30, slash);
+                }
+        });
     }
 
     public static void Sound(SKCanvas c, SKPaint fill, SKPaint stroke)

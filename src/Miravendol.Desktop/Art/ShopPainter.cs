@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -13,77 +14,74 @@ internal static class ShopPainter
     public static ArtImage Pack(string id, int index)
     {
         const int w = 192, h = 160;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using (var floor = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x60), 6))
-            c.DrawOval(new SKRect(18, h - 30, w - 18, h - 8), floor);
-        if (index == 5)
+        return Painting.Paint(id, w, h, c =>
         {
-            Chest(c, w, h, open: true);
-            return new ArtImage(id, bitmap);
-        }
-        // Stacks from the back to the front; each stack a column of coin rims topped by a face.
-        int stacks = Math.Min(1 + index, 5);
-        int height = 4 + index * 2;
-        var rng = new Random(17 + index);
-        for (int s = 0; s < stacks; s++)
-        {
-            float x = w / 2f + (s - (stacks - 1) / 2f) * (stacks > 3 ? 30 : 38);
-            float baseY = h - 26 - (s % 2 == 0 ? 0 : 8);
-            int count = Math.Max(2, height - rng.Next(0, 3));
-            for (int k = 0; k < count; k++) CoinEdge(c, x, baseY - k * 8);
-            CoinFace(c, x, baseY - count * 8, 22);
-        }
-        if (index >= 3)
-            for (int g = 0; g < index - 1; g++)
-                Gem(c, 26 + g * 34 + rng.Next(0, 8), h - 20 - rng.Next(0, 10), g % 2 == 0 ? new SKColor(0x2A, 0xB0, 0x9A) : new SKColor(0xD0, 0x30, 0x48));
-        return new ArtImage(id, bitmap);
+            using (var floor = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x60), 6))
+                c.DrawOval(new SKRect(18, h - 30, w - 18, h - 8), floor);
+            if (index == 5)
+            {
+                Chest(c, w, h, open: true);
+                return;
+            }
+            // Stacks from the back to the front; each stack a column of coin rims topped by a face.
+            int stacks = Math.Min(1 + index, 5);
+            int height = 4 + index * 2;
+            var rng = new Random(17 + index);
+            for (int s = 0; s < stacks; s++)
+            {
+                float x = w / 2f + (s - (stacks - 1) / 2f) * (stacks > 3 ? 30 : 38);
+                float baseY = h - 26 - (s % 2 == 0 ? 0 : 8);
+                int count = Math.Max(2, height - rng.Next(0, 3));
+                for (int k = 0; k < count; k++) CoinEdge(c, x, baseY - k * 8);
+                CoinFace(c, x, baseY - count * 8, 22);
+            }
+            if (index >= 3)
+                for (int g = 0; g < index - 1; g++)
+                    Gem(c, 26 + g * 34 + rng.Next(0, 8), h - 20 - rng.Next(0, 10), g % 2 == 0 ? new SKColor(0x2A, 0xB0, 0x9A) : new SKColor(0xD0, 0x30, 0x48));
+        });
     }
 
     /// <summary>A closed chest standing in for a pack that is not shown yet.</summary>
     public static ArtImage Holder(string id)
     {
         const int w = 192, h = 168;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using (var floor = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x60), 6))
-            c.DrawOval(new SKRect(18, h - 30, w - 18, h - 8), floor);
-        Chest(c, w, h, open: false);
-        return new ArtImage(id, bitmap);
+        return Painting.Paint(id, w, h, c =>
+        {
+            using (var floor = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x60), 6))
+                c.DrawOval(new SKRect(18, h - 30, w - 18, h - 8), floor);
+            Chest(c, w, h, open: false);
+        });
     }
 
     /// <summary>The special offer's ribbon.</summary>
     public static ArtImage Badge(string id)
     {
         const int w = 140, h = 90;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using var ribbon = new SKPath();
-        ribbon.MoveTo(6, 14);
-        ribbon.LineTo(w - 6, 14);
-        ribbon.LineTo(w - 20, 44);
-        ribbon.LineTo(w - 6, 74);
-        ribbon.LineTo(6, 74);
-        ribbon.LineTo(20, 44);
-        ribbon.Close();
-        using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x00, 0x00, 0x80), 4))
+        return Painting.Paint(id, w, h, c =>
         {
-            c.Save();
-            c.Translate(0, 4);
-            c.DrawPath(ribbon, shadow);
-            c.Restore();
-        }
-        using (var fill = Canvas.Fill(new SKColor(0xC8, 0x28, 0x30)))
-        {
-            fill.Shader = Canvas.Vertical(new SKRect(0, 14, w, 74), new SKColor(0xF0, 0x5A, 0x50), new SKColor(0xA8, 0x16, 0x26));
-            c.DrawPath(ribbon, fill);
-        }
-        using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xD8, 0x70), 2.5f))
-            c.DrawPath(ribbon, edge);
-        return new ArtImage(id, bitmap);
+            using var ribbon = new SKPath();
+            ribbon.MoveTo(6, 14);
+            ribbon.LineTo(w - 6, 14);
+            ribbon.LineTo(w - 20, 44);
+            ribbon.LineTo(w - 6, 74);
+            ribbon.LineTo(6, 74);
+            ribbon.LineTo(20, 44);
+            ribbon.Close();
+            using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x00, 0x00, 0x80), 4))
+            {
+                c.Save();
+                c.Translate(0, 4);
+                c.DrawPath(ribbon, shadow);
+                c.Restore();
+            }
+            using (var fill = Canvas.Fill(new SKColor(0xC8, 0x28, 0x30)))
+            {
+                fill.Shader = Canvas.Vertical(new SKRect(0, 14, w, 74), new SKColor(0xF0, 0x5A, 0x50), new SKColor(0xA8, 0x16, 0x26));
+                c.DrawPath(ribbon, fill);
+            }
+            using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xD8, 0x70), 2.5f))
+                c.DrawPath(ribbon, edge);
+        });
     }
 
     private static void Chest(SKCanvas c, int w, int h, bool open)

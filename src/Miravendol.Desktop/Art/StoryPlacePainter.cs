@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -16,8 +17,7 @@ internal static class StoryPlacePainter
 
     private static ArtImage Water(string id, int w, int h, SKColor light, SKColor deep, bool moon)
     {
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var rect = new SKRect(6, 8, w - 6, h - 6);
             using (var bank = Canvas.Fill(new SKColor(0x7A, 0x5E, 0x3A)))
@@ -42,15 +42,13 @@ internal static class StoryPlacePainter
                 glint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
                 c.DrawOval(new SKRect(rect.MidX - 60, rect.MidY - 8, rect.MidX - 10, rect.MidY + 8), glint);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Pit(string id)
     {
         const int w = 340, h = 140;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using (var rim = Canvas.Fill(new SKColor(0x7A, 0x6A, 0x5A)))
                 c.DrawOval(new SKRect(6, 18, w - 6, h - 6), rim);
@@ -69,15 +67,13 @@ internal static class StoryPlacePainter
             }
             using var grass = Canvas.Stroke(new SKColor(0x5E, 0x8A, 0x3A), 3);
             for (var x = 12; x < w; x += 22) c.DrawLine(x, 26, x + random.Next(-4, 5), 10 + random.Next(8), grass);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Cave(string id)
     {
         const int w = 900, h = 750;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var rock = new SKPath();
             rock.MoveTo(0, h);
@@ -117,15 +113,13 @@ internal static class StoryPlacePainter
             using var moss = Canvas.Fill(new SKColor(0x5A, 0x7E, 0x3A, 0xC0));
             c.DrawOval(new SKRect(300, 60, 420, 100), moss);
             c.DrawOval(new SKRect(600, 110, 700, 150), moss);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Hut(string id)
     {
         const int w = 520, h = 480;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x50), 8))
                 c.DrawOval(new SKRect(40, h - 24, w - 40, h), shadow);
@@ -157,28 +151,24 @@ internal static class StoryPlacePainter
             using var frame = Canvas.Stroke(new SKColor(0x4A, 0x2A, 0x14), 5);
             c.DrawRect(345, 295, 60, 50, frame);
             c.DrawLine(375, 295, 375, 345, frame);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Smoke(string id)
     {
         const int w = 120, h = 300;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var puff = Canvas.Fill(new SKColor(0xD8, 0xD8, 0xE0, 0x70));
             puff.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
             for (var i = 0; i < 6; i++) c.DrawCircle(60 + MathF.Sin(i * 1.3f) * 18, h - 30 - i * 46, 22 + i * 4, puff);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Waterfall(string id)
     {
         const int w = 420, h = 780;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var cliff = Canvas.Fill(new SKColor(0x6E, 0x66, 0x5E));
             cliff.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0), [new SKColor(0x5A, 0x52, 0x4A), new SKColor(0x8A, 0x80, 0x74), new SKColor(0x4E, 0x46, 0x40)], SKShaderTileMode.Clamp);
@@ -211,15 +201,13 @@ internal static class StoryPlacePainter
             using var moss = Canvas.Fill(new SKColor(0x4E, 0x7A, 0x3A, 0xD0));
             c.DrawOval(new SKRect(10, 200, 110, 260), moss);
             c.DrawOval(new SKRect(310, 420, 410, 470), moss);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Ruin(string id)
     {
         const int w = 550, h = 400;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var mud = new SKPaint
             {
@@ -248,8 +236,7 @@ internal static class StoryPlacePainter
             using var brick = Canvas.Stroke(new SKColor(0x8A, 0x62, 0x3A, 0x80), 2);
             for (var y = 190; y < h; y += 30) c.DrawLine(30, y, 220, y, brick);
             for (var y = 250; y < h; y += 30) c.DrawLine(310, y, 520, y, brick);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Rock(string id) => Stone(id, 180, 110, 4);
@@ -258,8 +245,7 @@ internal static class StoryPlacePainter
 
     private static ArtImage Stone(string id, int w, int h, int seed)
     {
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(seed);
             using var path = new SKPath();
@@ -278,15 +264,13 @@ internal static class StoryPlacePainter
             c.DrawLine(w * 0.65f, h * 0.3f, w * 0.6f, h * 0.8f, facet);
             using var moss = Canvas.Fill(new SKColor(0x6A, 0x8E, 0x4A, 0xB0));
             c.DrawOval(new SKRect(w * 0.3f, 6, w * 0.6f, h * 0.22f), moss);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Gate(string id)
     {
         const int w = 560, h = 720;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var brick = new SKColor(0xE0, 0xC4, 0x9A);
             using var body = new SKPaint
@@ -332,8 +316,7 @@ internal static class StoryPlacePainter
                 dome.Close();
                 c.DrawPath(dome, cap);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     private static SKPath PointedArch(float left, float top, float right, float bottom)
@@ -350,11 +333,4 @@ internal static class StoryPlacePainter
         return path;
     }
 
-    private static (SKBitmap, SKCanvas) New(int w, int h)
-    {
-        var bitmap = Canvas.NewBitmap(w, h);
-        var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        return (bitmap, c);
-    }
 }

@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -14,22 +15,19 @@ internal static class StoryPlantPainter
     public static ArtImage Tree(string id)
     {
         const int w = 420, h = 620;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             Trunk(c, 210, h, 34, 300);
             var random = new Random(5);
             foreach (var (x, y, r, tone) in new[] { (150f, 250f, 110f, 0), (270f, 240f, 115f, 0), (210f, 160f, 130f, 1), (120f, 330f, 80f, 2), (300f, 330f, 85f, 2), (210f, 300f, 110f, 1) })
                 Leaves(c, x, y, r, tone, random);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Pine(string id)
     {
         const int w = 320, h = 700;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             Trunk(c, 160, h, 22, 140);
             for (var i = 0; i < 6; i++)
@@ -49,15 +47,13 @@ internal static class StoryPlantPainter
                 };
                 c.DrawPath(tier, paint);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage BrokenTree(string id)
     {
         const int w = 460, h = 560;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var trunk = new SKPath();
             trunk.MoveTo(150, h);
@@ -89,56 +85,48 @@ internal static class StoryPlantPainter
             smoke.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
             c.DrawCircle(214, 110, 34, smoke);
             c.DrawCircle(236, 60, 28, smoke);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Bush(string id)
     {
         const int w = 180, h = 110;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(3);
             foreach (var (x, y, r) in new[] { (50f, 70f, 42f), (95f, 55f, 50f), (135f, 72f, 40f) })
                 Leaves(c, x, y, r, 1, random);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage FruitBush(string id)
     {
         const int w = 260, h = 240;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(8);
             foreach (var (x, y, r) in new[] { (80f, 150f, 70f), (160f, 120f, 84f), (200f, 170f, 56f), (120f, 90f, 60f) })
                 Leaves(c, x, y, r, 0, random);
             for (var i = 0; i < 22; i++) Berry(c, 40 + random.Next(190), 50 + random.Next(170), 9);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage WildFruit(string id)
     {
-        var (bitmap, c) = New(64, 64);
-        using (c)
+        return Painting.Paint(id, 64, c =>
         {
             Berry(c, 24, 38, 14);
             Berry(c, 42, 40, 12);
             Berry(c, 33, 24, 11);
             using var stem = Canvas.Stroke(new SKColor(0x4A, 0x6A, 0x2A), 3);
             c.DrawLine(33, 14, 38, 4, stem);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Reeds(string id)
     {
         const int w = 220, h = 180;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(4);
             for (var i = 0; i < 16; i++)
@@ -152,15 +140,13 @@ internal static class StoryPlantPainter
                     c.DrawRoundRect(new SKRect(x - 5, top - 8, x + 5, top + 26), 5, 5, head);
                 }
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Flowers(string id)
     {
         const int w = 160, h = 60;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(6);
             SKColor[] colours = [new(0xE8, 0x4A, 0x5A), new(0xF8, 0xE0, 0x6A), new(0xF0, 0xF0, 0xF8), new(0xC8, 0x6A, 0xD8)];
@@ -175,15 +161,13 @@ internal static class StoryPlantPainter
                 using var heart = Canvas.Fill(new SKColor(0xF8, 0xC0, 0x3A));
                 c.DrawCircle(x, y, 2, heart);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Sapling(string id)
     {
         const int w = 90, h = 130;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var soil = Canvas.Fill(new SKColor(0x6A, 0x46, 0x2A));
             c.DrawOval(new SKRect(14, h - 16, w - 14, h), soil);
@@ -193,15 +177,13 @@ internal static class StoryPlantPainter
             Leaves(c, 30, 52, 18, 0, random);
             Leaves(c, 60, 44, 20, 2, random);
             Leaves(c, 45, 26, 18, 1, random);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Branches(string id)
     {
         const int w = 260, h = 80;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var wood = Canvas.Stroke(Bark, 12);
             wood.StrokeCap = SKStrokeCap.Round;
@@ -211,17 +193,9 @@ internal static class StoryPlantPainter
             twig.StrokeCap = SKStrokeCap.Round;
             c.DrawLine(120, 58, 150, 24, twig);
             c.DrawLine(180, 56, 214, 30, twig);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
-    private static (SKBitmap, SKCanvas) New(int w, int h)
-    {
-        var bitmap = Canvas.NewBitmap(w, h);
-        var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        return (bitmap, c);
-    }
 
     private static void Trunk(SKCanvas c, float x, float bottom, float width, float height)
     {

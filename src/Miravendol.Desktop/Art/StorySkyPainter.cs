@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -22,11 +23,12 @@ internal static class StorySkyPainter
     public static ArtImage Night(string id) => Sky(id, [new(0x08, 0x0C, 0x24), new(0x14, 0x1E, 0x4A), new(0x24, 0x34, 0x66), new(0x3A, 0x4A, 0x7A)],
         sun: null, sunColor: SKColors.White, stars: 160, seed: 11);
 
-    public static ArtImage Storm(string id)
+    public static ArtImage Storm(string id) =>
+        Sky(id, [new(0x1A, 0x1E, 0x2A), new(0x2E, 0x34, 0x44), new(0x46, 0x4E, 0x5E), new(0x5E, 0x64, 0x70)],
+            sun: null, sunColor: SKColors.White, stars: 0, seed: 13, weather: Rain);
+
+    private static void Rain(SKCanvas c)
     {
-        var image = Sky(id, [new(0x1A, 0x1E, 0x2A), new(0x2E, 0x34, 0x44), new(0x46, 0x4E, 0x5E), new(0x5E, 0x64, 0x70)],
-            sun: null, sunColor: SKColors.White, stars: 0, seed: 13);
-        using var c = new SKCanvas(image.Bitmap);
         using var rain = Canvas.Stroke(new SKColor(0xC8, 0xD4, 0xE8, 0x38), 1.6f);
         var random = new Random(17);
         for (var i = 0; i < 420; i++)
@@ -34,41 +36,41 @@ internal static class StorySkyPainter
             float x = random.Next(-40, W + 40), y = random.Next(0, H), len = 18 + random.Next(16);
             c.DrawLine(x, y, x - len * 0.35f, y + len, rain);
         }
-        return image;
     }
 
-    private static ArtImage Sky(string id, SKColor[] bands, SKPoint? sun, SKColor sunColor, int stars, int seed)
+    private static ArtImage Sky(string id, SKColor[] bands, SKPoint? sun, SKColor sunColor, int stars, int seed, Action<SKCanvas>? weather = null)
     {
-        var bitmap = Canvas.NewBitmap(W, H);
-        using var c = new SKCanvas(bitmap);
-        var full = new SKRect(0, 0, W, H);
-        using (var paint = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, H), bands, SKShaderTileMode.Clamp) })
-            c.DrawRect(full, paint);
-        using (var noise = new SKPaint
-               {
-                   Shader = SKShader.CreatePerlinNoiseFractalNoise(0.008f, 0.02f, 3, seed),
-                   BlendMode = SKBlendMode.Overlay,
-                   Color = SKColors.White.WithAlpha(0x30),
-               })
-            c.DrawRect(full, noise);
-        if (sun is { } s)
+        return Painting.Paint(id, W, H, c =>
         {
-            using var glow = new SKPaint
+            var full = new SKRect(0, 0, W, H);
+            using (var paint = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, H), bands, SKShaderTileMode.Clamp) })
+                c.DrawRect(full, paint);
+            using (var noise = new SKPaint
+                   {
+                       Shader = SKShader.CreatePerlinNoiseFractalNoise(0.008f, 0.02f, 3, seed),
+                       BlendMode = SKBlendMode.Overlay,
+                       Color = SKColors.White.WithAlpha(0x30),
+                   })
+                c.DrawRect(full, noise);
+            if (sun is { } s)
             {
-                Shader = SKShader.CreateRadialGradient(s, W * 0.6f, [sunColor.WithAlpha(0xB0), sunColor.WithAlpha(0x00)], SKShaderTileMode.Clamp),
-            };
-            c.DrawRect(full, glow);
-            using var disc = Canvas.Fill(sunColor);
-            c.DrawCircle(s, 34, disc);
-        }
-        var random = new Random(seed);
-        for (var i = 0; i < stars; i++)
-        {
-            float x = random.Next(W), y = random.Next((int)(H * 0.7f)), r = 0.8f + (float)random.NextDouble() * 1.8f;
-            using var star = Canvas.Fill(new SKColor(0xFF, 0xF8, 0xE0, (byte)(120 + random.Next(135))));
-            c.DrawCircle(x, y, r, star);
-        }
-        return new ArtImage(id, bitmap);
+                using var glow = new SKPaint
+                {
+                    Shader = SKShader.CreateRadialGradient(s, W * 0.6f, [sunColor.WithAlpha(0xB0), sunColor.WithAlpha(0x00)], SKShaderTileMode.Clamp),
+                };
+                c.DrawRect(full, glow);
+                using var disc = Canvas.Fill(sunColor);
+                c.DrawCircle(s, 34, disc);
+            }
+            var random = new Random(seed);
+            for (var i = 0; i < stars; i++)
+            {
+                float x = random.Next(W), y = random.Next((int)(H * 0.7f)), r = 0.8f + (float)random.NextDouble() * 1.8f;
+                using var star = Canvas.Fill(new SKColor(0xFF, 0xF8, 0xE0, (byte)(120 + random.Next(135))));
+                c.DrawCircle(x, y, r, star);
+            }
+            weather?.Invoke(c);
+        });
     }
 
     public static ArtImage Cloud(string id) => PaintCloud(id, new SKColor(0xFF, 0xFC, 0xF6), new SKColor(0xD8, 0xDC, 0xE8));
@@ -78,59 +80,56 @@ internal static class StorySkyPainter
     private static ArtImage PaintCloud(string id, SKColor top, SKColor bottom)
     {
         const int w = 600, h = 180;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using var paint = Canvas.Fill(top);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 30), new SKPoint(0, h - 20), [top, bottom], SKShaderTileMode.Clamp);
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-        foreach (var (x, y, r) in new[] { (120f, 110f, 60f), (210f, 80f, 75f), (320f, 70f, 85f), (420f, 95f, 65f), (500f, 115f, 48f), (260f, 120f, 60f), (380f, 125f, 55f) })
-            c.DrawCircle(x, y, r, paint);
-        return new ArtImage(id, bitmap);
+        return Painting.Paint(id, w, h, c =>
+        {
+            using var paint = Canvas.Fill(top);
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 30), new SKPoint(0, h - 20), [top, bottom], SKShaderTileMode.Clamp);
+            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+            foreach (var (x, y, r) in new[] { (120f, 110f, 60f), (210f, 80f, 75f), (320f, 70f, 85f), (420f, 95f, 65f), (500f, 115f, 48f), (260f, 120f, 60f), (380f, 125f, 55f) })
+                c.DrawCircle(x, y, r, paint);
+        });
     }
 
     public static ArtImage Moon(string id)
     {
         const int s = 200;
-        var bitmap = Canvas.NewBitmap(s, s);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using (var glow = new SKPaint
-               {
-                   Shader = SKShader.CreateRadialGradient(new SKPoint(100, 100), 100, [new SKColor(0xFF, 0xF6, 0xD8, 0x70), new SKColor(0xFF, 0xF6, 0xD8, 0)], SKShaderTileMode.Clamp),
-               })
-            c.DrawCircle(100, 100, 100, glow);
-        using var disc = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xD6));
-        c.DrawCircle(100, 100, 50, disc);
-        using var mare = Canvas.Fill(new SKColor(0xE0, 0xD4, 0xB4, 0x90));
-        c.DrawCircle(84, 90, 12, mare);
-        c.DrawCircle(112, 116, 9, mare);
-        c.DrawCircle(116, 84, 6, mare);
-        return new ArtImage(id, bitmap);
+        return Painting.Paint(id, s, c =>
+        {
+            using (var glow = new SKPaint
+                   {
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(100, 100), 100, [new SKColor(0xFF, 0xF6, 0xD8, 0x70), new SKColor(0xFF, 0xF6, 0xD8, 0)], SKShaderTileMode.Clamp),
+                   })
+                c.DrawCircle(100, 100, 100, glow);
+            using var disc = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xD6));
+            c.DrawCircle(100, 100, 50, disc);
+            using var mare = Canvas.Fill(new SKColor(0xE0, 0xD4, 0xB4, 0x90));
+            c.DrawCircle(84, 90, 12, mare);
+            c.DrawCircle(112, 116, 9, mare);
+            c.DrawCircle(116, 84, 6, mare);
+        });
     }
 
     public static ArtImage Bolt(string id)
     {
         const int w = 150, h = 600;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using var path = new SKPath();
-        var random = new Random(23);
-        float x = w / 2f;
-        path.MoveTo(x, 0);
-        for (var y = 40; y <= h; y += 40)
+        return Painting.Paint(id, w, h, c =>
         {
-            x = Math.Clamp(x + random.Next(-34, 35), 20, w - 20);
-            path.LineTo(x, y);
-        }
-        using (var glow = Canvas.Stroke(new SKColor(0xB8, 0xD8, 0xFF, 0x90), 18))
-        {
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
-            c.DrawPath(path, glow);
-        }
-        using (var core = Canvas.Stroke(new SKColor(0xF4, 0xFA, 0xFF), 5))
-            c.DrawPath(path, core);
-        return new ArtImage(id, bitmap);
+            using var path = new SKPath();
+            var random = new Random(23);
+            float x = w / 2f;
+            path.MoveTo(x, 0);
+            for (var y = 40; y <= h; y += 40)
+            {
+                x = Math.Clamp(x + random.Next(-34, 35), 20, w - 20);
+                path.LineTo(x, y);
+            }
+            using (var glow = Canvas.Stroke(new SKColor(0xB8, 0xD8, 0xFF, 0x90), 18))
+            {
+                glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+                c.DrawPath(path, glow);
+            }
+            using (var core = Canvas.Stroke(new SKColor(0xF4, 0xFA, 0xFF), 5))
+                c.DrawPath(path, core);
+        });
     }
 }

@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -24,22 +25,21 @@ internal static class StoryUiPainter
     private static ArtImage Arrow(string id, float shift, SKColor colour)
     {
         const int s = 64;
-        var bitmap = Canvas.NewBitmap(s, s);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using var path = new SKPath();
-        path.MoveTo(14 - shift, 32);
-        path.LineTo(44 - shift, 14);
-        path.LineTo(38 - shift, 32);
-        path.LineTo(44 - shift, 50);
-        path.Close();
-        using var shadow = Canvas.Shadow(new SKColor(0x3A, 0x1A, 0x00, 0x60), 2.5f);
-        c.Save();
-        c.Translate(1.5f, 2.5f);
-        c.DrawPath(path, shadow);
-        c.Restore();
-        using var fill = Canvas.Fill(colour);
-        c.DrawPath(path, fill);
-        return new ArtImage(id, bitmap);
+        return Painting.Paint(id, s, c =>
+        {
+            using var path = new SKPath();
+            path.MoveTo(14 - shift, 32);
+            path.LineTo(44 - shift, 14);
+            path.LineTo(38 - shift, 32);
+            path.LineTo(44 - shift, 50);
+            path.Close();
+            using var shadow = Canvas.Shadow(new SKColor(0x3A, 0x1A, 0x00, 0x60), 2.5f);
+            c.Save();
+            c.Translate(1.5f, 2.5f);
+            c.DrawPath(path, shadow);
+            c.Restore();
+            using var fill = Canvas.Fill(colour);
+            c.DrawPath(path, fill);
+        });
     }
 }

@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -12,24 +13,23 @@ internal static class WheelPainter
     public static ArtImage Pill(string id)
     {
         const int w = 160, h = 104;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var rect = new SKRect(2, 2, w - 2, h - 2);
-        using (var body = Canvas.Fill(SKColors.White))
+        return Painting.Paint(id, w, h, c =>
         {
-            body.Shader = Canvas.Vertical(rect, SKColors.White, new SKColor(0xE4, 0xE4, 0xE4));
-            c.DrawRoundRect(rect, 50, 50, body);
-        }
-        using (var shine = Canvas.Fill(SKColors.White))
-        {
-            var band = new SKRect(rect.Left + 22, rect.Top + 6, rect.Right - 22, rect.MidY - 6);
-            shine.Shader = Canvas.Vertical(band, new SKColor(255, 255, 255, 0x90), new SKColor(255, 255, 255, 0));
-            c.DrawRoundRect(band, 20, 20, shine);
-        }
-        using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0xB0), 2.5f))
-            c.DrawRoundRect(SKRect.Inflate(rect, -1.5f, -1.5f), 48, 48, edge);
-        return new ArtImage(id, bitmap, 51);
+            var rect = new SKRect(2, 2, w - 2, h - 2);
+            using (var body = Canvas.Fill(SKColors.White))
+            {
+                body.Shader = Canvas.Vertical(rect, SKColors.White, new SKColor(0xE4, 0xE4, 0xE4));
+                c.DrawRoundRect(rect, 50, 50, body);
+            }
+            using (var shine = Canvas.Fill(SKColors.White))
+            {
+                var band = new SKRect(rect.Left + 22, rect.Top + 6, rect.Right - 22, rect.MidY - 6);
+                shine.Shader = Canvas.Vertical(band, new SKColor(255, 255, 255, 0x90), new SKColor(255, 255, 255, 0));
+                c.DrawRoundRect(band, 20, 20, shine);
+            }
+            using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0xB0), 2.5f))
+                c.DrawRoundRect(SKRect.Inflate(rect, -1.5f, -1.5f), 48, 48, edge);
+        }, 51);
     }
 
     /// <summary>The plate the letters stand on: cream, with a gilded rim of small eight-pointed stars.</summary>
@@ -38,52 +38,51 @@ internal static class WheelPainter
         // Drawn about 1.6 times larger on the canvas; the plate is soft enough not to mind.
         const int size = 512;
         const float cx = size / 2f, cy = size / 2f, r = 238;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0A, 0x00, 0x70), 11))
-            c.DrawCircle(cx, cy + 8, r, shadow);
-        using (var plate = new SKPaint
-               {
-                   IsAntialias = true,
-                   Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 30, cy - 50), r * 1.25f,
-                       [new SKColor(0xFF, 0xFB, 0xF2, 0xF4), new SKColor(0xF6, 0xE6, 0xC8, 0xF0), new SKColor(0xE8, 0xCC, 0x9C, 0xF0)],
-                       [0f, 0.65f, 1f], SKShaderTileMode.Clamp),
-               })
-            c.DrawCircle(cx, cy, r, plate);
-
-        // A faint rosette of interlaced circles in the middle of the plate.
-        using (var lace = Canvas.Stroke(new SKColor(0xC8, 0x96, 0x50, 0x38), 3))
+        return Painting.Paint(id, size, c =>
         {
-            for (int i = 0; i < 8; i++)
+
+            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0A, 0x00, 0x70), 11))
+                c.DrawCircle(cx, cy + 8, r, shadow);
+            using (var plate = new SKPaint
+                   {
+                       IsAntialias = true,
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 30, cy - 50), r * 1.25f,
+                           [new SKColor(0xFF, 0xFB, 0xF2, 0xF4), new SKColor(0xF6, 0xE6, 0xC8, 0xF0), new SKColor(0xE8, 0xCC, 0x9C, 0xF0)],
+                           [0f, 0.65f, 1f], SKShaderTileMode.Clamp),
+                   })
+                c.DrawCircle(cx, cy, r, plate);
+
+            // A faint rosette of interlaced circles in the middle of the plate.
+            using (var lace = Canvas.Stroke(new SKColor(0xC8, 0x96, 0x50, 0x38), 3))
             {
-                float a = MathF.PI / 4 * i;
-                c.DrawCircle(cx + 56 * MathF.Cos(a), cy + 56 * MathF.Sin(a), 56, lace);
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = MathF.PI / 4 * i;
+                    c.DrawCircle(cx + 56 * MathF.Cos(a), cy + 56 * MathF.Sin(a), 56, lace);
+                }
+                c.DrawCircle(cx, cy, 112, lace);
             }
-            c.DrawCircle(cx, cy, 112, lace);
-        }
 
-        using (var rim = Canvas.Stroke(Gold, 8))
-            c.DrawCircle(cx, cy, r - 5, rim);
-        using (var rimShade = Canvas.Stroke(DeepGold, 2.5f))
-        {
-            c.DrawCircle(cx, cy, r - 10, rimShade);
-            c.DrawCircle(cx, cy, r, rimShade);
-        }
-        using (var inner = Canvas.Stroke(Gold.WithAlpha(0xA0), 3))
-            c.DrawCircle(cx, cy, r - 24, inner);
+            using (var rim = Canvas.Stroke(Gold, 8))
+                c.DrawCircle(cx, cy, r - 5, rim);
+            using (var rimShade = Canvas.Stroke(DeepGold, 2.5f))
+            {
+                c.DrawCircle(cx, cy, r - 10, rimShade);
+                c.DrawCircle(cx, cy, r, rimShade);
+            }
+            using (var inner = Canvas.Stroke(Gold.WithAlpha(0xA0), 3))
+                c.DrawCircle(cx, cy, r - 24, inner);
 
-        using var starFill = Canvas.Fill(new SKColor(0xF4, 0xC8, 0x5C));
-        using var starEdge = Canvas.Stroke(DeepGold, 1.5f);
-        for (int i = 0; i < 24; i++)
-        {
-            float a = MathF.Tau / 24 * i;
-            using var star = Canvas.EightPointStar(cx + (r - 5) * MathF.Cos(a), cy + (r - 5) * MathF.Sin(a), 9, 4.5f);
-            c.DrawPath(star, starFill);
-            c.DrawPath(star, starEdge);
-        }
-        return new ArtImage(id, bitmap);
+            using var starFill = Canvas.Fill(new SKColor(0xF4, 0xC8, 0x5C));
+            using var starEdge = Canvas.Stroke(DeepGold, 1.5f);
+            for (int i = 0; i < 24; i++)
+            {
+                float a = MathF.Tau / 24 * i;
+                using var star = Canvas.EightPointStar(cx + (r - 5) * MathF.Cos(a), cy + (r - 5) * MathF.Sin(a), 9, 4.5f);
+                c.DrawPath(star, starFill);
+                c.DrawPath(star, starEdge);
+            }
+        });
     }
 
     /// <summary>The warm disc that lights up behind a letter while it is part of the word.</summary>
@@ -91,28 +90,27 @@ internal static class WheelPainter
     {
         const int size = 192;
         const float cx = 96, cy = 96, r = 80;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using (var halo = Canvas.Shadow(new SKColor(0xFF, 0xB0, 0x30, 0x90), 9))
-            c.DrawCircle(cx, cy, r + 2, halo);
-        using (var body = new SKPaint
-               {
-                   IsAntialias = true,
-                   Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 16, cy - 22), r * 1.4f,
-                       [new SKColor(0xFF, 0xC8, 0x5A), new SKColor(0xF0, 0x84, 0x28), new SKColor(0xD0, 0x5A, 0x18)],
-                       [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
-               })
-            c.DrawCircle(cx, cy, r, body);
-        using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xE6, 0xA8, 0xD0), 3))
-            c.DrawCircle(cx, cy, r - 2, edge);
-        using (var gloss = Canvas.Fill(SKColors.White))
+        return Painting.Paint(id, size, c =>
         {
-            gloss.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy),
-                [new SKColor(255, 255, 255, 0x70), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp);
-            c.DrawOval(new SKRect(cx - r * 0.66f, cy - r * 0.92f, cx + r * 0.66f, cy - r * 0.1f), gloss);
-        }
-        return new ArtImage(id, bitmap);
+            using (var halo = Canvas.Shadow(new SKColor(0xFF, 0xB0, 0x30, 0x90), 9))
+                c.DrawCircle(cx, cy, r + 2, halo);
+            using (var body = new SKPaint
+                   {
+                       IsAntialias = true,
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 16, cy - 22), r * 1.4f,
+                           [new SKColor(0xFF, 0xC8, 0x5A), new SKColor(0xF0, 0x84, 0x28), new SKColor(0xD0, 0x5A, 0x18)],
+                           [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
+                   })
+                c.DrawCircle(cx, cy, r, body);
+            using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xE6, 0xA8, 0xD0), 3))
+                c.DrawCircle(cx, cy, r - 2, edge);
+            using (var gloss = Canvas.Fill(SKColors.White))
+            {
+                gloss.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy),
+                    [new SKColor(255, 255, 255, 0x70), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp);
+                c.DrawOval(new SKRect(cx - r * 0.66f, cy - r * 0.92f, cx + r * 0.66f, cy - r * 0.1f), gloss);
+            }
+        });
     }
 
     /// <summary>The round shuffle button in the middle of the wheel: two arrows chasing each other.</summary>
@@ -120,46 +118,45 @@ internal static class WheelPainter
     {
         const int size = 176;
         const float cx = 88, cy = 86, r = 70;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x14, 0x04, 0x70), 6))
-            c.DrawCircle(cx, cy + 6, r, shadow);
-        using (var body = new SKPaint
-               {
-                   IsAntialias = true,
-                   Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 18, cy - 24), r * 1.5f,
-                       [new SKColor(0xFF, 0xE2, 0x9A), new SKColor(0xE8, 0xA2, 0x42), new SKColor(0xB8, 0x6A, 0x1E)],
-                       [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
-               })
-            c.DrawCircle(cx, cy, r, body);
-        using (var rim = Canvas.Stroke(new SKColor(0xFF, 0xF0, 0xC8, 0xC0), 3))
-            c.DrawCircle(cx, cy, r - 2, rim);
-
-        using var arrow = Canvas.Stroke(new SKColor(0x6A, 0x32, 0x0E), 9);
-        arrow.StrokeCap = SKStrokeCap.Round;
-        using var head = Canvas.Fill(new SKColor(0x6A, 0x32, 0x0E));
-        const float ar = 34;
-        var oval = new SKRect(cx - ar, cy - ar, cx + ar, cy + ar);
-        for (int k = 0; k < 2; k++)
+        return Painting.Paint(id, size, c =>
         {
-            float start = k * 180f + 20f;
-            using (var arc = new SKPath())
+            using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x14, 0x04, 0x70), 6))
+                c.DrawCircle(cx, cy + 6, r, shadow);
+            using (var body = new SKPaint
+                   {
+                       IsAntialias = true,
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 18, cy - 24), r * 1.5f,
+                           [new SKColor(0xFF, 0xE2, 0x9A), new SKColor(0xE8, 0xA2, 0x42), new SKColor(0xB8, 0x6A, 0x1E)],
+                           [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
+                   })
+                c.DrawCircle(cx, cy, r, body);
+            using (var rim = Canvas.Stroke(new SKColor(0xFF, 0xF0, 0xC8, 0xC0), 3))
+                c.DrawCircle(cx, cy, r - 2, rim);
+
+            using var arrow = Canvas.Stroke(new SKColor(0x6A, 0x32, 0x0E), 9);
+            arrow.StrokeCap = SKStrokeCap.Round;
+            using var head = Canvas.Fill(new SKColor(0x6A, 0x32, 0x0E));
+            const float ar = 34;
+            var oval = new SKRect(cx - ar, cy - ar, cx + ar, cy + ar);
+            for (int k = 0; k < 2; k++)
             {
-                arc.AddArc(oval, start, 130f);
-                c.DrawPath(arc, arrow);
+                float start = k * 180f + 20f;
+                using (var arc = new SKPath())
+                {
+                    arc.AddArc(oval, start, 130f);
+                    c.DrawPath(arc, arrow);
+                }
+                float end = (start + 130f) * MathF.PI / 180f;
+                var tip = new SKPoint(cx + ar * MathF.Cos(end), cy + ar * MathF.Sin(end));
+                var dir = new SKPoint(-MathF.Sin(end), MathF.Cos(end)); // direction of travel along the arc
+                var side = new SKPoint(MathF.Cos(end), MathF.Sin(end));
+                using var tri = new SKPath();
+                tri.MoveTo(tip.X + dir.X * 16, tip.Y + dir.Y * 16);
+                tri.LineTo(tip.X + side.X * 13 - dir.X * 4, tip.Y + side.Y * 13 - dir.Y * 4);
+                tri.LineTo(tip.X - side.X * 13 - dir.X * 4, tip.Y - side.Y * 13 - dir.Y * 4);
+                tri.Close();
+                c.DrawPath(tri, head);
             }
-            float end = (start + 130f) * MathF.PI / 180f;
-            var tip = new SKPoint(cx + ar * MathF.Cos(end), cy + ar * MathF.Sin(end));
-            var dir = new SKPoint(-MathF.Sin(end), MathF.Cos(end)); // direction of travel along the arc
-            var side = new SKPoint(MathF.Cos(end), MathF.Sin(end));
-            using var tri = new SKPath();
-            tri.MoveTo(tip.X + dir.X * 16, tip.Y + dir.Y * 16);
-            tri.LineTo(tip.X + side.X * 13 - dir.X * 4, tip.Y + side.Y * 13 - dir.Y * 4);
-            tri.LineTo(tip.X - side.X * 13 - dir.X * 4, tip.Y - side.Y * 13 - dir.Y * 4);
-            tri.Close();
-            c.DrawPath(tri, head);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 }
