@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -9,7 +10,6 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class AdvertPainter
 {
-    private static readonly SKColor Gold = new(0xF2, 0xC8, 0x5A);
 
     public static ArtImage Backdrop(string id)
     {
@@ -76,9 +76,9 @@ internal static class AdvertPainter
         {
             using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x80), 4))
                 c.DrawCircle(64, 68, 52, shadow);
-            using (var body = Canvas.Fill(new SKColor(0xFF, 0xF6, 0xE4)))
+            using (var body = Canvas.Fill(Cream))
                 c.DrawCircle(64, 64, 54, body);
-            using var cross = Canvas.Stroke(new SKColor(0x3A, 0x22, 0x14), 12);
+            using var cross = Canvas.Stroke(Ink, 12);
             cross.StrokeCap = SKStrokeCap.Round;
             c.DrawLine(44, 44, 84, 84, cross);
             c.DrawLine(84, 44, 44, 84, cross);

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -28,11 +29,11 @@ public static class ArtCatalog
         ["ui/wheel"] = FxPainter.Wheel,
         ["ui/star"] = FxPainter.Star,
         ["ui/coin"] = CoinPainter.Paint,
-        ["ui/panel"] = id => PanelPainter.Paint(id, new SKColor(0xFF, 0xF6, 0xE4), new SKColor(0xF3, 0xDE, 0xBC),
+        ["ui/panel"] = id => PanelPainter.Paint(id, Cream, Sand,
             new SKColor(0x8A, 0x4A, 0x1E), new SKColor(0xD9, 0xA4, 0x41)),
         ["ui/panel-dark"] = id => PanelPainter.Paint(id, new SKColor(0x3A, 0x2A, 0x4E), new SKColor(0x24, 0x18, 0x34),
-            new SKColor(0xC8, 0x92, 0x3A), new SKColor(0xF0, 0xC8, 0x6A)),
-        ["ui/tile"] = id => TilePainter.LetterTile(id, new SKColor(0xFF, 0xFC, 0xF4), new SKColor(0xF0, 0xDC, 0xB8), new SKColor(0xD8, 0xB0, 0x78)),
+            new SKColor(0xC8, 0x92, 0x3A), GoldPale),
+        ["ui/tile"] = id => TilePainter.LetterTile(id, Ivory, Sand, new SKColor(0xD8, 0xB0, 0x78)),
         ["ui/tile-selected"] = id => TilePainter.LetterTile(id, new SKColor(0xFF, 0xD8, 0x7A), new SKColor(0xE8, 0x8A, 0x2A), new SKColor(0xFF, 0xF0, 0xC0)),
         ["board/cell"] = id => TilePainter.Cell(id, filled: false),
         ["board/cell-filled"] = id => TilePainter.Cell(id, filled: true),

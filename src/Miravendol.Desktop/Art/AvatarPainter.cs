@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -12,9 +13,6 @@ internal static class AvatarPainter
 {
     public const int Size = 128;
 
-    private static readonly SKColor Skin = new(0xEC, 0xBE, 0x94);
-    private static readonly SKColor SkinDeep = new(0xC9, 0x8D, 0x62);
-    private static readonly SKColor Ink = new(0x3A, 0x22, 0x14);
 
     private static readonly (SKColor Light, SKColor Dark)[] Backdrops =
     [
@@ -80,10 +78,10 @@ internal static class AvatarPainter
 
     private static void Face(SKCanvas c, float cx, float cy, float rx, float ry)
     {
-        using var neck = Canvas.Fill(SkinDeep);
+        using var neck = Canvas.Fill(SkinShade);
         c.DrawRoundRect(new SKRect(cx - 10, cy + ry - 8, cx + 10, cy + ry + 14), 6, 6, neck);
         using var face = Canvas.Fill(Skin);
-        face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 6, cy - 8), ry * 1.3f, [new SKColor(0xF6, 0xD2, 0xAE), Skin, SkinDeep], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+        face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 6, cy - 8), ry * 1.3f, [new SKColor(0xF6, 0xD2, 0xAE), Skin, SkinShade], [0, 0.6f, 1], SKShaderTileMode.Clamp);
         c.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), face);
     }
 
@@ -109,7 +107,7 @@ internal static class AvatarPainter
 
     private static void Traveller(SKCanvas c)
     {
-        Shoulders(c, new SKColor(0x1F, 0x7A, 0x78), new SKColor(0xE8, 0xB8, 0x4A));
+        Shoulders(c, new SKColor(0x1F, 0x7A, 0x78), GoldBurnished);
         Face(c, 64, 62, 26, 29);
         using (var hair = Canvas.Fill(new SKColor(0x4A, 0x2C, 0x1A)))
         {
@@ -123,7 +121,7 @@ internal static class AvatarPainter
         using var felt = Canvas.Fill(new SKColor(0xA8, 0x4A, 0x2A));
         felt.Shader = Canvas.Vertical(new SKRect(36, 22, 92, 46), new SKColor(0xC8, 0x62, 0x36), new SKColor(0x8A, 0x36, 0x1E));
         c.DrawPath(cap, felt);
-        using var band = Canvas.Stroke(new SKColor(0xE8, 0xB8, 0x4A), 4);
+        using var band = Canvas.Stroke(GoldBurnished, 4);
         c.DrawLine(37, 44, 91, 44, band);
     }
 
@@ -142,14 +140,14 @@ internal static class AvatarPainter
             foreach (var (x, y) in new[] { (38f, 50f), (90f, 50f), (36f, 72f), (92f, 72f), (46f, 30f), (82f, 30f), (64f, 26f), (42f, 92f), (86f, 92f) })
                 c.DrawCircle(x, y, 2.6f, dots);
         }
-        using (var fringe = Canvas.Fill(new SKColor(0x3A, 0x20, 0x14)))
+        using (var fringe = Canvas.Fill(Ink))
             c.DrawOval(new SKRect(46, 42, 82, 54), fringe);
         Eyes(c, 64, 66, 9.5f);
     }
 
     private static void OldGuide(SKCanvas c)
     {
-        Shoulders(c, new SKColor(0x6A, 0x4A, 0x8A), new SKColor(0xE8, 0xB8, 0x4A));
+        Shoulders(c, new SKColor(0x6A, 0x4A, 0x8A), GoldBurnished);
         Face(c, 64, 60, 24, 27);
         using (var beard = new SKPath())
         {
@@ -169,7 +167,7 @@ internal static class AvatarPainter
         }
         Eyes(c, 64, 58, 10, smile: false);
         using var turban = Canvas.Fill(new SKColor(0xF2, 0xE6, 0xCC));
-        turban.Shader = Canvas.Vertical(new SKRect(34, 16, 94, 48), new SKColor(0xFF, 0xF8, 0xE8), new SKColor(0xD6, 0xC4, 0x9E));
+        turban.Shader = Canvas.Vertical(new SKRect(34, 16, 94, 48), Parchment, new SKColor(0xD6, 0xC4, 0x9E));
         c.DrawOval(new SKRect(34, 16, 94, 50), turban);
         using var wrap = Canvas.Stroke(new SKColor(0xC8, 0xB0, 0x80), 2.5f);
         c.DrawArc(new SKRect(38, 22, 90, 52), 200, 140, false, wrap);
@@ -237,7 +235,7 @@ internal static class AvatarPainter
         }
         using (var nose = Canvas.Fill(new SKColor(0xE0, 0x6A, 0x72)))
             c.DrawOval(new SKRect(60, 74, 68, 80), nose);
-        using var whisker = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x1A, 0xB0), 1.6f);
+        using var whisker = Canvas.Stroke(Chestnut.WithAlpha(0xB0), 1.6f);
         foreach (var dy in new[] { -2f, 4f })
         {
             c.DrawLine(48, 84 + dy, 28, 80 + dy * 1.6f, whisker);
@@ -287,7 +285,7 @@ internal static class AvatarPainter
             c.DrawPath(head, paint);
         }
         c.DrawOval(new SKRect(30, 98, 98, 140), paint);
-        using (var white = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xE8)))
+        using (var white = Canvas.Fill(Parchment))
         {
             using var cheeks = new SKPath();
             cheeks.MoveTo(30, 66); cheeks.CubicTo(44, 70, 56, 80, 64, 108); cheeks.CubicTo(72, 80, 84, 70, 98, 66);
@@ -317,7 +315,7 @@ internal static class AvatarPainter
             shape.CubicTo(110, 60, 108, 110, 104, 132); shape.LineTo(24, 132); shape.CubicTo(20, 110, 18, 60, 30, 20);
             c.DrawPath(shape, body);
         }
-        using (var belly = Canvas.Fill(new SKColor(0xF0, 0xDC, 0xB8)))
+        using (var belly = Canvas.Fill(Sand))
             c.DrawOval(new SKRect(40, 82, 88, 136), belly);
         using (var chevrons = Canvas.Stroke(new SKColor(0xB0, 0x88, 0x58), 2))
         {

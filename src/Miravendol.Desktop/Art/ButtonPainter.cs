@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -17,7 +18,7 @@ internal static class ButtonPainter
             var face = new SKRect(10, 10 + (8 - lift), Width - 10, Height - 10 - lift);
             var radius = 38f;
 
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x60), 5))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x60), 5))
                 c.DrawRoundRect(new SKRect(face.Left, face.Top + lift + 2, face.Right, face.Bottom + lift + 2), radius, radius, shadow);
             using (var lipPaint = Canvas.Fill(lip))
                 c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lipPaint);

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -25,7 +26,7 @@ internal static class CoinPainter
             using (var face = Canvas.Fill(SKColors.Gold))
             {
                 face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 14, cy - 16), r,
-                    [new SKColor(0xFF, 0xF0, 0x9A), new SKColor(0xF2, 0xB4, 0x2A), new SKColor(0xC8, 0x80, 0x12)],
+                    [GoldShine, new SKColor(0xF2, 0xB4, 0x2A), new SKColor(0xC8, 0x80, 0x12)],
                     [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
                 c.DrawCircle(cx, cy, r - 8, face);
             }

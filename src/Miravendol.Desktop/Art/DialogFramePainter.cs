@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -12,14 +13,6 @@ internal static class DialogFramePainter
     public const int Size = 256;
     public const float Border = 92;
 
-    private static readonly SKColor Walnut = new(0x5A, 0x2E, 0x14);
-    private static readonly SKColor WalnutLight = new(0x8C, 0x50, 0x26);
-    private static readonly SKColor Lapis = new(0x1F, 0x55, 0x78);
-    private static readonly SKColor LapisLight = new(0x2F, 0x7C, 0x9E);
-    private static readonly SKColor Gold = new(0xE8, 0xB8, 0x4A);
-    private static readonly SKColor GoldDeep = new(0xA8, 0x74, 0x1C);
-    private static readonly SKColor Parchment = new(0xFF, 0xF7, 0xE6);
-    private static readonly SKColor ParchmentLow = new(0xF2, 0xDD, 0xB6);
 
     public static ArtImage Paint(string id)
     {
@@ -27,7 +20,7 @@ internal static class DialogFramePainter
         {
 
             var outer = new SKRect(8, 6, Size - 8, Size - 12);
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0C, 0x02, 0x80), 6))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x80), 6))
                 c.DrawRoundRect(new SKRect(outer.Left, outer.Top + 7, outer.Right, outer.Bottom + 7), 40, 40, shadow);
 
             // Walnut rim.
@@ -46,19 +39,19 @@ internal static class DialogFramePainter
                 bandPaint.Shader = Canvas.Vertical(band, LapisLight, Lapis);
                 c.DrawRoundRect(band, 32, 32, bandPaint);
             }
-            using (var rule = Canvas.Stroke(Gold, 3f))
+            using (var rule = Canvas.Stroke(GoldBurnished, 3f))
             {
                 c.DrawRoundRect(SKRect.Inflate(band, -1.5f, -1.5f), 31, 31, rule);
                 c.DrawRoundRect(SKRect.Inflate(band, -22, -22), 16, 16, rule);
             }
-            using (var fine = Canvas.Stroke(Gold.WithAlpha(0x90), 1.2f))
+            using (var fine = Canvas.Stroke(GoldBurnished.WithAlpha(0x90), 1.2f))
                 c.DrawRoundRect(SKRect.Inflate(band, -12, -12), 22, 22, fine);
 
             // Parchment face.
             var face = SKRect.Inflate(band, -25, -25);
             using (var facePaint = Canvas.Fill(Parchment))
             {
-                facePaint.Shader = Canvas.Vertical(face, Parchment, ParchmentLow);
+                facePaint.Shader = Canvas.Vertical(face, Parchment, ParchmentShade);
                 c.DrawRoundRect(face, 14, 14, facePaint);
             }
             using (var inner = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x10, 0x50), 7))
@@ -85,10 +78,10 @@ internal static class DialogFramePainter
                 [WalnutLight, Walnut], SKShaderTileMode.Clamp);
             c.DrawCircle(x, y, 16, disc);
         }
-        using (var ring = Canvas.Stroke(Gold, 2.5f))
+        using (var ring = Canvas.Stroke(GoldBurnished, 2.5f))
             c.DrawCircle(x, y, 16, ring);
         using var star = Canvas.EightPointStar(x, y, 13, 6.5f);
-        using (var fill = Canvas.Fill(Gold))
+        using (var fill = Canvas.Fill(GoldBurnished))
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(x - 12, y - 12), new SKPoint(x + 12, y + 12),
                 [new SKColor(0xFF, 0xE4, 0x8E), GoldDeep], SKShaderTileMode.Clamp);

@@ -1,4 +1,6 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 
 namespace Miravendol.Desktop.Art;
 
@@ -18,7 +20,7 @@ public static class EconomyArtPainters
             ["wheel/hub"] = FortuneWheelPainter.Hub,
             ["wheel/pointer"] = FortuneWheelPainter.Pointer,
             ["wheel/peg"] = FortuneWheelPainter.Peg,
-            ["shop/row"] = id => PanelPainter.Paint(id, new SKColor(0xFF, 0xF8, 0xEA), new SKColor(0xF4, 0xE2, 0xC2),
+            ["shop/row"] = id => PanelPainter.Paint(id, Parchment, new SKColor(0xF4, 0xE2, 0xC2),
                 new SKColor(0xA8, 0x6A, 0x32), new SKColor(0xD9, 0xA4, 0x41)),
             ["shop/row-offer"] = id => PanelPainter.Paint(id, new SKColor(0xFF, 0xEC, 0xB0), new SKColor(0xF6, 0xC8, 0x6A),
                 new SKColor(0xB0, 0x3A, 0x22), new SKColor(0xFF, 0xE4, 0x90)),

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -10,8 +11,6 @@ namespace Miravendol.Desktop.Art;
 internal static class FortuneWheelPainter
 {
     private const float HalfAngle = 15f * MathF.PI / 180f;
-    private static readonly SKColor Gold = new(0xF2, 0xC2, 0x4E);
-    private static readonly SKColor DeepGold = new(0xA8, 0x6C, 0x1E);
 
     /// <summary>One sector, its tip at the middle of the left edge and its arc on the right.</summary>
     public static ArtImage Sector(string id, SKColor inner, SKColor outer)
@@ -71,7 +70,7 @@ internal static class FortuneWheelPainter
         return Painting.Paint(id, size, c =>
         {
 
-            using (var shadow = Canvas.Shadow(new SKColor(0x2A, 0x10, 0x04, 0x90), 8))
+            using (var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x90), 8))
             using (var ringShadow = new SKPath())
             {
                 ringShadow.AddCircle(cx, cx + 6, outer);
@@ -84,7 +83,7 @@ internal static class FortuneWheelPainter
                 band.AddCircle(cx, cx, inner, SKPathDirection.CounterClockwise);
                 using var gold = Canvas.Fill(Gold);
                 gold.Shader = SKShader.CreateSweepGradient(new SKPoint(cx, cx),
-                    [new SKColor(0xFF, 0xE6, 0x8A), DeepGold, new SKColor(0xFF, 0xD8, 0x6A), DeepGold, new SKColor(0xFF, 0xE6, 0x8A)]);
+                    [new SKColor(0xFF, 0xE6, 0x8A), GoldDeep, new SKColor(0xFF, 0xD8, 0x6A), GoldDeep, new SKColor(0xFF, 0xE6, 0x8A)]);
                 c.DrawPath(band, gold);
             }
             using (var line = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x0C), 3f))
@@ -100,7 +99,7 @@ internal static class FortuneWheelPainter
                 float a = i * MathF.PI / 12f;
                 float x = cx + (outer + inner) / 2f * MathF.Cos(a), y = cx + (outer + inner) / 2f * MathF.Sin(a);
                 bool bright = i % 2 == 0;
-                using var glow = Canvas.Shadow(bright ? new SKColor(0xFF, 0xF0, 0xA0, 0xC0) : new SKColor(0xFF, 0x90, 0x40, 0x90), 4);
+                using var glow = Canvas.Shadow(bright ? GoldLight.WithAlpha(0xC0) : new SKColor(0xFF, 0x90, 0x40, 0x90), 4);
                 c.DrawCircle(x, y, 9, glow);
                 using var lamp = Canvas.Fill(SKColors.White);
                 lamp.Shader = SKShader.CreateRadialGradient(new SKPoint(x - 2, y - 2), 8,
@@ -117,12 +116,12 @@ internal static class FortuneWheelPainter
         const float cx = 64;
         return Painting.Paint(id, size, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x08, 0x00, 0x90), 5))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x90), 5))
                 c.DrawCircle(cx, cx + 4, 54, shadow);
             using (var disc = Canvas.Fill(Gold))
             {
                 disc.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 14, cx - 16), 70,
-                    [new SKColor(0xFF, 0xF0, 0xA8), Gold, DeepGold], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+                    [new SKColor(0xFF, 0xF0, 0xA8), Gold, GoldDeep], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
                 c.DrawCircle(cx, cx, 54, disc);
             }
             using (var star = Canvas.EightPointStar(cx, cx, 40, 22))
@@ -134,7 +133,7 @@ internal static class FortuneWheelPainter
                 using var edge = Canvas.Stroke(new SKColor(0xFF, 0xE4, 0x90), 2.4f);
                 c.DrawPath(star, edge);
             }
-            using (var gem = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xD0)))
+            using (var gem = Canvas.Fill(CreamWarm))
                 c.DrawCircle(cx, cx, 9, gem);
             using (var glint = Canvas.Fill(new SKColor(255, 255, 255, 0xB0)))
             {
@@ -156,7 +155,7 @@ internal static class FortuneWheelPainter
             drop.ArcTo(new SKRect(6, 4, w - 6, 80), 180, 180, false);
             drop.CubicTo(w - 6, 62, w / 2f + 10, h - 40, w / 2f, h - 6);
             drop.Close();
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x08, 0x00, 0x90), 5))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x90), 5))
             {
                 c.Save();
                 c.Translate(2, 5);
@@ -166,7 +165,7 @@ internal static class FortuneWheelPainter
             using (var gold = Canvas.Fill(Gold))
             {
                 gold.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, h),
-                    [new SKColor(0xFF, 0xEE, 0x9A), Gold, DeepGold], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+                    [GoldShine, Gold, GoldDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
                 c.DrawPath(drop, gold);
             }
             using (var edge = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x0C), 3f))
@@ -190,7 +189,7 @@ internal static class FortuneWheelPainter
         {
             using (var ball = Canvas.Fill(Gold))
             {
-                ball.Shader = SKShader.CreateRadialGradient(new SKPoint(12, 11), 16, [SKColors.White, Gold, DeepGold], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
+                ball.Shader = SKShader.CreateRadialGradient(new SKPoint(12, 11), 16, [SKColors.White, Gold, GoldDeep], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
                 c.DrawCircle(16, 16, 12, ball);
             }
             using (var edge = Canvas.Stroke(new SKColor(0x5A, 0x30, 0x08), 2f))

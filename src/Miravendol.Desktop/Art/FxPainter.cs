@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -74,18 +75,18 @@ internal static class FxPainter
         const int size = 512;
         return Painting.Paint(id, size, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0A, 0x00, 0x60), 10))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x60), 10))
                 c.DrawCircle(256, 262, 236, shadow);
             using (var plate = new SKPaint
                    {
                        IsAntialias = true,
                        Shader = SKShader.CreateRadialGradient(new SKPoint(256, 236), 250,
-                           [new SKColor(0xFF, 0xF8, 0xE8, 0xE8), new SKColor(0xF0, 0xD8, 0xB0, 0xE0)], SKShaderTileMode.Clamp),
+                           [Parchment.WithAlpha(0xE8), new SKColor(0xF0, 0xD8, 0xB0, 0xE0)], SKShaderTileMode.Clamp),
                    })
                 c.DrawCircle(256, 256, 236, plate);
-            using (var ring = Canvas.Stroke(new SKColor(0xD8, 0xA0, 0x40), 6))
+            using (var ring = Canvas.Stroke(GoldAntique, 6))
                 c.DrawCircle(256, 256, 232, ring);
-            using (var fine = Canvas.Stroke(new SKColor(0xD8, 0xA0, 0x40, 0x90), 2))
+            using (var fine = Canvas.Stroke(GoldAntique.WithAlpha(0x90), 2))
                 c.DrawCircle(256, 256, 218, fine);
         });
     }

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -9,11 +10,6 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class HomeArtPainter
 {
-    private static readonly SKColor Gold = new(0xF2, 0xC4, 0x5A);
-    private static readonly SKColor GoldDeep = new(0xA0, 0x68, 0x16);
-    private static readonly SKColor Turquoise = new(0x2A, 0xA8, 0xA0);
-    private static readonly SKColor TurquoiseDeep = new(0x10, 0x5A, 0x62);
-    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE2);
 
     public static ArtImage Emblem(string id)
     {
@@ -30,16 +26,16 @@ internal static class HomeArtPainter
             // The outer twelve-pointed rosette in gold.
             using (var rosette = Rosette(cx, cy, 178, 150, 12))
             {
-                using var shadow = Canvas.Shadow(new SKColor(0x3A, 0x1A, 0x06, 0x80), 8);
+                using var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x80), 8);
                 c.Save();
                 c.Translate(0, 8);
                 c.DrawPath(rosette, shadow);
                 c.Restore();
                 using var gold = Canvas.Fill(Gold);
                 gold.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - 170, cy - 170), new SKPoint(cx + 170, cy + 170),
-                    [new SKColor(0xFF, 0xEC, 0x9E), Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                    [GoldLight, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
                 c.DrawPath(rosette, gold);
-                using var edge = Canvas.Stroke(new SKColor(0x7A, 0x46, 0x0C), 3);
+                using var edge = Canvas.Stroke(GoldEdge, 3);
                 c.DrawPath(rosette, edge);
             }
             // The turquoise field with a girih lattice.
@@ -75,7 +71,7 @@ internal static class HomeArtPainter
                 using var paint = Canvas.Fill(Gold);
                 paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), 44, [new SKColor(0xFF, 0xF2, 0xB0), Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
                 c.DrawPath(heart, paint);
-                using var edge = Canvas.Stroke(new SKColor(0x7A, 0x46, 0x0C), 2);
+                using var edge = Canvas.Stroke(GoldEdge, 2);
                 c.DrawPath(heart, edge);
             }
         });
@@ -105,7 +101,7 @@ internal static class HomeArtPainter
             c.DrawCircle(x, y, r - 1, rim);
         if (font is not null)
         {
-            using var ink = Canvas.Fill(new SKColor(0x6A, 0x3A, 0x1A));
+            using var ink = Canvas.Fill(Chestnut);
             ink.Typeface = font;
             ink.TextSize = r * 1.15f;
             ink.TextAlign = SKTextAlign.Center;
@@ -115,13 +111,13 @@ internal static class HomeArtPainter
             return;
         }
         // Without the font, a stroke suggesting a letter.
-        using var mark = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x1A), 5);
+        using var mark = Canvas.Stroke(Chestnut, 5);
         mark.StrokeCap = SKStrokeCap.Round;
         using var path = new SKPath();
         path.MoveTo(x + r * 0.35f, y - r * 0.2f);
         path.QuadTo(x, y + r * 0.45f, x - r * 0.38f, y - r * 0.05f);
         c.DrawPath(path, mark);
-        using var dot = Canvas.Fill(new SKColor(0x6A, 0x3A, 0x1A));
+        using var dot = Canvas.Fill(Chestnut);
         c.DrawCircle(x, y - r * 0.42f, 3.2f, dot);
     }
 
@@ -198,13 +194,13 @@ internal static class HomeArtPainter
             float lift = pressed ? 2 : 9;
             var face = new SKRect(12, 10 + (9 - lift), w - 12, h - 12 - lift);
             float radius = face.Height / 2;
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x70), 6))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 6))
                 c.DrawRoundRect(new SKRect(face.Left, face.Top + lift + 3, face.Right, face.Bottom + lift + 3), radius, radius, shadow);
             using (var lip = Canvas.Fill(new SKColor(0x1A, 0x5A, 0x22)))
                 c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lip);
             using (var rim = Canvas.Fill(Gold))
             {
-                rim.Shader = Canvas.Vertical(face, new SKColor(0xFF, 0xEC, 0x9E), GoldDeep);
+                rim.Shader = Canvas.Vertical(face, GoldLight, GoldDeep);
                 c.DrawRoundRect(face, radius, radius, rim);
             }
             var inner = SKRect.Inflate(face, -7, -7);
@@ -229,11 +225,11 @@ internal static class HomeArtPainter
         return Painting.Paint(id, size, c =>
         {
             float cx = 80, cy = pressed ? 82 : 77, r = 70;
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x80), 6))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x80), 6))
                 c.DrawCircle(cx, 86, r, shadow);
             using (var ring = Canvas.Fill(Gold))
             {
-                ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r), [new SKColor(0xFF, 0xEC, 0x9E), GoldDeep], SKShaderTileMode.Clamp);
+                ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r), [GoldLight, GoldDeep], SKShaderTileMode.Clamp);
                 c.DrawCircle(cx, cy, r, ring);
             }
             using (var face = Canvas.Fill(Turquoise))

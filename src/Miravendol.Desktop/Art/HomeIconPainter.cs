@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -12,15 +13,11 @@ internal static class HomeIconPainter
 {
     public const int Size = 112;
 
-    private static readonly SKColor Gold = new(0xF6, 0xC8, 0x50);
-    private static readonly SKColor GoldDeep = new(0xA8, 0x6A, 0x12);
-    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE2);
-    private static readonly SKColor Edge = new(0x3A, 0x1E, 0x0A, 0xC0);
 
     private static SKPaint GoldPaint(float top, float bottom)
     {
         var p = Canvas.Fill(Gold);
-        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [new SKColor(0xFF, 0xEE, 0xA0), Gold, GoldDeep], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [GoldLight, Gold, GoldDeep], [0, 0.45f, 1], SKShaderTileMode.Clamp);
         return p;
     }
 
@@ -43,7 +40,7 @@ internal static class HomeIconPainter
             using var pointer = new SKPath();
             pointer.MoveTo(cx - 10, 4); pointer.LineTo(cx + 10, 4); pointer.LineTo(cx, 22); pointer.Close();
             using (var p = Canvas.Fill(Cream)) c.DrawPath(pointer, p);
-            using (var e = Canvas.Stroke(Edge, 2)) c.DrawPath(pointer, e);
+            using (var e = Canvas.Stroke(Outline, 2)) c.DrawPath(pointer, e);
         });
     }
 
@@ -120,7 +117,7 @@ internal static class HomeIconPainter
                     using var path = new SKPath();
                     path.MoveTo(-6, 20); path.LineTo(-6, -36); path.LineTo(0, -46); path.LineTo(6, -36); path.LineTo(6, 20); path.Close();
                     c.DrawPath(path, blade);
-                    using var e = Canvas.Stroke(Edge, 2);
+                    using var e = Canvas.Stroke(Outline, 2);
                     c.DrawPath(path, e);
                 }
                 using (var guard = GoldPaint(18, 30)) c.DrawRoundRect(new SKRect(-20, 18, 20, 27), 4, 4, guard);
@@ -176,10 +173,10 @@ internal static class HomeIconPainter
             }
             c.DrawRect(new SKRect(50, 66, 62, 84), gold);
             c.DrawRoundRect(new SKRect(32, 82, 80, 98), 5, 5, gold);
-            using (var edge = Canvas.Stroke(new SKColor(0x7A, 0x46, 0x0C, 0xC0), 2))
+            using (var edge = Canvas.Stroke(GoldEdge.WithAlpha(0xC0), 2))
                 c.DrawRoundRect(new SKRect(32, 82, 80, 98), 5, 5, edge);
             using var star = Canvas.EightPointStar(56, 36, 13, 6);
-            using var shine = Canvas.Fill(new SKColor(0xFF, 0xFA, 0xE0));
+            using var shine = Canvas.Fill(Cream);
             c.DrawPath(star, shine);
         });
     }
@@ -205,7 +202,7 @@ internal static class HomeIconPainter
             var r = new SKRect(4, 4, 108, 108);
             using (var back = Canvas.Fill(new SKColor(0x1C, 0x7C, 0x80)))
             {
-                back.Shader = Canvas.Vertical(r, new SKColor(0x4A, 0xC8, 0xBC), new SKColor(0x10, 0x5A, 0x62));
+                back.Shader = Canvas.Vertical(r, new SKColor(0x4A, 0xC8, 0xBC), TurquoiseDeep);
                 c.DrawRoundRect(r, 24, 24, back);
             }
             using var star = Canvas.EightPointStar(56, 56, 40, 24);

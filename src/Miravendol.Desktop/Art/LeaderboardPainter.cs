@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -6,8 +7,6 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The leaderboard's rows and rank badge, and the ring and glow around the avatars.</summary>
 internal static class LeaderboardPainter
 {
-    private static readonly SKColor Gold = new(0xF2, 0xC4, 0x5A);
-    private static readonly SKColor GoldDeep = new(0xA0, 0x68, 0x16);
 
     /// <summary>A soft cream bar with a fine walnut rule; the player's own one has a gold edge and a warmer face (nine-slice).</summary>
     public static ArtImage Row(string id, bool own)
@@ -20,7 +19,7 @@ internal static class LeaderboardPainter
                 c.DrawRoundRect(new SKRect(r.Left, r.Top + 3, r.Right, r.Bottom + 3), 26, 26, shadow);
             using (var face = Canvas.Fill(SKColors.White))
             {
-                face.Shader = Canvas.Vertical(r, own ? new SKColor(0xFF, 0xEE, 0xC0) : new SKColor(0xFF, 0xFB, 0xF0),
+                face.Shader = Canvas.Vertical(r, own ? new SKColor(0xFF, 0xEE, 0xC0) : Ivory,
                     own ? new SKColor(0xF6, 0xD6, 0x8E) : new SKColor(0xF2, 0xE2, 0xC4));
                 c.DrawRoundRect(r, 26, 26, face);
             }
@@ -53,16 +52,16 @@ internal static class LeaderboardPainter
         const int size = 144;
         return Painting.Paint(id, size, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x70), 4))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 4))
                 c.DrawCircle(72, 76, 66, shadow);
             using (var ring = Canvas.Fill(Gold))
             {
-                ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 6), new SKPoint(0, 138), [new SKColor(0xFF, 0xEC, 0x9E), Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 6), new SKPoint(0, 138), [GoldLight, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
                 c.DrawCircle(72, 72, 68, ring);
             }
-            using (var hole = Canvas.Fill(new SKColor(0x5A, 0x32, 0x16)))
+            using (var hole = Canvas.Fill(Walnut))
                 c.DrawCircle(72, 72, 60, hole);
-            using (var dots = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xD0)))
+            using (var dots = Canvas.Fill(CreamWarm))
             {
                 for (int i = 0; i < 16; i++)
                 {

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -12,11 +13,11 @@ internal static class LevelMedalPainter
 {
     public const int Size = 256;
 
-    public static ArtImage Solved(string id) => Medal(id, new SKColor(0xFF, 0xF8, 0xE8), new SKColor(0xE8, 0xD6, 0xB0),
-        new SKColor(0xE0, 0xB4, 0x52), new SKColor(0x9A, 0x6A, 0x22), padlock: false, tick: true);
+    public static ArtImage Solved(string id) => Medal(id, Parchment, new SKColor(0xE8, 0xD6, 0xB0),
+        new SKColor(0xE0, 0xB4, 0x52), GoldDark, padlock: false, tick: true);
 
     public static ArtImage Current(string id) => Medal(id, new SKColor(0xFF, 0xD8, 0x70), new SKColor(0xF0, 0x8A, 0x2A),
-        new SKColor(0xFF, 0xE8, 0x9A), new SKColor(0xB8, 0x5A, 0x14), padlock: false, tick: false);
+        GoldLight, new SKColor(0xB8, 0x5A, 0x14), padlock: false, tick: false);
 
     public static ArtImage Locked(string id) => Medal(id, new SKColor(0x7A, 0x7C, 0x92), new SKColor(0x4A, 0x4C, 0x62),
         new SKColor(0x9A, 0x9C, 0xB2), new SKColor(0x2E, 0x30, 0x44), padlock: true, tick: false);
@@ -27,7 +28,7 @@ internal static class LevelMedalPainter
         {
             const float cx = Size / 2f, cy = Size / 2f;
 
-            using (var shadow = Canvas.Shadow(new SKColor(0x1A, 0x0A, 0x00, 0x70), 8))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 8))
             using (var path = Canvas.EightPointStar(cx, cy + 8, 118, 96))
                 c.DrawPath(path, shadow);
             using (var star = Canvas.EightPointStar(cx, cy, 118, 96))
@@ -104,7 +105,7 @@ internal static class LevelMedalPainter
     {
         return Painting.Paint(id, 32, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x60), 2))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x60), 2))
                 c.DrawCircle(16, 18, 11, shadow);
             using var fill = Canvas.Fill(SKColors.White);
             c.DrawCircle(16, 16, 11, fill);

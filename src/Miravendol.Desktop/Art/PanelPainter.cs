@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -15,7 +16,7 @@ internal static class PanelPainter
         {
 
             var outer = new SKRect(10, 8, Size - 10, Size - 14);
-            using (var shadow = Canvas.Shadow(new SKColor(0x2A, 0x12, 0x05, 0x70), 6))
+            using (var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x70), 6))
                 c.DrawRoundRect(new SKRect(outer.Left, outer.Top + 6, outer.Right, outer.Bottom + 6), 36, 36, shadow);
 
             using (var rimPaint = Canvas.Fill(rim))

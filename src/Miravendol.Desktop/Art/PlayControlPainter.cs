@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -10,9 +11,6 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class PlayControlPainter
 {
-    private static readonly SKColor Gold = new(0xF2, 0xC8, 0x5A);
-    private static readonly SKColor GoldDark = new(0x9A, 0x6A, 0x1E);
-    private static readonly SKColor Walnut = new(0x5A, 0x30, 0x18);
 
     /// <summary>A round gold-rimmed wooden button with a chevron; <paramref name="pointsRight"/> picks the way.</summary>
     public static ArtImage RoundArrow(string id, bool pointsRight, bool pressed)
@@ -21,14 +19,14 @@ internal static class PlayControlPainter
         return Painting.Paint(id, s, c =>
         {
             float lift = pressed ? 2 : 6;
-            using (var shadow = Canvas.Shadow(new SKColor(0x1A, 0x0A, 0x00, 0x80), 4))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x80), 4))
                 c.DrawCircle(64, 66 + lift, 52, shadow);
             using (var rim = Canvas.Fill(Gold))
                 c.DrawCircle(64, 64 + (6 - lift), 54, rim);
             var face = new SKRect(18, 18 + (6 - lift), 110, 110 + (6 - lift));
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(face, new SKColor(0x8A, 0x52, 0x2C), Walnut) })
                 c.DrawOval(face, body);
-            using var chevron = Canvas.Stroke(new SKColor(0xFF, 0xF0, 0xD0), 12);
+            using var chevron = Canvas.Stroke(CreamWarm, 12);
             chevron.StrokeCap = SKStrokeCap.Round;
             using var path = new SKPath();
             float dir = pointsRight ? 1 : -1, cy = face.MidY;
@@ -46,7 +44,7 @@ internal static class PlayControlPainter
         return Painting.Paint(id, w, h, c =>
         {
             var r = new SKRect(8, 8, w - 8, h - 12);
-            using (var shadow = Canvas.Shadow(new SKColor(0x1A, 0x0A, 0x00, 0x70), 5))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 5))
                 c.DrawRoundRect(new SKRect(r.Left, r.Top + 5, r.Right, r.Bottom + 4), 52, 52, shadow);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0x7A, 0x42, 0x20), new SKColor(0x46, 0x22, 0x10)) })
                 c.DrawRoundRect(r, 52, 52, body);
@@ -66,7 +64,7 @@ internal static class PlayControlPainter
         const int s = 128;
         return Painting.Paint(id, s, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0x1A, 0x0A, 0x00, 0x70), 4))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 4))
                 c.DrawCircle(64, 68, 52, shadow);
             using (var rim = Canvas.Fill(Gold))
                 c.DrawCircle(64, 64, 54, rim);
@@ -104,7 +102,7 @@ internal static class PlayControlPainter
         const int s = 256;
         return Painting.Paint(id, s, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0x3A, 0x1A, 0x00, 0x70), 8))
+            using (var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x70), 8))
             using (var star = Canvas.EightPointStar(128, 136, 122, 104))
                 c.DrawPath(star, shadow);
             using (var star = Canvas.EightPointStar(128, 128, 122, 104))
@@ -115,7 +113,7 @@ internal static class PlayControlPainter
                 c.DrawPath(star, edge);
             }
             var face = new SKRect(40, 40, 216, 216);
-            using (var body = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(118, 100), 120, [new SKColor(0xFF, 0xFC, 0xF0), new SKColor(0xF4, 0xE2, 0xBC)], SKShaderTileMode.Clamp) })
+            using (var body = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(118, 100), 120, [Ivory, new SKColor(0xF4, 0xE2, 0xBC)], SKShaderTileMode.Clamp) })
                 c.DrawOval(face, body);
             using (var ring = Canvas.Stroke(GoldDark, 4))
                 c.DrawOval(face, ring);
@@ -135,9 +133,9 @@ internal static class PlayControlPainter
         return Painting.Paint(id, s, c =>
         {
             var r = new SKRect(10, 24, 118, 104);
-            using (var shadow = Canvas.Shadow(new SKColor(0x1A, 0x0A, 0x00, 0x70), 3))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 3))
                 c.DrawRoundRect(new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), 18, 18, shadow);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0xFF, 0xFC, 0xF4), new SKColor(0xF0, 0xDC, 0xB8)) })
+            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, Ivory, Sand) })
                 c.DrawRoundRect(r, 18, 18, body);
             using (var play = Canvas.Fill(new SKColor(0xD8, 0x4A, 0x2A)))
             {

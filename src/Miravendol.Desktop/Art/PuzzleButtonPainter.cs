@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -56,7 +57,7 @@ internal static class PuzzleButtonPainter
             var cover = new SKRect(Cx - 34, Cy - 42, Cx + 34, Cy + 40);
             using (var drop = Canvas.Shadow(new SKColor(0x00, 0x20, 0x20, 0x80), 4))
                 c.DrawRoundRect(new SKRect(cover.Left + 3, cover.Top + 5, cover.Right + 3, cover.Bottom + 5), 8, 8, drop);
-            using (var pages = Canvas.Fill(new SKColor(0xFF, 0xF8, 0xE8)))
+            using (var pages = Canvas.Fill(Parchment))
                 c.DrawRoundRect(new SKRect(cover.Left + 6, cover.Top + 4, cover.Right + 6, cover.Bottom + 4), 7, 7, pages);
             using (var body = Canvas.Fill(SKColors.Brown))
             {
@@ -65,7 +66,7 @@ internal static class PuzzleButtonPainter
             }
             using (var spine = Canvas.Fill(new SKColor(0x6A, 0x16, 0x18)))
                 c.DrawRect(new SKRect(cover.Right - 12, cover.Top, cover.Right - 4, cover.Bottom), spine);
-            using (var frame = Canvas.Stroke(new SKColor(0xF4, 0xC8, 0x5C), 2.5f))
+            using (var frame = Canvas.Stroke(Gold, 2.5f))
                 c.DrawRoundRect(SKRect.Inflate(cover, -8, -8), 4, 4, frame);
             using var star = Canvas.EightPointStar(cover.MidX - 4, cover.MidY, 16, 8);
             using var gold = Canvas.Fill(new SKColor(0xF8, 0xD0, 0x60));
@@ -126,7 +127,7 @@ internal static class PuzzleButtonPainter
     // A raised round face with a gilded rim; the caller paints the icon over it.
     private static void Face(SKCanvas c, SKColor light, SKColor dark, SKColor lip)
     {
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0A, 0x00, 0x70), 7))
+        using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 7))
             c.DrawCircle(Cx, Cy + 9, R, shadow);
         using (var under = Canvas.Fill(lip))
             c.DrawCircle(Cx, Cy + 6, R, under);
@@ -136,7 +137,7 @@ internal static class PuzzleButtonPainter
                    Shader = SKShader.CreateRadialGradient(new SKPoint(Cx - 20, Cy - 28), R * 1.5f, [light, dark], SKShaderTileMode.Clamp),
                })
             c.DrawCircle(Cx, Cy, R, body);
-        using (var rim = Canvas.Stroke(new SKColor(0xF4, 0xC8, 0x5C), 5))
+        using (var rim = Canvas.Stroke(Gold, 5))
             c.DrawCircle(Cx, Cy, R - 3, rim);
         using (var gloss = Canvas.Fill(SKColors.White))
         {

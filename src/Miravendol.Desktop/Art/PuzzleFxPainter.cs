@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -101,7 +102,7 @@ internal static class PuzzleFxPainter
                    {
                        IsAntialias = true,
                        Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h / 2f), 240,
-                           [new SKColor(0xFF, 0xF0, 0xA0, 0xC0), new SKColor(0xFF, 0xC0, 0x40, 0)], SKShaderTileMode.Clamp),
+                           [GoldLight.WithAlpha(0xC0), new SKColor(0xFF, 0xC0, 0x40, 0)], SKShaderTileMode.Clamp),
                    })
                 c.DrawOval(new SKRect(40, 10, w - 40, h - 10), burst);
 

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -12,7 +13,7 @@ internal static class RewardIconPainter
         return Painting.Paint(id, w, h, c =>
         {
             var screen = new SKRect(12, 14, w - 12, h - 22);
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x70), 6))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 6))
                 c.DrawRoundRect(new SKRect(screen.Left, screen.Top + 6, screen.Right, screen.Bottom + 6), 22, 22, shadow);
             using (var body = Canvas.Fill(new SKColor(0x1E, 0x6A, 0x70)))
             {
@@ -54,7 +55,7 @@ internal static class RewardIconPainter
                 c.DrawCircle(cx, cy, 64, rim);
             // The camera: a body with a bump, a big lens and a flash.
             var body = new SKRect(cx - 40, cy - 22, cx + 40, cy + 30);
-            using (var white = Canvas.Fill(new SKColor(0xFF, 0xFA, 0xF2)))
+            using (var white = Canvas.Fill(Ivory))
             {
                 c.DrawRoundRect(new SKRect(cx - 16, cy - 32, cx + 10, cy - 16), 5, 5, white);
                 c.DrawRoundRect(body, 12, 12, white);

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -8,11 +9,8 @@ internal static class RibbonPainter
 {
     public const int Width = 760, Height = 170;
 
-    private static readonly SKColor Turquoise = new(0x1E, 0x8C, 0x93);
-    private static readonly SKColor TurquoiseDeep = new(0x11, 0x5C, 0x66);
+    private static readonly SKColor Teal = new(0x1E, 0x8C, 0x93);
     private static readonly SKColor TailDark = new(0x0B, 0x40, 0x48);
-    private static readonly SKColor Gold = new(0xEE, 0xC1, 0x55);
-    private static readonly SKColor GoldDeep = new(0xA8, 0x74, 0x1C);
 
     public static ArtImage Paint(string id)
     {
@@ -67,10 +65,10 @@ internal static class RibbonPainter
                 c.DrawPath(bandPath, shadow);
                 c.Restore();
             }
-            using (var band = Canvas.Fill(Turquoise))
+            using (var band = Canvas.Fill(Teal))
             {
                 band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 140),
-                    [new SKColor(0x3F, 0xB4, 0xB6), Turquoise, TurquoiseDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+                    [new SKColor(0x3F, 0xB4, 0xB6), Teal, TurquoiseDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
                 c.DrawPath(bandPath, band);
             }
             using (var rule = Canvas.Stroke(Gold, 4))

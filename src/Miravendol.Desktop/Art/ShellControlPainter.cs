@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -6,8 +7,6 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The shell's small controls: the close button, toast and coin panels, the text field, keys and switches.</summary>
 internal static class ShellControlPainter
 {
-    private static readonly SKColor Gold = new(0xEE, 0xC1, 0x55);
-    private static readonly SKColor GoldDeep = new(0xA8, 0x74, 0x1C);
 
     /// <summary>A round maroon button with a gold ring and a cream cross; pressed, it sinks and darkens.</summary>
     public static ArtImage Close(string id, bool pressed)
@@ -17,7 +16,7 @@ internal static class ShellControlPainter
         {
             float cx = 64, cy = pressed ? 64 : 61, r = 52;
 
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x08, 0x00, 0x80), 4))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x80), 4))
                 c.DrawCircle(cx, 66, r, shadow);
             using (var ring = Canvas.Fill(Gold))
             {
@@ -32,7 +31,7 @@ internal static class ShellControlPainter
                     SKShaderTileMode.Clamp);
                 c.DrawCircle(cx, cy, r - 8, face);
             }
-            using (var cross = Canvas.Stroke(new SKColor(0xFF, 0xF4, 0xDE), 11))
+            using (var cross = Canvas.Stroke(Cream, 11))
             {
                 cross.StrokeCap = SKStrokeCap.Round;
                 float d = 17;
@@ -74,7 +73,7 @@ internal static class ShellControlPainter
             float r = rect.Height / 2;
             using (var fill = Canvas.Fill(new SKColor(0x2A, 0x16, 0x0A, 0xC8)))
             {
-                fill.Shader = Canvas.Vertical(rect, new SKColor(0x3E, 0x22, 0x10, 0xD8), new SKColor(0x1E, 0x0E, 0x06, 0xD8));
+                fill.Shader = Canvas.Vertical(rect, Ink.WithAlpha(0xD8), new SKColor(0x1E, 0x0E, 0x06, 0xD8));
                 c.DrawRoundRect(rect, r, r, fill);
             }
             using (var rim = Canvas.Stroke(Gold, 3))
@@ -94,9 +93,9 @@ internal static class ShellControlPainter
             using (var rim = Canvas.Fill(new SKColor(0x7A, 0x44, 0x1C)))
                 c.DrawRoundRect(rect, 30, 30, rim);
             var face = SKRect.Inflate(rect, -5, -5);
-            using (var fill = Canvas.Fill(new SKColor(0xFF, 0xFB, 0xF0)))
+            using (var fill = Canvas.Fill(Ivory))
             {
-                fill.Shader = Canvas.Vertical(face, new SKColor(0xF4, 0xEA, 0xD6), new SKColor(0xFF, 0xFC, 0xF4));
+                fill.Shader = Canvas.Vertical(face, new SKColor(0xF4, 0xEA, 0xD6), Ivory);
                 c.DrawRoundRect(face, 25, 25, fill);
             }
             using (var inset = Canvas.Stroke(new SKColor(0x50, 0x28, 0x08, 0x60), 6))
@@ -122,9 +121,9 @@ internal static class ShellControlPainter
             var face = new SKRect(4, 4 + (7 - lift), w - 4, h - 6 - lift);
             using (var lip = Canvas.Fill(new SKColor(0xB8, 0x94, 0x62)))
                 c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), 16, 16, lip);
-            using (var fill = Canvas.Fill(new SKColor(0xFF, 0xF8, 0xEA)))
+            using (var fill = Canvas.Fill(Parchment))
             {
-                fill.Shader = Canvas.Vertical(face, pressed ? new SKColor(0xEC, 0xDE, 0xC4) : new SKColor(0xFF, 0xFC, 0xF4), new SKColor(0xF0, 0xE2, 0xC8));
+                fill.Shader = Canvas.Vertical(face, pressed ? new SKColor(0xEC, 0xDE, 0xC4) : Ivory, new SKColor(0xF0, 0xE2, 0xC8));
                 c.DrawRoundRect(face, 16, 16, fill);
             }
             using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0x90), 1.5f))

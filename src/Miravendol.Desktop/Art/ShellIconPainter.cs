@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -7,9 +8,6 @@ namespace Miravendol.Desktop.Art;
 internal static class ShellIconPainter
 {
     private const int Size = 128;
-    private static readonly SKColor Ink = new(0x5A, 0x30, 0x12);
-    private static readonly SKColor Gold = new(0xEE, 0xC1, 0x55);
-    private static readonly SKColor GoldDeep = new(0xA8, 0x74, 0x1C);
 
     public static ArtImage Paint(string id, Action<SKCanvas, SKPaint, SKPaint> glyph, bool crossed)
     {
@@ -17,7 +15,7 @@ internal static class ShellIconPainter
         {
             const float cx = 64, cy = 62, r = 54;
 
-            using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x70), 4))
+            using (var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x70), 4))
                 c.DrawCircle(cx, cy + 4, r, shadow);
             using (var ring = Canvas.Fill(Gold))
             {
@@ -28,12 +26,12 @@ internal static class ShellIconPainter
             using (var face = Canvas.Fill(SKColors.White))
             {
                 face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 10, cy - 14), r,
-                    [new SKColor(0xFF, 0xFB, 0xEE), new SKColor(0xF0, 0xDC, 0xB4)], SKShaderTileMode.Clamp);
+                    [new SKColor(0xFF, 0xFB, 0xEE), ParchmentShade], SKShaderTileMode.Clamp);
                 c.DrawCircle(cx, cy, r - 7, face);
             }
 
-            using var fill = Canvas.Fill(crossed ? Ink.WithAlpha(0x80) : Ink);
-            using var stroke = Canvas.Stroke(crossed ? Ink.WithAlpha(0x80) : Ink, 7);
+            using var fill = Canvas.Fill(crossed ? Walnut.WithAlpha(0x80) : Walnut);
+            using var stroke = Canvas.Stroke(crossed ? Walnut.WithAlpha(0x80) : Walnut, 7);
             stroke.StrokeCap = SKStrokeCap.Round;
             c.Save();
             c.Translate(cx, cy);

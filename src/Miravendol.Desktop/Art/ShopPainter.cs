@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -6,8 +7,6 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The shop's pictures: coin piles that grow with the pack, the chest of the special offer, a closed chest for packs still hidden, and the offer's ribbon.</summary>
 internal static class ShopPainter
 {
-    private static readonly SKColor Wood = new(0x8A, 0x4E, 0x22);
-    private static readonly SKColor DarkWood = new(0x5A, 0x2E, 0x12);
     private static readonly SKColor Brass = new(0xE8, 0xB4, 0x48);
 
     /// <summary>A pile for pack <paramref name="index"/>: more coins in more stacks as the pack grows; the offer is an open chest.</summary>
@@ -16,7 +15,7 @@ internal static class ShopPainter
         const int w = 192, h = 160;
         return Painting.Paint(id, w, h, c =>
         {
-            using (var floor = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x60), 6))
+            using (var floor = Canvas.Shadow(ShadowDeep.WithAlpha(0x60), 6))
                 c.DrawOval(new SKRect(18, h - 30, w - 18, h - 8), floor);
             if (index == 5)
             {
@@ -47,7 +46,7 @@ internal static class ShopPainter
         const int w = 192, h = 168;
         return Painting.Paint(id, w, h, c =>
         {
-            using (var floor = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x60), 6))
+            using (var floor = Canvas.Shadow(ShadowDeep.WithAlpha(0x60), 6))
                 c.DrawOval(new SKRect(18, h - 30, w - 18, h - 8), floor);
             Chest(c, w, h, open: false);
         });
@@ -91,9 +90,9 @@ internal static class ShopPainter
         {
             // The lid stands open behind a heap of coins.
             var lid = new SKRect(30, 22, w - 30, h * 0.46f);
-            using (var lidPaint = Canvas.Fill(Wood))
+            using (var lidPaint = Canvas.Fill(WalnutLight))
             {
-                lidPaint.Shader = Canvas.Vertical(lid, Canvas.Mix(Wood, SKColors.Black, 0.35f), Wood);
+                lidPaint.Shader = Canvas.Vertical(lid, Canvas.Mix(WalnutLight, SKColors.Black, 0.35f), WalnutLight);
                 c.DrawRoundRect(lid, 14, 14, lidPaint);
             }
             using (var glow = Canvas.Shadow(new SKColor(0xFF, 0xE0, 0x80, 0xC0), 14))
@@ -101,16 +100,16 @@ internal static class ShopPainter
             for (int i = 0; i < 7; i++) CoinFace(c, 48 + i * 16, body.Top - 8 - (i % 3) * 7, 16);
             Gem(c, w / 2f, body.Top - 26, new SKColor(0x2A, 0xB0, 0x9A));
         }
-        using (var bodyPaint = Canvas.Fill(Wood))
+        using (var bodyPaint = Canvas.Fill(WalnutLight))
         {
-            bodyPaint.Shader = Canvas.Vertical(body, Wood, DarkWood);
+            bodyPaint.Shader = Canvas.Vertical(body, WalnutLight, Walnut);
             c.DrawRoundRect(body, 10, 10, bodyPaint);
         }
         if (!open)
         {
             var lid = new SKRect(22, h * 0.24f, w - 22, h * 0.5f);
-            using var lidPaint = Canvas.Fill(Wood);
-            lidPaint.Shader = Canvas.Vertical(lid, Canvas.Mix(Wood, SKColors.White, 0.15f), Wood);
+            using var lidPaint = Canvas.Fill(WalnutLight);
+            lidPaint.Shader = Canvas.Vertical(lid, Canvas.Mix(WalnutLight, SKColors.White, 0.15f), WalnutLight);
             c.DrawRoundRect(lid, 26, 26, lidPaint);
             using var band = Canvas.Fill(Brass);
             c.DrawRect(new SKRect(lid.Left, lid.Bottom - 8, lid.Right, lid.Bottom), band);
@@ -122,7 +121,7 @@ internal static class ShopPainter
         }
         using (var lockPaint = Canvas.Fill(Brass))
             c.DrawRoundRect(new SKRect(w / 2f - 14, body.Top - 6, w / 2f + 14, body.Top + 24), 6, 6, lockPaint);
-        using (var keyhole = Canvas.Fill(DarkWood))
+        using (var keyhole = Canvas.Fill(Walnut))
             c.DrawCircle(w / 2f, body.Top + 8, 4, keyhole);
         using var edge = Canvas.Stroke(new SKColor(0x3A, 0x1A, 0x08), 2.5f);
         c.DrawRoundRect(body, 10, 10, edge);
@@ -144,7 +143,7 @@ internal static class ShopPainter
         var rect = new SKRect(x - r, y - r * 0.36f, x + r, y + r * 0.36f);
         using var face = Canvas.Fill(new SKColor(0xF2, 0xB4, 0x2A));
         face.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - 2), r,
-            [new SKColor(0xFF, 0xF0, 0x9A), new SKColor(0xF2, 0xB4, 0x2A)], SKShaderTileMode.Clamp);
+            [GoldShine, new SKColor(0xF2, 0xB4, 0x2A)], SKShaderTileMode.Clamp);
         c.DrawOval(rect, face);
         using var line = Canvas.Stroke(new SKColor(0xA8, 0x68, 0x0A), 1.5f);
         c.DrawOval(rect, line);

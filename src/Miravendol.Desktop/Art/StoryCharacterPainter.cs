@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -9,9 +10,6 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class StoryCharacterPainter
 {
-    private static readonly SKColor Skin = new(0xE8, 0xB8, 0x8E);
-    private static readonly SKColor SkinShade = new(0xC8, 0x8E, 0x66);
-    private static readonly SKColor Outline = new(0x3A, 0x22, 0x14, 0xC0);
 
     public static ArtImage Traveller(string id)
     {
@@ -52,7 +50,7 @@ internal static class StoryCharacterPainter
                 c.DrawLine(196, 220, 206, 430, fold);
             }
             // Gold trim along the hem.
-            using (var trim = Canvas.Stroke(new SKColor(0xE8, 0xB8, 0x4A), 5))
+            using (var trim = Canvas.Stroke(GoldBurnished, 5))
             {
                 using var hem = new SKPath();
                 hem.MoveTo(94, 432);
@@ -174,7 +172,7 @@ internal static class StoryCharacterPainter
                 c.DrawPath(coat, edge);
             }
             // Embroidered border and sash with a small girih star.
-            using (var trim = Canvas.Stroke(new SKColor(0xF0, 0xCC, 0x6A), 4))
+            using (var trim = Canvas.Stroke(GoldPale, 4))
             {
                 c.DrawLine(176, 232, 158, 702, trim);
                 c.DrawLine(198, 232, 238, 702, trim);
@@ -182,7 +180,7 @@ internal static class StoryCharacterPainter
             using (var sash = Canvas.Fill(new SKColor(0x2E, 0x5E, 0x8A)))
                 c.DrawRoundRect(new SKRect(124, 372, 250, 400), 8, 8, sash);
             using (var star = Canvas.EightPointStar(186, 386, 13, 6.5f))
-            using (var gold = Canvas.Fill(new SKColor(0xF0, 0xCC, 0x6A)))
+            using (var gold = Canvas.Fill(GoldPale))
                 c.DrawPath(star, gold);
 
             // Arm reaching to the staff.
@@ -239,7 +237,7 @@ internal static class StoryCharacterPainter
                 paint.Shader = SKShader.CreateLinearGradient(new SKPoint(150, 50), new SKPoint(240, 118),
                     [new SKColor(0x8A, 0x6A, 0x48), new SKColor(0x54, 0x3A, 0x24)], SKShaderTileMode.Clamp);
                 c.DrawPath(cap, paint);
-                using var band = Canvas.Stroke(new SKColor(0xF0, 0xCC, 0x6A), 4);
+                using var band = Canvas.Stroke(GoldPale, 4);
                 c.DrawLine(146, 114, 238, 114, band);
             }
         });
@@ -247,7 +245,7 @@ internal static class StoryCharacterPainter
 
     private static void GroundShadow(SKCanvas c, float x, float y, float rx)
     {
-        using var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x50), 6);
+        using var shadow = Canvas.Shadow(Shadow.WithAlpha(0x50), 6);
         c.DrawOval(new SKRect(x - rx, y - 10, x + rx, y + 6), shadow);
     }
 }

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -38,7 +39,7 @@ internal static class StoryPlacePainter
             }
             if (moon)
             {
-                using var glint = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xD0, 0xC0));
+                using var glint = Canvas.Fill(CreamWarm.WithAlpha(0xC0));
                 glint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
                 c.DrawOval(new SKRect(rect.MidX - 60, rect.MidY - 8, rect.MidX - 10, rect.MidY + 8), glint);
             }
@@ -121,7 +122,7 @@ internal static class StoryPlacePainter
         const int w = 520, h = 480;
         return Painting.Paint(id, w, h, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x50), 8))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x50), 8))
                 c.DrawOval(new SKRect(40, h - 24, w - 40, h), shadow);
             var wall = new SKRect(70, 220, 450, h - 8);
             using (var logs = Canvas.Fill(new SKColor(0x9A, 0x64, 0x36)))
@@ -146,7 +147,7 @@ internal static class StoryPlacePainter
             using (var door = Canvas.Fill(new SKColor(0x5A, 0x34, 0x1A)))
                 c.DrawRoundRect(new SKRect(210, 320, 290, h - 8), 30, 30, door);
             using var window = Canvas.Fill(new SKColor(0xFF, 0xC8, 0x5A));
-            window.Shader = SKShader.CreateRadialGradient(new SKPoint(375, 320), 40, [new SKColor(0xFF, 0xE8, 0x9A), new SKColor(0xE8, 0x8A, 0x2A)], SKShaderTileMode.Clamp);
+            window.Shader = SKShader.CreateRadialGradient(new SKPoint(375, 320), 40, [GoldLight, new SKColor(0xE8, 0x8A, 0x2A)], SKShaderTileMode.Clamp);
             c.DrawRect(345, 295, 60, 50, window);
             using var frame = Canvas.Stroke(new SKColor(0x4A, 0x2A, 0x14), 5);
             c.DrawRect(345, 295, 60, 50, frame);
@@ -281,7 +282,7 @@ internal static class StoryPlacePainter
             c.DrawRect(20, 80, w - 40, h - 80, body);
             using var frieze = Canvas.Fill(new SKColor(0x2E, 0x8E, 0xA8));
             c.DrawRect(20, 80, w - 40, 60, frieze);
-            using (var gold = Canvas.Fill(new SKColor(0xF0, 0xCC, 0x6A)))
+            using (var gold = Canvas.Fill(GoldPale))
                 for (var x = 50f; x < w - 30; x += 58)
                 {
                     using var star = Canvas.EightPointStar(x, 110, 20, 10);
@@ -301,7 +302,7 @@ internal static class StoryPlacePainter
                 Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h * 0.75f), 260, [new SKColor(0xFF, 0xF2, 0xC0), new SKColor(0xF0, 0xA8, 0x4A)], SKShaderTileMode.Clamp),
             };
             c.DrawPath(arch, glow);
-            using var lines = Canvas.Stroke(new SKColor(0xF0, 0xCC, 0x6A), 4);
+            using var lines = Canvas.Stroke(GoldPale, 4);
             using (var inner = PointedArch(125, 205, 435, h))
                 c.DrawPath(inner, lines);
             // Two towers with turquoise caps.

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -48,7 +49,7 @@ internal static class StoryPropPainter
                 Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0), [new SKColor(0xA8, 0x34, 0x2E), new SKColor(0xC8, 0x5A, 0x34)], SKShaderTileMode.Clamp),
             };
             c.DrawRoundRect(new SKRect(30, 18, w - 24, h - 14), 18, 18, blanket);
-            using var stripe = Canvas.Stroke(new SKColor(0xF0, 0xCC, 0x6A), 4);
+            using var stripe = Canvas.Stroke(GoldPale, 4);
             for (var x = 70; x < w - 30; x += 50) c.DrawLine(x, 20, x, h - 16, stripe);
             using var pillow = Canvas.Fill(new SKColor(0xF0, 0xE4, 0xCC));
             c.DrawOval(new SKRect(w - 70, 14, w - 10, 46), pillow);

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -66,14 +67,14 @@ internal static class StorySkyPainter
             for (var i = 0; i < stars; i++)
             {
                 float x = random.Next(W), y = random.Next((int)(H * 0.7f)), r = 0.8f + (float)random.NextDouble() * 1.8f;
-                using var star = Canvas.Fill(new SKColor(0xFF, 0xF8, 0xE0, (byte)(120 + random.Next(135))));
+                using var star = Canvas.Fill(Cream.WithAlpha((byte)(120 + random.Next(135))));
                 c.DrawCircle(x, y, r, star);
             }
             weather?.Invoke(c);
         });
     }
 
-    public static ArtImage Cloud(string id) => PaintCloud(id, new SKColor(0xFF, 0xFC, 0xF6), new SKColor(0xD8, 0xDC, 0xE8));
+    public static ArtImage Cloud(string id) => PaintCloud(id, Ivory, new SKColor(0xD8, 0xDC, 0xE8));
 
     public static ArtImage DarkCloud(string id) => PaintCloud(id, new SKColor(0x6A, 0x70, 0x80), new SKColor(0x30, 0x34, 0x40));
 

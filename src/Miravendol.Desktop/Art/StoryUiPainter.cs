@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -33,7 +34,7 @@ internal static class StoryUiPainter
             path.LineTo(38 - shift, 32);
             path.LineTo(44 - shift, 50);
             path.Close();
-            using var shadow = Canvas.Shadow(new SKColor(0x3A, 0x1A, 0x00, 0x60), 2.5f);
+            using var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x60), 2.5f);
             c.Save();
             c.Translate(1.5f, 2.5f);
             c.DrawPath(path, shadow);

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -13,7 +14,7 @@ internal static class TilePainter
         {
             const float cx = size / 2f, cy = size / 2f - 4, r = 72;
 
-            using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x14, 0x05, 0x80), 7))
+            using (var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x80), 7))
                 c.DrawCircle(cx, cy + 8, r, shadow);
 
             using (var body = Canvas.Fill(light))
@@ -53,7 +54,7 @@ internal static class TilePainter
             }
             else
             {
-                using (var drop = Canvas.Shadow(new SKColor(0x20, 0x10, 0x05, 0x50), 4))
+                using (var drop = Canvas.Shadow(Shadow.WithAlpha(0x50), 4))
                     c.DrawRoundRect(new SKRect(rect.Left, rect.Top + 4, rect.Right, rect.Bottom + 4), 20, 20, drop);
                 using (var body = Canvas.Fill(SKColors.White))
                 {

@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -10,10 +11,6 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class TutorialPainter
 {
-    private static readonly SKColor Skin = new(0xE8, 0xB8, 0x8E);
-    private static readonly SKColor SkinShade = new(0xC8, 0x8E, 0x66);
-    private static readonly SKColor Outline = new(0x3A, 0x22, 0x14, 0xC0);
-    private static readonly SKColor Gold = new(0xF0, 0xCC, 0x6A);
     private static readonly SKColor Beard = new(0xF6, 0xF4, 0xEE);
 
     public static ArtImage Guide(string id)
@@ -55,12 +52,12 @@ internal static class TutorialPainter
                 c.DrawPath(coat, paint);
                 using var edge = Canvas.Stroke(Outline, 3);
                 c.DrawPath(coat, edge);
-                using var trim = Canvas.Stroke(Gold, 5);
+                using var trim = Canvas.Stroke(GoldPale, 5);
                 c.DrawLine(172, 334, 186, h, trim);
                 c.DrawLine(234, 334, 222, h, trim);
             }
             using (var star = Canvas.EightPointStar(204, 500, 16, 8))
-            using (var gold = Canvas.Fill(Gold))
+            using (var gold = Canvas.Fill(GoldPale))
                 c.DrawPath(star, gold);
 
             // The long white beard over the chest.
@@ -116,7 +113,7 @@ internal static class TutorialPainter
                 cap.Close();
                 using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(140, 60), new SKPoint(286, 150), [new SKColor(0x8A, 0x6A, 0x48), new SKColor(0x54, 0x3A, 0x24)], SKShaderTileMode.Clamp) };
                 c.DrawPath(cap, paint);
-                using var band = Canvas.Stroke(Gold, 6);
+                using var band = Canvas.Stroke(GoldPale, 6);
                 c.DrawLine(130, 144, 284, 144, band);
             }
 
@@ -130,7 +127,7 @@ internal static class TutorialPainter
                 sleeve.Close();
                 using var paint = Canvas.Fill(new SKColor(0x7A, 0x24, 0x22));
                 c.DrawPath(sleeve, paint);
-                using var cuff = Canvas.Stroke(Gold, 5);
+                using var cuff = Canvas.Stroke(GoldPale, 5);
                 c.DrawLine(350, 284, 388, 292, cuff);
             }
             using (var hand = Canvas.Fill(Skin))
@@ -160,13 +157,13 @@ internal static class TutorialPainter
         return Painting.Paint(id, w, h, c =>
         {
             var r = new SKRect(10, 8, w - 8, h - 12);
-            using (var shadow = Canvas.Shadow(new SKColor(0x1A, 0x0A, 0x00, 0x70), 6))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 6))
                 c.DrawRoundRect(new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 4), 34, 34, shadow);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0xFF, 0xFA, 0xEC), new SKColor(0xF2, 0xDE, 0xB8)) })
+            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0xFF, 0xFA, 0xEC), ParchmentShade) })
                 c.DrawRoundRect(r, 34, 34, body);
             using (var rim = Canvas.Stroke(new SKColor(0xD8, 0xA4, 0x42), 5))
                 c.DrawRoundRect(SKRect.Inflate(r, -3, -3), 31, 31, rim);
-            using (var thin = Canvas.Stroke(new SKColor(0x9A, 0x6A, 0x22, 0xA0), 2))
+            using (var thin = Canvas.Stroke(GoldDark.WithAlpha(0xA0), 2))
                 c.DrawRoundRect(SKRect.Inflate(r, -11, -11), 24, 24, thin);
         }, 44);
     }
@@ -186,7 +183,7 @@ internal static class TutorialPainter
                 c.DrawRoundRect(new SKRect(46, 96, 132, 176), 28, 28, shadow);
             }
             using var skin = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(40, 40), new SKPoint(130, 170), [new SKColor(0xF8, 0xD0, 0xA8), SkinShade], SKShaderTileMode.Clamp) };
-            using var edge = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x1E), 3);
+            using var edge = Canvas.Stroke(Chestnut, 3);
             // Index finger.
             var finger = new SKRect(52, 30, 80, 120);
             c.DrawRoundRect(finger, 14, 14, skin);

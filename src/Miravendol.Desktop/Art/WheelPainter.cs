@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -6,8 +7,6 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The letter wheel: its ornamented plate, the glowing disc behind a chosen letter, the shuffle button, and the pill shape.</summary>
 internal static class WheelPainter
 {
-    private static readonly SKColor Gold = new(0xD8, 0x9E, 0x3E);
-    private static readonly SKColor DeepGold = new(0xA8, 0x6C, 0x1E);
 
     /// <summary>A white pill (tinted in use), nine-sliced with its half height as the border.</summary>
     public static ArtImage Pill(string id)
@@ -41,13 +40,13 @@ internal static class WheelPainter
         return Painting.Paint(id, size, c =>
         {
 
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0A, 0x00, 0x70), 11))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 11))
                 c.DrawCircle(cx, cy + 8, r, shadow);
             using (var plate = new SKPaint
                    {
                        IsAntialias = true,
                        Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 30, cy - 50), r * 1.25f,
-                           [new SKColor(0xFF, 0xFB, 0xF2, 0xF4), new SKColor(0xF6, 0xE6, 0xC8, 0xF0), new SKColor(0xE8, 0xCC, 0x9C, 0xF0)],
+                           [Ivory.WithAlpha(0xF4), new SKColor(0xF6, 0xE6, 0xC8, 0xF0), new SKColor(0xE8, 0xCC, 0x9C, 0xF0)],
                            [0f, 0.65f, 1f], SKShaderTileMode.Clamp),
                    })
                 c.DrawCircle(cx, cy, r, plate);
@@ -63,18 +62,18 @@ internal static class WheelPainter
                 c.DrawCircle(cx, cy, 112, lace);
             }
 
-            using (var rim = Canvas.Stroke(Gold, 8))
+            using (var rim = Canvas.Stroke(GoldAntique, 8))
                 c.DrawCircle(cx, cy, r - 5, rim);
-            using (var rimShade = Canvas.Stroke(DeepGold, 2.5f))
+            using (var rimShade = Canvas.Stroke(GoldDeep, 2.5f))
             {
                 c.DrawCircle(cx, cy, r - 10, rimShade);
                 c.DrawCircle(cx, cy, r, rimShade);
             }
-            using (var inner = Canvas.Stroke(Gold.WithAlpha(0xA0), 3))
+            using (var inner = Canvas.Stroke(GoldAntique.WithAlpha(0xA0), 3))
                 c.DrawCircle(cx, cy, r - 24, inner);
 
-            using var starFill = Canvas.Fill(new SKColor(0xF4, 0xC8, 0x5C));
-            using var starEdge = Canvas.Stroke(DeepGold, 1.5f);
+            using var starFill = Canvas.Fill(Gold);
+            using var starEdge = Canvas.Stroke(GoldDeep, 1.5f);
             for (int i = 0; i < 24; i++)
             {
                 float a = MathF.Tau / 24 * i;
@@ -120,7 +119,7 @@ internal static class WheelPainter
         const float cx = 88, cy = 86, r = 70;
         return Painting.Paint(id, size, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x14, 0x04, 0x70), 6))
+            using (var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x70), 6))
                 c.DrawCircle(cx, cy + 6, r, shadow);
             using (var body = new SKPaint
                    {

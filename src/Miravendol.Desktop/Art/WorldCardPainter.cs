@@ -1,4 +1,5 @@
 using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -13,8 +14,6 @@ internal static class WorldCardPainter
 {
     public const int Width = 560, Height = 868;
 
-    private static readonly SKColor Gold = new(0xF2, 0xC8, 0x5A);
-    private static readonly SKColor GoldDark = new(0x9A, 0x6A, 0x1E);
 
     public static ArtImage Paint(string id, int world)
     {
@@ -25,7 +24,7 @@ internal static class WorldCardPainter
         {
             var card = new SKRect(14, 14, Width - 14, Height - 14);
 
-            using (var shadow = Canvas.Shadow(new SKColor(0x1A, 0x0A, 0x00, 0x80), 9))
+            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x80), 9))
                 c.DrawRoundRect(new SKRect(card.Left, card.Top + 8, card.Right, card.Bottom + 6), 42, 42, shadow);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(card, Canvas.Mix(palette.Bottom, SKColors.Black, 0.25f), Canvas.Mix(palette.Bottom, SKColors.Black, 0.55f)) })
                 c.DrawRoundRect(card, 42, 42, body);
@@ -119,7 +118,7 @@ internal static class WorldCardPainter
                     1.2f + 1.8f * (float)random.NextDouble(), starPaint);
             using var glow = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(sunX, sunY), 110, [p.Glow.WithAlpha(0x90), p.Glow.WithAlpha(0)], SKShaderTileMode.Clamp) };
             c.DrawCircle(sunX, sunY, 110, glow);
-            using var moon = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xD0));
+            using var moon = Canvas.Fill(CreamWarm);
             c.DrawCircle(sunX, sunY, 38, moon);
             using var bite = Canvas.Fill(Canvas.Mix(p.Top, p.Glow, 0.25f));
             c.DrawCircle(sunX + 18, sunY - 10, 33, bite);
