@@ -14,8 +14,7 @@ internal static class CoinPainter
         {
             const float cx = 64, cy = 62, r = 54;
 
-            using (var shadow = Canvas.Shadow(new SKColor(0x40, 0x20, 0x00, 0x70), 4))
-                c.DrawCircle(cx, cy + 4, r, shadow);
+            GroundShadow.Circle(c, cx, cy + 4, r, new SKColor(0x40, 0x20, 0x00, 0x70), 4);
             using (var rim = Canvas.Fill(SKColors.Goldenrod))
             {
                 rim.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - r, cy - r), new SKPoint(cx + r, cy + r),
@@ -42,11 +41,7 @@ internal static class CoinPainter
                 using var top = Canvas.Fill(new SKColor(0xFF, 0xE6, 0x7A));
                 c.DrawPath(star, top);
             }
-            using (var glint = Canvas.Fill(new SKColor(255, 255, 255, 0xB0)))
-            {
-                glint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-                c.DrawOval(new SKRect(cx - 30, cy - 40, cx - 6, cy - 26), glint);
-            }
+            Gloss.Glint(c, new SKRect(cx - 30, cy - 40, cx - 6, cy - 26), 0xB0, 2.5f);
         });
     }
 }

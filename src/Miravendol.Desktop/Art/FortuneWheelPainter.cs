@@ -116,8 +116,7 @@ internal static class FortuneWheelPainter
         const float cx = 64;
         return Painting.Paint(id, size, c =>
         {
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x90), 5))
-                c.DrawCircle(cx, cx + 4, 54, shadow);
+            GroundShadow.Circle(c, cx, cx + 4, 54, Shadow.WithAlpha(0x90), 5);
             using (var disc = Canvas.Fill(Gold))
             {
                 disc.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 14, cx - 16), 70,
@@ -135,11 +134,7 @@ internal static class FortuneWheelPainter
             }
             using (var gem = Canvas.Fill(CreamWarm))
                 c.DrawCircle(cx, cx, 9, gem);
-            using (var glint = Canvas.Fill(new SKColor(255, 255, 255, 0xB0)))
-            {
-                glint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-                c.DrawOval(new SKRect(cx - 34, cx - 42, cx - 10, cx - 30), glint);
-            }
+            Gloss.Glint(c, new SKRect(cx - 34, cx - 42, cx - 10, cx - 30), 0xB0, 2.5f);
         });
     }
 

@@ -75,8 +75,7 @@ internal static class FxPainter
         const int size = 512;
         return Painting.Paint(id, size, c =>
         {
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x60), 10))
-                c.DrawCircle(256, 262, 236, shadow);
+            GroundShadow.Circle(c, 256, 262, 236, Shadow.WithAlpha(0x60), 10);
             using (var plate = new SKPaint
                    {
                        IsAntialias = true,
@@ -84,10 +83,8 @@ internal static class FxPainter
                            [Parchment.WithAlpha(0xE8), new SKColor(0xF0, 0xD8, 0xB0, 0xE0)], SKShaderTileMode.Clamp),
                    })
                 c.DrawCircle(256, 256, 236, plate);
-            using (var ring = Canvas.Stroke(GoldAntique, 6))
-                c.DrawCircle(256, 256, 232, ring);
-            using (var fine = Canvas.Stroke(GoldAntique.WithAlpha(0x90), 2))
-                c.DrawCircle(256, 256, 218, fine);
+            GildedRim.Circle(c, 256, 256, 232, 6, GoldAntique);
+            GildedRim.Circle(c, 256, 256, 218, 2, GoldAntique.WithAlpha(0x90));
         });
     }
 

@@ -54,8 +54,7 @@ internal static class HomeArtPainter
                 using var middle = Canvas.EightPointStar(cx, cy, 70, 44);
                 c.DrawPath(middle, lattice);
             }
-            using (var ring = Canvas.Stroke(Gold, 6))
-                c.DrawCircle(cx, cy, 140, ring);
+            GildedRim.Circle(c, cx, cy, 140, 6, Gold);
             using (var fine = Canvas.Stroke(new SKColor(0xFF, 0xF0, 0xC0, 0xB0), 2))
                 c.DrawCircle(cx, cy, 128, fine);
 
@@ -90,8 +89,7 @@ internal static class HomeArtPainter
 
     private static void Tile(SKCanvas c, float x, float y, float r, string letter, SKTypeface? font)
     {
-        using (var shadow = Canvas.Shadow(new SKColor(0x08, 0x30, 0x34, 0x90), 4))
-            c.DrawCircle(x, y + 4, r, shadow);
+        GroundShadow.Circle(c, x, y + 4, r, new SKColor(0x08, 0x30, 0x34, 0x90), 4);
         using (var face = Canvas.Fill(Cream))
         {
             face.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r / 3, y - r / 3), r * 1.3f, [SKColors.White, Cream, new SKColor(0xE8, 0xD0, 0xA8)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
@@ -146,8 +144,7 @@ internal static class HomeArtPainter
                 c.DrawCircle(96, 104, 76, glow);
             }
             var box = new SKRect(34, 86, 158, 176);
-            using (var shadow = Canvas.Shadow(new SKColor(0x40, 0x10, 0x10, 0x80), 6))
-                c.DrawRoundRect(new SKRect(box.Left, box.Top + 6, box.Right, box.Bottom + 6), 12, 12, shadow);
+            GroundShadow.RoundRect(c, new SKRect(box.Left, box.Top + 6, box.Right, box.Bottom + 6), 12, 12, new SKColor(0x40, 0x10, 0x10, 0x80), 6);
             using (var body = Canvas.Fill(new SKColor(0xC8, 0x2A, 0x44)))
             {
                 body.Shader = Canvas.Vertical(box, new SKColor(0xE8, 0x4A, 0x62), new SKColor(0x96, 0x18, 0x30));
@@ -194,8 +191,7 @@ internal static class HomeArtPainter
             float lift = pressed ? 2 : 9;
             var face = new SKRect(12, 10 + (9 - lift), w - 12, h - 12 - lift);
             float radius = face.Height / 2;
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 6))
-                c.DrawRoundRect(new SKRect(face.Left, face.Top + lift + 3, face.Right, face.Bottom + lift + 3), radius, radius, shadow);
+            GroundShadow.RoundRect(c, new SKRect(face.Left, face.Top + lift + 3, face.Right, face.Bottom + lift + 3), radius, radius, Shadow.WithAlpha(0x70), 6);
             using (var lip = Canvas.Fill(new SKColor(0x1A, 0x5A, 0x22)))
                 c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lip);
             using (var rim = Canvas.Fill(Gold))
@@ -209,12 +205,7 @@ internal static class HomeArtPainter
                 body.Shader = Canvas.Vertical(inner, pressed ? new SKColor(0x5E, 0xB8, 0x52) : new SKColor(0x9A, 0xE8, 0x6A), new SKColor(0x2A, 0x86, 0x32));
                 c.DrawRoundRect(inner, radius - 7, radius - 7, body);
             }
-            using (var shine = Canvas.Fill(SKColors.White))
-            {
-                var band = new SKRect(inner.Left + 22, inner.Top + 5, inner.Right - 22, inner.MidY - 2);
-                shine.Shader = Canvas.Vertical(band, new SKColor(255, 255, 255, (byte)(pressed ? 0x30 : 0x80)), new SKColor(255, 255, 255, 0));
-                c.DrawRoundRect(band, 20, 20, shine);
-            }
+            Gloss.Band(c, new SKRect(inner.Left + 22, inner.Top + 5, inner.Right - 22, inner.MidY - 2), 20, (byte)(pressed ? 0x30 : 0x80));
         }, 64);
     }
 
@@ -225,26 +216,22 @@ internal static class HomeArtPainter
         return Painting.Paint(id, size, c =>
         {
             float cx = 80, cy = pressed ? 82 : 77, r = 70;
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x80), 6))
-                c.DrawCircle(cx, 86, r, shadow);
-            using (var ring = Canvas.Fill(Gold))
+            new Medallion(cx, cy, r)
             {
-                ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r), [GoldLight, GoldDeep], SKShaderTileMode.Clamp);
-                c.DrawCircle(cx, cy, r, ring);
-            }
-            using (var face = Canvas.Fill(Turquoise))
-            {
-                face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 18, cy - 22), r * 1.2f,
-                    pressed ? [new SKColor(0x3E, 0xAE, 0xA4), TurquoiseDeep] : [new SKColor(0x72, 0xE0, 0xD0), Turquoise, TurquoiseDeep], SKShaderTileMode.Clamp);
-                c.DrawCircle(cx, cy, r - 9, face);
-            }
+                ShadowY = 86,
+                ShadowColour = Shadow.WithAlpha(0x80),
+                ShadowBlur = 6,
+                Inset = 9,
+                Face = pressed ? [new SKColor(0x3E, 0xAE, 0xA4), TurquoiseDeep] : [new SKColor(0x72, 0xE0, 0xD0), Turquoise, TurquoiseDeep],
+                Light = new SKPoint(-18, -22),
+                Reach = r * 1.2f,
+            }.Draw(c);
             using (var pattern = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0x30), 2))
             {
                 using var star = Canvas.EightPointStar(cx, cy, r - 16, r - 34);
                 c.DrawPath(star, pattern);
             }
-            using (var shine = Canvas.Fill(new SKColor(255, 255, 255, (byte)(pressed ? 0x20 : 0x50))))
-                c.DrawOval(new SKRect(cx - 36, cy - r + 14, cx + 36, cy - 18), shine);
+            Gloss.Sheen(c, new SKRect(cx - 36, cy - r + 14, cx + 36, cy - 18), (byte)(pressed ? 0x20 : 0x50));
         });
     }
 
@@ -256,8 +243,7 @@ internal static class HomeArtPainter
             var r = new SKRect(3, 3, w - 3, h - 3);
             using (var back = Canvas.Fill(new SKColor(0x3A, 0x1E, 0x0E, 0xD0)))
                 c.DrawRoundRect(r, 20, 20, back);
-            using (var rim = Canvas.Stroke(Gold, 3))
-                c.DrawRoundRect(r, 20, 20, rim);
+            GildedRim.RoundRect(c, r, 20, 20, 3, Gold);
         }, 22);
     }
 

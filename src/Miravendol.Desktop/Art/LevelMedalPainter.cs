@@ -105,8 +105,7 @@ internal static class LevelMedalPainter
     {
         return Painting.Paint(id, 32, c =>
         {
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x60), 2))
-                c.DrawCircle(16, 18, 11, shadow);
+            GroundShadow.Circle(c, 16, 18, 11, Shadow.WithAlpha(0x60), 2);
             using var fill = Canvas.Fill(SKColors.White);
             c.DrawCircle(16, 16, 11, fill);
         });

@@ -19,17 +19,20 @@ internal static class PlayControlPainter
         return Painting.Paint(id, s, c =>
         {
             float lift = pressed ? 2 : 6;
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x80), 4))
-                c.DrawCircle(64, 66 + lift, 52, shadow);
-            using (var rim = Canvas.Fill(Gold))
-                c.DrawCircle(64, 64 + (6 - lift), 54, rim);
-            var face = new SKRect(18, 18 + (6 - lift), 110, 110 + (6 - lift));
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(face, new SKColor(0x8A, 0x52, 0x2C), Walnut) })
-                c.DrawOval(face, body);
+            var medallion = new Medallion(64, 64 + (6 - lift), 54)
+            {
+                ShadowY = 66 + lift,
+                ShadowRadius = 52,
+                ShadowColour = Shadow.WithAlpha(0x80),
+                Ring = [Gold],
+                Face = [new SKColor(0x8A, 0x52, 0x2C), Walnut],
+                LitFromAbove = true,
+            };
+            medallion.Draw(c);
             using var chevron = Canvas.Stroke(CreamWarm, 12);
             chevron.StrokeCap = SKStrokeCap.Round;
             using var path = new SKPath();
-            float dir = pointsRight ? 1 : -1, cy = face.MidY;
+            float dir = pointsRight ? 1 : -1, cy = medallion.Y;
             path.MoveTo(64 - 12 * dir, cy - 24);
             path.LineTo(64 + 14 * dir, cy);
             path.LineTo(64 - 12 * dir, cy + 24);
@@ -44,14 +47,11 @@ internal static class PlayControlPainter
         return Painting.Paint(id, w, h, c =>
         {
             var r = new SKRect(8, 8, w - 8, h - 12);
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 5))
-                c.DrawRoundRect(new SKRect(r.Left, r.Top + 5, r.Right, r.Bottom + 4), 52, 52, shadow);
+            GroundShadow.RoundRect(c, new SKRect(r.Left, r.Top + 5, r.Right, r.Bottom + 4), 52, 52, Shadow.WithAlpha(0x70), 5);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0x7A, 0x42, 0x20), new SKColor(0x46, 0x22, 0x10)) })
                 c.DrawRoundRect(r, 52, 52, body);
-            using (var rim = Canvas.Stroke(Gold, 5))
-                c.DrawRoundRect(SKRect.Inflate(r, -3, -3), 50, 50, rim);
-            using (var thin = Canvas.Stroke(GoldDark, 2))
-                c.DrawRoundRect(SKRect.Inflate(r, -12, -12), 42, 42, thin);
+            GildedRim.RoundRect(c, SKRect.Inflate(r, -3, -3), 50, 50, 5, Gold);
+            GildedRim.RoundRect(c, SKRect.Inflate(r, -12, -12), 42, 42, 2, GoldDark);
         }, 56);
     }
 
@@ -64,13 +64,7 @@ internal static class PlayControlPainter
         const int s = 128;
         return Painting.Paint(id, s, c =>
         {
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 4))
-                c.DrawCircle(64, 68, 52, shadow);
-            using (var rim = Canvas.Fill(Gold))
-                c.DrawCircle(64, 64, 54, rim);
-            var face = new SKRect(18, 18, 110, 110);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(face, top, bottom) })
-                c.DrawOval(face, body);
+            new Medallion(64, 64, 54) { ShadowRadius = 52, Ring = [Gold], Face = [top, bottom], LitFromAbove = true }.Draw(c);
             if (lockIcon)
             {
                 using var shackle = Canvas.Stroke(SKColors.White, 8);
@@ -115,8 +109,7 @@ internal static class PlayControlPainter
             var face = new SKRect(40, 40, 216, 216);
             using (var body = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(118, 100), 120, [Ivory, new SKColor(0xF4, 0xE2, 0xBC)], SKShaderTileMode.Clamp) })
                 c.DrawOval(face, body);
-            using (var ring = Canvas.Stroke(GoldDark, 4))
-                c.DrawOval(face, ring);
+            GildedRim.Oval(c, face, 4, GoldDark);
             using (var dots = Canvas.Fill(Gold))
                 for (int i = 0; i < 24; i++)
                 {
@@ -133,8 +126,7 @@ internal static class PlayControlPainter
         return Painting.Paint(id, s, c =>
         {
             var r = new SKRect(10, 24, 118, 104);
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 3))
-                c.DrawRoundRect(new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), 18, 18, shadow);
+            GroundShadow.RoundRect(c, new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), 18, 18, Shadow.WithAlpha(0x70), 3);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, Ivory, Sand) })
                 c.DrawRoundRect(r, 18, 18, body);
             using (var play = Canvas.Fill(new SKColor(0xD8, 0x4A, 0x2A)))

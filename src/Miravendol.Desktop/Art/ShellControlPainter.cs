@@ -16,21 +16,14 @@ internal static class ShellControlPainter
         {
             float cx = 64, cy = pressed ? 64 : 61, r = 52;
 
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x80), 4))
-                c.DrawCircle(cx, 66, r, shadow);
-            using (var ring = Canvas.Fill(Gold))
+            new Medallion(cx, cy, r)
             {
-                ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r),
-                    [new SKColor(0xFF, 0xE6, 0x94), GoldDeep], SKShaderTileMode.Clamp);
-                c.DrawCircle(cx, cy, r, ring);
-            }
-            using (var face = Canvas.Fill(SKColors.DarkRed))
-            {
-                face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 12, cy - 16), r,
-                    pressed ? [new SKColor(0xB0, 0x30, 0x2A), new SKColor(0x6A, 0x10, 0x10)] : [new SKColor(0xE8, 0x56, 0x48), new SKColor(0x8E, 0x18, 0x16)],
-                    SKShaderTileMode.Clamp);
-                c.DrawCircle(cx, cy, r - 8, face);
-            }
+                ShadowY = 66,
+                ShadowColour = Shadow.WithAlpha(0x80),
+                Ring = [new SKColor(0xFF, 0xE6, 0x94), GoldDeep],
+                Face = pressed ? [new SKColor(0xB0, 0x30, 0x2A), new SKColor(0x6A, 0x10, 0x10)] : [new SKColor(0xE8, 0x56, 0x48), new SKColor(0x8E, 0x18, 0x16)],
+                Light = new SKPoint(-12, -16),
+            }.Draw(c);
             using (var cross = Canvas.Stroke(Cream, 11))
             {
                 cross.StrokeCap = SKStrokeCap.Round;
@@ -39,11 +32,7 @@ internal static class ShellControlPainter
                 c.DrawLine(cx + d, cy - d, cx - d, cy + d, cross);
             }
             if (!pressed)
-                using (var glint = Canvas.Fill(new SKColor(255, 255, 255, 0x60)))
-                {
-                    glint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-                    c.DrawOval(new SKRect(cx - 28, cy - 38, cx + 6, cy - 24), glint);
-                }
+                Gloss.Glint(c, new SKRect(cx - 28, cy - 38, cx + 6, cy - 24), 0x60, 3);
         });
     }
 
@@ -54,8 +43,7 @@ internal static class ShellControlPainter
         return Painting.Paint(id, w, h, c =>
         {
             var rect = new SKRect(4, 4, w - 4, h - 6);
-            using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x50), 3))
-                c.DrawRoundRect(new SKRect(rect.Left, rect.Top + 3, rect.Right, rect.Bottom + 3), 30, 30, shadow);
+            GroundShadow.RoundRect(c, new SKRect(rect.Left, rect.Top + 3, rect.Right, rect.Bottom + 3), 30, 30, new SKColor(0, 0, 0, 0x50), 3);
             using (var fill = Canvas.Fill(SKColors.White))
                 c.DrawRoundRect(rect, 30, 30, fill);
             using (var edge = Canvas.Stroke(new SKColor(0xE8, 0xC0, 0x70), 3))
@@ -76,8 +64,7 @@ internal static class ShellControlPainter
                 fill.Shader = Canvas.Vertical(rect, Ink.WithAlpha(0xD8), new SKColor(0x1E, 0x0E, 0x06, 0xD8));
                 c.DrawRoundRect(rect, r, r, fill);
             }
-            using (var rim = Canvas.Stroke(Gold, 3))
-                c.DrawRoundRect(SKRect.Inflate(rect, -1.5f, -1.5f), r - 1.5f, r - 1.5f, rim);
+            GildedRim.RoundRect(c, SKRect.Inflate(rect, -1.5f, -1.5f), r - 1.5f, r - 1.5f, 3, Gold);
             using (var sheen = Canvas.Stroke(new SKColor(255, 255, 255, 0x30), 2))
                 c.DrawLine(rect.Left + r, rect.Top + 8, rect.Right - r, rect.Top + 8, sheen);
         }, 52);
@@ -106,8 +93,7 @@ internal static class ShellControlPainter
                 c.DrawRoundRect(SKRect.Inflate(face, 1, 1), 26, 26, inset);
                 c.Restore();
             }
-            using (var line = Canvas.Stroke(Gold.WithAlpha(0xC0), 1.5f))
-                c.DrawRoundRect(SKRect.Inflate(face, -5, -5), 20, 20, line);
+            GildedRim.RoundRect(c, SKRect.Inflate(face, -5, -5), 20, 20, 1.5f, Gold.WithAlpha(0xC0));
         }, 44);
     }
 
@@ -151,19 +137,16 @@ internal static class ShellControlPainter
                 inset.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
                 c.DrawRoundRect(SKRect.Inflate(track, 1, 1), r, r, inset);
             }
-            using (var rim = Canvas.Stroke(GoldDeep, 2.5f))
-                c.DrawRoundRect(track, r, r, rim);
+            GildedRim.RoundRect(c, track, r, r, 2.5f, GoldDeep);
             float kx = on ? track.Right - r : track.Left + r, ky = h / 2f;
-            using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x60), 3))
-                c.DrawCircle(kx, ky + 3, r + 4, shadow);
+            GroundShadow.Circle(c, kx, ky + 3, r + 4, new SKColor(0, 0, 0, 0x60), 3);
             using (var knob = Canvas.Fill(SKColors.White))
             {
                 knob.Shader = SKShader.CreateRadialGradient(new SKPoint(kx - 8, ky - 10), r + 6,
                     [SKColors.White, new SKColor(0xEE, 0xDC, 0xBE)], SKShaderTileMode.Clamp);
                 c.DrawCircle(kx, ky, r + 4, knob);
             }
-            using (var knobRim = Canvas.Stroke(Gold, 2.5f))
-                c.DrawCircle(kx, ky, r + 4, knobRim);
+            GildedRim.Circle(c, kx, ky, r + 4, 2.5f, Gold);
             if (on)
                 using (var tick = Canvas.Stroke(new SKColor(0x2E, 0x86, 0x34), 6))
                 {

@@ -15,20 +15,14 @@ internal static class ShellIconPainter
         {
             const float cx = 64, cy = 62, r = 54;
 
-            using (var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x70), 4))
-                c.DrawCircle(cx, cy + 4, r, shadow);
-            using (var ring = Canvas.Fill(Gold))
+            new Medallion(cx, cy, r)
             {
-                ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r),
-                    [new SKColor(0xFF, 0xE6, 0x94), GoldDeep], SKShaderTileMode.Clamp);
-                c.DrawCircle(cx, cy, r, ring);
-            }
-            using (var face = Canvas.Fill(SKColors.White))
-            {
-                face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 10, cy - 14), r,
-                    [new SKColor(0xFF, 0xFB, 0xEE), ParchmentShade], SKShaderTileMode.Clamp);
-                c.DrawCircle(cx, cy, r - 7, face);
-            }
+                ShadowColour = ShadowDeep.WithAlpha(0x70),
+                Ring = [new SKColor(0xFF, 0xE6, 0x94), GoldDeep],
+                Inset = 7,
+                Face = [new SKColor(0xFF, 0xFB, 0xEE), ParchmentShade],
+                Light = new SKPoint(-10, -14),
+            }.Draw(c);
 
             using var fill = Canvas.Fill(crossed ? Walnut.WithAlpha(0x80) : Walnut);
             using var stroke = Canvas.Stroke(crossed ? Walnut.WithAlpha(0x80) : Walnut, 7);

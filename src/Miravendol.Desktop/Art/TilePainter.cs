@@ -14,8 +14,7 @@ internal static class TilePainter
         {
             const float cx = size / 2f, cy = size / 2f - 4, r = 72;
 
-            using (var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x80), 7))
-                c.DrawCircle(cx, cy + 8, r, shadow);
+            GroundShadow.Circle(c, cx, cy + 8, r, ShadowDeep.WithAlpha(0x80), 7);
 
             using (var body = Canvas.Fill(light))
             {
@@ -24,12 +23,7 @@ internal static class TilePainter
             }
             using (var edge = Canvas.Stroke(rim, 3))
                 c.DrawCircle(cx, cy, r - 1.5f, edge);
-            using (var gloss = Canvas.Fill(new SKColor(255, 255, 255, 0x60)))
-            {
-                gloss.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy),
-                    [new SKColor(255, 255, 255, 0x90), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp);
-                c.DrawOval(new SKRect(cx - r * 0.7f, cy - r * 0.92f, cx + r * 0.7f, cy - r * 0.05f), gloss);
-            }
+            Gloss.Dome(c, new SKRect(cx - r * 0.7f, cy - r * 0.92f, cx + r * 0.7f, cy - r * 0.05f), cy - r, cy, 0x90, strength: 0x60);
         });
     }
 
@@ -42,8 +36,7 @@ internal static class TilePainter
 
             if (filled)
             {
-                using (var glow = Canvas.Shadow(new SKColor(0xFF, 0xC8, 0x50, 0xB0), 9))
-                    c.DrawRoundRect(SKRect.Inflate(rect, 3, 3), 24, 24, glow);
+                GroundShadow.RoundRect(c, SKRect.Inflate(rect, 3, 3), 24, 24, new SKColor(0xFF, 0xC8, 0x50, 0xB0), 9);
                 using (var body = Canvas.Fill(SKColors.Orange))
                 {
                     body.Shader = Canvas.Vertical(rect, new SKColor(0xFF, 0xD7, 0x6E), new SKColor(0xE8, 0x8A, 0x22));
@@ -54,8 +47,7 @@ internal static class TilePainter
             }
             else
             {
-                using (var drop = Canvas.Shadow(Shadow.WithAlpha(0x50), 4))
-                    c.DrawRoundRect(new SKRect(rect.Left, rect.Top + 4, rect.Right, rect.Bottom + 4), 20, 20, drop);
+                GroundShadow.RoundRect(c, new SKRect(rect.Left, rect.Top + 4, rect.Right, rect.Bottom + 4), 20, 20, Shadow.WithAlpha(0x50), 4);
                 using (var body = Canvas.Fill(SKColors.White))
                 {
                     body.Shader = Canvas.Vertical(rect, new SKColor(0xFF, 0xFA, 0xEE, 0xF0), new SKColor(0xF0, 0xE0, 0xC8, 0xF0));

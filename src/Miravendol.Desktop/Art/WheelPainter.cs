@@ -40,8 +40,7 @@ internal static class WheelPainter
         return Painting.Paint(id, size, c =>
         {
 
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x70), 11))
-                c.DrawCircle(cx, cy + 8, r, shadow);
+            GroundShadow.Circle(c, cx, cy + 8, r, Shadow.WithAlpha(0x70), 11);
             using (var plate = new SKPaint
                    {
                        IsAntialias = true,
@@ -62,15 +61,13 @@ internal static class WheelPainter
                 c.DrawCircle(cx, cy, 112, lace);
             }
 
-            using (var rim = Canvas.Stroke(GoldAntique, 8))
-                c.DrawCircle(cx, cy, r - 5, rim);
+            GildedRim.Circle(c, cx, cy, r - 5, 8, GoldAntique);
             using (var rimShade = Canvas.Stroke(GoldDeep, 2.5f))
             {
                 c.DrawCircle(cx, cy, r - 10, rimShade);
                 c.DrawCircle(cx, cy, r, rimShade);
             }
-            using (var inner = Canvas.Stroke(GoldAntique.WithAlpha(0xA0), 3))
-                c.DrawCircle(cx, cy, r - 24, inner);
+            GildedRim.Circle(c, cx, cy, r - 24, 3, GoldAntique.WithAlpha(0xA0));
 
             using var starFill = Canvas.Fill(Gold);
             using var starEdge = Canvas.Stroke(GoldDeep, 1.5f);
@@ -91,8 +88,7 @@ internal static class WheelPainter
         const float cx = 96, cy = 96, r = 80;
         return Painting.Paint(id, size, c =>
         {
-            using (var halo = Canvas.Shadow(new SKColor(0xFF, 0xB0, 0x30, 0x90), 9))
-                c.DrawCircle(cx, cy, r + 2, halo);
+            GroundShadow.Circle(c, cx, cy, r + 2, new SKColor(0xFF, 0xB0, 0x30, 0x90), 9);
             using (var body = new SKPaint
                    {
                        IsAntialias = true,
@@ -103,12 +99,7 @@ internal static class WheelPainter
                 c.DrawCircle(cx, cy, r, body);
             using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xE6, 0xA8, 0xD0), 3))
                 c.DrawCircle(cx, cy, r - 2, edge);
-            using (var gloss = Canvas.Fill(SKColors.White))
-            {
-                gloss.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy),
-                    [new SKColor(255, 255, 255, 0x70), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp);
-                c.DrawOval(new SKRect(cx - r * 0.66f, cy - r * 0.92f, cx + r * 0.66f, cy - r * 0.1f), gloss);
-            }
+            Gloss.Dome(c, new SKRect(cx - r * 0.66f, cy - r * 0.92f, cx + r * 0.66f, cy - r * 0.1f), cy - r, cy, 0x70);
         });
     }
 
@@ -119,8 +110,7 @@ internal static class WheelPainter
         const float cx = 88, cy = 86, r = 70;
         return Painting.Paint(id, size, c =>
         {
-            using (var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x70), 6))
-                c.DrawCircle(cx, cy + 6, r, shadow);
+            GroundShadow.Circle(c, cx, cy + 6, r, ShadowDeep.WithAlpha(0x70), 6);
             using (var body = new SKPaint
                    {
                        IsAntialias = true,
