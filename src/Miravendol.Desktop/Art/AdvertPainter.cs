@@ -35,10 +35,10 @@ internal static class AdvertPainter
         return Painting.Paint(id, s, c =>
         {
             var r = new SKRect(10, 10, s - 10, s - 10);
-            GroundShadow.RoundRect(c, r, 48, 48, new SKColor(0xFF, 0xD8, 0x8A, 0x80), 8);
+            GroundShadow.Cast(c, Shape.RoundRect(r, 48, 48), new SKColor(0xFF, 0xD8, 0x8A, 0x80), 8);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0x2A, 0x6E, 0x6A), new SKColor(0x12, 0x2E, 0x3E)) })
                 c.DrawRoundRect(r, 48, 48, body);
-            GildedRim.RoundRect(c, SKRect.Inflate(r, -3, -3), 45, 45, 5, Gold);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -3, -3), 45, 45), 5, Gold);
         }, 64);
     }
 
@@ -48,7 +48,7 @@ internal static class AdvertPainter
         return Painting.Paint(id, w, h, c =>
         {
             var r = new SKRect(4, 4, w - 4, h - 6);
-            GroundShadow.RoundRect(c, new SKRect(r.Left, r.Top + 3, r.Right, r.Bottom + 2), 34, 34, new SKColor(0, 0, 0, 0x70), 3);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 3, r.Right, r.Bottom + 2), 34, 34), new SKColor(0, 0, 0, 0x70), 3);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0xFF, 0xE6, 0x8A), new SKColor(0xE8, 0xA8, 0x34)) })
                 c.DrawRoundRect(r, 34, 34, body);
         }, 34);
@@ -71,7 +71,7 @@ internal static class AdvertPainter
         const int s = 128;
         return Painting.Paint(id, s, c =>
         {
-            GroundShadow.Circle(c, 64, 68, 52, new SKColor(0, 0, 0, 0x80), 4);
+            GroundShadow.Cast(c, Shape.Circle(64, 68, 52), new SKColor(0, 0, 0, 0x80), 4);
             using (var body = Canvas.Fill(Cream))
                 c.DrawCircle(64, 64, 54, body);
             using var cross = Canvas.Stroke(Ink, 12);
@@ -89,7 +89,7 @@ internal static class AdvertPainter
             var r = new SKRect(2, 2, w - 2, h - 2);
             using (var body = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0), [new SKColor(0x12, 0x4E, 0x52), new SKColor(0x1E, 0x6E, 0x62), new SKColor(0x12, 0x4E, 0x52)], SKShaderTileMode.Clamp) })
                 c.DrawRoundRect(r, 18, 18, body);
-            GildedRim.RoundRect(c, SKRect.Inflate(r, -2, -2), 16, 16, 4, Gold);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -2, -2), 16, 16), 4, Gold);
         }, 24);
     }
 
@@ -114,7 +114,7 @@ internal static class AdvertPainter
             }
             using (var saucer = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(new SKRect(60, 400, 340, 450), new SKColor(0xF4, 0xE6, 0xC8), new SKColor(0xC8, 0xA0, 0x60)) })
                 c.DrawOval(new SKRect(60, 404, 340, 452), saucer);
-            GildedRim.Oval(c, new SKRect(60, 404, 340, 452), 4, Gold);
+            GildedRim.Draw(c, Shape.Oval(new SKRect(60, 404, 340, 452)), 4, Gold);
             // The waisted Persian tea glass.
             using var glass = new SKPath();
             glass.MoveTo(128, 170);

@@ -18,7 +18,7 @@ internal static class ButtonPainter
             var face = new SKRect(10, 10 + (8 - lift), Width - 10, Height - 10 - lift);
             var radius = 38f;
 
-            GroundShadow.RoundRect(c, new SKRect(face.Left, face.Top + lift + 2, face.Right, face.Bottom + lift + 2), radius, radius, Shadow.WithAlpha(0x60), 5);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(face.Left, face.Top + lift + 2, face.Right, face.Bottom + lift + 2), radius, radius), Shadow.WithAlpha(0x60), 5);
             using (var lipPaint = Canvas.Fill(lip))
                 c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lipPaint);
             using (var body = Canvas.Fill(top))

@@ -14,7 +14,7 @@ internal static class CoinPainter
         {
             const float cx = 64, cy = 62, r = 54;
 
-            GroundShadow.Circle(c, cx, cy + 4, r, new SKColor(0x40, 0x20, 0x00, 0x70), 4);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy + 4, r), new SKColor(0x40, 0x20, 0x00, 0x70), 4);
             using (var rim = Canvas.Fill(SKColors.Goldenrod))
             {
                 rim.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - r, cy - r), new SKPoint(cx + r, cy + r),

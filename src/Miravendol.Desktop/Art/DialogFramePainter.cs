@@ -20,7 +20,7 @@ internal static class DialogFramePainter
         {
 
             var outer = new SKRect(8, 6, Size - 8, Size - 12);
-            GroundShadow.RoundRect(c, new SKRect(outer.Left, outer.Top + 7, outer.Right, outer.Bottom + 7), 40, 40, Shadow.WithAlpha(0x80), 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(outer.Left, outer.Top + 7, outer.Right, outer.Bottom + 7), 40, 40), Shadow.WithAlpha(0x80), 6);
 
             // Walnut rim.
             using (var rim = Canvas.Fill(Walnut))
@@ -28,7 +28,7 @@ internal static class DialogFramePainter
                 rim.Shader = Canvas.Vertical(outer, WalnutLight, Walnut);
                 c.DrawRoundRect(outer, 40, 40, rim);
             }
-            GildedRim.RoundRect(c, SKRect.Inflate(outer, -1.5f, -1.5f), 38, 38, 2.5f, GoldDeep);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(outer, -1.5f, -1.5f), 38, 38), 2.5f, GoldDeep);
 
             // Lapis band between two gold rules.
             var band = SKRect.Inflate(outer, -10, -10);
@@ -42,7 +42,7 @@ internal static class DialogFramePainter
                 c.DrawRoundRect(SKRect.Inflate(band, -1.5f, -1.5f), 31, 31, rule);
                 c.DrawRoundRect(SKRect.Inflate(band, -22, -22), 16, 16, rule);
             }
-            GildedRim.RoundRect(c, SKRect.Inflate(band, -12, -12), 22, 22, 1.2f, GoldBurnished.WithAlpha(0x90));
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(band, -12, -12), 22, 22), 1.2f, GoldBurnished.WithAlpha(0x90));
 
             // Parchment face.
             var face = SKRect.Inflate(band, -25, -25);
@@ -56,7 +56,7 @@ internal static class DialogFramePainter
                 inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
                 c.DrawRoundRect(SKRect.Inflate(face, 2, 2), 15, 15, inner);
             }
-            GildedRim.RoundRect(c, SKRect.Inflate(face, -7, -7), 9, 9, 1.5f, GoldDeep.WithAlpha(0xB0));
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(face, -7, -7), 9, 9), 1.5f, GoldDeep.WithAlpha(0xB0));
 
             // Star medallions in the corners, over the band.
             float m = band.Left + 12;
@@ -74,7 +74,7 @@ internal static class DialogFramePainter
                 [WalnutLight, Walnut], SKShaderTileMode.Clamp);
             c.DrawCircle(x, y, 16, disc);
         }
-        GildedRim.Circle(c, x, y, 16, 2.5f, GoldBurnished);
+        GildedRim.Draw(c, Shape.Circle(x, y, 16), 2.5f, GoldBurnished);
         using var star = Canvas.EightPointStar(x, y, 13, 6.5f);
         using (var fill = Canvas.Fill(GoldBurnished))
         {

@@ -116,7 +116,7 @@ internal static class FortuneWheelPainter
         const float cx = 64;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Circle(c, cx, cx + 4, 54, Shadow.WithAlpha(0x90), 5);
+            GroundShadow.Cast(c, Shape.Circle(cx, cx + 4, 54), Shadow.WithAlpha(0x90), 5);
             using (var disc = Canvas.Fill(Gold))
             {
                 disc.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 14, cx - 16), 70,

@@ -75,7 +75,7 @@ internal static class FxPainter
         const int size = 512;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Circle(c, 256, 262, 236, Shadow.WithAlpha(0x60), 10);
+            GroundShadow.Cast(c, Shape.Circle(256, 262, 236), Shadow.WithAlpha(0x60), 10);
             using (var plate = new SKPaint
                    {
                        IsAntialias = true,
@@ -83,8 +83,8 @@ internal static class FxPainter
                            [Parchment.WithAlpha(0xE8), new SKColor(0xF0, 0xD8, 0xB0, 0xE0)], SKShaderTileMode.Clamp),
                    })
                 c.DrawCircle(256, 256, 236, plate);
-            GildedRim.Circle(c, 256, 256, 232, 6, GoldAntique);
-            GildedRim.Circle(c, 256, 256, 218, 2, GoldAntique.WithAlpha(0x90));
+            GildedRim.Draw(c, Shape.Circle(256, 256, 232), 6, GoldAntique);
+            GildedRim.Draw(c, Shape.Circle(256, 256, 218), 2, GoldAntique.WithAlpha(0x90));
         });
     }
 

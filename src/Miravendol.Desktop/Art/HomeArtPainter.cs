@@ -54,7 +54,7 @@ internal static class HomeArtPainter
                 using var middle = Canvas.EightPointStar(cx, cy, 70, 44);
                 c.DrawPath(middle, lattice);
             }
-            GildedRim.Circle(c, cx, cy, 140, 6, Gold);
+            GildedRim.Draw(c, Shape.Circle(cx, cy, 140), 6, Gold);
             using (var fine = Canvas.Stroke(new SKColor(0xFF, 0xF0, 0xC0, 0xB0), 2))
                 c.DrawCircle(cx, cy, 128, fine);
 
@@ -89,7 +89,7 @@ internal static class HomeArtPainter
 
     private static void Tile(SKCanvas c, float x, float y, float r, string letter, SKTypeface? font)
     {
-        GroundShadow.Circle(c, x, y + 4, r, new SKColor(0x08, 0x30, 0x34, 0x90), 4);
+        GroundShadow.Cast(c, Shape.Circle(x, y + 4, r), new SKColor(0x08, 0x30, 0x34, 0x90), 4);
         using (var face = Canvas.Fill(Cream))
         {
             face.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r / 3, y - r / 3), r * 1.3f, [SKColors.White, Cream, new SKColor(0xE8, 0xD0, 0xA8)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
@@ -144,7 +144,7 @@ internal static class HomeArtPainter
                 c.DrawCircle(96, 104, 76, glow);
             }
             var box = new SKRect(34, 86, 158, 176);
-            GroundShadow.RoundRect(c, new SKRect(box.Left, box.Top + 6, box.Right, box.Bottom + 6), 12, 12, new SKColor(0x40, 0x10, 0x10, 0x80), 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(box.Left, box.Top + 6, box.Right, box.Bottom + 6), 12, 12), new SKColor(0x40, 0x10, 0x10, 0x80), 6);
             using (var body = Canvas.Fill(new SKColor(0xC8, 0x2A, 0x44)))
             {
                 body.Shader = Canvas.Vertical(box, new SKColor(0xE8, 0x4A, 0x62), new SKColor(0x96, 0x18, 0x30));
@@ -191,7 +191,7 @@ internal static class HomeArtPainter
             float lift = pressed ? 2 : 9;
             var face = new SKRect(12, 10 + (9 - lift), w - 12, h - 12 - lift);
             float radius = face.Height / 2;
-            GroundShadow.RoundRect(c, new SKRect(face.Left, face.Top + lift + 3, face.Right, face.Bottom + lift + 3), radius, radius, Shadow.WithAlpha(0x70), 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(face.Left, face.Top + lift + 3, face.Right, face.Bottom + lift + 3), radius, radius), Shadow.WithAlpha(0x70), 6);
             using (var lip = Canvas.Fill(new SKColor(0x1A, 0x5A, 0x22)))
                 c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lip);
             using (var rim = Canvas.Fill(Gold))
@@ -243,7 +243,7 @@ internal static class HomeArtPainter
             var r = new SKRect(3, 3, w - 3, h - 3);
             using (var back = Canvas.Fill(new SKColor(0x3A, 0x1E, 0x0E, 0xD0)))
                 c.DrawRoundRect(r, 20, 20, back);
-            GildedRim.RoundRect(c, r, 20, 20, 3, Gold);
+            GildedRim.Draw(c, Shape.RoundRect(r, 20, 20), 3, Gold);
         }, 22);
     }
 

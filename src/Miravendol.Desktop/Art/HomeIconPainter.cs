@@ -27,7 +27,7 @@ internal static class HomeIconPainter
         {
             const float cx = 56, cy = 56, r = 44;
             SKColor[] colours = [new(0xE8, 0x4A, 0x5A), new(0xF6, 0xC8, 0x50), new(0x3A, 0xA8, 0x9A), new(0xF0, 0x8A, 0x2A), new(0x7A, 0x5A, 0xC8), new(0x8A, 0xC8, 0x4A)];
-            GroundShadow.Circle(c, cx, cy + 4, r + 4, new SKColor(0, 0, 0, 0x70), 4);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy + 4, r + 4), new SKColor(0, 0, 0, 0x70), 4);
             var rect = new SKRect(cx - r, cy - r, cx + r, cy + r);
             for (int i = 0; i < 12; i++)
             {
@@ -48,7 +48,7 @@ internal static class HomeIconPainter
         return Painting.Paint(id, Size, c =>
         {
             var body = new SKRect(16, 48, 96, 100);
-            GroundShadow.RoundRect(c, new SKRect(body.Left, body.Top + 5, body.Right, body.Bottom + 5), 8, 8, new SKColor(0, 0, 0, 0x70), 4);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(body.Left, body.Top + 5, body.Right, body.Bottom + 5), 8, 8), new SKColor(0, 0, 0, 0x70), 4);
             using (var wood = Canvas.Fill(new SKColor(0x9A, 0x56, 0x26)))
             {
                 wood.Shader = Canvas.Vertical(body, new SKColor(0xC0, 0x74, 0x34), new SKColor(0x7A, 0x3E, 0x18));
@@ -82,7 +82,7 @@ internal static class HomeIconPainter
         return Painting.Paint(id, Size, c =>
         {
             var env = new SKRect(12, 30, 100, 90);
-            GroundShadow.RoundRect(c, new SKRect(env.Left, env.Top + 5, env.Right, env.Bottom + 5), 8, 8, new SKColor(0, 0, 0, 0x60), 4);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(env.Left, env.Top + 5, env.Right, env.Bottom + 5), 8, 8), new SKColor(0, 0, 0, 0x60), 4);
             using (var paper = Canvas.Fill(Cream)) c.DrawRoundRect(env, 8, 8, paper);
             using (var flap = new SKPath())
             {
@@ -155,7 +155,7 @@ internal static class HomeIconPainter
     {
         return Painting.Paint(id, Size, c =>
         {
-            GroundShadow.Oval(c, new SKRect(26, 94, 86, 108), new SKColor(0, 0, 0, 0x70), 4);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(26, 94, 86, 108)), new SKColor(0, 0, 0, 0x70), 4);
             using var gold = GoldPaint(10, 100);
             using (var cup = new SKPath())
             {
@@ -169,7 +169,7 @@ internal static class HomeIconPainter
             }
             c.DrawRect(new SKRect(50, 66, 62, 84), gold);
             c.DrawRoundRect(new SKRect(32, 82, 80, 98), 5, 5, gold);
-            GildedRim.RoundRect(c, new SKRect(32, 82, 80, 98), 5, 5, 2, GoldEdge.WithAlpha(0xC0));
+            GildedRim.Draw(c, Shape.RoundRect(new SKRect(32, 82, 80, 98), 5, 5), 2, GoldEdge.WithAlpha(0xC0));
             using var star = Canvas.EightPointStar(56, 36, 13, 6);
             using var shine = Canvas.Fill(Cream);
             c.DrawPath(star, shine);

@@ -15,7 +15,7 @@ internal static class LeaderboardPainter
         return Painting.Paint(id, w, h, c =>
         {
             var r = new SKRect(4, 4, w - 4, h - 8);
-            GroundShadow.RoundRect(c, new SKRect(r.Left, r.Top + 3, r.Right, r.Bottom + 3), 26, 26, new SKColor(0x40, 0x20, 0x08, 0x50), 3);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 3, r.Right, r.Bottom + 3), 26, 26), new SKColor(0x40, 0x20, 0x08, 0x50), 3);
             using (var face = Canvas.Fill(SKColors.White))
             {
                 face.Shader = Canvas.Vertical(r, own ? new SKColor(0xFF, 0xEE, 0xC0) : Ivory,
@@ -33,7 +33,7 @@ internal static class LeaderboardPainter
         const int size = 96;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Circle(c, 48, 51, 40, new SKColor(0, 0, 0, 0x60), 3);
+            GroundShadow.Cast(c, Shape.Circle(48, 51, 40), new SKColor(0, 0, 0, 0x60), 3);
             using (var body = Canvas.Fill(SKColors.White))
             {
                 body.Shader = SKShader.CreateRadialGradient(new SKPoint(38, 34), 52, [SKColors.White, new SKColor(0xD8, 0xD8, 0xD8), new SKColor(0x90, 0x90, 0x90)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
@@ -50,7 +50,7 @@ internal static class LeaderboardPainter
         const int size = 144;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Circle(c, 72, 76, 66, Shadow.WithAlpha(0x70), 4);
+            GroundShadow.Cast(c, Shape.Circle(72, 76, 66), Shadow.WithAlpha(0x70), 4);
             using (var ring = Canvas.Fill(Gold))
             {
                 ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 6), new SKPoint(0, 138), [GoldLight, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);

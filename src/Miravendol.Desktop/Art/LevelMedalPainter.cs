@@ -105,7 +105,7 @@ internal static class LevelMedalPainter
     {
         return Painting.Paint(id, 32, c =>
         {
-            GroundShadow.Circle(c, 16, 18, 11, Shadow.WithAlpha(0x60), 2);
+            GroundShadow.Cast(c, Shape.Circle(16, 18, 11), Shadow.WithAlpha(0x60), 2);
             using var fill = Canvas.Fill(SKColors.White);
             c.DrawCircle(16, 16, 11, fill);
         });

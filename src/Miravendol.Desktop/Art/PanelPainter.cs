@@ -16,7 +16,7 @@ internal static class PanelPainter
         {
 
             var outer = new SKRect(10, 8, Size - 10, Size - 14);
-            GroundShadow.RoundRect(c, new SKRect(outer.Left, outer.Top + 6, outer.Right, outer.Bottom + 6), 36, 36, ShadowDeep.WithAlpha(0x70), 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(outer.Left, outer.Top + 6, outer.Right, outer.Bottom + 6), 36, 36), ShadowDeep.WithAlpha(0x70), 6);
 
             using (var rimPaint = Canvas.Fill(rim))
             {

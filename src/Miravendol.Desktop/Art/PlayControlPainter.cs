@@ -47,11 +47,11 @@ internal static class PlayControlPainter
         return Painting.Paint(id, w, h, c =>
         {
             var r = new SKRect(8, 8, w - 8, h - 12);
-            GroundShadow.RoundRect(c, new SKRect(r.Left, r.Top + 5, r.Right, r.Bottom + 4), 52, 52, Shadow.WithAlpha(0x70), 5);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 5, r.Right, r.Bottom + 4), 52, 52), Shadow.WithAlpha(0x70), 5);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0x7A, 0x42, 0x20), new SKColor(0x46, 0x22, 0x10)) })
                 c.DrawRoundRect(r, 52, 52, body);
-            GildedRim.RoundRect(c, SKRect.Inflate(r, -3, -3), 50, 50, 5, Gold);
-            GildedRim.RoundRect(c, SKRect.Inflate(r, -12, -12), 42, 42, 2, GoldDark);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -3, -3), 50, 50), 5, Gold);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -12, -12), 42, 42), 2, GoldDark);
         }, 56);
     }
 
@@ -109,7 +109,7 @@ internal static class PlayControlPainter
             var face = new SKRect(40, 40, 216, 216);
             using (var body = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(118, 100), 120, [Ivory, new SKColor(0xF4, 0xE2, 0xBC)], SKShaderTileMode.Clamp) })
                 c.DrawOval(face, body);
-            GildedRim.Oval(c, face, 4, GoldDark);
+            GildedRim.Draw(c, Shape.Oval(face), 4, GoldDark);
             using (var dots = Canvas.Fill(Gold))
                 for (int i = 0; i < 24; i++)
                 {
@@ -126,7 +126,7 @@ internal static class PlayControlPainter
         return Painting.Paint(id, s, c =>
         {
             var r = new SKRect(10, 24, 118, 104);
-            GroundShadow.RoundRect(c, new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), 18, 18, Shadow.WithAlpha(0x70), 3);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), 18, 18), Shadow.WithAlpha(0x70), 3);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, Ivory, Sand) })
                 c.DrawRoundRect(r, 18, 18, body);
             using (var play = Canvas.Fill(new SKColor(0xD8, 0x4A, 0x2A)))

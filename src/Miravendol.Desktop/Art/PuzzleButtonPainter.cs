@@ -24,7 +24,7 @@ internal static class PuzzleButtonPainter
                     [new SKColor(0xFF, 0xFF, 0xE0), new SKColor(0xFF, 0xE0, 0x6A), new SKColor(0xF0, 0xA8, 0x2A)],
                     [0f, 0.55f, 1f], SKShaderTileMode.Clamp),
             };
-            GroundShadow.Circle(c, Cx, Cy - 12, 34, new SKColor(0xFF, 0xF0, 0x90, 0xA0), 8);
+            GroundShadow.Cast(c, Shape.Circle(Cx, Cy - 12, 34), new SKColor(0xFF, 0xF0, 0x90, 0xA0), 8);
             c.DrawCircle(Cx, Cy - 12, 32, glass);
             using var neck = new SKPath();
             neck.MoveTo(Cx - 20, Cy + 10);
@@ -54,7 +54,7 @@ internal static class PuzzleButtonPainter
         {
             Face(c, new SKColor(0x5E, 0xD0, 0xC4), new SKColor(0x16, 0x80, 0x86), new SKColor(0x0C, 0x4E, 0x56));
             var cover = new SKRect(Cx - 34, Cy - 42, Cx + 34, Cy + 40);
-            GroundShadow.RoundRect(c, new SKRect(cover.Left + 3, cover.Top + 5, cover.Right + 3, cover.Bottom + 5), 8, 8, new SKColor(0x00, 0x20, 0x20, 0x80), 4);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(cover.Left + 3, cover.Top + 5, cover.Right + 3, cover.Bottom + 5), 8, 8), new SKColor(0x00, 0x20, 0x20, 0x80), 4);
             using (var pages = Canvas.Fill(Parchment))
                 c.DrawRoundRect(new SKRect(cover.Left + 6, cover.Top + 4, cover.Right + 6, cover.Bottom + 4), 7, 7, pages);
             using (var body = Canvas.Fill(SKColors.Brown))
@@ -64,7 +64,7 @@ internal static class PuzzleButtonPainter
             }
             using (var spine = Canvas.Fill(new SKColor(0x6A, 0x16, 0x18)))
                 c.DrawRect(new SKRect(cover.Right - 12, cover.Top, cover.Right - 4, cover.Bottom), spine);
-            GildedRim.RoundRect(c, SKRect.Inflate(cover, -8, -8), 4, 4, 2.5f, Gold);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(cover, -8, -8), 4, 4), 2.5f, Gold);
             using var star = Canvas.EightPointStar(cover.MidX - 4, cover.MidY, 16, 8);
             using var gold = Canvas.Fill(new SKColor(0xF8, 0xD0, 0x60));
             c.DrawPath(star, gold);
@@ -84,7 +84,7 @@ internal static class PuzzleButtonPainter
             path.LineTo(Cx + 26, bubble.Bottom + 20);
             path.LineTo(Cx + 28, bubble.Bottom - 2);
             path.Close();
-            GroundShadow.Path(c, path, new SKColor(0x20, 0x00, 0x30, 0x80), 4);
+            GroundShadow.Cast(c, Shape.Path(path), new SKColor(0x20, 0x00, 0x30, 0x80), 4);
             using (var body = Canvas.Fill(new SKColor(0xFF, 0xF8, 0xEC)))
                 c.DrawPath(path, body);
             using var dot = Canvas.Fill(new SKColor(0x6A, 0x3A, 0xA8));
@@ -99,7 +99,7 @@ internal static class PuzzleButtonPainter
         const int w = 128, h = 160;
         return Painting.Paint(id, w, h, c =>
         {
-            GroundShadow.Oval(c, new SKRect(24, 40, 104, 150), new SKColor(0xFF, 0x90, 0x20, 0xA0), 14);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(24, 40, 104, 150)), new SKColor(0xFF, 0x90, 0x20, 0xA0), 14);
             DrawTongue(c, 64, 150, 46, 128, [new SKColor(0xFF, 0x5A, 0x1A), new SKColor(0xE8, 0x2A, 0x12)]);
             DrawTongue(c, 64, 148, 32, 96, [new SKColor(0xFF, 0xB0, 0x2A), new SKColor(0xFF, 0x70, 0x1A)]);
             DrawTongue(c, 64, 146, 18, 58, [new SKColor(0xFF, 0xFA, 0xC0), new SKColor(0xFF, 0xD0, 0x50)]);
@@ -122,7 +122,7 @@ internal static class PuzzleButtonPainter
     // A raised round face with a gilded rim; the caller paints the icon over it.
     private static void Face(SKCanvas c, SKColor light, SKColor dark, SKColor lip)
     {
-        GroundShadow.Circle(c, Cx, Cy + 9, R, Shadow.WithAlpha(0x70), 7);
+        GroundShadow.Cast(c, Shape.Circle(Cx, Cy + 9, R), Shadow.WithAlpha(0x70), 7);
         using (var under = Canvas.Fill(lip))
             c.DrawCircle(Cx, Cy + 6, R, under);
         using (var body = new SKPaint
@@ -131,7 +131,7 @@ internal static class PuzzleButtonPainter
                    Shader = SKShader.CreateRadialGradient(new SKPoint(Cx - 20, Cy - 28), R * 1.5f, [light, dark], SKShaderTileMode.Clamp),
                })
             c.DrawCircle(Cx, Cy, R, body);
-        GildedRim.Circle(c, Cx, Cy, R - 3, 5, Gold);
+        GildedRim.Draw(c, Shape.Circle(Cx, Cy, R - 3), 5, Gold);
         Gloss.Dome(c, new SKRect(Cx - R * 0.7f, Cy - R * 0.92f, Cx + R * 0.7f, Cy - R * 0.12f), Cy - R, Cy - 8, 0x60);
     }
 }

@@ -30,7 +30,7 @@ internal static class PuzzleFxPainter
         return Painting.Paint(id, size, c =>
         {
             var rect = new SKRect(16, 14, size - 16, size - 18);
-            GroundShadow.RoundRect(c, SKRect.Inflate(rect, 3, 3), 24, 24, new SKColor(0x60, 0xE0, 0xD0, 0xA0), 8);
+            GroundShadow.Cast(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), new SKColor(0x60, 0xE0, 0xD0, 0xA0), 8);
             using (var body = Canvas.Fill(SKColors.Teal))
             {
                 body.Shader = Canvas.Vertical(rect, new SKColor(0xA8, 0xF0, 0xE4), new SKColor(0x3A, 0xB0, 0xA8));
@@ -121,7 +121,7 @@ internal static class PuzzleFxPainter
                     c.DrawPath(tail, tails);
                 }
             }
-            GroundShadow.RoundRect(c, new SKRect(band.Left, band.Top + 6, band.Right, band.Bottom + 6), 18, 18, new SKColor(0x30, 0x00, 0x08, 0x80), 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(band.Left, band.Top + 6, band.Right, band.Bottom + 6), 18, 18), new SKColor(0x30, 0x00, 0x08, 0x80), 6);
             using (var body = Canvas.Fill(SKColors.Crimson))
             {
                 body.Shader = Canvas.Vertical(band, new SKColor(0xF0, 0x4A, 0x5A), new SKColor(0xB0, 0x1C, 0x34));

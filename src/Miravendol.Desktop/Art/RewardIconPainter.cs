@@ -13,7 +13,7 @@ internal static class RewardIconPainter
         return Painting.Paint(id, w, h, c =>
         {
             var screen = new SKRect(12, 14, w - 12, h - 22);
-            GroundShadow.RoundRect(c, new SKRect(screen.Left, screen.Top + 6, screen.Right, screen.Bottom + 6), 22, 22, Shadow.WithAlpha(0x70), 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(screen.Left, screen.Top + 6, screen.Right, screen.Bottom + 6), 22, 22), Shadow.WithAlpha(0x70), 6);
             using (var body = Canvas.Fill(new SKColor(0x1E, 0x6A, 0x70)))
             {
                 body.Shader = Canvas.Vertical(screen, new SKColor(0x3A, 0xA0, 0x9A), new SKColor(0x16, 0x50, 0x5A));
@@ -42,7 +42,7 @@ internal static class RewardIconPainter
         const float cx = 80, cy = 78;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Circle(c, cx, cy + 6, 66, new SKColor(0x30, 0x00, 0x20, 0x70), 6);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy + 6, 66), new SKColor(0x30, 0x00, 0x20, 0x70), 6);
             using (var fill = Canvas.Fill(SKColors.Purple))
             {
                 fill.Shader = SKShader.CreateLinearGradient(new SKPoint(20, 150), new SKPoint(140, 10),
@@ -109,7 +109,7 @@ internal static class RewardIconPainter
             var bag = new SKRect(26, 50, size - 26, size - 14);
             using (var handle = Canvas.Stroke(new SKColor(0x1A, 0x5A, 0x9A), 10))
                 c.DrawArc(new SKRect(52, 18, size - 52, 84), 180, 180, false, handle);
-            GroundShadow.RoundRect(c, new SKRect(bag.Left, bag.Top + 6, bag.Right, bag.Bottom + 6), 18, 18, new SKColor(0x10, 0x20, 0x40, 0x70), 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(bag.Left, bag.Top + 6, bag.Right, bag.Bottom + 6), 18, 18), new SKColor(0x10, 0x20, 0x40, 0x70), 6);
             using (var fill = Canvas.Fill(new SKColor(0x2A, 0x86, 0xD8)))
             {
                 fill.Shader = Canvas.Vertical(bag, new SKColor(0x5A, 0xB0, 0xF0), new SKColor(0x1A, 0x62, 0xB0));

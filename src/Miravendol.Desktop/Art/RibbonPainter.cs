@@ -38,7 +38,7 @@ internal static class RibbonPainter
                 }
                 using (var fill = Canvas.Fill(TurquoiseDeep))
                     c.DrawPath(tail, fill);
-                GildedRim.Path(c, tail, 3, GoldDeep);
+                GildedRim.Draw(c, Shape.Path(tail), 3, GoldDeep);
                 // The fold where the tail goes behind the band.
                 using var fold = new SKPath();
                 float foldX = side < 0 ? 120 : Width - 120;
@@ -70,7 +70,7 @@ internal static class RibbonPainter
                     [new SKColor(0x3F, 0xB4, 0xB6), Teal, TurquoiseDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
                 c.DrawPath(bandPath, band);
             }
-            GildedRim.Path(c, bandPath, 4, Gold);
+            GildedRim.Draw(c, Shape.Path(bandPath), 4, Gold);
             using (var inner = Canvas.Stroke(Gold.WithAlpha(0x90), 1.5f))
             {
                 c.Save();

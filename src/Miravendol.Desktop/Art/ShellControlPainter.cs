@@ -43,7 +43,7 @@ internal static class ShellControlPainter
         return Painting.Paint(id, w, h, c =>
         {
             var rect = new SKRect(4, 4, w - 4, h - 6);
-            GroundShadow.RoundRect(c, new SKRect(rect.Left, rect.Top + 3, rect.Right, rect.Bottom + 3), 30, 30, new SKColor(0, 0, 0, 0x50), 3);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(rect.Left, rect.Top + 3, rect.Right, rect.Bottom + 3), 30, 30), new SKColor(0, 0, 0, 0x50), 3);
             using (var fill = Canvas.Fill(SKColors.White))
                 c.DrawRoundRect(rect, 30, 30, fill);
             using (var edge = Canvas.Stroke(new SKColor(0xE8, 0xC0, 0x70), 3))
@@ -64,7 +64,7 @@ internal static class ShellControlPainter
                 fill.Shader = Canvas.Vertical(rect, Ink.WithAlpha(0xD8), new SKColor(0x1E, 0x0E, 0x06, 0xD8));
                 c.DrawRoundRect(rect, r, r, fill);
             }
-            GildedRim.RoundRect(c, SKRect.Inflate(rect, -1.5f, -1.5f), r - 1.5f, r - 1.5f, 3, Gold);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(rect, -1.5f, -1.5f), r - 1.5f, r - 1.5f), 3, Gold);
             using (var sheen = Canvas.Stroke(new SKColor(255, 255, 255, 0x30), 2))
                 c.DrawLine(rect.Left + r, rect.Top + 8, rect.Right - r, rect.Top + 8, sheen);
         }, 52);
@@ -93,7 +93,7 @@ internal static class ShellControlPainter
                 c.DrawRoundRect(SKRect.Inflate(face, 1, 1), 26, 26, inset);
                 c.Restore();
             }
-            GildedRim.RoundRect(c, SKRect.Inflate(face, -5, -5), 20, 20, 1.5f, Gold.WithAlpha(0xC0));
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(face, -5, -5), 20, 20), 1.5f, Gold.WithAlpha(0xC0));
         }, 44);
     }
 
@@ -137,16 +137,16 @@ internal static class ShellControlPainter
                 inset.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
                 c.DrawRoundRect(SKRect.Inflate(track, 1, 1), r, r, inset);
             }
-            GildedRim.RoundRect(c, track, r, r, 2.5f, GoldDeep);
+            GildedRim.Draw(c, Shape.RoundRect(track, r, r), 2.5f, GoldDeep);
             float kx = on ? track.Right - r : track.Left + r, ky = h / 2f;
-            GroundShadow.Circle(c, kx, ky + 3, r + 4, new SKColor(0, 0, 0, 0x60), 3);
+            GroundShadow.Cast(c, Shape.Circle(kx, ky + 3, r + 4), new SKColor(0, 0, 0, 0x60), 3);
             using (var knob = Canvas.Fill(SKColors.White))
             {
                 knob.Shader = SKShader.CreateRadialGradient(new SKPoint(kx - 8, ky - 10), r + 6,
                     [SKColors.White, new SKColor(0xEE, 0xDC, 0xBE)], SKShaderTileMode.Clamp);
                 c.DrawCircle(kx, ky, r + 4, knob);
             }
-            GildedRim.Circle(c, kx, ky, r + 4, 2.5f, Gold);
+            GildedRim.Draw(c, Shape.Circle(kx, ky, r + 4), 2.5f, Gold);
             if (on)
                 using (var tick = Canvas.Stroke(new SKColor(0x2E, 0x86, 0x34), 6))
                 {

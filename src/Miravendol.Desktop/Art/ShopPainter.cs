@@ -15,7 +15,7 @@ internal static class ShopPainter
         const int w = 192, h = 160;
         return Painting.Paint(id, w, h, c =>
         {
-            GroundShadow.Oval(c, new SKRect(18, h - 30, w - 18, h - 8), ShadowDeep.WithAlpha(0x60), 6);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(18, h - 30, w - 18, h - 8)), ShadowDeep.WithAlpha(0x60), 6);
             if (index == 5)
             {
                 Chest(c, w, h, open: true);
@@ -45,7 +45,7 @@ internal static class ShopPainter
         const int w = 192, h = 168;
         return Painting.Paint(id, w, h, c =>
         {
-            GroundShadow.Oval(c, new SKRect(18, h - 30, w - 18, h - 8), ShadowDeep.WithAlpha(0x60), 6);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(18, h - 30, w - 18, h - 8)), ShadowDeep.WithAlpha(0x60), 6);
             Chest(c, w, h, open: false);
         });
     }
@@ -93,7 +93,7 @@ internal static class ShopPainter
                 lidPaint.Shader = Canvas.Vertical(lid, Canvas.Mix(WalnutLight, SKColors.Black, 0.35f), WalnutLight);
                 c.DrawRoundRect(lid, 14, 14, lidPaint);
             }
-            GroundShadow.Oval(c, new SKRect(36, body.Top - 30, w - 36, body.Top + 18), new SKColor(0xFF, 0xE0, 0x80, 0xC0), 14);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(36, body.Top - 30, w - 36, body.Top + 18)), new SKColor(0xFF, 0xE0, 0x80, 0xC0), 14);
             for (int i = 0; i < 7; i++) CoinFace(c, 48 + i * 16, body.Top - 8 - (i % 3) * 7, 16);
             Gem(c, w / 2f, body.Top - 26, new SKColor(0x2A, 0xB0, 0x9A));
         }

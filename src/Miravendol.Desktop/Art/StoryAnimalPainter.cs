@@ -21,7 +21,7 @@ internal static class StoryAnimalPainter
             var dark = wolf ? new SKColor(0x4E, 0x50, 0x58) : new SKColor(0x8A, 0x5A, 0x2E);
             var light = wolf ? new SKColor(0xD8, 0xD8, 0xDC) : new SKColor(0xF0, 0xD2, 0xA0);
 
-            GroundShadow.Oval(c, new SKRect(30, 146, 190, 160), Shadow.WithAlpha(0x50), 4);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(30, 146, 190, 160)), Shadow.WithAlpha(0x50), 4);
             using var legPaint = Canvas.Fill(dark);
             foreach (var x in new[] { 52f, 74f, 140f, 162f })
                 c.DrawRoundRect(new SKRect(x, 96, x + 14, 156), 6, 6, legPaint);

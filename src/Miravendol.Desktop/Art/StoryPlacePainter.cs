@@ -122,7 +122,7 @@ internal static class StoryPlacePainter
         const int w = 520, h = 480;
         return Painting.Paint(id, w, h, c =>
         {
-            GroundShadow.Oval(c, new SKRect(40, h - 24, w - 40, h), Shadow.WithAlpha(0x50), 8);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(40, h - 24, w - 40, h)), Shadow.WithAlpha(0x50), 8);
             var wall = new SKRect(70, 220, 450, h - 8);
             using (var logs = Canvas.Fill(new SKColor(0x9A, 0x64, 0x36)))
                 c.DrawRect(wall, logs);

@@ -14,7 +14,7 @@ internal static class TilePainter
         {
             const float cx = size / 2f, cy = size / 2f - 4, r = 72;
 
-            GroundShadow.Circle(c, cx, cy + 8, r, ShadowDeep.WithAlpha(0x80), 7);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy + 8, r), ShadowDeep.WithAlpha(0x80), 7);
 
             using (var body = Canvas.Fill(light))
             {
@@ -36,7 +36,7 @@ internal static class TilePainter
 
             if (filled)
             {
-                GroundShadow.RoundRect(c, SKRect.Inflate(rect, 3, 3), 24, 24, new SKColor(0xFF, 0xC8, 0x50, 0xB0), 9);
+                GroundShadow.Cast(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), new SKColor(0xFF, 0xC8, 0x50, 0xB0), 9);
                 using (var body = Canvas.Fill(SKColors.Orange))
                 {
                     body.Shader = Canvas.Vertical(rect, new SKColor(0xFF, 0xD7, 0x6E), new SKColor(0xE8, 0x8A, 0x22));
@@ -47,7 +47,7 @@ internal static class TilePainter
             }
             else
             {
-                GroundShadow.RoundRect(c, new SKRect(rect.Left, rect.Top + 4, rect.Right, rect.Bottom + 4), 20, 20, Shadow.WithAlpha(0x50), 4);
+                GroundShadow.Cast(c, Shape.RoundRect(new SKRect(rect.Left, rect.Top + 4, rect.Right, rect.Bottom + 4), 20, 20), Shadow.WithAlpha(0x50), 4);
                 using (var body = Canvas.Fill(SKColors.White))
                 {
                     body.Shader = Canvas.Vertical(rect, new SKColor(0xFF, 0xFA, 0xEE, 0xF0), new SKColor(0xF0, 0xE0, 0xC8, 0xF0));

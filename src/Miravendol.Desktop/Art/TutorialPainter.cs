@@ -157,12 +157,12 @@ internal static class TutorialPainter
         return Painting.Paint(id, w, h, c =>
         {
             var r = new SKRect(10, 8, w - 8, h - 12);
-            GroundShadow.RoundRect(c, new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 4), 34, 34, Shadow.WithAlpha(0x70), 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 4), 34, 34), Shadow.WithAlpha(0x70), 6);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0xFF, 0xFA, 0xEC), ParchmentShade) })
                 c.DrawRoundRect(r, 34, 34, body);
             using (var rim = Canvas.Stroke(new SKColor(0xD8, 0xA4, 0x42), 5))
                 c.DrawRoundRect(SKRect.Inflate(r, -3, -3), 31, 31, rim);
-            GildedRim.RoundRect(c, SKRect.Inflate(r, -11, -11), 24, 24, 2, GoldDark.WithAlpha(0xA0));
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -11, -11), 24, 24), 2, GoldDark.WithAlpha(0xA0));
         }, 44);
     }
 

@@ -40,7 +40,7 @@ internal static class WheelPainter
         return Painting.Paint(id, size, c =>
         {
 
-            GroundShadow.Circle(c, cx, cy + 8, r, Shadow.WithAlpha(0x70), 11);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy + 8, r), Shadow.WithAlpha(0x70), 11);
             using (var plate = new SKPaint
                    {
                        IsAntialias = true,
@@ -61,13 +61,13 @@ internal static class WheelPainter
                 c.DrawCircle(cx, cy, 112, lace);
             }
 
-            GildedRim.Circle(c, cx, cy, r - 5, 8, GoldAntique);
+            GildedRim.Draw(c, Shape.Circle(cx, cy, r - 5), 8, GoldAntique);
             using (var rimShade = Canvas.Stroke(GoldDeep, 2.5f))
             {
                 c.DrawCircle(cx, cy, r - 10, rimShade);
                 c.DrawCircle(cx, cy, r, rimShade);
             }
-            GildedRim.Circle(c, cx, cy, r - 24, 3, GoldAntique.WithAlpha(0xA0));
+            GildedRim.Draw(c, Shape.Circle(cx, cy, r - 24), 3, GoldAntique.WithAlpha(0xA0));
 
             using var starFill = Canvas.Fill(Gold);
             using var starEdge = Canvas.Stroke(GoldDeep, 1.5f);
@@ -88,7 +88,7 @@ internal static class WheelPainter
         const float cx = 96, cy = 96, r = 80;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Circle(c, cx, cy, r + 2, new SKColor(0xFF, 0xB0, 0x30, 0x90), 9);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy, r + 2), new SKColor(0xFF, 0xB0, 0x30, 0x90), 9);
             using (var body = new SKPaint
                    {
                        IsAntialias = true,
@@ -110,7 +110,7 @@ internal static class WheelPainter
         const float cx = 88, cy = 86, r = 70;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Circle(c, cx, cy + 6, r, ShadowDeep.WithAlpha(0x70), 6);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy + 6, r), ShadowDeep.WithAlpha(0x70), 6);
             using (var body = new SKPaint
                    {
                        IsAntialias = true,

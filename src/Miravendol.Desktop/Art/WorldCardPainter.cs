@@ -24,7 +24,7 @@ internal static class WorldCardPainter
         {
             var card = new SKRect(14, 14, Width - 14, Height - 14);
 
-            GroundShadow.RoundRect(c, new SKRect(card.Left, card.Top + 8, card.Right, card.Bottom + 6), 42, 42, Shadow.WithAlpha(0x80), 9);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(card.Left, card.Top + 8, card.Right, card.Bottom + 6), 42, 42), Shadow.WithAlpha(0x80), 9);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(card, Canvas.Mix(palette.Bottom, SKColors.Black, 0.25f), Canvas.Mix(palette.Bottom, SKColors.Black, 0.55f)) })
                 c.DrawRoundRect(card, 42, 42, body);
 
@@ -48,8 +48,8 @@ internal static class WorldCardPainter
             c.ClipPath(arch, antialias: true);
             PaintLandscape(c, palette, night, random, new SKRect(66, 70, Width - 66, 560));
             c.Restore();
-            GildedRim.Path(c, arch, 10, Gold);
-            GildedRim.Path(c, ArchPath(new SKRect(80, 86, Width - 80, 548)), 3, GoldDark);
+            GildedRim.Draw(c, Shape.Path(arch), 10, Gold);
+            GildedRim.Draw(c, Shape.Path(ArchPath(new SKRect(80, 86, Width - 80, 548))), 3, GoldDark);
 
             // The name band.
             var band = new SKRect(card.Left, 600, card.Right, card.Bottom);
@@ -70,8 +70,8 @@ internal static class WorldCardPainter
             c.Restore();
 
             // Gilded border with a star at each corner.
-            GildedRim.RoundRect(c, SKRect.Inflate(card, -4, -4), 38, 38, 8, Gold);
-            GildedRim.RoundRect(c, SKRect.Inflate(card, -16, -16), 30, 30, 2.5f, GoldDark);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(card, -4, -4), 38, 38), 8, Gold);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(card, -16, -16), 30, 30), 2.5f, GoldDark);
             foreach (var (x, y) in new[] { (card.Left + 26, card.Top + 26), (card.Right - 26, card.Top + 26), (card.Left + 26, card.Bottom - 26), (card.Right - 26, card.Bottom - 26) })
             {
                 using var star = Canvas.EightPointStar(x, y, 20, 9);

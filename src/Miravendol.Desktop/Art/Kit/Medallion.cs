@@ -34,7 +34,7 @@ internal sealed record Medallion(float X, float Y, float Radius)
 
     public void Draw(SKCanvas c)
     {
-        GroundShadow.Circle(c, X, ShadowY ?? Y + 4, ShadowRadius ?? Radius, ShadowColour, ShadowBlur);
+        GroundShadow.Cast(c, Shape.Circle(X, ShadowY ?? Y + 4, ShadowRadius ?? Radius), ShadowColour, ShadowBlur);
         using (var ring = Canvas.Fill(Ring[0]))
         {
             if (Ring.Length > 1)
