@@ -37,7 +37,11 @@ public static class SoundLibrary
         return samples;
     }
 
-    private static float[] LoadOrCompose(SongPlan song)
+    /// <summary>
+    /// The samples of <paramref name="song"/>: read from <see cref="CacheFolder"/> when a file of the right
+    /// rate and length is there, otherwise composed and written there for the next run.
+    /// </summary>
+    public static float[] LoadOrCompose(SongPlan song)
     {
         var path = CacheFolder is { Length: > 0 } folder
             ? Path.Combine(folder, $"song-v{Version}-{Slug(song.Name)}.wav")
