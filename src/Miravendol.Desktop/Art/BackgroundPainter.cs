@@ -11,6 +11,8 @@ internal static class BackgroundPainter
 {
     public const int Width = 1080, Height = 1920;
 
+    private static readonly SKColor BackgroundGradientTo = new(0x10, 0x05, 0x00);
+
     public static ArtImage Paint(string id, WorldPalette palette, int seed)
     {
         return Painting.Paint(id, Width, Height, c =>
@@ -45,7 +47,7 @@ internal static class BackgroundPainter
             using (var vignette = new SKPaint
                    {
                        Shader = SKShader.CreateRadialGradient(new SKPoint(Width * 0.5f, Height * 0.45f), Height * 0.72f,
-                           [SKColors.Transparent, SKColors.Transparent, new SKColor(0x10, 0x05, 0x00, 0x70)], [0f, 0.6f, 1f],
+                           [SKColors.Transparent, SKColors.Transparent, BackgroundGradientTo.WithAlpha(0x70)], [0f, 0.6f, 1f],
                            SKShaderTileMode.Clamp),
                    })
                 c.DrawRect(full, vignette);

@@ -13,6 +13,8 @@ internal static class DialogFramePainter
     public const int Size = 256;
     public const float Border = 92;
 
+    private static readonly SKColor DialogFrameInner = new(0x6A, 0x3A, 0x10);
+    private static readonly SKColor MedallionFillFrom = new(0xFF, 0xE4, 0x8E);
 
     public static ArtImage Paint(string id)
     {
@@ -51,7 +53,7 @@ internal static class DialogFramePainter
                 facePaint.Shader = Canvas.Vertical(face, Parchment, ParchmentShade);
                 c.DrawRoundRect(face, 14, 14, facePaint);
             }
-            using (var inner = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x10, 0x50), 7))
+            using (var inner = Canvas.Stroke(DialogFrameInner.WithAlpha(0x50), 7))
             {
                 inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
                 c.DrawRoundRect(SKRect.Inflate(face, 2, 2), 15, 15, inner);
@@ -79,7 +81,7 @@ internal static class DialogFramePainter
         using (var fill = Canvas.Fill(GoldBurnished))
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(x - 12, y - 12), new SKPoint(x + 12, y + 12),
-                [new SKColor(0xFF, 0xE4, 0x8E), GoldDeep], SKShaderTileMode.Clamp);
+                [MedallionFillFrom, GoldDeep], SKShaderTileMode.Clamp);
             c.DrawPath(star, fill);
         }
         using (var dot = Canvas.Fill(LapisLight))

@@ -12,6 +12,25 @@ internal static class FortuneWheelPainter
 {
     private const float HalfAngle = 15f * MathF.PI / 180f;
 
+    private static readonly SKColor SectorDots = new(0xFF, 0xF0, 0xC8);
+    private static readonly SKColor RimGoldStop1 = new(0xFF, 0xE6, 0x8A);
+    private static readonly SKColor RimGoldStop3 = new(0xFF, 0xD8, 0x6A);
+    private static readonly SKColor RimLine = new(0x6A, 0x3A, 0x0C);
+    private static readonly SKColor RimFine = new(0xFF, 0xF4, 0xC0);
+    private static readonly SKColor RimGlow = new(0xFF, 0x90, 0x40);
+    private static readonly SKColor RimLampTo = new(0xFF, 0xE0, 0x70);
+    private static readonly SKColor RimLampTo2 = new(0xFF, 0x9A, 0x4A);
+    private static readonly SKColor HubDiscFrom = new(0xFF, 0xF0, 0xA8);
+    private static readonly SKColor HubRuby = new(0xB0, 0x24, 0x30);
+    private static readonly SKColor HubRubyFrom = new(0xF0, 0x6A, 0x6A);
+    private static readonly SKColor HubRubyTo = new(0xA0, 0x18, 0x28);
+    private static readonly SKColor HubEdge = new(0xFF, 0xE4, 0x90);
+    private static readonly SKColor PointerGem = new(0xC0, 0x20, 0x30);
+    private static readonly SKColor PointerGemFrom = new(0xFF, 0x8A, 0x8A);
+    private static readonly SKColor PointerGemTo = new(0xA8, 0x10, 0x22);
+    private static readonly SKColor PointerRing = new(0xFF, 0xF0, 0xB0);
+    private static readonly SKColor PegEdge = new(0x5A, 0x30, 0x08);
+
     /// <summary>One sector, its tip at the middle of the left edge and its arc on the right.</summary>
     public static ArtImage Sector(string id, SKColor inner, SKColor outer)
     {
@@ -37,7 +56,7 @@ internal static class FortuneWheelPainter
             c.Save();
             c.ClipPath(wedge, antialias: true);
             // A band of small lozenges near the rim, like glazed tiles.
-            using (var dots = Canvas.Fill(new SKColor(0xFF, 0xF0, 0xC8, 0x8C)))
+            using (var dots = Canvas.Fill(SectorDots.WithAlpha(0x8C)))
                 for (int k = -1; k <= 1; k++)
                 {
                     float a = k * HalfAngle * 0.6f;
@@ -50,7 +69,7 @@ internal static class FortuneWheelPainter
                     lozenge.Close();
                     c.DrawPath(lozenge, dots);
                 }
-            using (var shine = Canvas.Fill(new SKColor(255, 255, 255, 0x26)))
+            using (var shine = Canvas.Fill(SKColors.White.WithAlpha(0x26)))
                 c.DrawRect(new SKRect(0, 0, r + 2, cy - 4), shine);
             c.Restore();
 
@@ -83,15 +102,15 @@ internal static class FortuneWheelPainter
                 band.AddCircle(cx, cx, inner, SKPathDirection.CounterClockwise);
                 using var gold = Canvas.Fill(Gold);
                 gold.Shader = SKShader.CreateSweepGradient(new SKPoint(cx, cx),
-                    [new SKColor(0xFF, 0xE6, 0x8A), GoldDeep, new SKColor(0xFF, 0xD8, 0x6A), GoldDeep, new SKColor(0xFF, 0xE6, 0x8A)]);
+                    [RimGoldStop1, GoldDeep, RimGoldStop3, GoldDeep, RimGoldStop1]);
                 c.DrawPath(band, gold);
             }
-            using (var line = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x0C), 3f))
+            using (var line = Canvas.Stroke(RimLine, 3f))
             {
                 c.DrawCircle(cx, cx, outer, line);
                 c.DrawCircle(cx, cx, inner, line);
             }
-            using (var fine = Canvas.Stroke(new SKColor(0xFF, 0xF4, 0xC0, 0xA0), 1.4f))
+            using (var fine = Canvas.Stroke(RimFine.WithAlpha(0xA0), 1.4f))
                 c.DrawCircle(cx, cx, outer - 5, fine);
 
             for (int i = 0; i < 24; i++)
@@ -99,11 +118,11 @@ internal static class FortuneWheelPainter
                 float a = i * MathF.PI / 12f;
                 float x = cx + (outer + inner) / 2f * MathF.Cos(a), y = cx + (outer + inner) / 2f * MathF.Sin(a);
                 bool bright = i % 2 == 0;
-                using var glow = Canvas.Shadow(bright ? GoldLight.WithAlpha(0xC0) : new SKColor(0xFF, 0x90, 0x40, 0x90), 4);
+                using var glow = Canvas.Shadow(bright ? GoldLight.WithAlpha(0xC0) : RimGlow.WithAlpha(0x90), 4);
                 c.DrawCircle(x, y, 9, glow);
                 using var lamp = Canvas.Fill(SKColors.White);
                 lamp.Shader = SKShader.CreateRadialGradient(new SKPoint(x - 2, y - 2), 8,
-                    [SKColors.White, bright ? new SKColor(0xFF, 0xE0, 0x70) : new SKColor(0xFF, 0x9A, 0x4A)], SKShaderTileMode.Clamp);
+                    [SKColors.White, bright ? RimLampTo : RimLampTo2], SKShaderTileMode.Clamp);
                 c.DrawCircle(x, y, 6.5f, lamp);
             }
         });
@@ -120,16 +139,16 @@ internal static class FortuneWheelPainter
             using (var disc = Canvas.Fill(Gold))
             {
                 disc.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 14, cx - 16), 70,
-                    [new SKColor(0xFF, 0xF0, 0xA8), Gold, GoldDeep], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+                    [HubDiscFrom, Gold, GoldDeep], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
                 c.DrawCircle(cx, cx, 54, disc);
             }
             using (var star = Canvas.EightPointStar(cx, cx, 40, 22))
             {
-                using var ruby = Canvas.Fill(new SKColor(0xB0, 0x24, 0x30));
+                using var ruby = Canvas.Fill(HubRuby);
                 ruby.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cx - 10), 44,
-                    [new SKColor(0xF0, 0x6A, 0x6A), new SKColor(0xA0, 0x18, 0x28)], SKShaderTileMode.Clamp);
+                    [HubRubyFrom, HubRubyTo], SKShaderTileMode.Clamp);
                 c.DrawPath(star, ruby);
-                using var edge = Canvas.Stroke(new SKColor(0xFF, 0xE4, 0x90), 2.4f);
+                using var edge = Canvas.Stroke(HubEdge, 2.4f);
                 c.DrawPath(star, edge);
             }
             using (var gem = Canvas.Fill(CreamWarm))
@@ -163,15 +182,15 @@ internal static class FortuneWheelPainter
                     [GoldShine, Gold, GoldDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
                 c.DrawPath(drop, gold);
             }
-            using (var edge = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x0C), 3f))
+            using (var edge = Canvas.Stroke(RimLine, 3f))
                 c.DrawPath(drop, edge);
-            using (var gem = Canvas.Fill(new SKColor(0xC0, 0x20, 0x30)))
+            using (var gem = Canvas.Fill(PointerGem))
             {
                 gem.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f - 6, 36), 22,
-                    [new SKColor(0xFF, 0x8A, 0x8A), new SKColor(0xA8, 0x10, 0x22)], SKShaderTileMode.Clamp);
+                    [PointerGemFrom, PointerGemTo], SKShaderTileMode.Clamp);
                 c.DrawCircle(w / 2f, 42, 18, gem);
             }
-            using (var ring = Canvas.Stroke(new SKColor(0xFF, 0xF0, 0xB0), 2.5f))
+            using (var ring = Canvas.Stroke(PointerRing, 2.5f))
                 c.DrawCircle(w / 2f, 42, 18, ring);
         });
     }
@@ -187,7 +206,7 @@ internal static class FortuneWheelPainter
                 ball.Shader = SKShader.CreateRadialGradient(new SKPoint(12, 11), 16, [SKColors.White, Gold, GoldDeep], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
                 c.DrawCircle(16, 16, 12, ball);
             }
-            using (var edge = Canvas.Stroke(new SKColor(0x5A, 0x30, 0x08), 2f))
+            using (var edge = Canvas.Stroke(PegEdge, 2f))
                 c.DrawCircle(16, 16, 12, edge);
         });
     }

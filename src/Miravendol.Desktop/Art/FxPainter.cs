@@ -7,6 +7,11 @@ namespace Miravendol.Desktop.Art;
 /// <summary>Plain shapes meant to be tinted: the white pixel, soft dots, line profiles, rounded rectangles, rings.</summary>
 internal static class FxPainter
 {
+    private static readonly SKColor WheelGradientTo = new(0xF0, 0xD8, 0xB0);
+    private static readonly SKColor StarGradientFrom = new(0xFF, 0xF2, 0xA0);
+    private static readonly SKColor StarGradientTo = new(0xE8, 0x9A, 0x18);
+    private static readonly SKColor StarEdge = new(0xA0, 0x5A, 0x08);
+
     public static ArtImage White(string id) => Painting.Paint(id, 8, c => c.Clear(SKColors.White));
 
     /// <summary>A dot that fades out to its rim; particles use it.</summary>
@@ -80,7 +85,7 @@ internal static class FxPainter
                    {
                        IsAntialias = true,
                        Shader = SKShader.CreateRadialGradient(new SKPoint(256, 236), 250,
-                           [Parchment.WithAlpha(0xE8), new SKColor(0xF0, 0xD8, 0xB0, 0xE0)], SKShaderTileMode.Clamp),
+                           [Parchment.WithAlpha(0xE8), WheelGradientTo.WithAlpha(0xE0)], SKShaderTileMode.Clamp),
                    })
                 c.DrawCircle(256, 256, 236, plate);
             GildedRim.Draw(c, Shape.Circle(256, 256, 232), 6, GoldAntique);
@@ -99,10 +104,10 @@ internal static class FxPainter
             {
                 IsAntialias = true,
                 Shader = SKShader.CreateRadialGradient(new SKPoint(52, 48), 70,
-                    [new SKColor(0xFF, 0xF2, 0xA0), new SKColor(0xE8, 0x9A, 0x18)], SKShaderTileMode.Clamp),
+                    [StarGradientFrom, StarGradientTo], SKShaderTileMode.Clamp),
             };
             c.DrawPath(path, p);
-            using var edge = Canvas.Stroke(new SKColor(0xA0, 0x5A, 0x08), 2.5f);
+            using var edge = Canvas.Stroke(StarEdge, 2.5f);
             c.DrawPath(path, edge);
         });
     }

@@ -10,6 +10,33 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class HomeArtPainter
 {
+    private static readonly SKColor EmblemGlow = new(0xFF, 0xE8, 0xA8);
+    private static readonly SKColor EmblemFieldFrom = new(0x5C, 0xD6, 0xC8);
+    private static readonly SKColor EmblemFine = new(0xFF, 0xF0, 0xC0);
+    private static readonly SKColor EmblemPaintFrom = new(0xFF, 0xF2, 0xB0);
+    private static readonly SKColor TileShadow = new(0x08, 0x30, 0x34);
+    private static readonly SKColor TileFaceTo = new(0xE8, 0xD0, 0xA8);
+    private static readonly SKColor TileRim = new(0xC8, 0x96, 0x4A);
+    private static readonly SKColor GiftGlow = new(0xFF, 0xE0, 0x80);
+    private static readonly SKColor GiftShadow = new(0x40, 0x10, 0x10);
+    private static readonly SKColor GiftBody = new(0xC8, 0x2A, 0x44);
+    private static readonly SKColor GiftBodyTop = new(0xE8, 0x4A, 0x62);
+    private static readonly SKColor GiftBodyBottom = new(0x96, 0x18, 0x30);
+    private static readonly SKColor GiftTop = new(0xE0, 0x3C, 0x56);
+    private static readonly SKColor GiftTopTop = new(0xF6, 0x6A, 0x80);
+    private static readonly SKColor GiftTopBottom = new(0xB8, 0x22, 0x3C);
+    private static readonly SKColor GiftRibbonFrom = new(0xFF, 0xE6, 0x8A);
+    private static readonly SKColor GiftKnot = new(0xE8, 0xAC, 0x30);
+    private static readonly SKColor PlayButtonLip = new(0x1A, 0x5A, 0x22);
+    private static readonly SKColor PlayButtonBody = new(0x4C, 0xB8, 0x4A);
+    private static readonly SKColor PlayButtonBodyTop = new(0x5E, 0xB8, 0x52);
+    private static readonly SKColor PlayButtonBodyTop2 = new(0x9A, 0xE8, 0x6A);
+    private static readonly SKColor PlayButtonBodyBottom = new(0x2A, 0x86, 0x32);
+    private static readonly SKColor RoundButtonFace1 = new(0x3E, 0xAE, 0xA4);
+    private static readonly SKColor RoundButtonFace1Alt = new(0x72, 0xE0, 0xD0);
+    private static readonly SKColor BarTrackBack = new(0x3A, 0x1E, 0x0E);
+    private static readonly SKColor BarFillFillTop = new(0xFF, 0xEA, 0x8A);
+    private static readonly SKColor BarFillFillBottom = new(0xD8, 0x8C, 0x1A);
 
     public static ArtImage Emblem(string id)
     {
@@ -18,7 +45,7 @@ internal static class HomeArtPainter
         {
             const float cx = 192, cy = 192;
 
-            using (var glow = Canvas.Fill(new SKColor(0xFF, 0xE8, 0xA8, 0x90)))
+            using (var glow = Canvas.Fill(EmblemGlow.WithAlpha(0x90)))
             {
                 glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
                 c.DrawCircle(cx, cy, 160, glow);
@@ -41,10 +68,10 @@ internal static class HomeArtPainter
             // The turquoise field with a girih lattice.
             using (var field = Canvas.Fill(Turquoise))
             {
-                field.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 30, cy - 40), 170, [new SKColor(0x5C, 0xD6, 0xC8), Turquoise, TurquoiseDeep], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+                field.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 30, cy - 40), 170, [EmblemFieldFrom, Turquoise, TurquoiseDeep], [0, 0.55f, 1], SKShaderTileMode.Clamp);
                 c.DrawCircle(cx, cy, 140, field);
             }
-            using (var lattice = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0x40), 2.5f))
+            using (var lattice = Canvas.Stroke(SKColors.White.WithAlpha(0x40), 2.5f))
             {
                 for (int i = 0; i < 8; i++)
                 {
@@ -55,7 +82,7 @@ internal static class HomeArtPainter
                 c.DrawPath(middle, lattice);
             }
             GildedRim.Draw(c, Shape.Circle(cx, cy, 140), 6, Gold);
-            using (var fine = Canvas.Stroke(new SKColor(0xFF, 0xF0, 0xC0, 0xB0), 2))
+            using (var fine = Canvas.Stroke(EmblemFine.WithAlpha(0xB0), 2))
                 c.DrawCircle(cx, cy, 128, fine);
 
             // The letter wheel: five cream tiles with letters of the game's name around a gold star.
@@ -68,7 +95,7 @@ internal static class HomeArtPainter
             using (var heart = Canvas.EightPointStar(cx, cy, 42, 22))
             {
                 using var paint = Canvas.Fill(Gold);
-                paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), 44, [new SKColor(0xFF, 0xF2, 0xB0), Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), 44, [EmblemPaintFrom, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
                 c.DrawPath(heart, paint);
                 using var edge = Canvas.Stroke(GoldEdge, 2);
                 c.DrawPath(heart, edge);
@@ -89,13 +116,13 @@ internal static class HomeArtPainter
 
     private static void Tile(SKCanvas c, float x, float y, float r, string letter, SKTypeface? font)
     {
-        GroundShadow.Cast(c, Shape.Circle(x, y + 4, r), new SKColor(0x08, 0x30, 0x34, 0x90), 4);
+        GroundShadow.Cast(c, Shape.Circle(x, y + 4, r), TileShadow.WithAlpha(0x90), 4);
         using (var face = Canvas.Fill(Cream))
         {
-            face.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r / 3, y - r / 3), r * 1.3f, [SKColors.White, Cream, new SKColor(0xE8, 0xD0, 0xA8)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+            face.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r / 3, y - r / 3), r * 1.3f, [SKColors.White, Cream, TileFaceTo], [0, 0.6f, 1], SKShaderTileMode.Clamp);
             c.DrawCircle(x, y, r, face);
         }
-        using (var rim = Canvas.Stroke(new SKColor(0xC8, 0x96, 0x4A), 2.5f))
+        using (var rim = Canvas.Stroke(TileRim, 2.5f))
             c.DrawCircle(x, y, r - 1, rim);
         if (font is not null)
         {
@@ -138,27 +165,27 @@ internal static class HomeArtPainter
         const int size = 192;
         return Painting.Paint(id, size, c =>
         {
-            using (var glow = Canvas.Fill(new SKColor(0xFF, 0xE0, 0x80, 0x70)))
+            using (var glow = Canvas.Fill(GiftGlow.WithAlpha(0x70)))
             {
                 glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
                 c.DrawCircle(96, 104, 76, glow);
             }
             var box = new SKRect(34, 86, 158, 176);
-            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(box.Left, box.Top + 6, box.Right, box.Bottom + 6), 12, 12), new SKColor(0x40, 0x10, 0x10, 0x80), 6);
-            using (var body = Canvas.Fill(new SKColor(0xC8, 0x2A, 0x44)))
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(box.Left, box.Top + 6, box.Right, box.Bottom + 6), 12, 12), GiftShadow.WithAlpha(0x80), 6);
+            using (var body = Canvas.Fill(GiftBody))
             {
-                body.Shader = Canvas.Vertical(box, new SKColor(0xE8, 0x4A, 0x62), new SKColor(0x96, 0x18, 0x30));
+                body.Shader = Canvas.Vertical(box, GiftBodyTop, GiftBodyBottom);
                 c.DrawRoundRect(box, 12, 12, body);
             }
             var lid = new SKRect(24, 64, 168, 96);
-            using (var top = Canvas.Fill(new SKColor(0xE0, 0x3C, 0x56)))
+            using (var top = Canvas.Fill(GiftTop))
             {
-                top.Shader = Canvas.Vertical(lid, new SKColor(0xF6, 0x6A, 0x80), new SKColor(0xB8, 0x22, 0x3C));
+                top.Shader = Canvas.Vertical(lid, GiftTopTop, GiftTopBottom);
                 c.DrawRoundRect(lid, 10, 10, top);
             }
             using (var ribbon = Canvas.Fill(Gold))
             {
-                ribbon.Shader = SKShader.CreateLinearGradient(new SKPoint(80, 0), new SKPoint(112, 0), [new SKColor(0xFF, 0xE6, 0x8A), GoldDeep], SKShaderTileMode.Clamp);
+                ribbon.Shader = SKShader.CreateLinearGradient(new SKPoint(80, 0), new SKPoint(112, 0), [GiftRibbonFrom, GoldDeep], SKShaderTileMode.Clamp);
                 c.DrawRect(new SKRect(84, 64, 108, 176), ribbon);
                 using var bow = new SKPath();
                 bow.MoveTo(96, 64);
@@ -169,7 +196,7 @@ internal static class HomeArtPainter
                 bow.Close();
                 c.DrawPath(bow, ribbon);
             }
-            using (var knot = Canvas.Fill(new SKColor(0xE8, 0xAC, 0x30)))
+            using (var knot = Canvas.Fill(GiftKnot))
                 c.DrawCircle(96, 64, 11, knot);
             using (var sparkle = Canvas.Fill(SKColors.White))
             {
@@ -192,7 +219,7 @@ internal static class HomeArtPainter
             var face = new SKRect(12, 10 + (9 - lift), w - 12, h - 12 - lift);
             float radius = face.Height / 2;
             GroundShadow.Cast(c, Shape.RoundRect(new SKRect(face.Left, face.Top + lift + 3, face.Right, face.Bottom + lift + 3), radius, radius), Shadow.WithAlpha(0x70), 6);
-            using (var lip = Canvas.Fill(new SKColor(0x1A, 0x5A, 0x22)))
+            using (var lip = Canvas.Fill(PlayButtonLip))
                 c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lip);
             using (var rim = Canvas.Fill(Gold))
             {
@@ -200,9 +227,9 @@ internal static class HomeArtPainter
                 c.DrawRoundRect(face, radius, radius, rim);
             }
             var inner = SKRect.Inflate(face, -7, -7);
-            using (var body = Canvas.Fill(new SKColor(0x4C, 0xB8, 0x4A)))
+            using (var body = Canvas.Fill(PlayButtonBody))
             {
-                body.Shader = Canvas.Vertical(inner, pressed ? new SKColor(0x5E, 0xB8, 0x52) : new SKColor(0x9A, 0xE8, 0x6A), new SKColor(0x2A, 0x86, 0x32));
+                body.Shader = Canvas.Vertical(inner, pressed ? PlayButtonBodyTop : PlayButtonBodyTop2, PlayButtonBodyBottom);
                 c.DrawRoundRect(inner, radius - 7, radius - 7, body);
             }
             Gloss.Band(c, new SKRect(inner.Left + 22, inner.Top + 5, inner.Right - 22, inner.MidY - 2), 20, (byte)(pressed ? 0x30 : 0x80));
@@ -222,11 +249,11 @@ internal static class HomeArtPainter
                 ShadowColour = Shadow.WithAlpha(0x80),
                 ShadowBlur = 6,
                 Inset = 9,
-                Face = pressed ? [new SKColor(0x3E, 0xAE, 0xA4), TurquoiseDeep] : [new SKColor(0x72, 0xE0, 0xD0), Turquoise, TurquoiseDeep],
+                Face = pressed ? [RoundButtonFace1, TurquoiseDeep] : [RoundButtonFace1Alt, Turquoise, TurquoiseDeep],
                 Light = new SKPoint(-18, -22),
                 Reach = r * 1.2f,
             }.Draw(c);
-            using (var pattern = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0x30), 2))
+            using (var pattern = Canvas.Stroke(SKColors.White.WithAlpha(0x30), 2))
             {
                 using var star = Canvas.EightPointStar(cx, cy, r - 16, r - 34);
                 c.DrawPath(star, pattern);
@@ -241,7 +268,7 @@ internal static class HomeArtPainter
         return Painting.Paint(id, w, h, c =>
         {
             var r = new SKRect(3, 3, w - 3, h - 3);
-            using (var back = Canvas.Fill(new SKColor(0x3A, 0x1E, 0x0E, 0xD0)))
+            using (var back = Canvas.Fill(BarTrackBack.WithAlpha(0xD0)))
                 c.DrawRoundRect(r, 20, 20, back);
             GildedRim.Draw(c, Shape.RoundRect(r, 20, 20), 3, Gold);
         }, 22);
@@ -254,7 +281,7 @@ internal static class HomeArtPainter
         {
             var r = new SKRect(0, 0, w, h);
             using var fill = Canvas.Fill(Gold);
-            fill.Shader = Canvas.Vertical(r, new SKColor(0xFF, 0xEA, 0x8A), new SKColor(0xD8, 0x8C, 0x1A));
+            fill.Shader = Canvas.Vertical(r, BarFillFillTop, BarFillFillBottom);
             c.DrawRoundRect(r, 16, 16, fill);
         });
     }

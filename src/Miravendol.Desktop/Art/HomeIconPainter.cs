@@ -13,6 +13,19 @@ internal static class HomeIconPainter
 {
     public const int Size = 112;
 
+    private static readonly SKColor ShopWood = new(0x9A, 0x56, 0x26);
+    private static readonly SKColor ShopWoodTop = new(0xC0, 0x74, 0x34);
+    private static readonly SKColor ShopWoodBottom = new(0x7A, 0x3E, 0x18);
+    private static readonly SKColor ShopPaint = new(0xB0, 0x64, 0x2C);
+    private static readonly SKColor ShopPaintTop = new(0xD0, 0x82, 0x3E);
+    private static readonly SKColor ShopPaintBottom = new(0x8A, 0x46, 0x1C);
+    private static readonly SKColor InviteLine = new(0xC8, 0x9A, 0x5A);
+    private static readonly SKColor InviteSeal = new(0xD0, 0x2E, 0x46);
+    private static readonly SKColor DuelBlade = new(0xE8, 0xEC, 0xF4);
+    private static readonly SKColor DuelBladeTo = new(0x9A, 0xA6, 0xB8);
+    private static readonly SKColor DuelGrip = new(0x6A, 0x32, 0x16);
+    private static readonly SKColor AppIconBack = new(0x1C, 0x7C, 0x80);
+    private static readonly SKColor AppIconBackTop = new(0x4A, 0xC8, 0xBC);
 
     private static SKPaint GoldPaint(float top, float bottom)
     {
@@ -27,7 +40,7 @@ internal static class HomeIconPainter
         {
             const float cx = 56, cy = 56, r = 44;
             SKColor[] colours = [new(0xE8, 0x4A, 0x5A), new(0xF6, 0xC8, 0x50), new(0x3A, 0xA8, 0x9A), new(0xF0, 0x8A, 0x2A), new(0x7A, 0x5A, 0xC8), new(0x8A, 0xC8, 0x4A)];
-            GroundShadow.Cast(c, Shape.Circle(cx, cy + 4, r + 4), new SKColor(0, 0, 0, 0x70), 4);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy + 4, r + 4), SKColors.Black.WithAlpha(0x70), 4);
             var rect = new SKRect(cx - r, cy - r, cx + r, cy + r);
             for (int i = 0; i < 12; i++)
             {
@@ -48,17 +61,17 @@ internal static class HomeIconPainter
         return Painting.Paint(id, Size, c =>
         {
             var body = new SKRect(16, 48, 96, 100);
-            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(body.Left, body.Top + 5, body.Right, body.Bottom + 5), 8, 8), new SKColor(0, 0, 0, 0x70), 4);
-            using (var wood = Canvas.Fill(new SKColor(0x9A, 0x56, 0x26)))
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(body.Left, body.Top + 5, body.Right, body.Bottom + 5), 8, 8), SKColors.Black.WithAlpha(0x70), 4);
+            using (var wood = Canvas.Fill(ShopWood))
             {
-                wood.Shader = Canvas.Vertical(body, new SKColor(0xC0, 0x74, 0x34), new SKColor(0x7A, 0x3E, 0x18));
+                wood.Shader = Canvas.Vertical(body, ShopWoodTop, ShopWoodBottom);
                 c.DrawRoundRect(body, 8, 8, wood);
             }
             using (var lid = new SKPath())
             {
                 lid.MoveTo(14, 52); lid.CubicTo(16, 18, 96, 18, 98, 52); lid.Close();
-                using var paint = Canvas.Fill(new SKColor(0xB0, 0x64, 0x2C));
-                paint.Shader = Canvas.Vertical(new SKRect(14, 22, 98, 52), new SKColor(0xD0, 0x82, 0x3E), new SKColor(0x8A, 0x46, 0x1C));
+                using var paint = Canvas.Fill(ShopPaint);
+                paint.Shader = Canvas.Vertical(new SKRect(14, 22, 98, 52), ShopPaintTop, ShopPaintBottom);
                 c.DrawPath(lid, paint);
             }
             using (var bands = GoldPaint(20, 100))
@@ -82,16 +95,16 @@ internal static class HomeIconPainter
         return Painting.Paint(id, Size, c =>
         {
             var env = new SKRect(12, 30, 100, 90);
-            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(env.Left, env.Top + 5, env.Right, env.Bottom + 5), 8, 8), new SKColor(0, 0, 0, 0x60), 4);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(env.Left, env.Top + 5, env.Right, env.Bottom + 5), 8, 8), SKColors.Black.WithAlpha(0x60), 4);
             using (var paper = Canvas.Fill(Cream)) c.DrawRoundRect(env, 8, 8, paper);
             using (var flap = new SKPath())
             {
                 flap.MoveTo(12, 34); flap.LineTo(56, 66); flap.LineTo(100, 34);
-                using var line = Canvas.Stroke(new SKColor(0xC8, 0x9A, 0x5A), 4);
+                using var line = Canvas.Stroke(InviteLine, 4);
                 line.StrokeJoin = SKStrokeJoin.Round;
                 c.DrawPath(flap, line);
             }
-            using (var seal = Canvas.Fill(new SKColor(0xD0, 0x2E, 0x46))) c.DrawCircle(56, 66, 13, seal);
+            using (var seal = Canvas.Fill(InviteSeal)) c.DrawCircle(56, 66, 13, seal);
             using (var heart = Canvas.EightPointStar(56, 66, 8, 4))
             using (var gold = Canvas.Fill(Gold))
                 c.DrawPath(heart, gold);
@@ -108,9 +121,9 @@ internal static class HomeIconPainter
                 c.Translate(56, 56);
                 c.Scale(flip, 1);
                 c.RotateDegrees(45);
-                using (var blade = Canvas.Fill(new SKColor(0xE8, 0xEC, 0xF4)))
+                using (var blade = Canvas.Fill(DuelBlade))
                 {
-                    blade.Shader = SKShader.CreateLinearGradient(new SKPoint(-6, 0), new SKPoint(6, 0), [SKColors.White, new SKColor(0x9A, 0xA6, 0xB8)], SKShaderTileMode.Clamp);
+                    blade.Shader = SKShader.CreateLinearGradient(new SKPoint(-6, 0), new SKPoint(6, 0), [SKColors.White, DuelBladeTo], SKShaderTileMode.Clamp);
                     using var path = new SKPath();
                     path.MoveTo(-6, 20); path.LineTo(-6, -36); path.LineTo(0, -46); path.LineTo(6, -36); path.LineTo(6, 20); path.Close();
                     c.DrawPath(path, blade);
@@ -118,7 +131,7 @@ internal static class HomeIconPainter
                     c.DrawPath(path, e);
                 }
                 using (var guard = GoldPaint(18, 30)) c.DrawRoundRect(new SKRect(-20, 18, 20, 27), 4, 4, guard);
-                using (var grip = Canvas.Fill(new SKColor(0x6A, 0x32, 0x16))) c.DrawRoundRect(new SKRect(-5, 26, 5, 46), 3, 3, grip);
+                using (var grip = Canvas.Fill(DuelGrip)) c.DrawRoundRect(new SKRect(-5, 26, 5, 46), 3, 3, grip);
                 using (var pommel = GoldPaint(44, 54)) c.DrawCircle(0, 49, 6, pommel);
                 c.Restore();
             }
@@ -155,7 +168,7 @@ internal static class HomeIconPainter
     {
         return Painting.Paint(id, Size, c =>
         {
-            GroundShadow.Cast(c, Shape.Oval(new SKRect(26, 94, 86, 108)), new SKColor(0, 0, 0, 0x70), 4);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(26, 94, 86, 108)), SKColors.Black.WithAlpha(0x70), 4);
             using var gold = GoldPaint(10, 100);
             using (var cup = new SKPath())
             {
@@ -195,9 +208,9 @@ internal static class HomeIconPainter
         return Painting.Paint(id, Size, c =>
         {
             var r = new SKRect(4, 4, 108, 108);
-            using (var back = Canvas.Fill(new SKColor(0x1C, 0x7C, 0x80)))
+            using (var back = Canvas.Fill(AppIconBack))
             {
-                back.Shader = Canvas.Vertical(r, new SKColor(0x4A, 0xC8, 0xBC), TurquoiseDeep);
+                back.Shader = Canvas.Vertical(r, AppIconBackTop, TurquoiseDeep);
                 c.DrawRoundRect(r, 24, 24, back);
             }
             using var star = Canvas.EightPointStar(56, 56, 40, 24);

@@ -7,6 +7,15 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The leaderboard's rows and rank badge, and the ring and glow around the avatars.</summary>
 internal static class LeaderboardPainter
 {
+    private static readonly SKColor RowShadow = new(0x40, 0x20, 0x08);
+    private static readonly SKColor RowFaceTop = new(0xFF, 0xEE, 0xC0);
+    private static readonly SKColor RowFaceBottom = new(0xF6, 0xD6, 0x8E);
+    private static readonly SKColor RowFaceBottom2 = new(0xF2, 0xE2, 0xC4);
+    private static readonly SKColor RowEdge = new(0xC8, 0xA0, 0x70);
+    private static readonly SKColor RankBodyMid = new(0xD8, 0xD8, 0xD8);
+    private static readonly SKColor RankBodyTo = new(0x90, 0x90, 0x90);
+    private static readonly SKColor AvatarHighlightGlow = new(0xFF, 0xE0, 0x70);
+    private static readonly SKColor AvatarHighlightPaint = new(0xFF, 0xF0, 0xA8);
 
     /// <summary>A soft cream bar with a fine walnut rule; the player's own one has a gold edge and a warmer face (nine-slice).</summary>
     public static ArtImage Row(string id, bool own)
@@ -15,14 +24,14 @@ internal static class LeaderboardPainter
         return Painting.Paint(id, w, h, c =>
         {
             var r = new SKRect(4, 4, w - 4, h - 8);
-            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 3, r.Right, r.Bottom + 3), 26, 26), new SKColor(0x40, 0x20, 0x08, 0x50), 3);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 3, r.Right, r.Bottom + 3), 26, 26), RowShadow.WithAlpha(0x50), 3);
             using (var face = Canvas.Fill(SKColors.White))
             {
-                face.Shader = Canvas.Vertical(r, own ? new SKColor(0xFF, 0xEE, 0xC0) : Ivory,
-                    own ? new SKColor(0xF6, 0xD6, 0x8E) : new SKColor(0xF2, 0xE2, 0xC4));
+                face.Shader = Canvas.Vertical(r, own ? RowFaceTop : Ivory,
+                    own ? RowFaceBottom : RowFaceBottom2);
                 c.DrawRoundRect(r, 26, 26, face);
             }
-            using (var edge = Canvas.Stroke(own ? Gold : new SKColor(0xC8, 0xA0, 0x70, 0xA0), own ? 4 : 2))
+            using (var edge = Canvas.Stroke(own ? Gold : RowEdge.WithAlpha(0xA0), own ? 4 : 2))
                 c.DrawRoundRect(SKRect.Inflate(r, -1, -1), 25, 25, edge);
         }, 36);
     }
@@ -33,14 +42,14 @@ internal static class LeaderboardPainter
         const int size = 96;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Cast(c, Shape.Circle(48, 51, 40), new SKColor(0, 0, 0, 0x60), 3);
+            GroundShadow.Cast(c, Shape.Circle(48, 51, 40), SKColors.Black.WithAlpha(0x60), 3);
             using (var body = Canvas.Fill(SKColors.White))
             {
-                body.Shader = SKShader.CreateRadialGradient(new SKPoint(38, 34), 52, [SKColors.White, new SKColor(0xD8, 0xD8, 0xD8), new SKColor(0x90, 0x90, 0x90)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+                body.Shader = SKShader.CreateRadialGradient(new SKPoint(38, 34), 52, [SKColors.White, RankBodyMid, RankBodyTo], [0, 0.6f, 1], SKShaderTileMode.Clamp);
                 using var star = Canvas.EightPointStar(48, 48, 44, 36);
                 c.DrawPath(star, body);
             }
-            using (var ring = Canvas.Stroke(new SKColor(255, 255, 255, 0xC0), 2))
+            using (var ring = Canvas.Stroke(SKColors.White.WithAlpha(0xC0), 2))
                 c.DrawCircle(48, 48, 30, ring);
         });
     }
@@ -74,13 +83,13 @@ internal static class LeaderboardPainter
         const int size = 160;
         return Painting.Paint(id, size, c =>
         {
-            using (var glow = Canvas.Fill(new SKColor(0xFF, 0xE0, 0x70, 0xD0)))
+            using (var glow = Canvas.Fill(AvatarHighlightGlow.WithAlpha(0xD0)))
             {
                 glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
                 c.DrawCircle(80, 80, 66, glow);
             }
             using var rays = Canvas.EightPointStar(80, 80, 78, 60);
-            using var paint = Canvas.Fill(new SKColor(0xFF, 0xF0, 0xA8, 0xB0));
+            using var paint = Canvas.Fill(AvatarHighlightPaint.WithAlpha(0xB0));
             c.DrawPath(rays, paint);
         });
     }

@@ -12,6 +12,10 @@ internal static class LeafPainter
 {
     public const int Width = 320, Height = 800;
 
+    private static readonly SKColor LeafGround = new(0x16, 0x3A, 0x20);
+    private static readonly SKColor LeafGroundFrom = new(0x1A, 0x44, 0x24);
+    private static readonly SKColor LeafGroundTo = new(0x12, 0x30, 0x1A);
+
     /// <summary>How deep the leafy fringe of an open side is; leaves there stay whole inside the image.</summary>
     private const float Fringe = 92;
 
@@ -31,10 +35,10 @@ internal static class LeafPainter
 
             // The ground: solid where the layer must cover, stopping at the fringe of the open sides.
             float left = raggedLeft ? Fringe : 0, right = raggedRight ? Width - Fringe : Width;
-            using (var ground = Canvas.Fill(new SKColor(0x16, 0x3A, 0x20)))
+            using (var ground = Canvas.Fill(LeafGround))
             {
                 ground.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(Width, Height),
-                    [new SKColor(0x1A, 0x44, 0x24), new SKColor(0x12, 0x30, 0x1A)], SKShaderTileMode.Clamp);
+                    [LeafGroundFrom, LeafGroundTo], SKShaderTileMode.Clamp);
                 // Open sides end in a wavy line set back under the fringe, never a straight edge.
                 using var shape = new SKPath();
                 shape.MoveTo(raggedLeft ? left + 20 : 0, 0);
@@ -84,7 +88,7 @@ internal static class LeafPainter
                 var from = raggedRight && !raggedLeft ? new SKPoint(0, 0) : new SKPoint(Width, 0);
                 var to = raggedRight && !raggedLeft ? new SKPoint(Width, 0) : new SKPoint(0, 0);
                 shade.Shader = SKShader.CreateLinearGradient(from, to,
-                    [new SKColor(0, 0, 0, 0x28), new SKColor(0, 0, 0, 0)], SKShaderTileMode.Clamp);
+                    [SKColors.Black.WithAlpha(0x28), SKColors.Black.WithAlpha(0)], SKShaderTileMode.Clamp);
                 c.DrawRect(new SKRect(0, 0, Width, Height), shade);
             }
         });
@@ -108,7 +112,7 @@ internal static class LeafPainter
         shape.CubicTo(length * 0.75f, width * 0.55f, length * 0.25f, width * 0.75f, 0, 0);
         shape.Close();
 
-        using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x55), 3))
+        using (var shadow = Canvas.Shadow(SKColors.Black.WithAlpha(0x55), 3))
         {
             c.Save();
             c.Translate(2, 4);

@@ -32,7 +32,7 @@ internal static class PanelPainter
             }
 
             // A soft inner shade under the rim makes the face look set into the frame.
-            using (var inner = Canvas.Stroke(new SKColor(0, 0, 0, 0x30), 6))
+            using (var inner = Canvas.Stroke(SKColors.Black.WithAlpha(0x30), 6))
             {
                 inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
                 c.DrawRoundRect(SKRect.Inflate(faceRect, -2, -2), 27, 27, inner);

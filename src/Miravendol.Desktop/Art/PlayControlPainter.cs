@@ -11,6 +11,17 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class PlayControlPainter
 {
+    private static readonly SKColor RoundArrowFace1 = new(0x8A, 0x52, 0x2C);
+    private static readonly SKColor TitlePlateBodyTop = new(0x7A, 0x42, 0x20);
+    private static readonly SKColor TitlePlateBodyBottom = new(0x46, 0x22, 0x10);
+    private static readonly SKColor DoneBadgeTop = new(0x5C, 0xC0, 0x5E);
+    private static readonly SKColor DoneBadgeBottom = new(0x2E, 0x7A, 0x34);
+    private static readonly SKColor LockBadgeTop = new(0x8A, 0x8C, 0xA2);
+    private static readonly SKColor LockBadgeBottom = new(0x44, 0x46, 0x5C);
+    private static readonly SKColor WinMedalFillStop2 = new(0xFF, 0xF0, 0xB8);
+    private static readonly SKColor WinMedalBodyTo = new(0xF4, 0xE2, 0xBC);
+    private static readonly SKColor VideoPlay = new(0xD8, 0x4A, 0x2A);
+    private static readonly SKColor VideoHoles = new(0xC8, 0xA8, 0x78);
 
     /// <summary>A round gold-rimmed wooden button with a chevron; <paramref name="pointsRight"/> picks the way.</summary>
     public static ArtImage RoundArrow(string id, bool pointsRight, bool pressed)
@@ -25,7 +36,7 @@ internal static class PlayControlPainter
                 ShadowRadius = 52,
                 ShadowColour = Shadow.WithAlpha(0x80),
                 Ring = [Gold],
-                Face = [new SKColor(0x8A, 0x52, 0x2C), Walnut],
+                Face = [RoundArrowFace1, Walnut],
                 LitFromAbove = true,
             };
             medallion.Draw(c);
@@ -48,16 +59,16 @@ internal static class PlayControlPainter
         {
             var r = new SKRect(8, 8, w - 8, h - 12);
             GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 5, r.Right, r.Bottom + 4), 52, 52), Shadow.WithAlpha(0x70), 5);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0x7A, 0x42, 0x20), new SKColor(0x46, 0x22, 0x10)) })
+            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, TitlePlateBodyTop, TitlePlateBodyBottom) })
                 c.DrawRoundRect(r, 52, 52, body);
             GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -3, -3), 50, 50), 5, Gold);
             GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -12, -12), 42, 42), 2, GoldDark);
         }, 56);
     }
 
-    public static ArtImage DoneBadge(string id) => Badge(id, new SKColor(0x5C, 0xC0, 0x5E), new SKColor(0x2E, 0x7A, 0x34), lockIcon: false);
+    public static ArtImage DoneBadge(string id) => Badge(id, DoneBadgeTop, DoneBadgeBottom, lockIcon: false);
 
-    public static ArtImage LockBadge(string id) => Badge(id, new SKColor(0x8A, 0x8C, 0xA2), new SKColor(0x44, 0x46, 0x5C), lockIcon: true);
+    public static ArtImage LockBadge(string id) => Badge(id, LockBadgeTop, LockBadgeBottom, lockIcon: true);
 
     private static ArtImage Badge(string id, SKColor top, SKColor bottom, bool lockIcon)
     {
@@ -101,13 +112,13 @@ internal static class PlayControlPainter
                 c.DrawPath(star, shadow);
             using (var star = Canvas.EightPointStar(128, 128, 122, 104))
             {
-                using var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateSweepGradient(new SKPoint(128, 128), [Gold, new SKColor(0xFF, 0xF0, 0xB8), GoldDark, Gold, new SKColor(0xFF, 0xF0, 0xB8), Gold], null) };
+                using var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateSweepGradient(new SKPoint(128, 128), [Gold, WinMedalFillStop2, GoldDark, Gold, WinMedalFillStop2, Gold], null) };
                 c.DrawPath(star, fill);
                 using var edge = Canvas.Stroke(GoldDark, 3);
                 c.DrawPath(star, edge);
             }
             var face = new SKRect(40, 40, 216, 216);
-            using (var body = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(118, 100), 120, [Ivory, new SKColor(0xF4, 0xE2, 0xBC)], SKShaderTileMode.Clamp) })
+            using (var body = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(118, 100), 120, [Ivory, WinMedalBodyTo], SKShaderTileMode.Clamp) })
                 c.DrawOval(face, body);
             GildedRim.Draw(c, Shape.Oval(face), 4, GoldDark);
             using (var dots = Canvas.Fill(Gold))
@@ -129,7 +140,7 @@ internal static class PlayControlPainter
             GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), 18, 18), Shadow.WithAlpha(0x70), 3);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, Ivory, Sand) })
                 c.DrawRoundRect(r, 18, 18, body);
-            using (var play = Canvas.Fill(new SKColor(0xD8, 0x4A, 0x2A)))
+            using (var play = Canvas.Fill(VideoPlay))
             {
                 using var tri = new SKPath();
                 tri.MoveTo(52, 44);
@@ -138,7 +149,7 @@ internal static class PlayControlPainter
                 tri.Close();
                 c.DrawPath(tri, play);
             }
-            using (var holes = Canvas.Fill(new SKColor(0xC8, 0xA8, 0x78)))
+            using (var holes = Canvas.Fill(VideoHoles))
                 for (int i = 0; i < 5; i++)
                 {
                     c.DrawRoundRect(new SKRect(20 + i * 19, 28, 30 + i * 19, 36), 2, 2, holes);

@@ -7,6 +7,25 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The board's backdrop and hinted cell, and the glows, rays and compliment banner of the level screen.</summary>
 internal static class PuzzleFxPainter
 {
+    private static readonly SKColor BoardBackdropBody = new(0xFF, 0xF8, 0xEC);
+    private static readonly SKColor BoardBackdropFine = new(0xB8, 0x70, 0x30);
+    private static readonly SKColor HintCellShadow = new(0x60, 0xE0, 0xD0);
+    private static readonly SKColor HintCellBodyTop = new(0xA8, 0xF0, 0xE4);
+    private static readonly SKColor HintCellBodyBottom = new(0x3A, 0xB0, 0xA8);
+    private static readonly SKColor HintCellEdge = new(0xE8, 0xFF, 0xF8);
+    private static readonly SKColor GlowGradientFrom = new(0xFF, 0xF4, 0xB0);
+    private static readonly SKColor GlowGradientMid = new(0xFF, 0xC8, 0x50);
+    private static readonly SKColor GlowGradientTo = new(0xFF, 0xA0, 0x30);
+    private static readonly SKColor RaysGradientFrom = new(0xFF, 0xF6, 0xC8);
+    private static readonly SKColor RaysGradientMid = new(0xFF, 0xD8, 0x70);
+    private static readonly SKColor RaysGradientTo = new(0xFF, 0xC0, 0x40);
+    private static readonly SKColor ComplimentBannerTails = new(0x8A, 0x14, 0x28);
+    private static readonly SKColor ComplimentBannerShadow = new(0x30, 0x00, 0x08);
+    private static readonly SKColor ComplimentBannerBodyTop = new(0xF0, 0x4A, 0x5A);
+    private static readonly SKColor ComplimentBannerBodyBottom = new(0xB0, 0x1C, 0x34);
+    private static readonly SKColor ComplimentBannerGild = new(0xF8, 0xD0, 0x60);
+    private static readonly SKColor ComplimentBannerStarFill = new(0xFF, 0xE0, 0x70);
+
     /// <summary>A light, see-through panel with a thin white line, nine-sliced behind the board.</summary>
     public static ArtImage BoardBackdrop(string id)
     {
@@ -14,11 +33,11 @@ internal static class PuzzleFxPainter
         return Painting.Paint(id, size, c =>
         {
             var rect = new SKRect(4, 4, size - 4, size - 4);
-            using (var body = Canvas.Fill(new SKColor(0xFF, 0xF8, 0xEC, 0x50)))
+            using (var body = Canvas.Fill(BoardBackdropBody.WithAlpha(0x50)))
                 c.DrawRoundRect(rect, 40, 40, body);
-            using (var line = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0xA0), 3))
+            using (var line = Canvas.Stroke(SKColors.White.WithAlpha(0xA0), 3))
                 c.DrawRoundRect(SKRect.Inflate(rect, -8, -8), 32, 32, line);
-            using (var fine = Canvas.Stroke(new SKColor(0xB8, 0x70, 0x30, 0x50), 1.5f))
+            using (var fine = Canvas.Stroke(BoardBackdropFine.WithAlpha(0x50), 1.5f))
                 c.DrawRoundRect(SKRect.Inflate(rect, -14, -14), 27, 27, fine);
         }, 48);
     }
@@ -30,13 +49,13 @@ internal static class PuzzleFxPainter
         return Painting.Paint(id, size, c =>
         {
             var rect = new SKRect(16, 14, size - 16, size - 18);
-            GroundShadow.Cast(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), new SKColor(0x60, 0xE0, 0xD0, 0xA0), 8);
+            GroundShadow.Cast(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), HintCellShadow.WithAlpha(0xA0), 8);
             using (var body = Canvas.Fill(SKColors.Teal))
             {
-                body.Shader = Canvas.Vertical(rect, new SKColor(0xA8, 0xF0, 0xE4), new SKColor(0x3A, 0xB0, 0xA8));
+                body.Shader = Canvas.Vertical(rect, HintCellBodyTop, HintCellBodyBottom);
                 c.DrawRoundRect(rect, 20, 20, body);
             }
-            using (var edge = Canvas.Stroke(new SKColor(0xE8, 0xFF, 0xF8), 3))
+            using (var edge = Canvas.Stroke(HintCellEdge, 3))
                 c.DrawRoundRect(SKRect.Inflate(rect, -2, -2), 18, 18, edge);
         });
     }
@@ -51,7 +70,7 @@ internal static class PuzzleFxPainter
             {
                 IsAntialias = true,
                 Shader = SKShader.CreateRadialGradient(new SKPoint(64, 64), 63,
-                    [new SKColor(0xFF, 0xF4, 0xB0, 0xE0), new SKColor(0xFF, 0xC8, 0x50, 0x80), new SKColor(0xFF, 0xA0, 0x30, 0)],
+                    [GlowGradientFrom.WithAlpha(0xE0), GlowGradientMid.WithAlpha(0x80), GlowGradientTo.WithAlpha(0)],
                     [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
             };
             c.DrawCircle(64, 64, 63, p);
@@ -69,7 +88,7 @@ internal static class PuzzleFxPainter
             {
                 IsAntialias = true,
                 Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), reach,
-                    [new SKColor(0xFF, 0xF6, 0xC8, 0xE0), new SKColor(0xFF, 0xD8, 0x70, 0x60), new SKColor(0xFF, 0xC0, 0x40, 0)],
+                    [RaysGradientFrom.WithAlpha(0xE0), RaysGradientMid.WithAlpha(0x60), RaysGradientTo.WithAlpha(0)],
                     [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
                 MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2),
             };
@@ -101,12 +120,12 @@ internal static class PuzzleFxPainter
                    {
                        IsAntialias = true,
                        Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h / 2f), 240,
-                           [GoldLight.WithAlpha(0xC0), new SKColor(0xFF, 0xC0, 0x40, 0)], SKShaderTileMode.Clamp),
+                           [GoldLight.WithAlpha(0xC0), RaysGradientTo.WithAlpha(0)], SKShaderTileMode.Clamp),
                    })
                 c.DrawOval(new SKRect(40, 10, w - 40, h - 10), burst);
 
             var band = new SKRect(70, 95, w - 70, 205);
-            using (var tails = Canvas.Fill(new SKColor(0x8A, 0x14, 0x28)))
+            using (var tails = Canvas.Fill(ComplimentBannerTails))
             {
                 foreach (var sign in new[] { -1f, 1f })
                 {
@@ -121,16 +140,16 @@ internal static class PuzzleFxPainter
                     c.DrawPath(tail, tails);
                 }
             }
-            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(band.Left, band.Top + 6, band.Right, band.Bottom + 6), 18, 18), new SKColor(0x30, 0x00, 0x08, 0x80), 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(band.Left, band.Top + 6, band.Right, band.Bottom + 6), 18, 18), ComplimentBannerShadow.WithAlpha(0x80), 6);
             using (var body = Canvas.Fill(SKColors.Crimson))
             {
-                body.Shader = Canvas.Vertical(band, new SKColor(0xF0, 0x4A, 0x5A), new SKColor(0xB0, 0x1C, 0x34));
+                body.Shader = Canvas.Vertical(band, ComplimentBannerBodyTop, ComplimentBannerBodyBottom);
                 c.DrawRoundRect(band, 18, 18, body);
             }
-            using (var gild = Canvas.Stroke(new SKColor(0xF8, 0xD0, 0x60), 4))
+            using (var gild = Canvas.Stroke(ComplimentBannerGild, 4))
                 c.DrawRoundRect(SKRect.Inflate(band, -7, -7), 12, 12, gild);
 
-            using var starFill = Canvas.Fill(new SKColor(0xFF, 0xE0, 0x70));
+            using var starFill = Canvas.Fill(ComplimentBannerStarFill);
             (float X, float Y, float R)[] stars = [(110, 60, 18), (450, 56, 22), (280, 36, 14), (140, 250, 14), (430, 248, 17)];
             foreach (var (x, y, r) in stars)
             {

@@ -9,6 +9,8 @@ internal static class RibbonPainter
 {
     public const int Width = 760, Height = 170;
 
+    private static readonly SKColor RibbonBandFrom = new(0x3F, 0xB4, 0xB6);
+
     private static readonly SKColor Teal = new(0x1E, 0x8C, 0x93);
     private static readonly SKColor TailDark = new(0x0B, 0x40, 0x48);
 
@@ -29,7 +31,7 @@ internal static class RibbonPainter
                 tail.LineTo(edge, 140);
                 tail.LineTo(inner, 140);
                 tail.Close();
-                using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x60), 5))
+                using (var shadow = Canvas.Shadow(SKColors.Black.WithAlpha(0x60), 5))
                 {
                     c.Save();
                     c.Translate(0, 5);
@@ -57,7 +59,7 @@ internal static class RibbonPainter
             bandPath.LineTo(Width - 96, 140);
             bandPath.QuadTo(Width / 2f, 122, 96, 140);
             bandPath.Close();
-            using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x70), 6))
+            using (var shadow = Canvas.Shadow(SKColors.Black.WithAlpha(0x70), 6))
             {
                 c.Save();
                 c.Translate(0, 6);
@@ -67,7 +69,7 @@ internal static class RibbonPainter
             using (var band = Canvas.Fill(Teal))
             {
                 band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 140),
-                    [new SKColor(0x3F, 0xB4, 0xB6), Teal, TurquoiseDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+                    [RibbonBandFrom, Teal, TurquoiseDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
                 c.DrawPath(bandPath, band);
             }
             GildedRim.Draw(c, Shape.Path(bandPath), 4, Gold);
@@ -87,7 +89,7 @@ internal static class RibbonPainter
             using (var sheen = Canvas.Fill(SKColors.White))
             {
                 sheen.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 20), new SKPoint(0, 80),
-                    [new SKColor(255, 255, 255, 0x50), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp);
+                    [SKColors.White.WithAlpha(0x50), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
                 using var top = new SKPath();
                 top.MoveTo(100, 28);
                 top.QuadTo(Width / 2f, 10, Width - 100, 28);

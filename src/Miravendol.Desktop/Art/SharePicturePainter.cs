@@ -11,6 +11,11 @@ internal static class SharePicturePainter
 {
     public const int Size = 1024;
 
+    private static readonly SKColor SharePictureSkyTop = new(0xF8, 0xD9, 0x9A);
+    private static readonly SKColor SharePictureSkyBottom = new(0x9C, 0x4A, 0x2A);
+    private static readonly SKColor SharePictureLattice = new(0xFF, 0xF4, 0xDC);
+    private static readonly SKColor SharePictureGold = new(0xFF, 0xE2, 0x7A);
+
     public static ArtImage Paint(string id)
     {
         return Painting.Paint(id, Size, c =>
@@ -18,10 +23,10 @@ internal static class SharePicturePainter
             var full = new SKRect(0, 0, Size, Size);
             using (var sky = Canvas.Fill(SKColors.Orange))
             {
-                sky.Shader = Canvas.Vertical(full, new SKColor(0xF8, 0xD9, 0x9A), new SKColor(0x9C, 0x4A, 0x2A));
+                sky.Shader = Canvas.Vertical(full, SharePictureSkyTop, SharePictureSkyBottom);
                 c.DrawRect(full, sky);
             }
-            using (var lattice = Canvas.Stroke(new SKColor(0xFF, 0xF4, 0xDC, 0x38), 3))
+            using (var lattice = Canvas.Stroke(SharePictureLattice.WithAlpha(0x38), 3))
             {
                 for (int y = 0; y <= Size; y += 128)
                 for (int x = (y / 128 % 2) * 64; x <= Size; x += 128)
@@ -33,7 +38,7 @@ internal static class SharePicturePainter
             using (var emblem = HomeArtPainter.Emblem("emblem"))
                 c.DrawBitmap(emblem.Bitmap, new SKRect(192, 120, 832, 760), new SKPaint { FilterQuality = SKFilterQuality.High, IsAntialias = true });
             var random = new Random(7);
-            using var gold = Canvas.Fill(new SKColor(0xFF, 0xE2, 0x7A, 0xE0));
+            using var gold = Canvas.Fill(SharePictureGold.WithAlpha(0xE0));
             for (int i = 0; i < 24; i++)
             {
                 float x = random.Next(40, Size - 40), y = random.Next(40, Size - 40);

@@ -9,6 +9,12 @@ internal static class ShellIconPainter
 {
     private const int Size = 128;
 
+    private static readonly SKColor ShellIconRing1 = new(0xFF, 0xE6, 0x94);
+    private static readonly SKColor ShellIconFace1 = new(0xFF, 0xFB, 0xEE);
+    private static readonly SKColor ShellIconSlash = new(0xC8, 0x2E, 0x2A);
+    private static readonly SKColor CameraLens = new(0xFF, 0xF4, 0xDA);
+    private static readonly SKColor GearHole = new(0xF8, 0xEA, 0xCC);
+
     public static ArtImage Paint(string id, Action<SKCanvas, SKPaint, SKPaint> glyph, bool crossed)
     {
         return Painting.Paint(id, Size, c =>
@@ -18,9 +24,9 @@ internal static class ShellIconPainter
             new Medallion(cx, cy, r)
             {
                 ShadowColour = ShadowDeep.WithAlpha(0x70),
-                Ring = [new SKColor(0xFF, 0xE6, 0x94), GoldDeep],
+                Ring = [ShellIconRing1, GoldDeep],
                 Inset = 7,
-                Face = [new SKColor(0xFF, 0xFB, 0xEE), ParchmentShade],
+                Face = [ShellIconFace1, ParchmentShade],
                 Light = new SKPoint(-10, -14),
             }.Draw(c);
 
@@ -33,7 +39,7 @@ internal static class ShellIconPainter
             c.Restore();
 
             if (crossed)
-                using (var slash = Canvas.Stroke(new SKColor(0xC8, 0x2E, 0x2A), 9))
+                using (var slash = Canvas.Stroke(ShellIconSlash, 9))
                 {
                     slash.StrokeCap = SKStrokeCap.Round;
                     c.DrawLine(cx - 30, cy - 30, cx + 30, cy + 30, slash);
@@ -81,7 +87,7 @@ internal static class ShellIconPainter
         body.AddRoundRect(new SKRect(-30, -16, 30, 24), 8, 8);
         body.AddRect(new SKRect(-12, -24, 12, -14));
         c.DrawPath(body, fill);
-        using var lens = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xDA));
+        using var lens = Canvas.Fill(CameraLens);
         c.DrawCircle(0, 4, 13, lens);
         c.DrawCircle(0, 4, 7, fill);
     }
@@ -97,7 +103,7 @@ internal static class ShellIconPainter
             c.Restore();
         }
         c.DrawCircle(0, 0, 24, fill);
-        using var hole = Canvas.Fill(new SKColor(0xF8, 0xEA, 0xCC));
+        using var hole = Canvas.Fill(GearHole);
         c.DrawCircle(0, 0, 10, hole);
     }
 

@@ -9,6 +9,22 @@ internal static class ShopPainter
 {
     private static readonly SKColor Brass = new(0xE8, 0xB4, 0x48);
 
+    private static readonly SKColor PackColour = new(0x2A, 0xB0, 0x9A);
+    private static readonly SKColor PackColour2 = new(0xD0, 0x30, 0x48);
+    private static readonly SKColor BadgeShadow = new(0x30, 0x00, 0x00);
+    private static readonly SKColor BadgeFill = new(0xC8, 0x28, 0x30);
+    private static readonly SKColor BadgeFillTop = new(0xF0, 0x5A, 0x50);
+    private static readonly SKColor BadgeFillBottom = new(0xA8, 0x16, 0x26);
+    private static readonly SKColor BadgeEdge = new(0xFF, 0xD8, 0x70);
+    private static readonly SKColor ChestShadow = new(0xFF, 0xE0, 0x80);
+    private static readonly SKColor ChestEdge = new(0x3A, 0x1A, 0x08);
+    private static readonly SKColor CoinEdgeEdge = new(0xC2, 0x7A, 0x10);
+    private static readonly SKColor CoinEdgeEdgeFrom = new(0x9A, 0x58, 0x08);
+    private static readonly SKColor CoinEdgeEdgeMid = new(0xF6, 0xC4, 0x4A);
+    private static readonly SKColor CoinEdgeLine = new(0x7A, 0x40, 0x06);
+    private static readonly SKColor CoinFaceFace = new(0xF2, 0xB4, 0x2A);
+    private static readonly SKColor CoinFaceLine = new(0xA8, 0x68, 0x0A);
+
     /// <summary>A pile for pack <paramref name="index"/>: more coins in more stacks as the pack grows; the offer is an open chest.</summary>
     public static ArtImage Pack(string id, int index)
     {
@@ -35,7 +51,7 @@ internal static class ShopPainter
             }
             if (index >= 3)
                 for (int g = 0; g < index - 1; g++)
-                    Gem(c, 26 + g * 34 + rng.Next(0, 8), h - 20 - rng.Next(0, 10), g % 2 == 0 ? new SKColor(0x2A, 0xB0, 0x9A) : new SKColor(0xD0, 0x30, 0x48));
+                    Gem(c, 26 + g * 34 + rng.Next(0, 8), h - 20 - rng.Next(0, 10), g % 2 == 0 ? PackColour : PackColour2);
         });
     }
 
@@ -64,19 +80,19 @@ internal static class ShopPainter
             ribbon.LineTo(6, 74);
             ribbon.LineTo(20, 44);
             ribbon.Close();
-            using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x00, 0x00, 0x80), 4))
+            using (var shadow = Canvas.Shadow(BadgeShadow.WithAlpha(0x80), 4))
             {
                 c.Save();
                 c.Translate(0, 4);
                 c.DrawPath(ribbon, shadow);
                 c.Restore();
             }
-            using (var fill = Canvas.Fill(new SKColor(0xC8, 0x28, 0x30)))
+            using (var fill = Canvas.Fill(BadgeFill))
             {
-                fill.Shader = Canvas.Vertical(new SKRect(0, 14, w, 74), new SKColor(0xF0, 0x5A, 0x50), new SKColor(0xA8, 0x16, 0x26));
+                fill.Shader = Canvas.Vertical(new SKRect(0, 14, w, 74), BadgeFillTop, BadgeFillBottom);
                 c.DrawPath(ribbon, fill);
             }
-            using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xD8, 0x70), 2.5f))
+            using (var edge = Canvas.Stroke(BadgeEdge, 2.5f))
                 c.DrawPath(ribbon, edge);
         });
     }
@@ -93,9 +109,9 @@ internal static class ShopPainter
                 lidPaint.Shader = Canvas.Vertical(lid, Canvas.Mix(WalnutLight, SKColors.Black, 0.35f), WalnutLight);
                 c.DrawRoundRect(lid, 14, 14, lidPaint);
             }
-            GroundShadow.Cast(c, Shape.Oval(new SKRect(36, body.Top - 30, w - 36, body.Top + 18)), new SKColor(0xFF, 0xE0, 0x80, 0xC0), 14);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(36, body.Top - 30, w - 36, body.Top + 18)), ChestShadow.WithAlpha(0xC0), 14);
             for (int i = 0; i < 7; i++) CoinFace(c, 48 + i * 16, body.Top - 8 - (i % 3) * 7, 16);
-            Gem(c, w / 2f, body.Top - 26, new SKColor(0x2A, 0xB0, 0x9A));
+            Gem(c, w / 2f, body.Top - 26, PackColour);
         }
         using (var bodyPaint = Canvas.Fill(WalnutLight))
         {
@@ -120,29 +136,29 @@ internal static class ShopPainter
             c.DrawRoundRect(new SKRect(w / 2f - 14, body.Top - 6, w / 2f + 14, body.Top + 24), 6, 6, lockPaint);
         using (var keyhole = Canvas.Fill(Walnut))
             c.DrawCircle(w / 2f, body.Top + 8, 4, keyhole);
-        using var edge = Canvas.Stroke(new SKColor(0x3A, 0x1A, 0x08), 2.5f);
+        using var edge = Canvas.Stroke(ChestEdge, 2.5f);
         c.DrawRoundRect(body, 10, 10, edge);
     }
 
     private static void CoinEdge(SKCanvas c, float x, float y)
     {
         var rect = new SKRect(x - 22, y - 7, x + 22, y + 7);
-        using var edge = Canvas.Fill(new SKColor(0xC2, 0x7A, 0x10));
+        using var edge = Canvas.Fill(CoinEdgeEdge);
         edge.Shader = SKShader.CreateLinearGradient(new SKPoint(rect.Left, y), new SKPoint(rect.Right, y),
-            [new SKColor(0x9A, 0x58, 0x08), new SKColor(0xF6, 0xC4, 0x4A), new SKColor(0x9A, 0x58, 0x08)], SKShaderTileMode.Clamp);
+            [CoinEdgeEdgeFrom, CoinEdgeEdgeMid, CoinEdgeEdgeFrom], SKShaderTileMode.Clamp);
         c.DrawOval(rect, edge);
-        using var line = Canvas.Stroke(new SKColor(0x7A, 0x40, 0x06, 0xB0), 1.2f);
+        using var line = Canvas.Stroke(CoinEdgeLine.WithAlpha(0xB0), 1.2f);
         c.DrawOval(rect, line);
     }
 
     private static void CoinFace(SKCanvas c, float x, float y, float r)
     {
         var rect = new SKRect(x - r, y - r * 0.36f, x + r, y + r * 0.36f);
-        using var face = Canvas.Fill(new SKColor(0xF2, 0xB4, 0x2A));
+        using var face = Canvas.Fill(CoinFaceFace);
         face.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - 2), r,
-            [GoldShine, new SKColor(0xF2, 0xB4, 0x2A)], SKShaderTileMode.Clamp);
+            [GoldShine, CoinFaceFace], SKShaderTileMode.Clamp);
         c.DrawOval(rect, face);
-        using var line = Canvas.Stroke(new SKColor(0xA8, 0x68, 0x0A), 1.5f);
+        using var line = Canvas.Stroke(CoinFaceLine, 1.5f);
         c.DrawOval(rect, line);
     }
 
@@ -158,7 +174,7 @@ internal static class ShopPainter
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(x - 9, y - 10), new SKPoint(x + 9, y + 10),
             [Canvas.Mix(colour, SKColors.White, 0.5f), colour, Canvas.Mix(colour, SKColors.Black, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         c.DrawPath(gem, fill);
-        using var edge = Canvas.Stroke(new SKColor(255, 255, 255, 0xA0), 1.2f);
+        using var edge = Canvas.Stroke(SKColors.White.WithAlpha(0xA0), 1.2f);
         c.DrawPath(gem, edge);
     }
 }

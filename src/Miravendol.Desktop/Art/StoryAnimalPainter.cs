@@ -7,6 +7,18 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The animals of the story, facing right: a sandy village dog and a grey wolf.</summary>
 internal static class StoryAnimalPainter
 {
+    private static readonly SKColor StoryAnimalFur = new(0x8A, 0x8C, 0x92);
+    private static readonly SKColor StoryAnimalFur2 = new(0xC8, 0x94, 0x56);
+    private static readonly SKColor StoryAnimalDark = new(0x4E, 0x50, 0x58);
+    private static readonly SKColor StoryAnimalDark2 = new(0x8A, 0x5A, 0x2E);
+    private static readonly SKColor StoryAnimalLight = new(0xD8, 0xD8, 0xDC);
+    private static readonly SKColor StoryAnimalLight2 = new(0xF0, 0xD2, 0xA0);
+    private static readonly SKColor StoryAnimalNose = new(0x20, 0x18, 0x16);
+    private static readonly SKColor StoryAnimalEye = new(0xF2, 0xC8, 0x3A);
+    private static readonly SKColor StoryAnimalEye2 = new(0x2A, 0x1A, 0x10);
+    private static readonly SKColor StoryAnimalPupil = new(0x10, 0x10, 0x10);
+    private static readonly SKColor StoryAnimalCollar = new(0xB8, 0x3A, 0x2A);
+
     public static ArtImage Dog(string id) => Paint(id, 220, 160, wolf: false);
 
     public static ArtImage Wolf(string id) => Paint(id, 320, 220, wolf: true);
@@ -17,9 +29,9 @@ internal static class StoryAnimalPainter
         {
             // Drawn on a 220 × 160 body plan and scaled up for the wolf.
             c.Scale(w / 220f, h / 160f);
-            var fur = wolf ? new SKColor(0x8A, 0x8C, 0x92) : new SKColor(0xC8, 0x94, 0x56);
-            var dark = wolf ? new SKColor(0x4E, 0x50, 0x58) : new SKColor(0x8A, 0x5A, 0x2E);
-            var light = wolf ? new SKColor(0xD8, 0xD8, 0xDC) : new SKColor(0xF0, 0xD2, 0xA0);
+            var fur = wolf ? StoryAnimalFur : StoryAnimalFur2;
+            var dark = wolf ? StoryAnimalDark : StoryAnimalDark2;
+            var light = wolf ? StoryAnimalLight : StoryAnimalLight2;
 
             GroundShadow.Cast(c, Shape.Oval(new SKRect(30, 146, 190, 160)), Shadow.WithAlpha(0x50), 4);
             using var legPaint = Canvas.Fill(dark);
@@ -52,7 +64,7 @@ internal static class StoryAnimalPainter
                 c.DrawPath(head, paint);
                 using var muzzle = Canvas.Fill(light);
                 c.DrawOval(new SKRect(190, 56, 216, 76), muzzle);
-                using var nose = Canvas.Fill(new SKColor(0x20, 0x18, 0x16));
+                using var nose = Canvas.Fill(StoryAnimalNose);
                 c.DrawCircle(214, 64, 4, nose);
             }
             using (var ear = new SKPath())
@@ -73,18 +85,18 @@ internal static class StoryAnimalPainter
                 using var paint = Canvas.Fill(dark);
                 c.DrawPath(ear, paint);
             }
-            using (var eye = Canvas.Fill(wolf ? new SKColor(0xF2, 0xC8, 0x3A) : new SKColor(0x2A, 0x1A, 0x10)))
+            using (var eye = Canvas.Fill(wolf ? StoryAnimalEye : StoryAnimalEye2))
                 c.DrawOval(new SKRect(186, 50, 194, 57), eye);
             if (wolf)
             {
-                using var pupil = Canvas.Fill(new SKColor(0x10, 0x10, 0x10));
+                using var pupil = Canvas.Fill(StoryAnimalPupil);
                 c.DrawOval(new SKRect(189, 51, 192, 56), pupil);
                 using var ruff = Canvas.Stroke(light.WithAlpha(0xC0), 3);
                 for (var i = 0; i < 5; i++) c.DrawLine(150 + i * 4, 80 + i * 3, 140 + i * 4, 100 + i * 2, ruff);
             }
             else
             {
-                using var collar = Canvas.Stroke(new SKColor(0xB8, 0x3A, 0x2A), 5);
+                using var collar = Canvas.Stroke(StoryAnimalCollar, 5);
                 c.DrawLine(160, 80, 176, 90, collar);
             }
         });

@@ -9,26 +9,54 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class StoryLandPainter
 {
+    private static readonly SKColor MountainsFill = new(0x9A, 0x8E, 0xB8);
+    private static readonly SKColor MountainsLit = new(0xC4, 0xB8, 0xD4);
+    private static readonly SKColor MountainsFill2 = new(0x7A, 0x72, 0x9E);
+    private static readonly SKColor MountainsLit2 = new(0x9E, 0x94, 0xBC);
+    private static readonly SKColor HillsNear = new(0xC8, 0x9A, 0x5E);
+    private static readonly SKColor HillsFar = new(0xA0, 0x72, 0x44);
+    private static readonly SKColor HillsLight = new(0xD8, 0xB0, 0x78);
+    private static readonly SKColor GreenHillsNear = new(0x7E, 0xA8, 0x5A);
+    private static readonly SKColor GreenHillsFar = new(0x4E, 0x7E, 0x3E);
+    private static readonly SKColor GreenHillsLight = new(0x9A, 0xC0, 0x6E);
+    private static readonly SKColor PaintHillsMix = new(0xB0, 0xA8, 0xC8);
+    private static readonly SKColor GrassTop = new(0x7A, 0xA8, 0x48);
+    private static readonly SKColor GrassMid = new(0x8A, 0x62, 0x3A);
+    private static readonly SKColor GrassBottom = new(0x5A, 0x42, 0x2A);
+    private static readonly SKColor SandTop = new(0xE0, 0xB8, 0x78);
+    private static readonly SKColor SandMid = new(0xC8, 0x98, 0x5A);
+    private static readonly SKColor SandBottom = new(0x9A, 0x6E, 0x3E);
+    private static readonly SKColor RockTop = new(0x8A, 0x84, 0x7E);
+    private static readonly SKColor RockMid = new(0x6A, 0x62, 0x5C);
+    private static readonly SKColor RockBottom = new(0x44, 0x3E, 0x3A);
+    private static readonly SKColor ForestTop = new(0x4E, 0x7E, 0x3A);
+    private static readonly SKColor ForestMid = new(0x5A, 0x46, 0x2E);
+    private static readonly SKColor ForestBottom = new(0x36, 0x2A, 0x1C);
+    private static readonly SKColor CityHazeFrom = new(0xE8, 0xD8, 0xE8);
+    private static readonly SKColor CityWall = new(0xD8, 0xC0, 0xA8);
+    private static readonly SKColor CityTurquoise = new(0x3E, 0xB8, 0xC0);
+    private static readonly SKColor RidgeWhite = new(0xF8, 0xF6, 0xFF);
+
     public static ArtImage Mountains(string id)
     {
         const int w = 1600, h = 360;
         return Painting.Paint(id, w, h, c =>
         {
-            Ridge(c, w, h, seed: 3, peaks: 9, low: 0.55f, high: 0.08f, new SKColor(0x9A, 0x8E, 0xB8), new SKColor(0xC4, 0xB8, 0xD4), snow: true);
-            Ridge(c, w, h, seed: 5, peaks: 13, low: 0.75f, high: 0.35f, new SKColor(0x7A, 0x72, 0x9E), new SKColor(0x9E, 0x94, 0xBC), snow: false);
+            Ridge(c, w, h, seed: 3, peaks: 9, low: 0.55f, high: 0.08f, MountainsFill, MountainsLit, snow: true);
+            Ridge(c, w, h, seed: 5, peaks: 13, low: 0.75f, high: 0.35f, MountainsFill2, MountainsLit2, snow: false);
         });
     }
 
-    public static ArtImage Hills(string id) => PaintHills(id, new SKColor(0xC8, 0x9A, 0x5E), new SKColor(0xA0, 0x72, 0x44), new SKColor(0xD8, 0xB0, 0x78));
+    public static ArtImage Hills(string id) => PaintHills(id, HillsNear, HillsFar, HillsLight);
 
-    public static ArtImage GreenHills(string id) => PaintHills(id, new SKColor(0x7E, 0xA8, 0x5A), new SKColor(0x4E, 0x7E, 0x3E), new SKColor(0x9A, 0xC0, 0x6E));
+    public static ArtImage GreenHills(string id) => PaintHills(id, GreenHillsNear, GreenHillsFar, GreenHillsLight);
 
     private static ArtImage PaintHills(string id, SKColor near, SKColor far, SKColor light)
     {
         const int w = 1600, h = 250;
         return Painting.Paint(id, w, h, c =>
         {
-            Rolling(c, w, h, 0.25f, 40f, 3.1f, Canvas.Mix(far, new SKColor(0xB0, 0xA8, 0xC8), 0.35f), far);
+            Rolling(c, w, h, 0.25f, 40f, 3.1f, Canvas.Mix(far, PaintHillsMix, 0.35f), far);
             Rolling(c, w, h, 0.45f, 34f, 4.7f, near, Canvas.Mix(near, far, 0.5f));
             using var sheen = Canvas.Stroke(light.WithAlpha(0x80), 3);
             using var line = new SKPath();
@@ -41,13 +69,13 @@ internal static class StoryLandPainter
         });
     }
 
-    public static ArtImage Grass(string id) => Ground(id, new SKColor(0x7A, 0xA8, 0x48), new SKColor(0x8A, 0x62, 0x3A), new SKColor(0x5A, 0x42, 0x2A), tufts: true, seed: 1);
+    public static ArtImage Grass(string id) => Ground(id, GrassTop, GrassMid, GrassBottom, tufts: true, seed: 1);
 
-    public static ArtImage Sand(string id) => Ground(id, new SKColor(0xE0, 0xB8, 0x78), new SKColor(0xC8, 0x98, 0x5A), new SKColor(0x9A, 0x6E, 0x3E), tufts: false, seed: 2);
+    public static ArtImage Sand(string id) => Ground(id, SandTop, SandMid, SandBottom, tufts: false, seed: 2);
 
-    public static ArtImage Rock(string id) => Ground(id, new SKColor(0x8A, 0x84, 0x7E), new SKColor(0x6A, 0x62, 0x5C), new SKColor(0x44, 0x3E, 0x3A), tufts: false, seed: 3);
+    public static ArtImage Rock(string id) => Ground(id, RockTop, RockMid, RockBottom, tufts: false, seed: 3);
 
-    public static ArtImage Forest(string id) => Ground(id, new SKColor(0x4E, 0x7E, 0x3A), new SKColor(0x5A, 0x46, 0x2E), new SKColor(0x36, 0x2A, 0x1C), tufts: true, seed: 4);
+    public static ArtImage Forest(string id) => Ground(id, ForestTop, ForestMid, ForestBottom, tufts: true, seed: 4);
 
     private static ArtImage Ground(string id, SKColor top, SKColor mid, SKColor bottom, bool tufts, int seed)
     {
@@ -79,12 +107,12 @@ internal static class StoryLandPainter
         const int w = 1600, h = 480;
         return Painting.Paint(id, w, h, c =>
         {
-            using var haze = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 200), new SKPoint(0, h), [new SKColor(0xE8, 0xD8, 0xE8, 0x00), new SKColor(0xE8, 0xD8, 0xE8, 0x90)], SKShaderTileMode.Clamp) };
+            using var haze = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 200), new SKPoint(0, h), [CityHazeFrom.WithAlpha(0x00), CityHazeFrom.WithAlpha(0x90)], SKShaderTileMode.Clamp) };
             c.DrawRect(0, 200, w, h - 200, haze);
-            var wall = new SKColor(0xD8, 0xC0, 0xA8);
+            var wall = CityWall;
             using var walls = Canvas.Fill(wall);
             c.DrawRect(260, 330, 1080, 150, walls);
-            var turquoise = new SKColor(0x3E, 0xB8, 0xC0);
+            var turquoise = CityTurquoise;
             foreach (var (x, r) in new[] { (480f, 90f), (800f, 130f), (1110f, 80f), (650f, 60f), (960f, 64f) })
             {
                 using var drum = Canvas.Fill(Canvas.Mix(wall, SKColors.White, 0.1f));
@@ -137,7 +165,7 @@ internal static class StoryLandPainter
         using (var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), [lit, fill], SKShaderTileMode.Clamp) })
             c.DrawPath(path, paint);
         if (!snow) return;
-        using var white = Canvas.Fill(new SKColor(0xF8, 0xF6, 0xFF, 0xE0));
+        using var white = Canvas.Fill(RidgeWhite.WithAlpha(0xE0));
         for (var i = 1; i < points.Count - 1; i += 2)
         {
             var p = points[i];

@@ -12,14 +12,27 @@ internal static class StorySkyPainter
 {
     private const int W = 540, H = 960; // half the canvas; skies are soft, so they are stretched
 
+    private static readonly SKColor DawnSunColor = new(0xFF, 0xF2, 0xC8);
+    private static readonly SKColor DaySunColor = new(0xFF, 0xFC, 0xE8);
+    private static readonly SKColor DuskSunColor = new(0xFF, 0xD0, 0x80);
+    private static readonly SKColor RainRain = new(0xC8, 0xD4, 0xE8);
+    private static readonly SKColor CloudBottom = new(0xD8, 0xDC, 0xE8);
+    private static readonly SKColor DarkCloudTop = new(0x6A, 0x70, 0x80);
+    private static readonly SKColor DarkCloudBottom = new(0x30, 0x34, 0x40);
+    private static readonly SKColor MoonGradientFrom = new(0xFF, 0xF6, 0xD8);
+    private static readonly SKColor MoonDisc = new(0xFF, 0xF4, 0xD6);
+    private static readonly SKColor MoonMare = new(0xE0, 0xD4, 0xB4);
+    private static readonly SKColor BoltGlow = new(0xB8, 0xD8, 0xFF);
+    private static readonly SKColor BoltCore = new(0xF4, 0xFA, 0xFF);
+
     public static ArtImage Dawn(string id) => Sky(id, [new(0x6A, 0x5A, 0x9E), new(0xE8, 0x90, 0x9A), new(0xFF, 0xC8, 0x8A), new(0xFF, 0xE8, 0xB8)],
-        sun: new SKPoint(W * 0.7f, H * 0.62f), sunColor: new SKColor(0xFF, 0xF2, 0xC8), stars: 0, seed: 3);
+        sun: new SKPoint(W * 0.7f, H * 0.62f), sunColor: DawnSunColor, stars: 0, seed: 3);
 
     public static ArtImage Day(string id) => Sky(id, [new(0x4E, 0x9E, 0xD8), new(0x8C, 0xC8, 0xEE), new(0xD4, 0xEC, 0xF4), new(0xF4, 0xF0, 0xDC)],
-        sun: new SKPoint(W * 0.25f, H * 0.18f), sunColor: new SKColor(0xFF, 0xFC, 0xE8), stars: 0, seed: 5);
+        sun: new SKPoint(W * 0.25f, H * 0.18f), sunColor: DaySunColor, stars: 0, seed: 5);
 
     public static ArtImage Dusk(string id) => Sky(id, [new(0x2E, 0x2A, 0x5E), new(0x8A, 0x46, 0x78), new(0xE8, 0x78, 0x4A), new(0xFF, 0xC0, 0x6A)],
-        sun: new SKPoint(W * 0.3f, H * 0.66f), sunColor: new SKColor(0xFF, 0xD0, 0x80), stars: 25, seed: 7);
+        sun: new SKPoint(W * 0.3f, H * 0.66f), sunColor: DuskSunColor, stars: 25, seed: 7);
 
     public static ArtImage Night(string id) => Sky(id, [new(0x08, 0x0C, 0x24), new(0x14, 0x1E, 0x4A), new(0x24, 0x34, 0x66), new(0x3A, 0x4A, 0x7A)],
         sun: null, sunColor: SKColors.White, stars: 160, seed: 11);
@@ -30,7 +43,7 @@ internal static class StorySkyPainter
 
     private static void Rain(SKCanvas c)
     {
-        using var rain = Canvas.Stroke(new SKColor(0xC8, 0xD4, 0xE8, 0x38), 1.6f);
+        using var rain = Canvas.Stroke(RainRain.WithAlpha(0x38), 1.6f);
         var random = new Random(17);
         for (var i = 0; i < 420; i++)
         {
@@ -74,9 +87,9 @@ internal static class StorySkyPainter
         });
     }
 
-    public static ArtImage Cloud(string id) => PaintCloud(id, Ivory, new SKColor(0xD8, 0xDC, 0xE8));
+    public static ArtImage Cloud(string id) => PaintCloud(id, Ivory, CloudBottom);
 
-    public static ArtImage DarkCloud(string id) => PaintCloud(id, new SKColor(0x6A, 0x70, 0x80), new SKColor(0x30, 0x34, 0x40));
+    public static ArtImage DarkCloud(string id) => PaintCloud(id, DarkCloudTop, DarkCloudBottom);
 
     private static ArtImage PaintCloud(string id, SKColor top, SKColor bottom)
     {
@@ -98,12 +111,12 @@ internal static class StorySkyPainter
         {
             using (var glow = new SKPaint
                    {
-                       Shader = SKShader.CreateRadialGradient(new SKPoint(100, 100), 100, [new SKColor(0xFF, 0xF6, 0xD8, 0x70), new SKColor(0xFF, 0xF6, 0xD8, 0)], SKShaderTileMode.Clamp),
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(100, 100), 100, [MoonGradientFrom.WithAlpha(0x70), MoonGradientFrom.WithAlpha(0)], SKShaderTileMode.Clamp),
                    })
                 c.DrawCircle(100, 100, 100, glow);
-            using var disc = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xD6));
+            using var disc = Canvas.Fill(MoonDisc);
             c.DrawCircle(100, 100, 50, disc);
-            using var mare = Canvas.Fill(new SKColor(0xE0, 0xD4, 0xB4, 0x90));
+            using var mare = Canvas.Fill(MoonMare.WithAlpha(0x90));
             c.DrawCircle(84, 90, 12, mare);
             c.DrawCircle(112, 116, 9, mare);
             c.DrawCircle(116, 84, 6, mare);
@@ -124,12 +137,12 @@ internal static class StorySkyPainter
                 x = Math.Clamp(x + random.Next(-34, 35), 20, w - 20);
                 path.LineTo(x, y);
             }
-            using (var glow = Canvas.Stroke(new SKColor(0xB8, 0xD8, 0xFF, 0x90), 18))
+            using (var glow = Canvas.Stroke(BoltGlow.WithAlpha(0x90), 18))
             {
                 glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
                 c.DrawPath(path, glow);
             }
-            using (var core = Canvas.Stroke(new SKColor(0xF4, 0xFA, 0xFF), 5))
+            using (var core = Canvas.Stroke(BoltCore, 5))
                 c.DrawPath(path, core);
         });
     }

@@ -7,6 +7,14 @@ namespace Miravendol.Desktop.Art;
 /// <summary>Round letter tiles with a soft drop shadow, and the rounded cells of the board.</summary>
 internal static class TilePainter
 {
+    private static readonly SKColor CellShadow = new(0xFF, 0xC8, 0x50);
+    private static readonly SKColor CellBodyTop = new(0xFF, 0xD7, 0x6E);
+    private static readonly SKColor CellBodyBottom = new(0xE8, 0x8A, 0x22);
+    private static readonly SKColor CellEdge = new(0xFF, 0xF1, 0xC0);
+    private static readonly SKColor CellBodyTop2 = new(0xFF, 0xFA, 0xEE);
+    private static readonly SKColor CellBodyBottom2 = new(0xF0, 0xE0, 0xC8);
+    private static readonly SKColor CellInset = new(0x80, 0x50, 0x20);
+
     public static ArtImage LetterTile(string id, SKColor light, SKColor dark, SKColor rim)
     {
         const int size = 176;
@@ -36,13 +44,13 @@ internal static class TilePainter
 
             if (filled)
             {
-                GroundShadow.Cast(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), new SKColor(0xFF, 0xC8, 0x50, 0xB0), 9);
+                GroundShadow.Cast(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), CellShadow.WithAlpha(0xB0), 9);
                 using (var body = Canvas.Fill(SKColors.Orange))
                 {
-                    body.Shader = Canvas.Vertical(rect, new SKColor(0xFF, 0xD7, 0x6E), new SKColor(0xE8, 0x8A, 0x22));
+                    body.Shader = Canvas.Vertical(rect, CellBodyTop, CellBodyBottom);
                     c.DrawRoundRect(rect, 20, 20, body);
                 }
-                using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xF1, 0xC0), 3))
+                using (var edge = Canvas.Stroke(CellEdge, 3))
                     c.DrawRoundRect(SKRect.Inflate(rect, -2, -2), 18, 18, edge);
             }
             else
@@ -50,10 +58,10 @@ internal static class TilePainter
                 GroundShadow.Cast(c, Shape.RoundRect(new SKRect(rect.Left, rect.Top + 4, rect.Right, rect.Bottom + 4), 20, 20), Shadow.WithAlpha(0x50), 4);
                 using (var body = Canvas.Fill(SKColors.White))
                 {
-                    body.Shader = Canvas.Vertical(rect, new SKColor(0xFF, 0xFA, 0xEE, 0xF0), new SKColor(0xF0, 0xE0, 0xC8, 0xF0));
+                    body.Shader = Canvas.Vertical(rect, CellBodyTop2.WithAlpha(0xF0), CellBodyBottom2.WithAlpha(0xF0));
                     c.DrawRoundRect(rect, 20, 20, body);
                 }
-                using (var inset = Canvas.Stroke(new SKColor(0x80, 0x50, 0x20, 0x50), 3))
+                using (var inset = Canvas.Stroke(CellInset.WithAlpha(0x50), 3))
                 {
                     inset.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
                     c.DrawRoundRect(SKRect.Inflate(rect, -3, -3), 17, 17, inset);

@@ -13,6 +13,27 @@ internal static class TutorialPainter
 {
     private static readonly SKColor Beard = new(0xF6, 0xF4, 0xEE);
 
+    private static readonly SKColor GuideStaff = new(0x6A, 0x44, 0x22);
+    private static readonly SKColor GuideKnot = new(0x55, 0x34, 0x18);
+    private static readonly SKColor GuidePaintFrom = new(0xE8, 0xB0, 0x4E);
+    private static readonly SKColor GuidePaintTo = new(0xB8, 0x78, 0x2A);
+    private static readonly SKColor GuidePaintFrom2 = new(0xA8, 0x3C, 0x34);
+    private static readonly SKColor GuidePaintTo2 = new(0x6A, 0x1E, 0x1E);
+    private static readonly SKColor GuidePaintTo3 = new(0xD8, 0xD4, 0xCC);
+    private static readonly SKColor GuideStrands = new(0xB8, 0xB4, 0xAC);
+    private static readonly SKColor GuideCheek = new(0xE8, 0x86, 0x70);
+    private static readonly SKColor GuideEyes = new(0x2A, 0x18, 0x10);
+    private static readonly SKColor GuidePaintFrom3 = new(0x8A, 0x6A, 0x48);
+    private static readonly SKColor GuidePaintTo4 = new(0x54, 0x3A, 0x24);
+    private static readonly SKColor GuidePaint = new(0x7A, 0x24, 0x22);
+    private static readonly SKColor SpeechBodyTop = new(0xFF, 0xFA, 0xEC);
+    private static readonly SKColor SpeechRim = new(0xD8, 0xA4, 0x42);
+    private static readonly SKColor HandShadow = new(0x10, 0x08, 0x00);
+    private static readonly SKColor HandSkinFrom = new(0xF8, 0xD0, 0xA8);
+    private static readonly SKColor HandNail = new(0xFF, 0xE8, 0xD8);
+    private static readonly SKColor HandCrease = new(0x9A, 0x5A, 0x36);
+    private static readonly SKColor HandSleeveTop = new(0xF0, 0xB8, 0x4E);
+
     public static ArtImage Guide(string id)
     {
         const int w = 400, h = 560;
@@ -20,11 +41,11 @@ internal static class TutorialPainter
         {
 
             // Staff behind him, its knotted top by his shoulder.
-            using (var staff = Canvas.Stroke(new SKColor(0x6A, 0x44, 0x22), 16))
+            using (var staff = Canvas.Stroke(GuideStaff, 16))
             {
                 staff.StrokeCap = SKStrokeCap.Round;
                 c.DrawLine(70, 120, 92, h, staff);
-                using var knot = Canvas.Fill(new SKColor(0x55, 0x34, 0x18));
+                using var knot = Canvas.Fill(GuideKnot);
                 c.DrawCircle(68, 110, 20, knot);
             }
 
@@ -35,7 +56,7 @@ internal static class TutorialPainter
                 robe.CubicTo(60, 400, 110, 330, 200, 320);
                 robe.CubicTo(290, 330, 340, 400, 344, h);
                 robe.Close();
-                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(60, 320), new SKPoint(340, h), [new SKColor(0xE8, 0xB0, 0x4E), new SKColor(0xB8, 0x78, 0x2A)], SKShaderTileMode.Clamp) };
+                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(60, 320), new SKPoint(340, h), [GuidePaintFrom, GuidePaintTo], SKShaderTileMode.Clamp) };
                 c.DrawPath(robe, paint);
             }
             using (var coat = new SKPath())
@@ -48,7 +69,7 @@ internal static class TutorialPainter
                 coat.CubicTo(356, 410, 304, 338, 236, 326);
                 coat.LineTo(222, h);
                 coat.Close();
-                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(40, 320), new SKPoint(360, h), [new SKColor(0xA8, 0x3C, 0x34), new SKColor(0x6A, 0x1E, 0x1E)], SKShaderTileMode.Clamp) };
+                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(40, 320), new SKPoint(360, h), [GuidePaintFrom2, GuidePaintTo2], SKShaderTileMode.Clamp) };
                 c.DrawPath(coat, paint);
                 using var edge = Canvas.Stroke(Outline, 3);
                 c.DrawPath(coat, edge);
@@ -68,9 +89,9 @@ internal static class TutorialPainter
                 beard.CubicTo(236, 440, 284, 340, 272, 220);
                 beard.CubicTo(240, 262, 176, 262, 140, 220);
                 beard.Close();
-                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(206, 220), new SKPoint(206, 470), [SKColors.White, new SKColor(0xD8, 0xD4, 0xCC)], SKShaderTileMode.Clamp) };
+                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(206, 220), new SKPoint(206, 470), [SKColors.White, GuidePaintTo3], SKShaderTileMode.Clamp) };
                 c.DrawPath(beard, paint);
-                using var strands = Canvas.Stroke(new SKColor(0xB8, 0xB4, 0xAC, 0xA0), 2.5f);
+                using var strands = Canvas.Stroke(GuideStrands.WithAlpha(0xA0), 2.5f);
                 c.DrawLine(176, 270, 196, 430, strands);
                 c.DrawLine(208, 272, 208, 450, strands);
                 c.DrawLine(240, 270, 222, 420, strands);
@@ -82,14 +103,14 @@ internal static class TutorialPainter
                 c.DrawOval(faceRect, face);
             using (var ear = Canvas.Fill(SkinShade))
                 c.DrawOval(new SKRect(126, 160, 152, 200), ear);
-            using (var cheek = Canvas.Fill(new SKColor(0xE8, 0x86, 0x70, 0x70)))
+            using (var cheek = Canvas.Fill(GuideCheek.WithAlpha(0x70)))
                 c.DrawCircle(248, 206, 16, cheek);
             using (var moustache = Canvas.Fill(Beard))
             {
                 c.DrawOval(new SKRect(196, 214, 250, 236), moustache);
                 c.DrawOval(new SKRect(236, 212, 282, 232), moustache);
             }
-            using (var eyes = Canvas.Stroke(new SKColor(0x2A, 0x18, 0x10), 5))
+            using (var eyes = Canvas.Stroke(GuideEyes, 5))
             {
                 // Kind, smiling eyes.
                 eyes.StrokeCap = SKStrokeCap.Round;
@@ -111,7 +132,7 @@ internal static class TutorialPainter
                 cap.MoveTo(128, 150);
                 cap.CubicTo(128, 40, 286, 40, 286, 150);
                 cap.Close();
-                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(140, 60), new SKPoint(286, 150), [new SKColor(0x8A, 0x6A, 0x48), new SKColor(0x54, 0x3A, 0x24)], SKShaderTileMode.Clamp) };
+                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(140, 60), new SKPoint(286, 150), [GuidePaintFrom3, GuidePaintTo4], SKShaderTileMode.Clamp) };
                 c.DrawPath(cap, paint);
                 using var band = Canvas.Stroke(GoldPale, 6);
                 c.DrawLine(130, 144, 284, 144, band);
@@ -125,7 +146,7 @@ internal static class TutorialPainter
                 sleeve.LineTo(388, 290);
                 sleeve.CubicTo(384, 340, 364, 400, 340, 452);
                 sleeve.Close();
-                using var paint = Canvas.Fill(new SKColor(0x7A, 0x24, 0x22));
+                using var paint = Canvas.Fill(GuidePaint);
                 c.DrawPath(sleeve, paint);
                 using var cuff = Canvas.Stroke(GoldPale, 5);
                 c.DrawLine(350, 284, 388, 292, cuff);
@@ -158,9 +179,9 @@ internal static class TutorialPainter
         {
             var r = new SKRect(10, 8, w - 8, h - 12);
             GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 4), 34, 34), Shadow.WithAlpha(0x70), 6);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, new SKColor(0xFF, 0xFA, 0xEC), ParchmentShade) })
+            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, SpeechBodyTop, ParchmentShade) })
                 c.DrawRoundRect(r, 34, 34, body);
-            using (var rim = Canvas.Stroke(new SKColor(0xD8, 0xA4, 0x42), 5))
+            using (var rim = Canvas.Stroke(SpeechRim, 5))
                 c.DrawRoundRect(SKRect.Inflate(r, -3, -3), 31, 31, rim);
             GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -11, -11), 24, 24), 2, GoldDark.WithAlpha(0xA0));
         }, 44);
@@ -175,24 +196,24 @@ internal static class TutorialPainter
             c.Save();
             c.Translate(14, 6);
             c.RotateDegrees(-24, 60, 60);
-            using (var shadow = Canvas.Shadow(new SKColor(0x10, 0x08, 0x00, 0x70), 6))
+            using (var shadow = Canvas.Shadow(HandShadow.WithAlpha(0x70), 6))
             {
                 c.DrawRoundRect(new SKRect(56, 40, 84, 122), 14, 14, shadow);
                 c.DrawRoundRect(new SKRect(46, 96, 132, 176), 28, 28, shadow);
             }
-            using var skin = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(40, 40), new SKPoint(130, 170), [new SKColor(0xF8, 0xD0, 0xA8), SkinShade], SKShaderTileMode.Clamp) };
+            using var skin = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(40, 40), new SKPoint(130, 170), [HandSkinFrom, SkinShade], SKShaderTileMode.Clamp) };
             using var edge = Canvas.Stroke(Chestnut, 3);
             // Index finger.
             var finger = new SKRect(52, 30, 80, 120);
             c.DrawRoundRect(finger, 14, 14, skin);
             c.DrawRoundRect(finger, 14, 14, edge);
-            using (var nail = Canvas.Fill(new SKColor(0xFF, 0xE8, 0xD8)))
+            using (var nail = Canvas.Fill(HandNail))
                 c.DrawRoundRect(new SKRect(57, 34, 75, 52), 8, 8, nail);
             // Fist with the curled fingers.
             var fist = new SKRect(44, 92, 130, 170);
             c.DrawRoundRect(fist, 28, 28, skin);
             c.DrawRoundRect(fist, 28, 28, edge);
-            using (var crease = Canvas.Stroke(new SKColor(0x9A, 0x5A, 0x36, 0xB0), 3))
+            using (var crease = Canvas.Stroke(HandCrease.WithAlpha(0xB0), 3))
             {
                 c.DrawLine(84, 112, 126, 114, crease);
                 c.DrawLine(84, 132, 126, 134, crease);
@@ -207,7 +228,7 @@ internal static class TutorialPainter
             }
             // Cuff.
             var cuff = new SKRect(58, 164, 126, 190);
-            using (var sleeve = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(cuff, new SKColor(0xF0, 0xB8, 0x4E), new SKColor(0xB8, 0x78, 0x2A)) })
+            using (var sleeve = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(cuff, HandSleeveTop, GuidePaintTo) })
                 c.DrawRoundRect(cuff, 8, 8, sleeve);
             c.Restore();
         });

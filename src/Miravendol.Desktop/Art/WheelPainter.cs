@@ -7,6 +7,20 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The letter wheel: its ornamented plate, the glowing disc behind a chosen letter, the shuffle button, and the pill shape.</summary>
 internal static class WheelPainter
 {
+    private static readonly SKColor PillBodyBottom = new(0xE4, 0xE4, 0xE4);
+    private static readonly SKColor DiscGradientMid = new(0xF6, 0xE6, 0xC8);
+    private static readonly SKColor DiscGradientTo = new(0xE8, 0xCC, 0x9C);
+    private static readonly SKColor DiscLace = new(0xC8, 0x96, 0x50);
+    private static readonly SKColor LetterGlowShadow = new(0xFF, 0xB0, 0x30);
+    private static readonly SKColor LetterGlowGradientFrom = new(0xFF, 0xC8, 0x5A);
+    private static readonly SKColor LetterGlowGradientMid = new(0xF0, 0x84, 0x28);
+    private static readonly SKColor LetterGlowGradientTo = new(0xD0, 0x5A, 0x18);
+    private static readonly SKColor LetterGlowEdge = new(0xFF, 0xE6, 0xA8);
+    private static readonly SKColor ShuffleButtonGradientFrom = new(0xFF, 0xE2, 0x9A);
+    private static readonly SKColor ShuffleButtonGradientMid = new(0xE8, 0xA2, 0x42);
+    private static readonly SKColor ShuffleButtonGradientTo = new(0xB8, 0x6A, 0x1E);
+    private static readonly SKColor ShuffleButtonRim = new(0xFF, 0xF0, 0xC8);
+    private static readonly SKColor ShuffleButtonArrow = new(0x6A, 0x32, 0x0E);
 
     /// <summary>A white pill (tinted in use), nine-sliced with its half height as the border.</summary>
     public static ArtImage Pill(string id)
@@ -17,16 +31,16 @@ internal static class WheelPainter
             var rect = new SKRect(2, 2, w - 2, h - 2);
             using (var body = Canvas.Fill(SKColors.White))
             {
-                body.Shader = Canvas.Vertical(rect, SKColors.White, new SKColor(0xE4, 0xE4, 0xE4));
+                body.Shader = Canvas.Vertical(rect, SKColors.White, PillBodyBottom);
                 c.DrawRoundRect(rect, 50, 50, body);
             }
             using (var shine = Canvas.Fill(SKColors.White))
             {
                 var band = new SKRect(rect.Left + 22, rect.Top + 6, rect.Right - 22, rect.MidY - 6);
-                shine.Shader = Canvas.Vertical(band, new SKColor(255, 255, 255, 0x90), new SKColor(255, 255, 255, 0));
+                shine.Shader = Canvas.Vertical(band, SKColors.White.WithAlpha(0x90), SKColors.White.WithAlpha(0));
                 c.DrawRoundRect(band, 20, 20, shine);
             }
-            using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0xB0), 2.5f))
+            using (var edge = Canvas.Stroke(SKColors.White.WithAlpha(0xB0), 2.5f))
                 c.DrawRoundRect(SKRect.Inflate(rect, -1.5f, -1.5f), 48, 48, edge);
         }, 51);
     }
@@ -45,13 +59,13 @@ internal static class WheelPainter
                    {
                        IsAntialias = true,
                        Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 30, cy - 50), r * 1.25f,
-                           [Ivory.WithAlpha(0xF4), new SKColor(0xF6, 0xE6, 0xC8, 0xF0), new SKColor(0xE8, 0xCC, 0x9C, 0xF0)],
+                           [Ivory.WithAlpha(0xF4), DiscGradientMid.WithAlpha(0xF0), DiscGradientTo.WithAlpha(0xF0)],
                            [0f, 0.65f, 1f], SKShaderTileMode.Clamp),
                    })
                 c.DrawCircle(cx, cy, r, plate);
 
             // A faint rosette of interlaced circles in the middle of the plate.
-            using (var lace = Canvas.Stroke(new SKColor(0xC8, 0x96, 0x50, 0x38), 3))
+            using (var lace = Canvas.Stroke(DiscLace.WithAlpha(0x38), 3))
             {
                 for (int i = 0; i < 8; i++)
                 {
@@ -88,16 +102,16 @@ internal static class WheelPainter
         const float cx = 96, cy = 96, r = 80;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Cast(c, Shape.Circle(cx, cy, r + 2), new SKColor(0xFF, 0xB0, 0x30, 0x90), 9);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy, r + 2), LetterGlowShadow.WithAlpha(0x90), 9);
             using (var body = new SKPaint
                    {
                        IsAntialias = true,
                        Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 16, cy - 22), r * 1.4f,
-                           [new SKColor(0xFF, 0xC8, 0x5A), new SKColor(0xF0, 0x84, 0x28), new SKColor(0xD0, 0x5A, 0x18)],
+                           [LetterGlowGradientFrom, LetterGlowGradientMid, LetterGlowGradientTo],
                            [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
                    })
                 c.DrawCircle(cx, cy, r, body);
-            using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xE6, 0xA8, 0xD0), 3))
+            using (var edge = Canvas.Stroke(LetterGlowEdge.WithAlpha(0xD0), 3))
                 c.DrawCircle(cx, cy, r - 2, edge);
             Gloss.Dome(c, new SKRect(cx - r * 0.66f, cy - r * 0.92f, cx + r * 0.66f, cy - r * 0.1f), cy - r, cy, 0x70);
         });
@@ -115,16 +129,16 @@ internal static class WheelPainter
                    {
                        IsAntialias = true,
                        Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 18, cy - 24), r * 1.5f,
-                           [new SKColor(0xFF, 0xE2, 0x9A), new SKColor(0xE8, 0xA2, 0x42), new SKColor(0xB8, 0x6A, 0x1E)],
+                           [ShuffleButtonGradientFrom, ShuffleButtonGradientMid, ShuffleButtonGradientTo],
                            [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
                    })
                 c.DrawCircle(cx, cy, r, body);
-            using (var rim = Canvas.Stroke(new SKColor(0xFF, 0xF0, 0xC8, 0xC0), 3))
+            using (var rim = Canvas.Stroke(ShuffleButtonRim.WithAlpha(0xC0), 3))
                 c.DrawCircle(cx, cy, r - 2, rim);
 
-            using var arrow = Canvas.Stroke(new SKColor(0x6A, 0x32, 0x0E), 9);
+            using var arrow = Canvas.Stroke(ShuffleButtonArrow, 9);
             arrow.StrokeCap = SKStrokeCap.Round;
-            using var head = Canvas.Fill(new SKColor(0x6A, 0x32, 0x0E));
+            using var head = Canvas.Fill(ShuffleButtonArrow);
             const float ar = 34;
             var oval = new SKRect(cx - ar, cy - ar, cx + ar, cy + ar);
             for (int k = 0; k < 2; k++)

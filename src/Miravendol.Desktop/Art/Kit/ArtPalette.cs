@@ -16,6 +16,7 @@ internal static class ArtPalette
     public static readonly SKColor Gold = new(0xF2, 0xC8, 0x5A);
     public static readonly SKColor GoldBurnished = new(0xE8, 0xB8, 0x4A);
     public static readonly SKColor GoldAntique = new(0xD8, 0x9E, 0x3E);
+    public static readonly SKColor GoldRule = new(0xD9, 0xA4, 0x41);
     public static readonly SKColor GoldDeep = new(0xA8, 0x74, 0x1C);
     public static readonly SKColor GoldDark = new(0x9A, 0x6A, 0x1E);
     public static readonly SKColor GoldEdge = new(0x7A, 0x46, 0x0C);
