@@ -36,8 +36,8 @@ internal static class AvatarPainter
     private static readonly SKColor BraidedWomanHair = new(0x2A, 0x16, 0x10);
     private static readonly SKColor BraidedWomanFlower = new(0xFF, 0xC2, 0x48);
     private static readonly SKColor CatFur = new(0xF0, 0xA0, 0x4A);
-    private static readonly SKColor CatPaintTop = new(0xFA, 0xBC, 0x6A);
-    private static readonly SKColor CatPaintBottom = new(0xD0, 0x78, 0x2A);
+    private static readonly SKColor CatEarsTop = new(0xFA, 0xBC, 0x6A);
+    private static readonly SKColor CatEarsBottom = new(0xD0, 0x78, 0x2A);
     private static readonly SKColor CatStripes = new(0xA8, 0x54, 0x18);
     private static readonly SKColor CatMuzzle = new(0xFF, 0xF0, 0xDC);
     private static readonly SKColor CatEyes = new(0x4A, 0x8A, 0x2A);
@@ -49,8 +49,8 @@ internal static class AvatarPainter
     private static readonly SKColor LionMuzzle = new(0xFF, 0xEA, 0xC4);
     private static readonly SKColor LionNose = new(0x6A, 0x30, 0x1A);
     private static readonly SKColor FoxFur = new(0xE8, 0x6A, 0x24);
-    private static readonly SKColor FoxPaintTop = new(0xF6, 0x8A, 0x3A);
-    private static readonly SKColor FoxPaintBottom = new(0xC0, 0x4A, 0x12);
+    private static readonly SKColor FoxHeadTop = new(0xF6, 0x8A, 0x3A);
+    private static readonly SKColor FoxHeadBottom = new(0xC0, 0x4A, 0x12);
     private static readonly SKColor FoxInner = new(0x5A, 0x22, 0x10);
     private static readonly SKColor OwlBody = new(0x8A, 0x62, 0x3A);
     private static readonly SKColor OwlBodyTop = new(0xA8, 0x7E, 0x4E);
@@ -251,7 +251,7 @@ internal static class AvatarPainter
     {
         var fur = CatFur;
         using var paint = Canvas.Fill(fur);
-        paint.Shader = Canvas.Vertical(new SKRect(24, 20, 104, 120), CatPaintTop, CatPaintBottom);
+        paint.Shader = Canvas.Vertical(new SKRect(24, 20, 104, 120), CatEarsTop, CatEarsBottom);
         using (var ears = new SKPath())
         {
             ears.MoveTo(30, 50); ears.LineTo(38, 16); ears.LineTo(56, 38); ears.Close();
@@ -322,7 +322,7 @@ internal static class AvatarPainter
     {
         var fur = FoxFur;
         using var paint = Canvas.Fill(fur);
-        paint.Shader = Canvas.Vertical(new SKRect(20, 14, 108, 110), FoxPaintTop, FoxPaintBottom);
+        paint.Shader = Canvas.Vertical(new SKRect(20, 14, 108, 110), FoxHeadTop, FoxHeadBottom);
         using (var head = new SKPath())
         {
             head.MoveTo(26, 24); head.LineTo(50, 40); head.LineTo(78, 40); head.LineTo(102, 24);

@@ -14,7 +14,7 @@ internal static class DialogFramePainter
     public const float Border = 92;
 
     private static readonly SKColor DialogFrameInner = new(0x6A, 0x3A, 0x10);
-    private static readonly SKColor MedallionFillFrom = new(0xFF, 0xE4, 0x8E);
+    private static readonly SKColor MedallionStarFrom = new(0xFF, 0xE4, 0x8E);
 
     public static ArtImage Paint(string id)
     {
@@ -81,7 +81,7 @@ internal static class DialogFramePainter
         using (var fill = Canvas.Fill(GoldBurnished))
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(x - 12, y - 12), new SKPoint(x + 12, y + 12),
-                [MedallionFillFrom, GoldDeep], SKShaderTileMode.Clamp);
+                [MedallionStarFrom, GoldDeep], SKShaderTileMode.Clamp);
             c.DrawPath(star, fill);
         }
         using (var dot = Canvas.Fill(LapisLight))

@@ -15,7 +15,7 @@ internal static class FortuneWheelPainter
     private static readonly SKColor SectorDots = new(0xFF, 0xF0, 0xC8);
     private static readonly SKColor RimGoldStop1 = new(0xFF, 0xE6, 0x8A);
     private static readonly SKColor RimGoldStop3 = new(0xFF, 0xD8, 0x6A);
-    private static readonly SKColor RimLine = new(0x6A, 0x3A, 0x0C);
+    private static readonly SKColor RimBand = new(0x6A, 0x3A, 0x0C);
     private static readonly SKColor RimFine = new(0xFF, 0xF4, 0xC0);
     private static readonly SKColor RimGlow = new(0xFF, 0x90, 0x40);
     private static readonly SKColor RimLampTo = new(0xFF, 0xE0, 0x70);
@@ -105,7 +105,7 @@ internal static class FortuneWheelPainter
                     [RimGoldStop1, GoldDeep, RimGoldStop3, GoldDeep, RimGoldStop1]);
                 c.DrawPath(band, gold);
             }
-            using (var line = Canvas.Stroke(RimLine, 3f))
+            using (var line = Canvas.Stroke(RimBand, 3f))
             {
                 c.DrawCircle(cx, cx, outer, line);
                 c.DrawCircle(cx, cx, inner, line);
@@ -182,7 +182,7 @@ internal static class FortuneWheelPainter
                     [GoldShine, Gold, GoldDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
                 c.DrawPath(drop, gold);
             }
-            using (var edge = Canvas.Stroke(RimLine, 3f))
+            using (var edge = Canvas.Stroke(RimBand, 3f))
                 c.DrawPath(drop, edge);
             using (var gem = Canvas.Fill(PointerGem))
             {

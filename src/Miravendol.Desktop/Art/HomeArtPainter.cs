@@ -13,7 +13,7 @@ internal static class HomeArtPainter
     private static readonly SKColor EmblemGlow = new(0xFF, 0xE8, 0xA8);
     private static readonly SKColor EmblemFieldFrom = new(0x5C, 0xD6, 0xC8);
     private static readonly SKColor EmblemFine = new(0xFF, 0xF0, 0xC0);
-    private static readonly SKColor EmblemPaintFrom = new(0xFF, 0xF2, 0xB0);
+    private static readonly SKColor EmblemHeartFrom = new(0xFF, 0xF2, 0xB0);
     private static readonly SKColor TileShadow = new(0x08, 0x30, 0x34);
     private static readonly SKColor TileFaceTo = new(0xE8, 0xD0, 0xA8);
     private static readonly SKColor TileRim = new(0xC8, 0x96, 0x4A);
@@ -95,7 +95,7 @@ internal static class HomeArtPainter
             using (var heart = Canvas.EightPointStar(cx, cy, 42, 22))
             {
                 using var paint = Canvas.Fill(Gold);
-                paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), 44, [EmblemPaintFrom, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), 44, [EmblemHeartFrom, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
                 c.DrawPath(heart, paint);
                 using var edge = Canvas.Stroke(GoldEdge, 2);
                 c.DrawPath(heart, edge);

@@ -16,10 +16,10 @@ internal static class HomeIconPainter
     private static readonly SKColor ShopWood = new(0x9A, 0x56, 0x26);
     private static readonly SKColor ShopWoodTop = new(0xC0, 0x74, 0x34);
     private static readonly SKColor ShopWoodBottom = new(0x7A, 0x3E, 0x18);
-    private static readonly SKColor ShopPaint = new(0xB0, 0x64, 0x2C);
-    private static readonly SKColor ShopPaintTop = new(0xD0, 0x82, 0x3E);
-    private static readonly SKColor ShopPaintBottom = new(0x8A, 0x46, 0x1C);
-    private static readonly SKColor InviteLine = new(0xC8, 0x9A, 0x5A);
+    private static readonly SKColor ShopLid = new(0xB0, 0x64, 0x2C);
+    private static readonly SKColor ShopLidTop = new(0xD0, 0x82, 0x3E);
+    private static readonly SKColor ShopLidBottom = new(0x8A, 0x46, 0x1C);
+    private static readonly SKColor InviteFlap = new(0xC8, 0x9A, 0x5A);
     private static readonly SKColor InviteSeal = new(0xD0, 0x2E, 0x46);
     private static readonly SKColor DuelBlade = new(0xE8, 0xEC, 0xF4);
     private static readonly SKColor DuelBladeTo = new(0x9A, 0xA6, 0xB8);
@@ -70,8 +70,8 @@ internal static class HomeIconPainter
             using (var lid = new SKPath())
             {
                 lid.MoveTo(14, 52); lid.CubicTo(16, 18, 96, 18, 98, 52); lid.Close();
-                using var paint = Canvas.Fill(ShopPaint);
-                paint.Shader = Canvas.Vertical(new SKRect(14, 22, 98, 52), ShopPaintTop, ShopPaintBottom);
+                using var paint = Canvas.Fill(ShopLid);
+                paint.Shader = Canvas.Vertical(new SKRect(14, 22, 98, 52), ShopLidTop, ShopLidBottom);
                 c.DrawPath(lid, paint);
             }
             using (var bands = GoldPaint(20, 100))
@@ -100,7 +100,7 @@ internal static class HomeIconPainter
             using (var flap = new SKPath())
             {
                 flap.MoveTo(12, 34); flap.LineTo(56, 66); flap.LineTo(100, 34);
-                using var line = Canvas.Stroke(InviteLine, 4);
+                using var line = Canvas.Stroke(InviteFlap, 4);
                 line.StrokeJoin = SKStrokeJoin.Round;
                 c.DrawPath(flap, line);
             }

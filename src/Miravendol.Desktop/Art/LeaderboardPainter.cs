@@ -15,7 +15,7 @@ internal static class LeaderboardPainter
     private static readonly SKColor RankBodyMid = new(0xD8, 0xD8, 0xD8);
     private static readonly SKColor RankBodyTo = new(0x90, 0x90, 0x90);
     private static readonly SKColor AvatarHighlightGlow = new(0xFF, 0xE0, 0x70);
-    private static readonly SKColor AvatarHighlightPaint = new(0xFF, 0xF0, 0xA8);
+    private static readonly SKColor AvatarHighlightRays = new(0xFF, 0xF0, 0xA8);
 
     /// <summary>A soft cream bar with a fine walnut rule; the player's own one has a gold edge and a warmer face (nine-slice).</summary>
     public static ArtImage Row(string id, bool own)
@@ -89,7 +89,7 @@ internal static class LeaderboardPainter
                 c.DrawCircle(80, 80, 66, glow);
             }
             using var rays = Canvas.EightPointStar(80, 80, 78, 60);
-            using var paint = Canvas.Fill(AvatarHighlightPaint.WithAlpha(0xB0));
+            using var paint = Canvas.Fill(AvatarHighlightRays.WithAlpha(0xB0));
             c.DrawPath(rays, paint);
         });
     }

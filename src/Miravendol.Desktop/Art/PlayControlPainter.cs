@@ -18,7 +18,7 @@ internal static class PlayControlPainter
     private static readonly SKColor DoneBadgeBottom = new(0x2E, 0x7A, 0x34);
     private static readonly SKColor LockBadgeTop = new(0x8A, 0x8C, 0xA2);
     private static readonly SKColor LockBadgeBottom = new(0x44, 0x46, 0x5C);
-    private static readonly SKColor WinMedalFillStop2 = new(0xFF, 0xF0, 0xB8);
+    private static readonly SKColor WinMedalStarStop2 = new(0xFF, 0xF0, 0xB8);
     private static readonly SKColor WinMedalBodyTo = new(0xF4, 0xE2, 0xBC);
     private static readonly SKColor VideoPlay = new(0xD8, 0x4A, 0x2A);
     private static readonly SKColor VideoHoles = new(0xC8, 0xA8, 0x78);
@@ -112,7 +112,7 @@ internal static class PlayControlPainter
                 c.DrawPath(star, shadow);
             using (var star = Canvas.EightPointStar(128, 128, 122, 104))
             {
-                using var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateSweepGradient(new SKPoint(128, 128), [Gold, WinMedalFillStop2, GoldDark, Gold, WinMedalFillStop2, Gold], null) };
+                using var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateSweepGradient(new SKPoint(128, 128), [Gold, WinMedalStarStop2, GoldDark, Gold, WinMedalStarStop2, Gold], null) };
                 c.DrawPath(star, fill);
                 using var edge = Canvas.Stroke(GoldDark, 3);
                 c.DrawPath(star, edge);

@@ -14,23 +14,23 @@ internal static class RewardIconPainter
     private static readonly SKColor VideoTri = new(0xE0, 0x4A, 0x3A);
     private static readonly SKColor VideoStand = new(0xA8, 0x6C, 0x1E);
     private static readonly SKColor SocialShadow = new(0x30, 0x00, 0x20);
-    private static readonly SKColor SocialFillFrom = new(0xF8, 0xB8, 0x3A);
-    private static readonly SKColor SocialFillMid = new(0xE8, 0x4A, 0x5A);
-    private static readonly SKColor SocialFillTo = new(0x9A, 0x3A, 0xB8);
+    private static readonly SKColor SocialPlayFrom = new(0xF8, 0xB8, 0x3A);
+    private static readonly SKColor SocialPlayMid = new(0xE8, 0x4A, 0x5A);
+    private static readonly SKColor SocialPlayTo = new(0x9A, 0x3A, 0xB8);
     private static readonly SKColor SocialRim = new(0xFF, 0xE4, 0x9A);
     private static readonly SKColor SocialLens = new(0x5A, 0x2A, 0x6A);
     private static readonly SKColor SocialGlass = new(0xA8, 0xD8, 0xF0);
     private static readonly SKColor StarsShadow = new(0x40, 0x20, 0x00);
-    private static readonly SKColor StarsFill = new(0xFF, 0xC8, 0x3A);
-    private static readonly SKColor StarsFillFrom = new(0xFF, 0xF2, 0xA0);
-    private static readonly SKColor StarsFillTo = new(0xF2, 0xA8, 0x1E);
+    private static readonly SKColor StarsStar = new(0xFF, 0xC8, 0x3A);
+    private static readonly SKColor StarsStarFrom = new(0xFF, 0xF2, 0xA0);
+    private static readonly SKColor StarsStarTo = new(0xF2, 0xA8, 0x1E);
     private static readonly SKColor StarsEdge = new(0xA8, 0x62, 0x0A);
     private static readonly SKColor StoreBagHandle = new(0x1A, 0x5A, 0x9A);
     private static readonly SKColor StoreBagShadow = new(0x10, 0x20, 0x40);
     private static readonly SKColor StoreBagFill = new(0x2A, 0x86, 0xD8);
     private static readonly SKColor StoreBagFillTop = new(0x5A, 0xB0, 0xF0);
     private static readonly SKColor StoreBagFillBottom = new(0x1A, 0x62, 0xB0);
-    private static readonly SKColor SparkFillTo = new(0xFF, 0xF0, 0xB0);
+    private static readonly SKColor SparkSparkTo = new(0xFF, 0xF0, 0xB0);
 
     public static ArtImage Video(string id)
     {
@@ -71,7 +71,7 @@ internal static class RewardIconPainter
             using (var fill = Canvas.Fill(SKColors.Purple))
             {
                 fill.Shader = SKShader.CreateLinearGradient(new SKPoint(20, 150), new SKPoint(140, 10),
-                    [SocialFillFrom, SocialFillMid, SocialFillTo], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+                    [SocialPlayFrom, SocialPlayMid, SocialPlayTo], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
                 c.DrawCircle(cx, cy, 66, fill);
             }
             using (var rim = Canvas.Stroke(SocialRim, 4))
@@ -87,7 +87,7 @@ internal static class RewardIconPainter
                 c.DrawCircle(cx, cy + 4, 17, lens);
             using (var glass = Canvas.Fill(SocialGlass))
                 c.DrawCircle(cx - 4, cy, 6, glass);
-            using (var flash = Canvas.Fill(SocialFillFrom))
+            using (var flash = Canvas.Fill(SocialPlayFrom))
                 c.DrawCircle(cx + 28, cy - 12, 4.5f, flash);
         });
     }
@@ -116,9 +116,9 @@ internal static class RewardIconPainter
                     c.DrawPath(star, shadow);
                     c.Restore();
                 }
-                using var fill = Canvas.Fill(StarsFill);
+                using var fill = Canvas.Fill(StarsStar);
                 fill.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), 40,
-                    [StarsFillFrom, StarsFillTo], SKShaderTileMode.Clamp);
+                    [StarsStarFrom, StarsStarTo], SKShaderTileMode.Clamp);
                 c.DrawPath(star, fill);
                 using var edge = Canvas.Stroke(StarsEdge, 2.5f);
                 c.DrawPath(star, edge);
@@ -159,7 +159,7 @@ internal static class RewardIconPainter
             spark.QuadTo(14, 14, 16, 1);
             spark.Close();
             using var fill = Canvas.Fill(SKColors.White);
-            fill.Shader = SKShader.CreateRadialGradient(new SKPoint(16, 16), 16, [SKColors.White, SparkFillTo.WithAlpha(0xA0)], SKShaderTileMode.Clamp);
+            fill.Shader = SKShader.CreateRadialGradient(new SKPoint(16, 16), 16, [SKColors.White, SparkSparkTo.WithAlpha(0xA0)], SKShaderTileMode.Clamp);
             c.DrawPath(spark, fill);
         });
     }

@@ -12,18 +12,18 @@ internal static class ShopPainter
     private static readonly SKColor PackColour = new(0x2A, 0xB0, 0x9A);
     private static readonly SKColor PackColour2 = new(0xD0, 0x30, 0x48);
     private static readonly SKColor BadgeShadow = new(0x30, 0x00, 0x00);
-    private static readonly SKColor BadgeFill = new(0xC8, 0x28, 0x30);
-    private static readonly SKColor BadgeFillTop = new(0xF0, 0x5A, 0x50);
-    private static readonly SKColor BadgeFillBottom = new(0xA8, 0x16, 0x26);
+    private static readonly SKColor BadgeRibbon = new(0xC8, 0x28, 0x30);
+    private static readonly SKColor BadgeRibbonTop = new(0xF0, 0x5A, 0x50);
+    private static readonly SKColor BadgeRibbonBottom = new(0xA8, 0x16, 0x26);
     private static readonly SKColor BadgeEdge = new(0xFF, 0xD8, 0x70);
     private static readonly SKColor ChestShadow = new(0xFF, 0xE0, 0x80);
     private static readonly SKColor ChestEdge = new(0x3A, 0x1A, 0x08);
     private static readonly SKColor CoinEdgeEdge = new(0xC2, 0x7A, 0x10);
     private static readonly SKColor CoinEdgeEdgeFrom = new(0x9A, 0x58, 0x08);
     private static readonly SKColor CoinEdgeEdgeMid = new(0xF6, 0xC4, 0x4A);
-    private static readonly SKColor CoinEdgeLine = new(0x7A, 0x40, 0x06);
+    private static readonly SKColor CoinEdgeRect = new(0x7A, 0x40, 0x06);
     private static readonly SKColor CoinFaceFace = new(0xF2, 0xB4, 0x2A);
-    private static readonly SKColor CoinFaceLine = new(0xA8, 0x68, 0x0A);
+    private static readonly SKColor CoinFaceRect = new(0xA8, 0x68, 0x0A);
 
     /// <summary>A pile for pack <paramref name="index"/>: more coins in more stacks as the pack grows; the offer is an open chest.</summary>
     public static ArtImage Pack(string id, int index)
@@ -87,9 +87,9 @@ internal static class ShopPainter
                 c.DrawPath(ribbon, shadow);
                 c.Restore();
             }
-            using (var fill = Canvas.Fill(BadgeFill))
+            using (var fill = Canvas.Fill(BadgeRibbon))
             {
-                fill.Shader = Canvas.Vertical(new SKRect(0, 14, w, 74), BadgeFillTop, BadgeFillBottom);
+                fill.Shader = Canvas.Vertical(new SKRect(0, 14, w, 74), BadgeRibbonTop, BadgeRibbonBottom);
                 c.DrawPath(ribbon, fill);
             }
             using (var edge = Canvas.Stroke(BadgeEdge, 2.5f))
@@ -147,7 +147,7 @@ internal static class ShopPainter
         edge.Shader = SKShader.CreateLinearGradient(new SKPoint(rect.Left, y), new SKPoint(rect.Right, y),
             [CoinEdgeEdgeFrom, CoinEdgeEdgeMid, CoinEdgeEdgeFrom], SKShaderTileMode.Clamp);
         c.DrawOval(rect, edge);
-        using var line = Canvas.Stroke(CoinEdgeLine.WithAlpha(0xB0), 1.2f);
+        using var line = Canvas.Stroke(CoinEdgeRect.WithAlpha(0xB0), 1.2f);
         c.DrawOval(rect, line);
     }
 
@@ -158,7 +158,7 @@ internal static class ShopPainter
         face.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - 2), r,
             [GoldShine, CoinFaceFace], SKShaderTileMode.Clamp);
         c.DrawOval(rect, face);
-        using var line = Canvas.Stroke(CoinFaceLine, 1.5f);
+        using var line = Canvas.Stroke(CoinFaceRect, 1.5f);
         c.DrawOval(rect, line);
     }
 

@@ -12,37 +12,26 @@ internal static class StoryCharacterPainter
 {
     private static readonly SKColor TravellerTrousers = new(0x5A, 0x46, 0x3A);
     private static readonly SKColor TravellerBoots = new(0x3A, 0x26, 0x1A);
-    private static readonly SKColor TravellerPaint = new(0x1F, 0x7A, 0x78);
-    private static readonly SKColor TravellerPaintFrom = new(0x34, 0x9C, 0x94);
-    private static readonly SKColor TravellerPaintTo = new(0x17, 0x5E, 0x62);
+    private static readonly SKColor TravellerCloak = new(0x1F, 0x7A, 0x78);
+    private static readonly SKColor TravellerCloakFrom = new(0x34, 0x9C, 0x94);
+    private static readonly SKColor TravellerCloakTo = new(0x17, 0x5E, 0x62);
     private static readonly SKColor TravellerFold = new(0x0E, 0x44, 0x48);
     private static readonly SKColor TravellerStrap = new(0x7A, 0x48, 0x22);
     private static readonly SKColor TravellerBag = new(0x9A, 0x5E, 0x2E);
     private static readonly SKColor TravellerFlap = new(0x7E, 0x46, 0x20);
     private static readonly SKColor TravellerBuckle = new(0xE8, 0xC0, 0x5A);
     private static readonly SKColor TravellerArm = new(0x22, 0x6E, 0x6C);
-    private static readonly SKColor TravellerPaint2 = new(0x2A, 0x1A, 0x12);
+    private static readonly SKColor TravellerHair = new(0x2A, 0x1A, 0x12);
     private static readonly SKColor TravellerEye = new(0x24, 0x16, 0x10);
     private static readonly SKColor TravellerMouth = new(0x9A, 0x52, 0x3A);
-    private static readonly SKColor PaintGuideStaff = new(0x6A, 0x44, 0x22);
-    private static readonly SKColor PaintGuideKnot = new(0x55, 0x34, 0x18);
-    private static readonly SKColor PaintGuideShoes = new(0x4A, 0x30, 0x1C);
-    private static readonly SKColor PaintGuidePaintFrom = new(0xE8, 0xB0, 0x4E);
-    private static readonly SKColor PaintGuidePaintTo = new(0xB8, 0x78, 0x2A);
-    private static readonly SKColor PaintGuidePaint = new(0x8A, 0x2E, 0x2A);
-    private static readonly SKColor PaintGuidePaintFrom2 = new(0xA8, 0x3C, 0x34);
-    private static readonly SKColor PaintGuidePaintTo2 = new(0x6A, 0x1E, 0x1E);
-    private static readonly SKColor PaintGuideSash = new(0x2E, 0x5E, 0x8A);
-    private static readonly SKColor PaintGuideSleeve = new(0x7A, 0x24, 0x22);
-    private static readonly SKColor PaintGuidePaint2 = new(0xF2, 0xF0, 0xEA);
-    private static readonly SKColor PaintGuidePaintFrom3 = new(0xFF, 0xFF, 0xFA);
-    private static readonly SKColor PaintGuidePaintTo3 = new(0xD8, 0xD4, 0xCC);
-    private static readonly SKColor PaintGuideStrands = new(0xB8, 0xB4, 0xAC);
-    private static readonly SKColor PaintGuideMoustache = new(0xEE, 0xEC, 0xE6);
-    private static readonly SKColor PaintGuideBrow = new(0xE8, 0xE6, 0xE0);
-    private static readonly SKColor PaintGuidePaint3 = new(0x6A, 0x4E, 0x34);
-    private static readonly SKColor PaintGuidePaintFrom4 = new(0x8A, 0x6A, 0x48);
-    private static readonly SKColor PaintGuidePaintTo4 = new(0x54, 0x3A, 0x24);
+    private static readonly SKColor GuideShoes = new(0x4A, 0x30, 0x1C);
+    private static readonly SKColor GuideCoat = new(0x8A, 0x2E, 0x2A);
+    private static readonly SKColor GuideSash = new(0x2E, 0x5E, 0x8A);
+    private static readonly SKColor GuideBeard = new(0xF2, 0xF0, 0xEA);
+    private static readonly SKColor GuideBeardFrom = new(0xFF, 0xFF, 0xFA);
+    private static readonly SKColor GuideMoustache = new(0xEE, 0xEC, 0xE6);
+    private static readonly SKColor GuideBrow = new(0xE8, 0xE6, 0xE0);
+    private static readonly SKColor GuideCap = new(0x6A, 0x4E, 0x34);
 
     public static ArtImage Traveller(string id)
     {
@@ -72,9 +61,9 @@ internal static class StoryCharacterPainter
                 cloak.CubicTo(150, 452, 210, 448, 250, 430);
                 cloak.CubicTo(240, 330, 232, 220, 206, 160);
                 cloak.Close();
-                using var paint = Canvas.Fill(TravellerPaint);
+                using var paint = Canvas.Fill(TravellerCloak);
                 paint.Shader = SKShader.CreateLinearGradient(new SKPoint(90, 150), new SKPoint(250, 440),
-                    [TravellerPaintFrom, TravellerPaintTo], SKShaderTileMode.Clamp);
+                    [TravellerCloakFrom, TravellerCloakTo], SKShaderTileMode.Clamp);
                 c.DrawPath(cloak, paint);
                 using var edge = Canvas.Stroke(Outline, 3);
                 c.DrawPath(cloak, edge);
@@ -127,19 +116,19 @@ internal static class StoryCharacterPainter
                 hair.CubicTo(204, 66, 180, 70, 168, 86);
                 hair.CubicTo(160, 90, 150, 98, 148, 112);
                 hair.Close();
-                using var paint = Canvas.Fill(TravellerPaint2);
+                using var paint = Canvas.Fill(TravellerHair);
                 c.DrawPath(hair, paint);
             }
             using (var eye = Canvas.Fill(TravellerEye))
                 c.DrawOval(new SKRect(196, 90, 206, 102), eye);
-            using (var brow = Canvas.Stroke(TravellerPaint2, 3.5f))
+            using (var brow = Canvas.Stroke(TravellerHair, 3.5f))
                 c.DrawLine(192, 82, 210, 84, brow);
             using (var mouth = Canvas.Stroke(TravellerMouth, 2.5f))
                 c.DrawLine(198, 122, 210, 120, mouth);
             using (var outline = Canvas.Stroke(Outline, 2.5f))
                 c.DrawOval(new SKRect(142, 52, 218, 142), outline);
             // Hood folded down on the shoulders.
-            using (var hood = Canvas.Fill(TravellerPaintTo))
+            using (var hood = Canvas.Fill(TravellerCloakTo))
                 c.DrawOval(new SKRect(136, 136, 214, 176), hood);
         });
     }
@@ -157,16 +146,16 @@ internal static class StoryCharacterPainter
 
             // Staff, held out in front; planted further ahead while walking.
             var staffFoot = walking ? new SKPoint(330, 712) : new SKPoint(292, 714);
-            using (var staff = Canvas.Stroke(PaintGuideStaff, 12))
+            using (var staff = Canvas.Stroke(GuideStaff, 12))
             {
                 staff.StrokeCap = SKStrokeCap.Round;
                 c.DrawLine(270, 120, staffFoot.X, staffFoot.Y, staff);
-                using var knot = Canvas.Fill(PaintGuideKnot);
+                using var knot = Canvas.Fill(GuideKnot);
                 c.DrawCircle(268, 112, 14, knot);
             }
 
             // Feet under the robe.
-            using (var shoes = Canvas.Fill(PaintGuideShoes))
+            using (var shoes = Canvas.Fill(GuideShoes))
             {
                 c.DrawOval(new SKRect(walking ? 96 : 128, 690, walking ? 150 : 180, 716), shoes);
                 c.DrawOval(new SKRect(walking ? 196 : 176, 690, walking ? 252 : 228, 716), shoes);
@@ -182,7 +171,7 @@ internal static class StoryCharacterPainter
                 robe.Close();
                 using var paint = Canvas.Fill(SKColors.Goldenrod);
                 paint.Shader = SKShader.CreateLinearGradient(new SKPoint(100, 210), new SKPoint(260, 700),
-                    [PaintGuidePaintFrom, PaintGuidePaintTo], SKShaderTileMode.Clamp);
+                    [GuideRobeFrom, GuideRobeTo], SKShaderTileMode.Clamp);
                 c.DrawPath(robe, paint);
             }
             using (var coat = new SKPath())
@@ -197,9 +186,9 @@ internal static class StoryCharacterPainter
                 coat.LineTo(238, 706);
                 coat.CubicTo(230, 520, 214, 360, 196, 230);
                 coat.Close();
-                using var paint = Canvas.Fill(PaintGuidePaint);
+                using var paint = Canvas.Fill(GuideCoat);
                 paint.Shader = SKShader.CreateLinearGradient(new SKPoint(80, 200), new SKPoint(280, 700),
-                    [PaintGuidePaintFrom2, PaintGuidePaintTo2], SKShaderTileMode.Clamp);
+                    [GuideCoatFrom, GuideCoatTo], SKShaderTileMode.Clamp);
                 c.DrawPath(coat, paint);
                 using var edge = Canvas.Stroke(Outline, 3);
                 c.DrawPath(coat, edge);
@@ -210,14 +199,14 @@ internal static class StoryCharacterPainter
                 c.DrawLine(176, 232, 158, 702, trim);
                 c.DrawLine(198, 232, 238, 702, trim);
             }
-            using (var sash = Canvas.Fill(PaintGuideSash))
+            using (var sash = Canvas.Fill(GuideSash))
                 c.DrawRoundRect(new SKRect(124, 372, 250, 400), 8, 8, sash);
             using (var star = Canvas.EightPointStar(186, 386, 13, 6.5f))
             using (var gold = Canvas.Fill(GoldPale))
                 c.DrawPath(star, gold);
 
             // Arm reaching to the staff.
-            using (var sleeve = Canvas.Fill(PaintGuideSleeve))
+            using (var sleeve = Canvas.Fill(GuideSleeve))
             {
                 using var arm = new SKPath();
                 arm.MoveTo(196, 230);
@@ -243,20 +232,20 @@ internal static class StoryCharacterPainter
                 beard.CubicTo(220, 310, 242, 240, 236, 150);
                 beard.CubicTo(220, 176, 170, 178, 150, 150);
                 beard.Close();
-                using var paint = Canvas.Fill(PaintGuidePaint2);
+                using var paint = Canvas.Fill(GuideBeard);
                 paint.Shader = SKShader.CreateLinearGradient(new SKPoint(190, 150), new SKPoint(206, 352),
-                    [PaintGuidePaintFrom3, PaintGuidePaintTo3], SKShaderTileMode.Clamp);
+                    [GuideBeardFrom, GuideBeardTo], SKShaderTileMode.Clamp);
                 c.DrawPath(beard, paint);
-                using var strands = Canvas.Stroke(PaintGuideStrands.WithAlpha(0xA0), 2);
+                using var strands = Canvas.Stroke(GuideStrands.WithAlpha(0xA0), 2);
                 c.DrawLine(180, 190, 196, 320, strands);
                 c.DrawLine(206, 190, 208, 330, strands);
                 c.DrawLine(226, 186, 218, 300, strands);
             }
-            using (var moustache = Canvas.Fill(PaintGuideMoustache))
+            using (var moustache = Canvas.Fill(GuideMoustache))
                 c.DrawOval(new SKRect(190, 150, 240, 170), moustache);
             using (var eye = Canvas.Fill(TravellerEye))
                 c.DrawOval(new SKRect(210, 128, 219, 138), eye);
-            using (var brow = Canvas.Stroke(PaintGuideBrow, 6))
+            using (var brow = Canvas.Stroke(GuideBrow, 6))
             {
                 brow.StrokeCap = SKStrokeCap.Round;
                 c.DrawLine(202, 118, 226, 122, brow);
@@ -266,9 +255,9 @@ internal static class StoryCharacterPainter
                 cap.MoveTo(144, 118);
                 cap.CubicTo(146, 40, 236, 40, 240, 118);
                 cap.Close();
-                using var paint = Canvas.Fill(PaintGuidePaint3);
+                using var paint = Canvas.Fill(GuideCap);
                 paint.Shader = SKShader.CreateLinearGradient(new SKPoint(150, 50), new SKPoint(240, 118),
-                    [PaintGuidePaintFrom4, PaintGuidePaintTo4], SKShaderTileMode.Clamp);
+                    [GuideCapFrom, GuideCapTo], SKShaderTileMode.Clamp);
                 c.DrawPath(cap, paint);
                 using var band = Canvas.Stroke(GoldPale, 4);
                 c.DrawLine(146, 114, 238, 114, band);

@@ -19,7 +19,7 @@ internal static class StoryLandPainter
     private static readonly SKColor GreenHillsNear = new(0x7E, 0xA8, 0x5A);
     private static readonly SKColor GreenHillsFar = new(0x4E, 0x7E, 0x3E);
     private static readonly SKColor GreenHillsLight = new(0x9A, 0xC0, 0x6E);
-    private static readonly SKColor PaintHillsMix = new(0xB0, 0xA8, 0xC8);
+    private static readonly SKColor HillsMix = new(0xB0, 0xA8, 0xC8);
     private static readonly SKColor GrassTop = new(0x7A, 0xA8, 0x48);
     private static readonly SKColor GrassMid = new(0x8A, 0x62, 0x3A);
     private static readonly SKColor GrassBottom = new(0x5A, 0x42, 0x2A);
@@ -56,7 +56,7 @@ internal static class StoryLandPainter
         const int w = 1600, h = 250;
         return Painting.Paint(id, w, h, c =>
         {
-            Rolling(c, w, h, 0.25f, 40f, 3.1f, Canvas.Mix(far, PaintHillsMix, 0.35f), far);
+            Rolling(c, w, h, 0.25f, 40f, 3.1f, Canvas.Mix(far, HillsMix, 0.35f), far);
             Rolling(c, w, h, 0.45f, 34f, 4.7f, near, Canvas.Mix(near, far, 0.5f));
             using var sheen = Canvas.Stroke(light.WithAlpha(0x80), 3);
             using var line = new SKPath();

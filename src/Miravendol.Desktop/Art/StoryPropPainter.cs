@@ -16,12 +16,12 @@ internal static class StoryPropPainter
     private static readonly SKColor BedrollGradientFrom = new(0xA8, 0x34, 0x2E);
     private static readonly SKColor BedrollGradientTo = new(0xC8, 0x5A, 0x34);
     private static readonly SKColor BedrollPillow = new(0xF0, 0xE4, 0xCC);
-    private static readonly SKColor PaintPhoneGlow = new(0xB8, 0xE8, 0xFF);
-    private static readonly SKColor PaintPhoneBody = new(0x2A, 0x2C, 0x34);
-    private static readonly SKColor PaintPhoneGradientFrom = new(0x9A, 0xE0, 0xFF);
-    private static readonly SKColor PaintPhoneGradientTo = new(0x3A, 0x8A, 0xD8);
-    private static readonly SKColor PaintPhoneColour = new(0x10, 0x12, 0x18);
-    private static readonly SKColor PaintPhoneButton = new(0x4A, 0x4C, 0x56);
+    private static readonly SKColor PhoneGlow = new(0xB8, 0xE8, 0xFF);
+    private static readonly SKColor PhoneBody = new(0x2A, 0x2C, 0x34);
+    private static readonly SKColor PhoneGradientFrom = new(0x9A, 0xE0, 0xFF);
+    private static readonly SKColor PhoneGradientTo = new(0x3A, 0x8A, 0xD8);
+    private static readonly SKColor PhoneColour = new(0x10, 0x12, 0x18);
+    private static readonly SKColor PhoneButton = new(0x4A, 0x4C, 0x56);
 
     public static ArtImage Campfire(string id)
     {
@@ -83,19 +83,19 @@ internal static class StoryPropPainter
         {
             if (lit)
             {
-                using var glow = Canvas.Fill(PaintPhoneGlow.WithAlpha(0x90));
+                using var glow = Canvas.Fill(PhoneGlow.WithAlpha(0x90));
                 glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
                 c.DrawRoundRect(new SKRect(4, 4, w - 4, h - 4), 14, 14, glow);
             }
-            using var body = Canvas.Fill(PaintPhoneBody);
+            using var body = Canvas.Fill(PhoneBody);
             c.DrawRoundRect(new SKRect(10, 8, w - 10, h - 8), 12, 12, body);
             var screen = new SKRect(16, 22, w - 16, h - 26);
             using var face = new SKPaint
             {
                 IsAntialias = true,
                 Shader = lit
-                    ? SKShader.CreateLinearGradient(new SKPoint(0, screen.Top), new SKPoint(0, screen.Bottom), [PaintPhoneGradientFrom, PaintPhoneGradientTo], SKShaderTileMode.Clamp)
-                    : SKShader.CreateColor(PaintPhoneColour),
+                    ? SKShader.CreateLinearGradient(new SKPoint(0, screen.Top), new SKPoint(0, screen.Bottom), [PhoneGradientFrom, PhoneGradientTo], SKShaderTileMode.Clamp)
+                    : SKShader.CreateColor(PhoneColour),
             };
             c.DrawRect(screen, face);
             if (lit)
@@ -109,7 +109,7 @@ internal static class StoryPropPainter
                 using var note = Canvas.Fill(SKColors.White.WithAlpha(0xE0));
                 c.DrawRoundRect(new SKRect(screen.Left + 6, screen.MidY - 6, screen.Right - 6, screen.MidY + 18), 5, 5, note);
             }
-            using var button = Canvas.Fill(PaintPhoneButton);
+            using var button = Canvas.Fill(PhoneButton);
             c.DrawCircle(w / 2f, h - 16, 5, button);
         });
     }

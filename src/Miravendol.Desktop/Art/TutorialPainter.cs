@@ -13,19 +13,8 @@ internal static class TutorialPainter
 {
     private static readonly SKColor Beard = new(0xF6, 0xF4, 0xEE);
 
-    private static readonly SKColor GuideStaff = new(0x6A, 0x44, 0x22);
-    private static readonly SKColor GuideKnot = new(0x55, 0x34, 0x18);
-    private static readonly SKColor GuidePaintFrom = new(0xE8, 0xB0, 0x4E);
-    private static readonly SKColor GuidePaintTo = new(0xB8, 0x78, 0x2A);
-    private static readonly SKColor GuidePaintFrom2 = new(0xA8, 0x3C, 0x34);
-    private static readonly SKColor GuidePaintTo2 = new(0x6A, 0x1E, 0x1E);
-    private static readonly SKColor GuidePaintTo3 = new(0xD8, 0xD4, 0xCC);
-    private static readonly SKColor GuideStrands = new(0xB8, 0xB4, 0xAC);
     private static readonly SKColor GuideCheek = new(0xE8, 0x86, 0x70);
     private static readonly SKColor GuideEyes = new(0x2A, 0x18, 0x10);
-    private static readonly SKColor GuidePaintFrom3 = new(0x8A, 0x6A, 0x48);
-    private static readonly SKColor GuidePaintTo4 = new(0x54, 0x3A, 0x24);
-    private static readonly SKColor GuidePaint = new(0x7A, 0x24, 0x22);
     private static readonly SKColor SpeechBodyTop = new(0xFF, 0xFA, 0xEC);
     private static readonly SKColor SpeechRim = new(0xD8, 0xA4, 0x42);
     private static readonly SKColor HandShadow = new(0x10, 0x08, 0x00);
@@ -56,7 +45,7 @@ internal static class TutorialPainter
                 robe.CubicTo(60, 400, 110, 330, 200, 320);
                 robe.CubicTo(290, 330, 340, 400, 344, h);
                 robe.Close();
-                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(60, 320), new SKPoint(340, h), [GuidePaintFrom, GuidePaintTo], SKShaderTileMode.Clamp) };
+                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(60, 320), new SKPoint(340, h), [GuideRobeFrom, GuideRobeTo], SKShaderTileMode.Clamp) };
                 c.DrawPath(robe, paint);
             }
             using (var coat = new SKPath())
@@ -69,7 +58,7 @@ internal static class TutorialPainter
                 coat.CubicTo(356, 410, 304, 338, 236, 326);
                 coat.LineTo(222, h);
                 coat.Close();
-                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(40, 320), new SKPoint(360, h), [GuidePaintFrom2, GuidePaintTo2], SKShaderTileMode.Clamp) };
+                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(40, 320), new SKPoint(360, h), [GuideCoatFrom, GuideCoatTo], SKShaderTileMode.Clamp) };
                 c.DrawPath(coat, paint);
                 using var edge = Canvas.Stroke(Outline, 3);
                 c.DrawPath(coat, edge);
@@ -89,7 +78,7 @@ internal static class TutorialPainter
                 beard.CubicTo(236, 440, 284, 340, 272, 220);
                 beard.CubicTo(240, 262, 176, 262, 140, 220);
                 beard.Close();
-                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(206, 220), new SKPoint(206, 470), [SKColors.White, GuidePaintTo3], SKShaderTileMode.Clamp) };
+                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(206, 220), new SKPoint(206, 470), [SKColors.White, GuideBeardTo], SKShaderTileMode.Clamp) };
                 c.DrawPath(beard, paint);
                 using var strands = Canvas.Stroke(GuideStrands.WithAlpha(0xA0), 2.5f);
                 c.DrawLine(176, 270, 196, 430, strands);
@@ -132,7 +121,7 @@ internal static class TutorialPainter
                 cap.MoveTo(128, 150);
                 cap.CubicTo(128, 40, 286, 40, 286, 150);
                 cap.Close();
-                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(140, 60), new SKPoint(286, 150), [GuidePaintFrom3, GuidePaintTo4], SKShaderTileMode.Clamp) };
+                using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(140, 60), new SKPoint(286, 150), [GuideCapFrom, GuideCapTo], SKShaderTileMode.Clamp) };
                 c.DrawPath(cap, paint);
                 using var band = Canvas.Stroke(GoldPale, 6);
                 c.DrawLine(130, 144, 284, 144, band);
@@ -146,7 +135,7 @@ internal static class TutorialPainter
                 sleeve.LineTo(388, 290);
                 sleeve.CubicTo(384, 340, 364, 400, 340, 452);
                 sleeve.Close();
-                using var paint = Canvas.Fill(GuidePaint);
+                using var paint = Canvas.Fill(GuideSleeve);
                 c.DrawPath(sleeve, paint);
                 using var cuff = Canvas.Stroke(GoldPale, 5);
                 c.DrawLine(350, 284, 388, 292, cuff);
@@ -228,7 +217,7 @@ internal static class TutorialPainter
             }
             // Cuff.
             var cuff = new SKRect(58, 164, 126, 190);
-            using (var sleeve = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(cuff, HandSleeveTop, GuidePaintTo) })
+            using (var sleeve = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(cuff, HandSleeveTop, GuideRobeTo) })
                 c.DrawRoundRect(cuff, 8, 8, sleeve);
             c.Restore();
         });

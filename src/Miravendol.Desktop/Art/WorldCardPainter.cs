@@ -15,7 +15,7 @@ internal static class WorldCardPainter
     public const int Width = 560, Height = 868;
 
     private static readonly SKColor WorldCardDarkTop = new(0x1A, 0x0C, 0x06);
-    private static readonly SKColor PaintLandscapeStarPaint = new(0xFF, 0xF6, 0xD8);
+    private static readonly SKColor LandscapeStarPaint = new(0xFF, 0xF6, 0xD8);
 
     public static ArtImage Paint(string id, int world)
     {
@@ -109,7 +109,7 @@ internal static class WorldCardPainter
         float sunY = r.Top + r.Height * 0.34f;
         if (night)
         {
-            using var starPaint = Canvas.Fill(PaintLandscapeStarPaint.WithAlpha(0xD0));
+            using var starPaint = Canvas.Fill(LandscapeStarPaint.WithAlpha(0xD0));
             for (int i = 0; i < 40; i++)
                 c.DrawCircle(r.Left + (float)random.NextDouble() * r.Width, r.Top + (float)random.NextDouble() * r.Height * 0.6f,
                     1.2f + 1.8f * (float)random.NextDouble(), starPaint);

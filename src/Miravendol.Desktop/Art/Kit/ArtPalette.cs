@@ -54,4 +54,17 @@ internal static class ArtPalette
     // People.
     public static readonly SKColor Skin = new(0xE8, 0xB8, 0x8E);
     public static readonly SKColor SkinShade = new(0xC8, 0x8E, 0x66);
+
+    // The old guide, drawn in the story scenes and beside the tutorials.
+    public static readonly SKColor GuideStaff = new(0x6A, 0x44, 0x22);
+    public static readonly SKColor GuideKnot = new(0x55, 0x34, 0x18);
+    public static readonly SKColor GuideRobeFrom = new(0xE8, 0xB0, 0x4E);
+    public static readonly SKColor GuideRobeTo = new(0xB8, 0x78, 0x2A);
+    public static readonly SKColor GuideCoatFrom = new(0xA8, 0x3C, 0x34);
+    public static readonly SKColor GuideCoatTo = new(0x6A, 0x1E, 0x1E);
+    public static readonly SKColor GuideSleeve = new(0x7A, 0x24, 0x22);
+    public static readonly SKColor GuideBeardTo = new(0xD8, 0xD4, 0xCC);
+    public static readonly SKColor GuideStrands = new(0xB8, 0xB4, 0xAC);
+    public static readonly SKColor GuideCapFrom = new(0x8A, 0x6A, 0x48);
+    public static readonly SKColor GuideCapTo = new(0x54, 0x3A, 0x24);
 }
