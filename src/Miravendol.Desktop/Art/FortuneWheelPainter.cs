@@ -169,13 +169,7 @@ internal static class FortuneWheelPainter
             drop.ArcTo(new SKRect(6, 4, w - 6, 80), 180, 180, false);
             drop.CubicTo(w - 6, 62, w / 2f + 10, h - 40, w / 2f, h - 6);
             drop.Close();
-            using (var shadow = Canvas.Shadow(Shadow.WithAlpha(0x90), 5))
-            {
-                c.Save();
-                c.Translate(2, 5);
-                c.DrawPath(drop, shadow);
-                c.Restore();
-            }
+            GroundShadow.Cast(c, Shape.Path(drop), Shadow.WithAlpha(0x90), 5, offset: new SKPoint(2, 5));
             using (var gold = Canvas.Fill(Gold))
             {
                 gold.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, h),

@@ -112,13 +112,7 @@ internal static class LeafPainter
         shape.CubicTo(length * 0.75f, width * 0.55f, length * 0.25f, width * 0.75f, 0, 0);
         shape.Close();
 
-        using (var shadow = Canvas.Shadow(SKColors.Black.WithAlpha(0x55), 3))
-        {
-            c.Save();
-            c.Translate(2, 4);
-            c.DrawPath(shape, shadow);
-            c.Restore();
-        }
+        GroundShadow.Cast(c, Shape.Path(shape), SKColors.Black.WithAlpha(0x55), 3, offset: new SKPoint(2, 4));
         using (var fill = Canvas.Fill(colour))
         {
             var light = Canvas.Mix(colour, SKColors.White, 0.28f);

@@ -109,13 +109,7 @@ internal static class RewardIconPainter
                     if (k == 0) star.MoveTo(p); else star.LineTo(p);
                 }
                 star.Close();
-                using (var shadow = Canvas.Shadow(StarsShadow.WithAlpha(0x70), 4))
-                {
-                    c.Save();
-                    c.Translate(0, 4);
-                    c.DrawPath(star, shadow);
-                    c.Restore();
-                }
+                GroundShadow.Cast(c, Shape.Path(star), StarsShadow.WithAlpha(0x70), 4, offset: new SKPoint(0, 4));
                 using var fill = Canvas.Fill(StarsStar);
                 fill.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), 40,
                     [StarsStarFrom, StarsStarTo], SKShaderTileMode.Clamp);

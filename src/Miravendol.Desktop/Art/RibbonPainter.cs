@@ -31,13 +31,7 @@ internal static class RibbonPainter
                 tail.LineTo(edge, 140);
                 tail.LineTo(inner, 140);
                 tail.Close();
-                using (var shadow = Canvas.Shadow(SKColors.Black.WithAlpha(0x60), 5))
-                {
-                    c.Save();
-                    c.Translate(0, 5);
-                    c.DrawPath(tail, shadow);
-                    c.Restore();
-                }
+                GroundShadow.Cast(c, Shape.Path(tail), SKColors.Black.WithAlpha(0x60), 5, offset: new SKPoint(0, 5));
                 using (var fill = Canvas.Fill(TurquoiseDeep))
                     c.DrawPath(tail, fill);
                 GildedRim.Draw(c, Shape.Path(tail), 3, GoldDeep);
@@ -59,13 +53,7 @@ internal static class RibbonPainter
             bandPath.LineTo(Width - 96, 140);
             bandPath.QuadTo(Width / 2f, 122, 96, 140);
             bandPath.Close();
-            using (var shadow = Canvas.Shadow(SKColors.Black.WithAlpha(0x70), 6))
-            {
-                c.Save();
-                c.Translate(0, 6);
-                c.DrawPath(bandPath, shadow);
-                c.Restore();
-            }
+            GroundShadow.Cast(c, Shape.Path(bandPath), SKColors.Black.WithAlpha(0x70), 6, offset: new SKPoint(0, 6));
             using (var band = Canvas.Fill(Teal))
             {
                 band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 140),

@@ -80,13 +80,7 @@ internal static class ShopPainter
             ribbon.LineTo(6, 74);
             ribbon.LineTo(20, 44);
             ribbon.Close();
-            using (var shadow = Canvas.Shadow(BadgeShadow.WithAlpha(0x80), 4))
-            {
-                c.Save();
-                c.Translate(0, 4);
-                c.DrawPath(ribbon, shadow);
-                c.Restore();
-            }
+            GroundShadow.Cast(c, Shape.Path(ribbon), BadgeShadow.WithAlpha(0x80), 4, offset: new SKPoint(0, 4));
             using (var fill = Canvas.Fill(BadgeRibbon))
             {
                 fill.Shader = Canvas.Vertical(new SKRect(0, 14, w, 74), BadgeRibbonTop, BadgeRibbonBottom);
