@@ -104,11 +104,7 @@ internal static class StoryCharacterPainter
             // Head: neck, face in three-quarter view, dark hair, eye and brow.
             using (var neck = Canvas.Fill(SkinShade))
                 c.DrawRect(166, 128, 24, 30, neck);
-            using (var face = Canvas.Fill(Skin))
-            {
-                face.Shader = SKShader.CreateRadialGradient(new SKPoint(186, 96), 60, [Skin, SkinShade], SKShaderTileMode.Clamp);
-                c.DrawOval(new SKRect(142, 52, 218, 142), face);
-            }
+            SkinFace.Draw(c, new SKRect(142, 52, 218, 142), new SKPoint(186, 96), 60);
             using (var hair = new SKPath())
             {
                 hair.MoveTo(140, 104);
@@ -220,11 +216,7 @@ internal static class StoryCharacterPainter
                 c.DrawOval(new SKRect(250, 316, 282, 350), hand);
 
             // Head with a felt cap, bushy brows and a long white beard.
-            using (var face = Canvas.Fill(Skin))
-            {
-                face.Shader = SKShader.CreateRadialGradient(new SKPoint(196, 140), 66, [Skin, SkinShade], SKShaderTileMode.Clamp);
-                c.DrawOval(new SKRect(148, 96, 236, 196), face);
-            }
+            SkinFace.Draw(c, new SKRect(148, 96, 236, 196), new SKPoint(196, 140), 66);
             using (var beard = new SKPath())
             {
                 beard.MoveTo(150, 150);

@@ -88,8 +88,7 @@ internal static class TutorialPainter
 
             // Face, turned a little to the right.
             var faceRect = new SKRect(134, 108, 278, 262);
-            using (var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(222, 170), 96, [Skin, SkinShade], SKShaderTileMode.Clamp) })
-                c.DrawOval(faceRect, face);
+            SkinFace.Draw(c, faceRect, new SKPoint(222, 170), 96);
             using (var ear = Canvas.Fill(SkinShade))
                 c.DrawOval(new SKRect(126, 160, 152, 200), ear);
             using (var cheek = Canvas.Fill(GuideCheek.WithAlpha(0x70)))
