@@ -7,7 +7,6 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The shell's small controls: the close button, toast and coin panels, the text field, keys and switches.</summary>
 internal static class ShellControlPainter
 {
-    private static readonly SKColor CloseRing1 = new(0xFF, 0xE6, 0x94);
     private static readonly SKColor CloseFace1 = new(0xB0, 0x30, 0x2A);
     private static readonly SKColor CloseFace2 = new(0x6A, 0x10, 0x10);
     private static readonly SKColor CloseFace1Alt = new(0xE8, 0x56, 0x48);
@@ -39,7 +38,7 @@ internal static class ShellControlPainter
             {
                 ShadowY = 66,
                 ShadowColour = Shadow.WithAlpha(0x80),
-                Ring = [CloseRing1, GoldDeep],
+                Ring = [GoldHighlight, GoldDeep],
                 Face = pressed ? [CloseFace1, CloseFace2] : [CloseFace1Alt, CloseFace2Alt],
                 Light = new SKPoint(-12, -16),
             }.Draw(c);

@@ -9,7 +9,6 @@ internal static class ShellIconPainter
 {
     private const int Size = 128;
 
-    private static readonly SKColor ShellIconRing1 = new(0xFF, 0xE6, 0x94);
     private static readonly SKColor ShellIconFace1 = new(0xFF, 0xFB, 0xEE);
     private static readonly SKColor ShellIconSlash = new(0xC8, 0x2E, 0x2A);
     private static readonly SKColor CameraLens = new(0xFF, 0xF4, 0xDA);
@@ -24,7 +23,7 @@ internal static class ShellIconPainter
             new Medallion(cx, cy, r)
             {
                 ShadowColour = ShadowDeep.WithAlpha(0x70),
-                Ring = [ShellIconRing1, GoldDeep],
+                Ring = [GoldHighlight, GoldDeep],
                 Inset = 7,
                 Face = [ShellIconFace1, ParchmentShade],
                 Light = new SKPoint(-10, -14),

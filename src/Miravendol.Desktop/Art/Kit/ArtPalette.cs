@@ -12,6 +12,7 @@ internal static class ArtPalette
     // Gold, from the highlight of a polished rim down to its shaded edge.
     public static readonly SKColor GoldShine = new(0xFF, 0xF0, 0x9A);
     public static readonly SKColor GoldLight = new(0xFF, 0xEC, 0x9E);
+    public static readonly SKColor GoldHighlight = new(0xFF, 0xE6, 0x94);
     public static readonly SKColor GoldPale = new(0xF0, 0xCC, 0x6A);
     public static readonly SKColor Gold = new(0xF2, 0xC8, 0x5A);
     public static readonly SKColor GoldBurnished = new(0xE8, 0xB8, 0x4A);
