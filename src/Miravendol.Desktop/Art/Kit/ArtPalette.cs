@@ -37,7 +37,6 @@ internal static class ArtPalette
 
     // Outlines and dark strokes.
     public static readonly SKColor Ink = new(0x3A, 0x22, 0x14);
-
     public static readonly SKColor Outline = Ink.WithAlpha(0xC0);
 
     /// <summary>The warm brown of cast shadows; painters pick the strength with WithAlpha.</summary>
