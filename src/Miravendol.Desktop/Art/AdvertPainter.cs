@@ -49,7 +49,7 @@ internal static class AdvertPainter
         return Painting.Paint(id, s, c =>
         {
             var r = new SKRect(10, 10, s - 10, s - 10);
-            GroundShadow.Cast(c, Shape.RoundRect(r, 48, 48), BackdropLightFrom.WithAlpha(0x80), 8);
+            Gloss.Halo(c, Shape.RoundRect(r, 48, 48), BackdropLightFrom.WithAlpha(0x80), 8);
             using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, FrameBodyTop, FrameBodyBottom) })
                 c.DrawRoundRect(r, 48, 48, body);
             GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -3, -3), 45, 45), 5, Gold);

@@ -16,7 +16,7 @@ internal static class PuzzleButtonPainter
     private static readonly SKColor HintGradientFrom = new(0xFF, 0xFF, 0xE0);
     private static readonly SKColor HintGradientMid = new(0xFF, 0xE0, 0x6A);
     private static readonly SKColor HintGradientTo = new(0xF0, 0xA8, 0x2A);
-    private static readonly SKColor HintShadow = new(0xFF, 0xF0, 0x90);
+    private static readonly SKColor HintGlow = new(0xFF, 0xF0, 0x90);
     private static readonly SKColor HintCap = new(0xE8, 0xE0, 0xD0);
     private static readonly SKColor HintFilament = new(0xC8, 0x6A, 0x10);
     private static readonly SKColor NotebookLight = new(0x5E, 0xD0, 0xC4);
@@ -32,7 +32,7 @@ internal static class PuzzleButtonPainter
     private static readonly SKColor QuestionLip = new(0x42, 0x1E, 0x6E);
     private static readonly SKColor QuestionShadow = new(0x20, 0x00, 0x30);
     private static readonly SKColor QuestionBody = new(0xFF, 0xF8, 0xEC);
-    private static readonly SKColor FlameShadow = new(0xFF, 0x90, 0x20);
+    private static readonly SKColor FlameGlow = new(0xFF, 0x90, 0x20);
     private static readonly SKColor FlameColours1 = new(0xFF, 0x5A, 0x1A);
     private static readonly SKColor FlameColours2 = new(0xE8, 0x2A, 0x12);
     private static readonly SKColor FlameColours1Alt = new(0xFF, 0xB0, 0x2A);
@@ -54,7 +54,7 @@ internal static class PuzzleButtonPainter
                     [HintGradientFrom, HintGradientMid, HintGradientTo],
                     [0f, 0.55f, 1f], SKShaderTileMode.Clamp),
             };
-            GroundShadow.Cast(c, Shape.Circle(Cx, Cy - 12, 34), HintShadow.WithAlpha(0xA0), 8);
+            Gloss.Halo(c, Shape.Circle(Cx, Cy - 12, 34), HintGlow.WithAlpha(0xA0), 8);
             c.DrawCircle(Cx, Cy - 12, 32, glass);
             using var neck = new SKPath();
             neck.MoveTo(Cx - 20, Cy + 10);
@@ -129,7 +129,7 @@ internal static class PuzzleButtonPainter
         const int w = 128, h = 160;
         return Painting.Paint(id, w, h, c =>
         {
-            GroundShadow.Cast(c, Shape.Oval(new SKRect(24, 40, 104, 150)), FlameShadow.WithAlpha(0xA0), 14);
+            Gloss.Halo(c, Shape.Oval(new SKRect(24, 40, 104, 150)), FlameGlow.WithAlpha(0xA0), 14);
             DrawTongue(c, 64, 150, 46, 128, [FlameColours1, FlameColours2]);
             DrawTongue(c, 64, 148, 32, 96, [FlameColours1Alt, FlameColours2Alt]);
             DrawTongue(c, 64, 146, 18, 58, [FlameColours1Alt2, FlameColours2Alt2]);

@@ -9,7 +9,7 @@ internal static class PuzzleFxPainter
 {
     private static readonly SKColor BoardBackdropBody = new(0xFF, 0xF8, 0xEC);
     private static readonly SKColor BoardBackdropFine = new(0xB8, 0x70, 0x30);
-    private static readonly SKColor HintCellShadow = new(0x60, 0xE0, 0xD0);
+    private static readonly SKColor HintCellGlow = new(0x60, 0xE0, 0xD0);
     private static readonly SKColor HintCellBodyTop = new(0xA8, 0xF0, 0xE4);
     private static readonly SKColor HintCellBodyBottom = new(0x3A, 0xB0, 0xA8);
     private static readonly SKColor HintCellEdge = new(0xE8, 0xFF, 0xF8);
@@ -49,7 +49,7 @@ internal static class PuzzleFxPainter
         return Painting.Paint(id, size, c =>
         {
             var rect = new SKRect(16, 14, size - 16, size - 18);
-            GroundShadow.Cast(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), HintCellShadow.WithAlpha(0xA0), 8);
+            Gloss.Halo(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), HintCellGlow.WithAlpha(0xA0), 8);
             using (var body = Canvas.Fill(SKColors.Teal))
             {
                 body.Shader = Canvas.Vertical(rect, HintCellBodyTop, HintCellBodyBottom);

@@ -16,7 +16,7 @@ internal static class ShopPainter
     private static readonly SKColor BadgeRibbonTop = new(0xF0, 0x5A, 0x50);
     private static readonly SKColor BadgeRibbonBottom = new(0xA8, 0x16, 0x26);
     private static readonly SKColor BadgeEdge = new(0xFF, 0xD8, 0x70);
-    private static readonly SKColor ChestShadow = new(0xFF, 0xE0, 0x80);
+    private static readonly SKColor ChestGlow = new(0xFF, 0xE0, 0x80);
     private static readonly SKColor ChestEdge = new(0x3A, 0x1A, 0x08);
     private static readonly SKColor CoinEdgeEdge = new(0xC2, 0x7A, 0x10);
     private static readonly SKColor CoinEdgeEdgeFrom = new(0x9A, 0x58, 0x08);
@@ -103,7 +103,7 @@ internal static class ShopPainter
                 lidPaint.Shader = Canvas.Vertical(lid, Canvas.Mix(WalnutLight, SKColors.Black, 0.35f), WalnutLight);
                 c.DrawRoundRect(lid, 14, 14, lidPaint);
             }
-            GroundShadow.Cast(c, Shape.Oval(new SKRect(36, body.Top - 30, w - 36, body.Top + 18)), ChestShadow.WithAlpha(0xC0), 14);
+            Gloss.Halo(c, Shape.Oval(new SKRect(36, body.Top - 30, w - 36, body.Top + 18)), ChestGlow.WithAlpha(0xC0), 14);
             for (int i = 0; i < 7; i++) CoinFace(c, 48 + i * 16, body.Top - 8 - (i % 3) * 7, 16);
             Gem(c, w / 2f, body.Top - 26, PackColour);
         }

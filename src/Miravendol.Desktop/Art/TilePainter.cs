@@ -7,7 +7,7 @@ namespace Miravendol.Desktop.Art;
 /// <summary>Round letter tiles with a soft drop shadow, and the rounded cells of the board.</summary>
 internal static class TilePainter
 {
-    private static readonly SKColor CellShadow = new(0xFF, 0xC8, 0x50);
+    private static readonly SKColor CellGlow = new(0xFF, 0xC8, 0x50);
     private static readonly SKColor CellBodyTop = new(0xFF, 0xD7, 0x6E);
     private static readonly SKColor CellBodyBottom = new(0xE8, 0x8A, 0x22);
     private static readonly SKColor CellEdge = new(0xFF, 0xF1, 0xC0);
@@ -44,7 +44,7 @@ internal static class TilePainter
 
             if (filled)
             {
-                GroundShadow.Cast(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), CellShadow.WithAlpha(0xB0), 9);
+                Gloss.Halo(c, Shape.RoundRect(SKRect.Inflate(rect, 3, 3), 24, 24), CellGlow.WithAlpha(0xB0), 9);
                 using (var body = Canvas.Fill(SKColors.Orange))
                 {
                     body.Shader = Canvas.Vertical(rect, CellBodyTop, CellBodyBottom);

@@ -11,7 +11,7 @@ internal static class WheelPainter
     private static readonly SKColor DiscGradientMid = new(0xF6, 0xE6, 0xC8);
     private static readonly SKColor DiscGradientTo = new(0xE8, 0xCC, 0x9C);
     private static readonly SKColor DiscLace = new(0xC8, 0x96, 0x50);
-    private static readonly SKColor LetterGlowShadow = new(0xFF, 0xB0, 0x30);
+    private static readonly SKColor LetterGlowHalo = new(0xFF, 0xB0, 0x30);
     private static readonly SKColor LetterGlowGradientFrom = new(0xFF, 0xC8, 0x5A);
     private static readonly SKColor LetterGlowGradientMid = new(0xF0, 0x84, 0x28);
     private static readonly SKColor LetterGlowGradientTo = new(0xD0, 0x5A, 0x18);
@@ -102,7 +102,7 @@ internal static class WheelPainter
         const float cx = 96, cy = 96, r = 80;
         return Painting.Paint(id, size, c =>
         {
-            GroundShadow.Cast(c, Shape.Circle(cx, cy, r + 2), LetterGlowShadow.WithAlpha(0x90), 9);
+            Gloss.Halo(c, Shape.Circle(cx, cy, r + 2), LetterGlowHalo.WithAlpha(0x90), 9);
             using (var body = new SKPaint
                    {
                        IsAntialias = true,

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Miravendol.Desktop.Art.Kit;
 
-/// <summary>The light that glazed and polished pieces catch: a shine band, a dome highlight, a glint.</summary>
+/// <summary>The light that glazed and polished pieces catch or give: a shine band, a dome highlight, a glint, a halo.</summary>
 internal static class Gloss
 {
     private static SKColor White(byte alpha) => new(255, 255, 255, alpha);
@@ -34,6 +34,9 @@ internal static class Gloss
         glint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
         c.DrawOval(oval, glint);
     }
+
+    /// <summary>The soft light round a lamp, a flame or a lit cell: a blurred shape of light behind the piece.</summary>
+    public static void Halo(SKCanvas c, Shape shape, SKColor light, float blur) => GroundShadow.Cast(c, shape, light, blur);
 
     /// <summary>A flat translucent sheen over the upper part of a disc.</summary>
     public static void Sheen(SKCanvas c, SKRect oval, byte alpha)
