@@ -50,8 +50,7 @@ internal static class AdvertPainter
         {
             var r = new SKRect(10, 10, s - 10, s - 10);
             Gloss.Halo(c, Shape.RoundRect(r, 48, 48), BackdropLightFrom.WithAlpha(0x80), 8);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, FrameBodyTop, FrameBodyBottom) })
-                c.DrawRoundRect(r, 48, 48, body);
+            Plate.Draw(c, r, 48, FrameBodyTop, FrameBodyBottom);
             GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -3, -3), 45, 45), 5, Gold);
         }, 64);
     }
@@ -63,8 +62,7 @@ internal static class AdvertPainter
         {
             var r = new SKRect(4, 4, w - 4, h - 6);
             GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 3, r.Right, r.Bottom + 2), 34, 34), SKColors.Black.WithAlpha(0x70), 3);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, BadgeBodyTop, BadgeBodyBottom) })
-                c.DrawRoundRect(r, 34, 34, body);
+            Plate.Draw(c, r, 34, BadgeBodyTop, BadgeBodyBottom);
         }, 34);
     }
 

@@ -59,8 +59,7 @@ internal static class PlayControlPainter
         {
             var r = new SKRect(8, 8, w - 8, h - 12);
             GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 5, r.Right, r.Bottom + 4), 52, 52), Shadow.WithAlpha(0x70), 5);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, TitlePlateBodyTop, TitlePlateBodyBottom) })
-                c.DrawRoundRect(r, 52, 52, body);
+            Plate.Draw(c, r, 52, TitlePlateBodyTop, TitlePlateBodyBottom);
             GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -3, -3), 50, 50), 5, Gold);
             GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -12, -12), 42, 42), 2, GoldDark);
         }, 56);
@@ -138,8 +137,7 @@ internal static class PlayControlPainter
         {
             var r = new SKRect(10, 24, 118, 104);
             GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 4, r.Right, r.Bottom + 4), 18, 18), Shadow.WithAlpha(0x70), 3);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, Ivory, Sand) })
-                c.DrawRoundRect(r, 18, 18, body);
+            Plate.Draw(c, r, 18, Ivory, Sand);
             using (var play = Canvas.Fill(VideoPlay))
             {
                 using var tri = new SKPath();

@@ -167,8 +167,7 @@ internal static class TutorialPainter
         {
             var r = new SKRect(10, 8, w - 8, h - 12);
             GroundShadow.Cast(c, Shape.RoundRect(new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 4), 34, 34), Shadow.WithAlpha(0x70), 6);
-            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(r, SpeechBodyTop, ParchmentShade) })
-                c.DrawRoundRect(r, 34, 34, body);
+            Plate.Draw(c, r, 34, SpeechBodyTop, ParchmentShade);
             using (var rim = Canvas.Stroke(SpeechRim, 5))
                 c.DrawRoundRect(SKRect.Inflate(r, -3, -3), 31, 31, rim);
             GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(r, -11, -11), 24, 24), 2, GoldDark.WithAlpha(0xA0));
