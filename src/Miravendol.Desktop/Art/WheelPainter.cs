@@ -103,16 +103,8 @@ internal static class WheelPainter
         return Painting.Paint(id, size, c =>
         {
             Gloss.Halo(c, Shape.Circle(cx, cy, r + 2), LetterGlowHalo.WithAlpha(0x90), 9);
-            using (var body = new SKPaint
-                   {
-                       IsAntialias = true,
-                       Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 16, cy - 22), r * 1.4f,
-                           [LetterGlowGradientFrom, LetterGlowGradientMid, LetterGlowGradientTo],
-                           [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
-                   })
-                c.DrawCircle(cx, cy, r, body);
-            using (var edge = Canvas.Stroke(LetterGlowEdge.WithAlpha(0xD0), 3))
-                c.DrawCircle(cx, cy, r - 2, edge);
+            Bead(c, cx, cy, r, new SKPoint(cx - 16, cy - 22), r * 1.4f, [LetterGlowGradientFrom, LetterGlowGradientMid, LetterGlowGradientTo],
+                LetterGlowEdge.WithAlpha(0xD0));
             Gloss.Dome(c, new SKRect(cx - r * 0.66f, cy - r * 0.92f, cx + r * 0.66f, cy - r * 0.1f), cy - r, cy, 0x70);
         });
     }
@@ -125,16 +117,8 @@ internal static class WheelPainter
         return Painting.Paint(id, size, c =>
         {
             GroundShadow.Cast(c, Shape.Circle(cx, cy + 6, r), ShadowDeep.WithAlpha(0x70), 6);
-            using (var body = new SKPaint
-                   {
-                       IsAntialias = true,
-                       Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 18, cy - 24), r * 1.5f,
-                           [ShuffleButtonGradientFrom, ShuffleButtonGradientMid, ShuffleButtonGradientTo],
-                           [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
-                   })
-                c.DrawCircle(cx, cy, r, body);
-            using (var rim = Canvas.Stroke(ShuffleButtonRim.WithAlpha(0xC0), 3))
-                c.DrawCircle(cx, cy, r - 2, rim);
+            Bead(c, cx, cy, r, new SKPoint(cx - 18, cy - 24), r * 1.5f, [ShuffleButtonGradientFrom, ShuffleButtonGradientMid, ShuffleButtonGradientTo],
+                ShuffleButtonRim.WithAlpha(0xC0));
 
             using var arrow = Canvas.Stroke(ShuffleButtonArrow, 9);
             arrow.StrokeCap = SKStrokeCap.Round;
@@ -161,5 +145,18 @@ internal static class WheelPainter
                 c.DrawPath(tri, head);
             }
         });
+    }
+
+    // A glazed round bead lit from one side, with a thin light edge.
+    private static void Bead(SKCanvas c, float cx, float cy, float r, SKPoint light, float reach, SKColor[] glaze, SKColor edge)
+    {
+        using (var body = new SKPaint
+               {
+                   IsAntialias = true,
+                   Shader = SKShader.CreateRadialGradient(light, reach, glaze, [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
+               })
+            c.DrawCircle(cx, cy, r, body);
+        using var rim = Canvas.Stroke(edge, 3);
+        c.DrawCircle(cx, cy, r - 2, rim);
     }
 }
