@@ -26,8 +26,17 @@ public sealed class ServerOptions
     /// <summary>The version the version check answers until an operator sets one.</summary>
     public string NewestVersion { get; init; } = "1.6";
 
-    /// <summary>Requests one remote address may make per minute; 0 turns the limit off.</summary>
+    /// <summary>Requests one remote address may make per minute; 0 turns the limits off.</summary>
     public int RateLimitPerMinute { get; init; } = 600_000;
+
+    /// <summary>Registrations one remote address may make per minute, inside <see cref="RateLimitPerMinute"/>.</summary>
+    public int RegistrationLimitPerMinute { get; init; } = 600_000;
+
+    /// <summary>
+    /// Addresses of the reverse proxies in front of the server. Only their X-Forwarded-For is believed;
+    /// from anyone else the header is ignored.
+    /// </summary>
+    public IReadOnlyList<string> KnownProxies { get; init; } = [];
 
     /// <summary>Adds log providers; without it the server logs nothing.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }

@@ -22,7 +22,7 @@ public sealed class StorageLifecycleTests
 
             await using (var second = await TestBackend.StartSqliteAsync(dataFolder: folder))
             {
-                var update = await second.PostAsync(BackendPaths.ProgressUpdate, Form.Update(id, secret, score: 900));
+                var update = await second.PostAsync(BackendPaths.ProgressUpdate, Form.Update(id, secret, coin: 900));
                 var (next, _) = await second.RegisterAsync();
                 Assert.Equal(id.ToString(), update.Body);
                 Assert.True(next > id);
@@ -56,7 +56,7 @@ public sealed class StorageLifecycleTests
         var replies = await Task.WhenAll(Enumerable.Range(0, 400).Select(n =>
         {
             var (id, secret) = players[n % players.Count];
-            return backend.PostAsync(BackendPaths.ProgressUpdate, Form.Update(id, secret, score: 1000 + n));
+            return backend.PostAsync(BackendPaths.ProgressUpdate, Form.Update(id, secret, coin: 1000 + n));
         }));
 
         Assert.All(replies, r => Assert.Equal(HttpStatusCode.OK, r.Status));
