@@ -29,10 +29,11 @@ internal static class ServerApp
 
         builder.Services.AddSingleton(store);
         builder.Services.AddSingleton(options.Time);
-        builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute);
+        builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute, options.RegistrationLimitPerMinute);
 
         var app = builder.Build();
         app.UseFailureReplies();
+        app.UseForwardedAddresses(options.KnownProxies);
         if (options.RateLimitPerMinute > 0)
             app.UseRateLimiter();
         app.UseRouting();

@@ -26,11 +26,17 @@ public sealed class ServerOptions
     /// <summary>The version the version check answers until an operator sets one.</summary>
     public string NewestVersion { get; init; } = "1.6";
 
-    /// <summary>Requests one remote address may make per minute; 0 turns the limits off.</summary>
-    public int RateLimitPerMinute { get; init; } = 600_000;
+    /// <summary>
+    /// Requests one remote address may make per minute; 0 turns the limits off. A player's game sends a
+    /// handful per screen, so the default leaves room for many players behind one shared address.
+    /// </summary>
+    public int RateLimitPerMinute { get; init; } = 120;
 
-    /// <summary>Registrations one remote address may make per minute, inside <see cref="RateLimitPerMinute"/>.</summary>
-    public int RegistrationLimitPerMinute { get; init; } = 600_000;
+    /// <summary>
+    /// Registrations one remote address may make per minute, inside <see cref="RateLimitPerMinute"/>; 0
+    /// lifts only this limit. An install registers once, so a few a minute is already generous.
+    /// </summary>
+    public int RegistrationLimitPerMinute { get; init; } = 10;
 
     /// <summary>
     /// Addresses of the reverse proxies in front of the server. Only their X-Forwarded-For is believed;

@@ -40,6 +40,8 @@ public static class ServerCommandLine
                 ConnectionString = parse.GetValue(connection) ?? settings.ConnectionString,
                 NewestVersion = settings.NewestVersion,
                 RateLimitPerMinute = settings.RateLimitPerMinute,
+                RegistrationLimitPerMinute = settings.RegistrationLimitPerMinute,
+                KnownProxies = settings.KnownProxies,
                 ConfigureLogging = logging => logging
                     .AddConfiguration(configuration.GetSection("Logging"))
                     .AddConsole(),

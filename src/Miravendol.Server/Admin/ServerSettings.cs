@@ -27,6 +27,8 @@ internal static class ServerSettings
             ConnectionString = Blank(section["ConnectionString"]),
             NewestVersion = section["NewestVersion"] ?? defaults.NewestVersion,
             RateLimitPerMinute = section.GetValue("RateLimitPerMinute", defaults.RateLimitPerMinute),
+            RegistrationLimitPerMinute = section.GetValue("RegistrationLimitPerMinute", defaults.RegistrationLimitPerMinute),
+            KnownProxies = section.GetSection("KnownProxies").Get<string[]>() ?? [],
         };
     }
 
