@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Miravendol.Server.Backend;
+using Miravendol.Server.Hosting;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server;
@@ -17,14 +18,20 @@ public static class MiravendolServer
     {
         if (!FieldRules.IsVersion(options.NewestVersion))
             throw new ArgumentException($"'{options.NewestVersion}' is not a version such as 1.6", nameof(options));
-        var address = IPAddress.Parse(options.Host);
+        foreach (var proxy in options.KnownProxies)
+        {
+            if (!IPAddress.TryParse(proxy, out _))
+                throw new ArgumentException($"'{proxy}' in KnownProxies is not an IP address", nameof(options));
+        }
+        PlainHttpGuard.Check(options, PlainHttpGuard.PlannedAddresses(options.Kestrel, ListenAddresses.Urls(options)));
         var store = await PlayerStoreFactory.OpenAsync(options.ResolveConnectionString(), options.Time, cancellationToken);
         WebApplication? app = null;
         try
         {
-            app = ServerApp.Build(options, address, store);
+            app = ServerApp.Build(options, store);
             await app.StartAsync(cancellationToken);
-            return new RunningServer(app, store, BoundAddress(app, address));
+            var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            return new RunningServer(app, store, ListenAddresses.BaseAddress(bound));
         }
         catch
         {
@@ -52,17 +59,5 @@ public static class MiravendolServer
         {
             return false;
         }
-    }
-
-    private static Uri BoundAddress(WebApplication app, IPAddress address)
-    {
-        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        var port = new Uri(bound).Port;
-        var host = address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6 ? $"[{address}]" : address.ToString();
-        if (address.Equals(IPAddress.Any))
-            host = "127.0.0.1";
-        else if (address.Equals(IPAddress.IPv6Any))
-            host = "[::1]";
-        return new Uri($"http://{host}:{port}/");
     }
 }

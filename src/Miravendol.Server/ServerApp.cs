@@ -1,5 +1,5 @@
-using System.Net;
 using Miravendol.Server.Backend;
+using Miravendol.Server.Hosting;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server;
@@ -10,18 +10,20 @@ namespace Miravendol.Server;
 /// </summary>
 internal static class ServerApp
 {
-    public static WebApplication Build(ServerOptions options, IPAddress address, IPlayerStore store)
+    public static WebApplication Build(ServerOptions options, IPlayerStore store)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
             ApplicationName = typeof(ServerApp).Assembly.GetName().Name,
             ContentRootPath = AppContext.BaseDirectory,
         });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Listen(address, options.Port);
+            if (options.Kestrel is not null)
+                kestrel.Configure(options.Kestrel, reloadOnChange: false);
         });
+        builder.WebHost.UseUrls(ListenAddresses.Urls(options));
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, QuietLifetime>();
         builder.Logging.ClearProviders();

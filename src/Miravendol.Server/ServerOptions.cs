@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 
 namespace Miravendol.Server;
@@ -13,6 +14,24 @@ public sealed class ServerOptions
 
     /// <summary>The port to listen on; 0 picks a free one.</summary>
     public int Port { get; init; }
+
+    /// <summary>
+    /// URLs to listen on, separated by ";" (the --urls and ASPNETCORE_URLS convention); when set they
+    /// replace <see cref="Host"/> and <see cref="Port"/>.
+    /// </summary>
+    public string? Urls { get; init; }
+
+    /// <summary>
+    /// Kestrel's own settings (the "Kestrel" section): endpoints, certificates, limits. A default
+    /// certificate there turns <see cref="Host"/>:<see cref="Port"/> into an HTTPS address.
+    /// </summary>
+    public IConfiguration? Kestrel { get; init; }
+
+    /// <summary>
+    /// A proxy in front of the server ends TLS, so plain HTTP on a non-loopback address is fine. Without
+    /// it the server refuses to serve plain HTTP beyond loopback.
+    /// </summary>
+    public bool BehindTlsProxy { get; init; }
 
     /// <summary>The folder of the SQLite database; ignored when <see cref="ConnectionString"/> is set.</summary>
     public string? DataFolder { get; init; }
