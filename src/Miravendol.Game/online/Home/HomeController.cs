@@ -113,7 +113,7 @@ public sealed partial class HomeController : Component
         }
         else
         {
-            if (!StoredMoment.TryParse(PlayerPrefs.GetString("NextGardoneTime"), out var next))
+            if (!StoredMoment.TryParse(CPlayerPrefs.GetString("NextGardoneTime"), out var next))
             {
                 Log.Warning("NextGardoneTime is not a stored moment; no prompt this time");
                 return HomePrompt.None;
