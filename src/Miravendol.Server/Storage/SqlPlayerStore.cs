@@ -200,6 +200,41 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         await command.ExecuteNonQueryAsync(cancellationToken);
     }
 
+    /// <summary>
+    /// Adds <paramref name="count"/> made-up players in one statement, all with the same secret, for
+    /// measurements of a big leaderboard. Their progress is spread over every world; three in ten are
+    /// fresh installs.
+    /// </summary>
+    internal async Task SeedAsync(int count, byte[] secretHash, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        var command = lease.Connection.CreateCommand();
+        await using (command)
+        {
+            command.CommandTimeout = 0;
+            command.CommandText = SeedSql;
+            DbLease.Bind(command, "@count", count);
+            DbLease.Bind(command, "@hash", secretHash);
+            DbLease.Bind(command, "@now", Now());
+            await command.ExecuteNonQueryAsync(cancellationToken);
+        }
+    }
+
+    private const string SeedSql = """
+        WITH RECURSIVE n (i) AS (SELECT CAST(1 AS BIGINT) UNION ALL SELECT i + 1 FROM n WHERE i < @count),
+        p (i, world, level, coin) AS (
+            SELECT i,
+                   CASE WHEN i % 10 < 3 THEN 0 ELSE (i * 7919) % 16 END,
+                   CASE WHEN i % 10 < 3 THEN 0 ELSE (i * 104729) % 41 END,
+                   CASE WHEN i % 10 < 3 THEN 170 ELSE (i * 15485863) % 5000 END
+            FROM n)
+        INSERT INTO players (secret_hash, coin, world, level, adverts_watched, gift_100, gift_count, market,
+                             purchase_count, app_version, avatar, name, score, gift_value, created_at, updated_at)
+        SELECT @hash, coin, world, level, 0, 0, 0, 'cafebazaar', 0, '1.6', i % 8, 'بازیکن ' || i,
+               (CASE WHEN coin > 3000 THEN 3000 ELSE coin END) + world * 1000 + level * 5, 0, @now, @now
+        FROM p
+        """;
+
     public abstract ValueTask DisposeAsync();
 
     private long Now() => time.GetUtcNow().ToUnixTimeSeconds();
