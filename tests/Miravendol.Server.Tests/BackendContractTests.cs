@@ -1,5 +1,7 @@
 using System.Net;
+using Microsoft.Extensions.DependencyInjection;
 using Miravendol.Server.Backend;
+using Miravendol.Server.Storage;
 using Miravendol.Server.Tests.Support;
 
 namespace Miravendol.Server.Tests;
@@ -128,6 +130,40 @@ public abstract class BackendContractTests
         Assert.Equal($"{Array.IndexOf(rows, "3_بازیکن 51_150") + 1}_3_بازیکن 51_150", tieSecond.Body);
         Assert.Equal("55_3_بازیکن 51_150", tieSecond.Body);
         Assert.Equal("105_0_بازیکن 0_0", last.Body);
+    }
+
+    [DatabaseFact]
+    public async Task Ranks_kept_with_each_write_match_the_order_of_the_whole_list()
+    {
+        await using var backend = await StartAsync();
+        var store = (SqlPlayerStore)backend.Server.Services.GetRequiredService<IPlayerStore>();
+        var secret = new byte[32];
+        // 2,600 players: ids over three blocks of 1,024 and many ties (three in ten are fresh installs at 170).
+        await store.SeedAsync(2600, secret);
+        var moves = new (long Id, int Coin, int World, int Level)[]
+        {
+            (5, 170, 15, 40),     // to the top
+            (2000, 3000, 15, 40), // past the one above
+            (1500, 0, 15, 40),    // ties with an older player in another id block
+            (17, 0, 15, 40),
+            (17, 1, 15, 40),      // and one point past both
+            (2599, 170, 15, 40),
+        };
+        foreach (var (id, coin, world, level) in moves)
+        {
+            var progress = new PlayerProgress(coin, world, level, 0, false, 0, "cafebazaar", 0, "1.6", 1, "بازیکن", Math.Min(coin, 3000) + world * 1000 + level * 5);
+            Assert.Equal(RowWrite.Written, await store.UpdateProgressAsync(id, secret, progress));
+        }
+
+        var order = await store.ListPlayersAsync(5000);
+        Assert.Equal(2600, order.Count);
+        for (var i = 0; i < order.Count; i += i < 40 ? 1 : 37)
+        {
+            var (access, place) = await store.GetPlaceAsync(order[i].Id, secret);
+            Assert.Equal(RowWrite.Written, access);
+            Assert.True(place!.Place == i + 1, $"player {order[i].Id} with {order[i].Score} is {i + 1}th in the list but ranked {place.Place}");
+        }
+        Assert.Equal(1, (await store.GetPlaceAsync(2000, secret)).Place!.Place);
     }
 
     [DatabaseFact]

@@ -97,7 +97,8 @@ public sealed class FormValidationTests
             ("multipart form", () => new MultipartFormDataContent { { new StringContent("1"), "coin" } }, HttpStatusCode.UnsupportedMediaType),
             ("no content type", () => new ByteArrayContent("coin=1"u8.ToArray()), HttpStatusCode.UnsupportedMediaType),
             ("body over 4 KB", () => valid.With("padding", new string('x', 5000)).ToContent(), HttpStatusCode.RequestEntityTooLarge),
-            ("body over 4 KB without a length", () => Unsized(valid.With("p1", new string('x', 200)).ToContent(), 30), HttpStatusCode.RequestEntityTooLarge),
+            // Twenty fields of 250 characters: within the field limits, so only the size can refuse it.
+            ("body over 4 KB without a length", () => Unsized(Enumerable.Range(0, 20).Aggregate(new Form(), (f, i) => f.With($"p{i}", new string('x', 250))).ToContent(), 1), HttpStatusCode.RequestEntityTooLarge),
             ("one value over 256 characters", () => valid.With("padding", new string('x', 300)).ToContent(), HttpStatusCode.BadRequest),
             ("too many fields", () => Enumerable.Range(0, 40).Aggregate(valid, (f, i) => f.With($"f{i}", "1")).ToContent(), HttpStatusCode.BadRequest),
         };

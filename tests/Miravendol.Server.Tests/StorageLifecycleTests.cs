@@ -34,7 +34,8 @@ public sealed class StorageLifecycleTests
             query.CommandText = "SELECT COUNT(*), MAX(version) FROM schema_migrations; PRAGMA journal_mode;";
             await using var reader = await query.ExecuteReaderAsync();
             await reader.ReadAsync();
-            Assert.Equal((1L, 1L), (reader.GetInt64(0), reader.GetInt64(1)));
+            var steps = (long)Miravendol.Server.Storage.SqliteMigrations.All.Count;
+            Assert.Equal((steps, steps), (reader.GetInt64(0), reader.GetInt64(1)));
             await reader.NextResultAsync();
             await reader.ReadAsync();
             Assert.Equal("wal", reader.GetString(0));

@@ -33,11 +33,16 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
 
     private const string SecretSql = "SELECT secret_hash FROM players WHERE id = @id";
 
+    // Rank = 1 + the players in higher blocks of 128 scores + those higher up in the player's own block
+    // + those with the same score in lower blocks of 1,024 ids + the older ones in the player's own id
+    // block. Each sum reads a bounded handful of count rows, however many players there are.
     private const string PlaceSql =
-        "SELECT p.avatar, p.name, p.score, " +
-        "(SELECT COUNT(*) FROM players q WHERE q.score > p.score) + " +
-        "(SELECT COUNT(*) FROM players q WHERE q.score = p.score AND q.id < p.id) + 1, p.secret_hash " +
-        "FROM players p WHERE p.id = @id";
+        "SELECT p.avatar, p.name, p.score, 1 " +
+        "+ COALESCE((SELECT SUM(b.players) FROM rank_blocks b WHERE b.block > p.score / 128), 0) " +
+        "+ COALESCE((SELECT SUM(s.players) FROM rank_scores s WHERE s.score > p.score AND s.score < (p.score / 128 + 1) * 128), 0) " +
+        "+ COALESCE((SELECT SUM(t.players) FROM rank_ties t WHERE t.score = p.score AND t.id_block < p.id / 1024), 0) " +
+        "+ (SELECT COUNT(*) FROM players q WHERE q.score = p.score AND q.id >= p.id / 1024 * 1024 AND q.id < p.id), " +
+        "p.secret_hash FROM players p WHERE p.id = @id";
 
     protected abstract IReadOnlyList<Migration> Migrations { get; }
 
