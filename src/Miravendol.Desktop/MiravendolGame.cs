@@ -4,6 +4,7 @@ using Miravendol.Desktop.Audio;
 using Miravendol.Desktop.Hosting;
 using Miravendol.Desktop.Rendering;
 using Miravendol.Desktop.Settings;
+using Miravendol.Game;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Rendering;
@@ -30,9 +31,12 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private RenderTarget2D? _canvas;
     private GameRuntime? _runtime;
     private bool _stepped;
+    private readonly bool _diagnostics;
 
-    public MiravendolGame(GameSettings settings, GameEntry entry, Func<MiravendolGame, IHostDriver> makeDriver, HostMode mode)
+    /// <param name="diagnostics">Also register the host's showcase screens (smoke runs, frame reports, --showcase).</param>
+    public MiravendolGame(GameSettings settings, GameEntry entry, Func<MiravendolGame, IHostDriver> makeDriver, HostMode mode, bool diagnostics)
     {
+        _diagnostics = diagnostics;
         _settings = settings;
         _entry = entry;
         _makeDriver = makeDriver;
@@ -70,17 +74,14 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
         _audioDevice = MonoGameAudioDevice.Open(_settings.AudioEnabled);
         _runtime = new GameRuntime(ManualClock.FollowingSystemTime(), new SystemRandom(), _audioDevice);
-        _runtime.MakeCurrent();
-        HostScreens.Register(_runtime);
-        Platform.PrefsSetup.Install(this, _settings, _runtime.Clock);
-        Platform.ShellSetup.Install(this, _settings);
-        Platform.OnlineSetup.Install(this, _settings);
-        Platform.Adverts.AdvertsSetup.Install(_runtime, _settings.Configuration);
+        HostScreens.Register(_runtime, _diagnostics);
 
-        var services = new HostServices()
-            .Add(_settings)
-            .Add(_settings.Configuration)
-            .Add(_audioDevice);
+        // The desktop's side of every outside facility, handed to the game's composition root in one object.
+        var services = new GameServices();
+        Platform.PrefsSetup.Install(this, _settings, _runtime.Clock);
+        Platform.ShellSetup.Install(services, this, _settings);
+        Platform.OnlineSetup.Install(services, this, _settings);
+        Platform.Adverts.AdvertsSetup.Install(services, _runtime, _settings.Configuration);
         var first = _entry(_runtime, services);
         _runtime.Screens.Load(first);
 

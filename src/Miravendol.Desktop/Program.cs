@@ -43,7 +43,10 @@ if (options.Mode == HostMode.Smoke)
 }
 
 var processStart = Process.GetCurrentProcess().StartTime;
-var entry = Composition.Choose(options.Showcase);
+// --showcase shows the host's own showcase screen instead of the game.
+GameEntry entry = options.Showcase ? Miravendol.Desktop.Showcase.ShowcaseModule.Register : Miravendol.Game.GameModule.Register;
+// The showcase screens are for reviewers and scripted runs, never for a player's game.
+bool diagnostics = options.Showcase || options.Mode != HostMode.Play;
 try
 {
     using var game = new MiravendolGame(settings, entry, g => options.Mode switch
@@ -51,7 +54,7 @@ try
         HostMode.Smoke => new SmokeDriver(script!, options.OutFolder, () => Volatile.Read(ref errors)),
         HostMode.FrameReport => new FrameReportDriver(options.Screen!, options.FrameCount, processStart),
         _ => new PlayDriver(NewInput(g), () => g.Viewport, () => g.IsActive),
-    }, options.Mode);
+    }, options.Mode, diagnostics);
     game.Run();
     return game.ExitCode;
 }

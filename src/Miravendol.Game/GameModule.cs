@@ -1,48 +1,81 @@
+using Miravendol.Game.Economy;
+using Miravendol.Game.Online;
 using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
+using Miravendol.Game.Story;
 using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game;
 
 /// <summary>
-/// The game's composition root: installs the game's services and registers its screens with the runtime,
-/// then names the screen to show first. The host calls <see cref="Register"/> once at start-up.
+/// The game's composition root: keeps the services object the host built on the runtime, fills in the game's
+/// own parts of it, and registers the screens, each with the ordered list of what the rest of the game adds
+/// to it. The host calls <see cref="Register"/> once at start-up.
 /// </summary>
 public static class GameModule
 {
     /// <summary>The screen the game opens on: the start screen, which decides between the opening story and home.</summary>
-    public static string FirstScreen => Online.StartScreenBuilder.Name;
-
-    public static string Register(GameRuntime runtime, IServiceProvider services)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        ArgumentNullException.ThrowIfNull(services);
-        GameServices.Install(services);
-        RegisterLevelScreens(runtime);
-        WorldScreens.Register(runtime);
-        Online.HomeScreens.Register(runtime);
-        Story.StoryScreens.Register(runtime.Screens);
-        LevelCompleteFlow.Install();
-        Economy.EconomyScreens.Install();
-        Online.LevelShareButton.Install(); // before the tutorials: the question tutorial looks for it
-        Shell.LevelTutorials.Install();
-        Shell.HomeTutorials.Install();
-        Economy.EconomyShowcase.Register(runtime, services);
-        if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
-            runtime.Screens.Register(SwipeBenchBuildNumber, SwipeBenchScreen,
-                (root, rt) => SwipeRehearsal.Attach(LevelScreenBuilder.Build(root, rt, 0)));
-        return FirstScreen;
-    }
+    public static string FirstScreen => StartScreenBuilder.Name;
 
     /// <summary>A diagnostic screen: World_0's level screen with a finger swiping its wheel non-stop (for frame-time reports).</summary>
     public const string SwipeBenchScreen = "World_0_Swiping";
     public const int SwipeBenchBuildNumber = 950;
 
     /// <summary>
+    /// What the rest of the game adds to every level screen, in this order: the level-complete window, the
+    /// economy's dialogs, the ask-a-friend button, then the tutorials (the question tutorial points at that button).
+    /// </summary>
+    public static readonly IReadOnlyList<ScreenContributor<LevelScreenParts>> LevelScreen =
+    [
+        LevelCompleteFlow.AddTo,
+        EconomyScreens.AddToLevel,
+        LevelShareButton.AddTo,
+        LevelTutorials.AddTo,
+    ];
+
+    /// <summary>What the rest of the game adds to the home screen, in this order.</summary>
+    public static readonly IReadOnlyList<ScreenContributor<HomeScreenParts>> HomeScreen =
+    [
+        EconomyScreens.AddToHome,
+        HomeTutorials.AddTo,
+    ];
+
+    public static string Register(GameRuntime runtime, GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(services);
+        Compose(services);
+        services.AttachTo(runtime);
+        RegisterLevelScreens(runtime, LevelScreen);
+        WorldScreens.Register(runtime);
+        HomeScreens.Register(runtime, HomeScreen);
+        StoryScreens.Register(runtime.Screens);
+        if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
+            runtime.Screens.Register(SwipeBenchBuildNumber, SwipeBenchScreen,
+                (root, rt) => SwipeRehearsal.Attach(LevelScreenBuilder.Build(root, rt, 0)));
+        return FirstScreen;
+    }
+
+    /// <summary>The game's own parts of the services object: how the puzzle reaches the shell's sounds, dialogs and tutorials.</summary>
+    public static void Compose(GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        services.PuzzleAudio = SoundSedaAudio.Instance;
+        services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
+        LevelTutorials.Install(services);
+        services.CreateStoreObjects ??= EconomyScreens.CreateBillingObjects;
+        // The synthesiser still keeps its cache folder itself.
+        SoundLibrary.CacheFolder = services.SoundCacheFolder;
+    }
+
+    /// <summary>
     /// One screen per world: "World_0" … "World_14" at build numbers 7–12 and 14–22, each holding the world's
     /// level board and its story stage (the stage decides on entry which of the two plays).
     /// </summary>
-    public static void RegisterLevelScreens(GameRuntime runtime)
+    public static void RegisterLevelScreens(GameRuntime runtime, IReadOnlyList<ScreenContributor<LevelScreenParts>> contributors)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(contributors);
         for (int world = 0; world < Core.LevelLoader.NumWorlds; world++)
         {
             int w = world;
@@ -51,8 +84,8 @@ public static class GameModule
             if (runtime.Screens.IsRegistered(number) || runtime.Screens.IsRegistered(name)) continue;
             runtime.Screens.Register(number, name, (root, rt) =>
             {
-                var level = LevelScreenBuilder.Build(root, rt, w);
-                Story.StoryStageBuilder.Build(root, w, level.Screen);
+                var level = LevelScreenBuilder.Build(root, rt, w, contributors);
+                StoryStageBuilder.Build(root, w, level.Screen);
             });
         }
     }

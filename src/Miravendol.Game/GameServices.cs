@@ -1,34 +1,148 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Economy;
+using Miravendol.Game.Online;
+using Miravendol.Game.Platform;
 using Miravendol.Game.Puzzle;
-using Miravendol.Runtime.Diagnostics;
+using Miravendol.Game.Story;
+using Miravendol.Runtime.Core;
+using MyketInAppBilling;
 
 namespace Miravendol.Game;
 
-/// <summary>Wires the game's parts to the facilities they talk to: the level files, the sound player and the dialog controller of each screen.</summary>
-public static class GameServices
+/// <summary>
+/// Everything the game talks to outside itself, and the build settings that go with it: one object per
+/// running game, built by the host (or a test), handed to <see cref="GameModule.Register"/> and kept on the
+/// runtime, where every component finds it (<see cref="GameServicesAccess.Services(Component)"/>). Each
+/// facility starts as a stand-in that does nothing and claims no success.
+/// </summary>
+public sealed class GameServices
 {
-    public static void Install(IServiceProvider services)
+    private IStoreAccount _storeAccount = NeverSignedInStoreAccount.Instance;
+    private IReachability _reachability = NoNetwork.Instance;
+    private IWebRequests _web = NoWebRequests.Instance;
+    private IAdvertNetwork _adverts = NoAdvertNetwork.Instance;
+    private IInstalledApps _installedApps = NoInstalledApps.Instance;
+    private ILinkOpener _links = NoLinkOpener.Instance;
+    private INotificationScheduler _notifications = NoNotificationScheduler.Instance;
+    private IShareSheet _shareSheet = NoShareSheet.Instance;
+    private IClipboard _clipboard = NoClipboard.Instance;
+    private IScreenCapture _screenCapture = NoScreenCapture.Instance;
+    private string _cacheFolder = Path.Combine(Path.GetTempPath(), "Miravendol");
+    private string _assetsRoot;
+    private LevelLoader _levels;
+    private AdvertIds _advertIds = AdvertIds.None;
+    private MyketBillingSettings _billingSettings = new();
+    private IPuzzleAudio _puzzleAudio = SilentPuzzleAudio.Instance;
+    private IPuzzleDialogs _puzzleDialogs = NoPuzzleDialogs.Instance;
+    private IPuzzleTutorials _puzzleTutorials = NoPuzzleTutorials.Instance;
+
+    /// <param name="assetsRoot">The folder with levels/ and stories/; found above the application when not given.</param>
+    public GameServices(string? assetsRoot = null)
     {
-        ArgumentNullException.ThrowIfNull(services);
-        LevelLoader.AssetsRoot = FindLevels(AppContext.BaseDirectory);
-        PuzzleServices.Audio = SoundSedaAudio.Instance;
-        PuzzleServices.Dialogs = ShellPuzzleDialogs.Instance;
+        _assetsRoot = assetsRoot ?? LevelFiles.FindAssets(AppContext.BaseDirectory);
+        _levels = new LevelLoader(_assetsRoot);
+        LevelAdverts = new LevelAdverts(this);
+        Story = new StoryServices(() => _assetsRoot);
     }
 
+    /// <summary>The store account and its saved games (the cloud save plugs in here).</summary>
+    public IStoreAccount StoreAccount { get => _storeAccount; set => _storeAccount = Required(value); }
+
+    public IReachability Reachability { get => _reachability; set => _reachability = Required(value); }
+
+    /// <summary>The backend's web requests.</summary>
+    public IWebRequests Web { get => _web; set => _web = Required(value); }
+
+    /// <summary>The real-time room service of the duel; null until the duel installs one.</summary>
+    public IRoomService? Rooms { get; set; }
+
+    public IAdvertNetwork Adverts { get => _adverts; set => _adverts = Required(value); }
+
     /// <summary>
-    /// The assets folder that holds the level files: the one beside the application when it has them (an
-    /// installed game), otherwise the nearest one above it that does (a developer's checkout, where only the
-    /// fonts are copied next to the build).
+    /// The store's billing plugin, or null where there is none (the bridge then answers as outside the phone:
+    /// error 9, or made-up successes in dummy mode).
     /// </summary>
-    public static string FindLevels(string start)
+    public IBillingPlugin? Billing { get; set; }
+
+    /// <summary>The package manager: which apps are installed.</summary>
+    public IInstalledApps InstalledApps { get => _installedApps; set => _installedApps = Required(value); }
+
+    /// <summary>Opens links in apps and web pages.</summary>
+    public ILinkOpener Links { get => _links; set => _links = Required(value); }
+
+    /// <summary>The device's local reminders.</summary>
+    public INotificationScheduler Notifications { get => _notifications; set => _notifications = Required(value); }
+
+    public IShareSheet ShareSheet { get => _shareSheet; set => _shareSheet = Required(value); }
+
+    public IClipboard Clipboard { get => _clipboard; set => _clipboard = Required(value); }
+
+    public IScreenCapture ScreenCapture { get => _screenCapture; set => _screenCapture = Required(value); }
+
+    /// <summary>The app's temporary cache folder (shared pictures are written here).</summary>
+    public string TemporaryCacheFolder
     {
-        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-        {
-            var assets = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(assets, "levels"))) return assets;
-        }
-        var fallback = AssetsFolder.Locate(start);
-        Log.Warning($"No level files found above {start}; looking in {fallback}");
-        return fallback;
+        get => _cacheFolder;
+        set => _cacheFolder = string.IsNullOrWhiteSpace(value) ? throw new ArgumentException("empty folder", nameof(value)) : value;
     }
+
+    /// <summary>Where generated sounds and songs are kept between runs; null keeps them in memory only.</summary>
+    public string? SoundCacheFolder { get; set; }
+
+    /// <summary>The assets folder: levels/ and stories/.</summary>
+    public string AssetsRoot
+    {
+        get => _assetsRoot;
+        set
+        {
+            _assetsRoot = string.IsNullOrWhiteSpace(value) ? throw new ArgumentException("empty folder", nameof(value)) : value;
+            _levels = new LevelLoader(_assetsRoot);
+        }
+    }
+
+    /// <summary>The level files under <see cref="AssetsRoot"/>.</summary>
+    public LevelLoader Levels => _levels;
+
+    /// <summary>The advert network's application key and zone ids (build settings).</summary>
+    public AdvertIds AdvertIds { get => _advertIds; set => _advertIds = Required(value); }
+
+    /// <summary>The Myket billing key, payload and product ids of this build.</summary>
+    public MyketBillingSettings BillingSettings { get => _billingSettings; set => _billingSettings = Required(value); }
+
+    /// <summary>The level screen's start-up advert calls.</summary>
+    public ILevelAdverts LevelAdverts { get; set; }
+
+    public IPuzzleAudio PuzzleAudio { get => _puzzleAudio; set => _puzzleAudio = Required(value); }
+
+    public IPuzzleDialogs PuzzleDialogs { get => _puzzleDialogs; set => _puzzleDialogs = Required(value); }
+
+    public IPuzzleTutorials PuzzleTutorials { get => _puzzleTutorials; set => _puzzleTutorials = Required(value); }
+
+    /// <summary>The story's conversation engine, files, sounds and cover.</summary>
+    public StoryServices Story { get; }
+
+    /// <summary>
+    /// Starts matchmaking with the stored network mode and returns true; null (or false) while the duel is
+    /// not part of the game, and the home screen then says the duel is coming soon.
+    /// </summary>
+    public Func<int, bool>? StartMatch { get; set; }
+
+    /// <summary>Creates the second store's billing objects under the given node (once, on the start screen).</summary>
+    public Action<Node>? CreateStoreObjects { get; set; }
+
+    /// <summary>Ends the level screen's question tutorial (its cover and hand go, the controls it hid come back).</summary>
+    public Action? EndQuestionTutorial { get; set; }
+
+    /// <summary>Starts the coin tutorial of the world list; set by that screen while it is up.</summary>
+    public Action? StartCoinTutorial { get; set; }
+
+    /// <summary>Keeps this object on <paramref name="runtime"/>, where its components find it.</summary>
+    public GameServices AttachTo(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Services = this;
+        return this;
+    }
+
+    private static T Required<T>(T value) where T : class => value ?? throw new ArgumentNullException(nameof(value));
 }

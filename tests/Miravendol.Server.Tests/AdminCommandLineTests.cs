@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Microsoft.Extensions.Configuration;
 using Miravendol.Server.Admin;
 using Miravendol.Server.Backend;

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using System.Net;
 using Microsoft.Extensions.DependencyInjection;
 using Miravendol.Server.Backend;

@@ -3,18 +3,21 @@ using Miravendol.Runtime.Core;
 namespace Miravendol.Desktop.Hosting;
 
 /// <summary>
-/// Screens the host itself brings: an empty one (the baseline of the frame-time report) and the shell's
-/// showcase screens, which smoke runs load by name to picture the dialogs, toasts, input and leaves.
+/// Screens the host itself brings: an empty one (the baseline of the frame-time report) and, for diagnostic
+/// runs only, the shell's and the economy's showcase screens, which smoke runs load by name to picture the
+/// dialogs, toasts, input, leaves, wheel, shop and advert.
 /// </summary>
 public static class HostScreens
 {
     public const string Empty = "Empty";
     public const int EmptyBuildNumber = 900;
 
-    public static void Register(GameRuntime runtime)
+    public static void Register(GameRuntime runtime, bool diagnostics)
     {
         if (!runtime.Screens.IsRegistered(Empty))
             runtime.Screens.Register(EmptyBuildNumber, Empty, static (_, _) => { });
-        Showcase.ShellShowcase.Register(runtime, new HostServices());
+        if (!diagnostics) return;
+        Showcase.ShellShowcase.Register(runtime);
+        Miravendol.Game.Economy.EconomyShowcase.Register(runtime);
     }
 }

@@ -1,6 +1,7 @@
 using Miravendol.Desktop.Platform.Notifications;
 using Miravendol.Desktop.Platform.Share;
 using Miravendol.Desktop.Settings;
+using Miravendol.Game;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 
@@ -14,21 +15,22 @@ namespace Miravendol.Desktop.Platform;
 /// </summary>
 public static class OnlineSetup
 {
-    public static EmbeddedBackend Install(MiravendolGame game, GameSettings settings)
+    public static EmbeddedBackend Install(GameServices services, MiravendolGame game, GameSettings settings)
     {
+        ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(settings);
         var dataFolder = DataFolder.Resolve(settings.Configuration["Store:DataFolder"]);
 
         var backend = EmbeddedBackend.Start(settings.BackendBaseAddress, Path.Combine(dataFolder, "server"), LocalPort(settings));
-        PlatformServices.Web = backend;
-        PlatformServices.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback);
+        services.Web = backend;
+        services.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback);
 
-        ShareSetup.Install(game, settings.Configuration, dataFolder);
+        ShareSetup.Install(services, game, settings.Configuration, dataFolder);
         // The store plugin asks whether the store app is installed, so the app checks come first.
-        Apps.AppsSetup.Install(settings.Configuration);
-        Billing.BillingSetup.Install(game.Runtime, settings.Configuration);
-        var reminders = NotificationsSetup.Install(game.Runtime, dataFolder);
+        Apps.AppsSetup.Install(services, settings.Configuration);
+        Billing.BillingSetup.Install(services, game.Runtime, settings.Configuration);
+        var reminders = NotificationsSetup.Install(services, game.Runtime, dataFolder);
 
         game.Deactivated += (_, _) => NotificationController.instance?.OutGame();
         game.Exiting += (_, _) =>

@@ -1,3 +1,4 @@
+using Miravendol.Game;
 using Miravendol.Game.Shell;
 
 namespace Miravendol.Desktop.Platform;
@@ -9,15 +10,16 @@ namespace Miravendol.Desktop.Platform;
 /// </summary>
 public static class ShellSetup
 {
-    public static void Install(MiravendolGame game, Settings.GameSettings settings)
+    public static void Install(GameServices services, MiravendolGame game, Settings.GameSettings settings)
     {
+        ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(settings);
         AppInfo.InstallQuit(() => game.Quit(0));
         GraphicsQuality.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
         game.Window.ClientSizeChanged += (_, _) =>
             GraphicsQuality.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
-        SoundLibrary.CacheFolder = settings.Configuration["Audio:CacheFolder"] is { Length: > 0 } folder
+        services.SoundCacheFolder = settings.Configuration["Audio:CacheFolder"] is { Length: > 0 } folder
             ? folder
             : Path.Combine(CacheHome(), "miravendol", "sounds");
     }

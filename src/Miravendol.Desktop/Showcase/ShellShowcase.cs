@@ -23,9 +23,8 @@ public static class ShellShowcase
     public const string Leaves = "ShellLeaves";
     public const string Sound = "ShellSound";
 
-    public static string Register(GameRuntime runtime, IServiceProvider services)
+    public static string Register(GameRuntime runtime)
     {
-        _ = services;
         Add(runtime, 910, Dialog, BuildDialog);
         Add(runtime, 911, Prompt, BuildPrompt);
         Add(runtime, 912, Input, BuildInput);

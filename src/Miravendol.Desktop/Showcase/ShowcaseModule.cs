@@ -8,8 +8,9 @@ public static class ShowcaseModule
     public const string ScreenName = "Showcase";
     public const int BuildNumber = 901;
 
-    public static string Register(GameRuntime runtime, IServiceProvider services)
+    public static string Register(GameRuntime runtime, Miravendol.Game.GameServices services)
     {
+        services.AttachTo(runtime);
         if (!runtime.Screens.IsRegistered(ScreenName))
             runtime.Screens.Register(BuildNumber, ScreenName, ShowcaseScreen.Build);
         return ScreenName;

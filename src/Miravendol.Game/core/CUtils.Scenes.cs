@@ -11,8 +11,8 @@ public static partial class CUtils
     /// </summary>
     public static void LoadScene(int screen, bool useScreenFader)
     {
-        var runtime = GameRuntime.Current
-            ?? throw new InvalidOperationException("LoadScene needs a running game.");
+        var runtime = GameRuntime.Stepping
+            ?? throw new InvalidOperationException("LoadScene needs a running frame; outside one, name the runtime.");
         LoadScene(runtime, screen, useScreenFader);
     }
 

@@ -8,19 +8,14 @@ namespace Miravendol.Game.Core;
 /// Finds levels by world and asset number: the level files under
 /// &lt;assets&gt;/levels/World_&lt;w&gt;/Level_&lt;n&gt;.json, and the fixed table of level counts.
 /// </summary>
-public static class LevelLoader
+public sealed class LevelLoader(string assetsRoot)
 {
     public const int NumWorlds = 15;
 
     private static readonly int[] LevelCounts = [13, 15, 18, 23, 26, 30, 35, 35, 35, 35, 35, 35, 40, 40, 40];
-    private static string? _assetsRoot;
 
-    /// <summary>The assets folder; found with <see cref="AssetsFolder.Locate"/> unless set.</summary>
-    public static string AssetsRoot
-    {
-        get => _assetsRoot ??= AssetsFolder.Locate();
-        set => _assetsRoot = value;
-    }
+    /// <summary>The assets folder the level files are read from.</summary>
+    public string AssetsRoot { get; } = assetsRoot ?? throw new ArgumentNullException(nameof(assetsRoot));
 
     /// <summary>The number of levels of <paramref name="world"/> (0–14).</summary>
     public static int GetNumLevels(int world)
@@ -49,7 +44,7 @@ public static class LevelLoader
     /// Loads asset <paramref name="level"/> of <paramref name="world"/> (already mapped through the
     /// level order). A missing or unreadable file is logged and gives null.
     /// </summary>
-    public static GameLevel? Load(int world, int level)
+    public GameLevel? Load(int world, int level)
     {
         CheckWorld(world);
         var file = Path.Combine(AssetsRoot, "levels", string.Create(CultureInfo.InvariantCulture, $"World_{world}"),

@@ -9,9 +9,16 @@ namespace Miravendol.Game.Core;
 /// </summary>
 public static class StoreAccountMirror
 {
+    /// <summary>Mirrors through the services of the game running this frame (nothing outside a frame).</summary>
     public static void Mirror(string key, int value)
     {
-        var account = PlatformServices.StoreAccount;
+        if (GameServicesAccess.Running is { } services) Mirror(services, key, value);
+    }
+
+    public static void Mirror(GameServices services, string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        var account = services.StoreAccount;
         try
         {
             if (account.IsSignedIn)
@@ -19,7 +26,7 @@ public static class StoreAccountMirror
                 account.SetInt(key, value);
                 return;
             }
-            if (!PlatformServices.Reachability.IsReachable || !CPlayerPrefs.GetBool("FirstGameSynced", false)) return;
+            if (!services.Reachability.IsReachable || !CPlayerPrefs.GetBool("FirstGameSynced", false)) return;
             // Each pending sign-in writes the value captured here, even if later changes overtake it.
             account.SignInSilently(signedIn =>
             {

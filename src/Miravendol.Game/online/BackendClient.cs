@@ -19,10 +19,11 @@ public static class BackendClient
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(form);
         ArgumentNullException.ThrowIfNull(onReply);
-        var queue = (owner.Runtime ?? GameRuntime.Current)?.MainThread
-                    ?? throw new InvalidOperationException("A backend request needs a running game.");
+        var runtime = owner.Runtime ?? throw new InvalidOperationException("A backend request needs a running game.");
+        var queue = runtime.MainThread;
+        var services = runtime.Services();
 
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!services.Reachability.IsReachable)
         {
             queue.Post(owner, () => onReply(WebReply.Failure(NotReachable)));
             return;
@@ -31,7 +32,7 @@ public static class BackendClient
         Task<WebReply> request;
         try
         {
-            request = PlatformServices.Web.PostFormAsync(path, form.Fields);
+            request = services.Web.PostFormAsync(path, form.Fields);
         }
         catch (Exception e)
         {

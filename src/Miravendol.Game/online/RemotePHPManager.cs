@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
@@ -62,7 +63,7 @@ public sealed class RemotePHPManager : Component
         var firstRun = !CPlayerPrefs.HasKey("RemotePhp");
         if (firstRun && BackendReplies.TryParseVersion(AppVersion.Current, out var installed))
             CPlayerPrefs.SetFloat("RemotePhp", installed);
-        if (PlatformServices.Reachability.IsReachable)
+        if (this.Services().Reachability.IsReachable)
             load_Values();
         else if (!firstRun)
             UpdateFlow.OnOffline(this);
@@ -71,7 +72,7 @@ public sealed class RemotePHPManager : Component
     /// <summary>The account part of the synchronisation.</summary>
     public void SDB_Update()
     {
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
             return;
         if (!BackendAccount.HasUserId)
         {

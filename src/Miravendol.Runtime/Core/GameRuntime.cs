@@ -34,7 +34,6 @@ public sealed class GameRuntime
     private bool _compactLive;
 
     [ThreadStatic] private static GameRuntime? _stepping;
-    private static GameRuntime? _lastCreated;
 
     public GameRuntime(ManualClock? clock = null, IRandom? random = null, IAudioDevice? audio = null)
     {
@@ -46,17 +45,19 @@ public sealed class GameRuntime
         MainThread = new MainThreadQueue();
         _input = new InputDispatcher(this);
         Screens = new ScreenManager(this);
-        _lastCreated = this;
     }
 
     /// <summary>
-    /// The runtime the calling game code runs in: the one stepping on this thread, otherwise the one made
-    /// current last (<see cref="MakeCurrent"/>) or created last. For the game's static helpers.
+    /// The runtime running a frame on this thread; null between frames. For the few static helpers whose
+    /// callers have no component at hand (everything else goes through its component's <see cref="Component.Runtime"/>).
     /// </summary>
-    public static GameRuntime? Current => _stepping ?? _lastCreated;
+    public static GameRuntime? Stepping => _stepping;
 
-    /// <summary>Makes this the runtime <see cref="Current"/> returns outside of a frame.</summary>
-    public void MakeCurrent() => _lastCreated = this;
+    /// <summary>
+    /// What the game built for this runtime (its services object), set once by the game's composition root.
+    /// The runtime itself never looks inside.
+    /// </summary>
+    public object? Services { get; set; }
 
     public IClock Clock => _clock;
 

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Microsoft.Extensions.Logging;
 using Miravendol.Server.Storage;
 

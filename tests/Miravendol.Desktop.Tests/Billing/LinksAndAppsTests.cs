@@ -79,15 +79,15 @@ public sealed class LinksAndAppsTests
         using var world = new StoreWorld(new() { ["Links:GameWebPage"] = "https://example.org/game" });
         var launched = new List<string>();
         var settings = AppSettings.From(world.Configuration);
-        Miravendol.Game.Core.PlatformServices.Links = new XdgLinkOpener(settings, new SettingsInstalledApps(settings), page =>
+        world.Services.Links = new XdgLinkOpener(settings, new SettingsInstalledApps(settings), page =>
         {
             launched.Add(page);
             return page.StartsWith("https://example.org", StringComparison.Ordinal);
         });
 
-        Assert.False(AppLinks.openUrl(MyketLinks.MarketPackage, MyketLinks.AppLink));
+        Assert.False(AppLinks.openUrl(world.Services, MyketLinks.MarketPackage, MyketLinks.AppLink));
         Assert.Equal(["https://myket.ir/app/com.dorvantel.Miravendol", "https://example.org/game"], launched);
-        Assert.False(AppLinks.openUrl(MyketLinks.InstagramPackage, MyketLinks.SocialPageLink));
+        Assert.False(AppLinks.openUrl(world.Services, MyketLinks.InstagramPackage, MyketLinks.SocialPageLink));
         Assert.Equal(2, launched.Count);
     }
 }

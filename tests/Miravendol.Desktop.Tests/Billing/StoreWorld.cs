@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Configuration;
 using Miravendol.Desktop.Platform.Apps;
 using Miravendol.Desktop.Platform.Billing;
+using Miravendol.Game;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Runtime.Core;
@@ -24,9 +25,9 @@ internal sealed class StoreWorld : IDisposable
         Configuration = new ConfigurationBuilder().AddConfiguration(ShippedSettings.Load())
             .AddInMemoryCollection(settings ?? []).Build();
         Runtime = new GameRuntime(new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc)), new SystemRandom(3));
-        Runtime.MakeCurrent();
-        Links = AppsSetup.Install(Configuration);
-        Plugin = BillingSetup.Install(Runtime, Configuration);
+        Services = new GameServices().AttachTo(Runtime);
+        Links = AppsSetup.Install(Services, Configuration);
+        Plugin = BillingSetup.Install(Services, Runtime, Configuration);
         GameState.myket_Initialised = true; // the bridge's own start-up is left to the test
         Bridge = StoreHandler_M.GetOrCreate(Runtime);
         Step();
@@ -34,6 +35,7 @@ internal sealed class StoreWorld : IDisposable
 
     public IConfiguration Configuration { get; }
     public GameRuntime Runtime { get; }
+    public GameServices Services { get; }
     public XdgLinkOpener Links { get; }
     public SimulatedMyketPlugin? Plugin { get; }
     public StoreHandler_M Bridge { get; }
@@ -63,10 +65,6 @@ internal sealed class StoreWorld : IDisposable
     {
         foreach (var root in Runtime.PersistentRoots.ToList()) root.Destroy();
         Step();
-        PlatformServices.Billing = null;
-        PlatformServices.InstalledApps = NoInstalledApps.Instance;
-        PlatformServices.Links = NoLinkOpener.Instance;
-        MyketBillingSettings.Reset();
         MyketLinks.Reset();
         GameState.Reset();
     }

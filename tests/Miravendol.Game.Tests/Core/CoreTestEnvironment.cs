@@ -1,19 +1,19 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
+using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Timing;
 
 namespace Miravendol.Game.Tests.Core;
 
 /// <summary>
-/// A fresh process for one test: empty in-memory stores, start values in GameState, stand-in
-/// platform services and a manual clock. Put back on dispose.
+/// A fresh process for one test: empty in-memory stores, start values in GameState and a manual clock.
+/// Put back on dispose.
 /// </summary>
 internal sealed class CoreTestEnvironment : IDisposable
 {
     private readonly IKeyValueStore _oldPlain = PlayerPrefs.Store;
     private readonly IKeyValueStore _oldProtected = CPlayerPrefs.Store;
     private readonly IClock _oldClock = CUtils.Clock;
-    private readonly string _oldAssets = LevelLoader.AssetsRoot;
     private readonly List<string> _folders = [];
 
     public CoreTestEnvironment()
@@ -21,9 +21,32 @@ internal sealed class CoreTestEnvironment : IDisposable
         PlayerPrefs.Install(Plain);
         CPlayerPrefs.Install(Protected);
         GameState.Reset();
-        PlatformServices.StoreAccount = NeverSignedInStoreAccount.Instance;
-        PlatformServices.Reachability = NoNetwork.Instance;
         CUtils.Clock = Clock;
+    }
+
+    /// <summary>The repository's assets folder (levels and stories).</summary>
+    public string AssetsRoot { get; } = LevelFiles.FindAssets(AppContext.BaseDirectory);
+
+    private GameRuntime? _runtime;
+
+    /// <summary>A bare game on this clock, for what only happens inside a frame (the store-account mirror).</summary>
+    public GameRuntime Runtime => _runtime ??= NewRuntime();
+
+    /// <summary>The services of <see cref="Runtime"/>.</summary>
+    public GameServices Services => Runtime.Services();
+
+    /// <summary>Runs <paramref name="action"/> inside one frame of <see cref="Runtime"/>, as the game runs everything.</summary>
+    public void InFrame(Action action)
+    {
+        Runtime.MainThread.Post(action);
+        Runtime.Step(0f);
+    }
+
+    private GameRuntime NewRuntime()
+    {
+        var runtime = new GameRuntime(Clock);
+        new GameServices(AssetsRoot).AttachTo(runtime);
+        return runtime;
     }
 
     public MemoryKeyValueStore Plain { get; } = new();
@@ -44,9 +67,6 @@ internal sealed class CoreTestEnvironment : IDisposable
         PlayerPrefs.Install(_oldPlain);
         CPlayerPrefs.Install(_oldProtected);
         CUtils.Clock = _oldClock;
-        LevelLoader.AssetsRoot = _oldAssets;
-        PlatformServices.StoreAccount = NeverSignedInStoreAccount.Instance;
-        PlatformServices.Reachability = NoNetwork.Instance;
         GameState.Reset();
         foreach (var folder in _folders)
         {

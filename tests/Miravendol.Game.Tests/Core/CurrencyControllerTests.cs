@@ -17,9 +17,9 @@ public class CurrencyControllerTests : IDisposable
             var account = new FakeStoreAccount { IsSignedIn = true };
             int? storedWhenMirrored = null;
             account.OnWrite = (_, _) => storedWhenMirrored = CurrencyController.GetBalance();
-            PlatformServices.StoreAccount = account;
+            _env.Services.StoreAccount = account;
 
-            CurrencyController.SetBalance(CurrencyController.GetBalance() - 45);
+            _env.InFrame(() => CurrencyController.SetBalance(CurrencyController.GetBalance() - 45));
 
             Assert.Equal([("EnergyNumberSaved", 125)], account.Writes);
             Assert.Equal(170, storedWhenMirrored);

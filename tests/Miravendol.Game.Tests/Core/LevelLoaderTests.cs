@@ -6,11 +6,12 @@ public class LevelLoaderTests : IDisposable
 {
     private readonly CoreTestEnvironment _env = new();
     private readonly string _assets;
+    private readonly LevelLoader _loader;
 
     public LevelLoaderTests()
     {
         _assets = _env.NewFolder();
-        LevelLoader.AssetsRoot = _assets;
+        _loader = new LevelLoader(_assets);
     }
 
     public void Dispose() => _env.Dispose();
@@ -47,7 +48,7 @@ public class LevelLoaderTests : IDisposable
     {
         var numLevels = Assert.Throws<ArgumentOutOfRangeException>(() => LevelLoader.GetNumLevels(world));
         Assert.Contains($"world {world}", numLevels.Message);
-        Assert.Throws<ArgumentOutOfRangeException>(() => LevelLoader.Load(world, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _loader.Load(world, 0));
     }
 
     [Fact]
@@ -56,7 +57,7 @@ public class LevelLoaderTests : IDisposable
         WriteLevel(2, 7, """{ "word": "بارش", "answers": "بار|باش||", "validWords": "راب|" }""");
         WriteLevel(2, 8, """{ "word": "x", "answers": "y", "validWords": "z" }""");
 
-        var level = LevelLoader.Load(2, 7);
+        var level = _loader.Load(2, 7);
 
         Assert.NotNull(level);
         Assert.Equal("بارش", level.word);
@@ -69,7 +70,7 @@ public class LevelLoaderTests : IDisposable
     public void Fields_are_kept_exactly_and_missing_valid_words_are_an_empty_list()
     {
         WriteLevel(0, 0, """{ "word": "سلام", "answers": " a |b" }""");
-        var level = LevelLoader.Load(0, 0);
+        var level = _loader.Load(0, 0);
         Assert.NotNull(level);
         Assert.Equal(" a |b", level.answers);
         Assert.Equal([" a ", "b"], CUtils.BuildListFromString(level.answers, '|'));
@@ -87,7 +88,7 @@ public class LevelLoaderTests : IDisposable
         if (content != null) WriteLevel(4, 2, content);
         using var log = new LogCapture();
 
-        Assert.Null(LevelLoader.Load(4, 2));
+        Assert.Null(_loader.Load(4, 2));
 
         var error = Assert.Single(log.Errors);
         Assert.Contains("World_4/Level_2", error);

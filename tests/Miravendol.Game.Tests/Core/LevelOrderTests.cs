@@ -44,9 +44,10 @@ public class LevelOrderTests : IDisposable
     public void A_drawn_order_is_a_permutation_and_each_entry_is_mirrored()
     {
         var account = new FakeStoreAccount { IsSignedIn = true };
-        PlatformServices.StoreAccount = account;
+        _env.Services.StoreAccount = account;
 
-        var order = LevelOrder.DrawNew(6, new SystemRandom(seed: 7));
+        int[] order = [];
+        _env.InFrame(() => order = LevelOrder.DrawNew(6, new SystemRandom(seed: 7)));
 
         Assert.Equal(Enumerable.Range(0, 35), order.Order());
         Assert.Equal(order.Select((asset, n) => ($"World_6Level_{n}", asset)), account.Writes);

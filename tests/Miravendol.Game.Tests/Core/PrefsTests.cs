@@ -51,10 +51,13 @@ public class PrefsTests : IDisposable
     public void Setting_unlocked_progress_stores_caches_and_mirrors_it()
     {
         var account = new FakeStoreAccount { IsSignedIn = true };
-        PlatformServices.StoreAccount = account;
+        _env.Services.StoreAccount = account;
 
-        Prefs.unlockedWorld = 2;
-        Prefs.unlockedLevel = 6;
+        _env.InFrame(() =>
+        {
+            Prefs.unlockedWorld = 2;
+            Prefs.unlockedLevel = 6;
+        });
 
         Assert.Equal(2, CPlayerPrefs.GetInt("unlocked_world"));
         Assert.Equal(6, CPlayerPrefs.GetInt("unlocked_level"));

@@ -18,11 +18,11 @@ public class StoreAccountMirrorTests : IDisposable
         bool signedIn, bool reachable, bool synced, int expectedSignIns, int expectedWrites)
     {
         var account = new FakeStoreAccount { IsSignedIn = signedIn };
-        PlatformServices.StoreAccount = account;
-        PlatformServices.Reachability = new FixedReachability(reachable);
+        _env.Services.StoreAccount = account;
+        _env.Services.Reachability = new FixedReachability(reachable);
         if (synced) CPlayerPrefs.SetBool("FirstGameSynced", true);
 
-        CurrencyController.SetBalance(90);
+        _env.InFrame(() => CurrencyController.SetBalance(90));
 
         Assert.Equal(expectedSignIns, account.SignInAttempts);
         Assert.Equal(expectedWrites, account.Writes.Count);
@@ -33,13 +33,16 @@ public class StoreAccountMirrorTests : IDisposable
     public void Each_pending_silent_sign_in_writes_the_value_captured_when_it_started()
     {
         var account = new FakeStoreAccount();
-        PlatformServices.StoreAccount = account;
-        PlatformServices.Reachability = new FixedReachability(true);
+        _env.Services.StoreAccount = account;
+        _env.Services.Reachability = new FixedReachability(true);
         CPlayerPrefs.SetBool("FirstGameSynced", true);
 
-        CurrencyController.SetBalance(100);
-        Prefs.unlockedWorld = 4;
-        CurrencyController.SetBalance(55);
+        _env.InFrame(() =>
+        {
+            CurrencyController.SetBalance(100);
+            Prefs.unlockedWorld = 4;
+            CurrencyController.SetBalance(55);
+        });
         Assert.Empty(account.Writes);
 
         account.CompleteSignIns(success: true);
@@ -51,15 +54,15 @@ public class StoreAccountMirrorTests : IDisposable
     public void A_failed_silent_sign_in_drops_the_write_and_the_next_change_tries_again()
     {
         var account = new FakeStoreAccount();
-        PlatformServices.StoreAccount = account;
-        PlatformServices.Reachability = new FixedReachability(true);
+        _env.Services.StoreAccount = account;
+        _env.Services.Reachability = new FixedReachability(true);
         CPlayerPrefs.SetBool("FirstGameSynced", true);
 
-        CurrencyController.SetBalance(10);
+        _env.InFrame(() => CurrencyController.SetBalance(10));
         account.CompleteSignIns(success: false);
         Assert.Empty(account.Writes);
 
-        CurrencyController.SetBalance(20);
+        _env.InFrame(() => CurrencyController.SetBalance(20));
         account.CompleteSignIns(success: true);
         Assert.Equal([("EnergyNumberSaved", 20)], account.Writes);
     }
@@ -68,11 +71,14 @@ public class StoreAccountMirrorTests : IDisposable
     public void A_broken_account_never_stops_the_local_write()
     {
         var account = new FakeStoreAccount { IsSignedIn = true, OnWrite = (_, _) => throw new IOException("service down") };
-        PlatformServices.StoreAccount = account;
+        _env.Services.StoreAccount = account;
         using var log = new LogCapture();
 
-        CurrencyController.SetBalance(77);
-        Prefs.unlockedLevel = 3;
+        _env.InFrame(() =>
+        {
+            CurrencyController.SetBalance(77);
+            Prefs.unlockedLevel = 3;
+        });
 
         Assert.Equal(77, CurrencyController.GetBalance());
         Assert.Equal(3, CPlayerPrefs.GetInt("unlocked_level"));

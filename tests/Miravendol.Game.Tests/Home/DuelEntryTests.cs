@@ -61,7 +61,7 @@ public sealed class DuelEntryTests
         var leaves = LeavesOverlayBuilder.Create(home.Home.Screen);
         home.Step();
         var modes = new List<int>();
-        HomeServices.StartMatch = mode =>
+        home.Services.StartMatch = mode =>
         {
             modes.Add(mode);
             return true;
@@ -107,7 +107,7 @@ public sealed class DuelEntryTests
     {
         await using var home = await Home();
         var started = 0;
-        HomeServices.StartMatch = _ => ++started > 0;
+        home.Services.StartMatch = _ => ++started > 0;
         Prefs.unlockedWorld = 4;
         CurrencyController.SetBalance(900);
         CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
@@ -119,28 +120,21 @@ public sealed class HomeOnlineTests
             wheels.Add(window.Dialog);
             return window.Dialog;
         });
-        HomeScreenBuilder.Built += AddWheel;
-        try
-        {
-            var home = world.VisitHome();
-            world.StepSeconds(2);
+        world.HomeContributors.Add(AddWheel);
+        var home = world.VisitHome();
+        world.StepSeconds(2);
 
-            Assert.Equal(HomePrompt.GardoneAfterUpdatePrize, home.Controller.ChosenPrompt);
-            Assert.Empty(wheels);
-            Assert.True(home.Controller.Panel_BerozResani_Prize!.IsShown);
+        Assert.Equal(HomePrompt.GardoneAfterUpdatePrize, home.Controller.ChosenPrompt);
+        Assert.Empty(wheels);
+        Assert.True(home.Controller.Panel_BerozResani_Prize!.IsShown);
 
-            world.Back();
-            world.Step(2);
+        world.Back();
+        world.Step(2);
 
-            Assert.Same(Assert.Single(wheels), world.CurrentDialog);
-            Assert.False(GameState.Berozresani_Panel_Active);
-            Assert.False(GameState.Show_Gardone_After_Berozresani);
-            Assert.False(GameState.StartBerozResanitherPanel);
-        }
-        finally
-        {
-            HomeScreenBuilder.Built -= AddWheel;
-        }
+        Assert.Same(Assert.Single(wheels), world.CurrentDialog);
+        Assert.False(GameState.Berozresani_Panel_Active);
+        Assert.False(GameState.Show_Gardone_After_Berozresani);
+        Assert.False(GameState.StartBerozResanitherPanel);
     }
 
     public enum Store { NotInstalled, Installed, Refuses, LookupFails }

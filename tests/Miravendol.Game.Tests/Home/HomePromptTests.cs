@@ -63,29 +63,22 @@ public sealed class HomePromptTests
         GameState.Berozresani_Panel_Active = prizePanelUp;
         CPlayerPrefs.SetBool("Show_GiftPanel", gift);
         var gardone = new List<Dialog>();
-        HomeScreenBuilder.Built += AddWheel;
-        try
-        {
-            world.EnterHome();
-            Assert.Equal(expected, world.Controller.ChosenPrompt);
-            Assert.Equal(expected == HomePrompt.GardoneAfterUpdatePrize, GameState.Show_Gardone_After_Berozresani);
+        world.HomeContributors.Add(AddWheel);
+        world.EnterHome();
+        Assert.Equal(expected, world.Controller.ChosenPrompt);
+        Assert.Equal(expected == HomePrompt.GardoneAfterUpdatePrize, GameState.Show_Gardone_After_Berozresani);
 
-            world.StepSeconds(1.4);
-            Assert.Null(world.CurrentDialog);
-            world.StepSeconds(0.2);
+        world.StepSeconds(1.4);
+        Assert.Null(world.CurrentDialog);
+        world.StepSeconds(0.2);
 
-            var shown = world.CurrentDialog;
-            switch (expected)
-            {
-                case HomePrompt.InviteFriends: Assert.IsType<Invite_Dialog>(shown); break;
-                case HomePrompt.Gardone: Assert.Same(Assert.Single(gardone), shown); break;
-                case HomePrompt.GiftPanel: Assert.IsType<GiftDialog>(shown); break;
-                default: Assert.Null(shown); break;
-            }
-        }
-        finally
+        var shown = world.CurrentDialog;
+        switch (expected)
         {
-            HomeScreenBuilder.Built -= AddWheel;
+            case HomePrompt.InviteFriends: Assert.IsType<Invite_Dialog>(shown); break;
+            case HomePrompt.Gardone: Assert.Same(Assert.Single(gardone), shown); break;
+            case HomePrompt.GiftPanel: Assert.IsType<GiftDialog>(shown); break;
+            default: Assert.Null(shown); break;
         }
 
         void AddWheel(HomeScreenParts parts) => parts.Dialogs.SetTemplate(DialogType.Gardone, () =>

@@ -17,26 +17,26 @@ namespace Miravendol.Game.Tests.Home;
 internal sealed class HomeWorld : IAsyncDisposable
 {
     private readonly IClock _oldClock = CUtils.Clock;
-    private readonly ILinkOpener _oldLinks = PlatformServices.Links;
-    private readonly IInstalledApps _oldApps = PlatformServices.InstalledApps;
 
     private HomeWorld(OnlineWorld online)
     {
         Online = online;
-        Runtime.MakeCurrent();
         CUtils.Clock = Wall;
-        PlatformServices.Links = Links;
-        PlatformServices.InstalledApps = Links;
-        HomeServices.Reset();
+        Services.Links = Links;
+        Services.InstalledApps = Links;
         DisplaySettings.Reset();
         GraphicsQuality.Reset();
-        Runtime.Screens.Register(HomeScreenBuilder.BuildNumber, HomeScreenBuilder.Name, (root, rt) => Parts = HomeScreenBuilder.Build(root, rt));
+        Runtime.Screens.Register(HomeScreenBuilder.BuildNumber, HomeScreenBuilder.Name, (root, rt) => Parts = HomeScreenBuilder.Build(root, rt, HomeContributors));
         Runtime.Screens.Register(2, "Worlds", static (_, _) => { });
         Runtime.Screens.Register(4, "OpeningStory", static (_, _) => { });
     }
 
     public OnlineWorld Online { get; }
     public GameRuntime Runtime => Online.Runtime;
+    public GameServices Services => Online.Services;
+
+    /// <summary>What the test adds to the home screen as it is built, in order.</summary>
+    public List<ScreenContributor<HomeScreenParts>> HomeContributors { get; } = [];
     public SwitchableReachability Network => Online.Network;
     public RecordingWebRequests Requests => Online.Requests;
     public RecordingLinks Links { get; } = new();
@@ -121,9 +121,6 @@ internal sealed class HomeWorld : IAsyncDisposable
         foreach (var node in Runtime.PersistentRoots.ToList()) node.Destroy();
         Step();
         CUtils.Clock = _oldClock;
-        PlatformServices.Links = _oldLinks;
-        PlatformServices.InstalledApps = _oldApps;
-        HomeServices.Reset();
         DisplaySettings.Reset();
         GraphicsQuality.Reset();
         await Online.DisposeAsync();

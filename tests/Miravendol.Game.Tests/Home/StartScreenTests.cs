@@ -14,7 +14,6 @@ public sealed class StartScreenTests : IDisposable
     {
         GraphicsQuality.Reset();
         DisplaySettings.Reset();
-        HomeServices.Reset();
         _game.Runtime.Screens.Register(1, "Home", static (_, _) => { });
         _game.Runtime.Screens.Register(4, "OpeningStory", static (_, _) => { });
     }
@@ -24,7 +23,6 @@ public sealed class StartScreenTests : IDisposable
         _game.Dispose();
         GraphicsQuality.Reset();
         DisplaySettings.Reset();
-        HomeServices.Reset();
     }
 
     private void Start(StartLoader loader = StartLoader.Simple, bool test = false) =>

@@ -17,10 +17,10 @@ public sealed class InviteAndGiftTests : IAsyncLifetime
     {
         _world = HomeWorld.WithScript(_ => WebReply.Failure("offline"));
         _world.Network.IsReachable = false;
-        PlatformServices.ShareSheet = _share;
-        PlatformServices.Clipboard = _share;
-        PlatformServices.ScreenCapture = _share;
-        PlatformServices.TemporaryCacheFolder = _cache;
+        _world.Services.ShareSheet = _share;
+        _world.Services.Clipboard = _share;
+        _world.Services.ScreenCapture = _share;
+        _world.Services.TemporaryCacheFolder = _cache;
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", _world.Wall.LocalNow.AddHours(5));
         await Task.CompletedTask;
@@ -29,9 +29,6 @@ public sealed class InviteAndGiftTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         await _world.DisposeAsync();
-        PlatformServices.ShareSheet = NoShareSheet.Instance;
-        PlatformServices.Clipboard = NoClipboard.Instance;
-        PlatformServices.ScreenCapture = NoScreenCapture.Instance;
         if (Directory.Exists(_cache)) Directory.Delete(_cache, recursive: true);
     }
 
@@ -215,19 +212,12 @@ public sealed class InviteAndGiftTests : IAsyncLifetime
         var home = _world.EnterHome();
         var button = home.Screen.CreateChild("Share").AddComponent<Share_Button_MainGame>();
         var ended = 0;
-        InviteHooks.EndQuestionTutorial = () => ended++;
-        try
-        {
-            button.ClickShare_QuestionOfFriends();
-            Assert.False(CPlayerPrefs.HasKey("Rahnama_Question"));
-            _world.Step();
-            button.ClickShare_QuestionOfFriends();
-            _world.Step();
-        }
-        finally
-        {
-            InviteHooks.EndQuestionTutorial = null;
-        }
+        _world.Services.EndQuestionTutorial = () => ended++;
+        button.ClickShare_QuestionOfFriends();
+        Assert.False(CPlayerPrefs.HasKey("Rahnama_Question"));
+        _world.Step();
+        button.ClickShare_QuestionOfFriends();
+        _world.Step();
 
         Assert.Equal(1, ended);
         Assert.Equal(1, CPlayerPrefs.GetInt("Rahnama_Question"));
@@ -263,7 +253,7 @@ public sealed class InviteAndGiftTests : IAsyncLifetime
         File.WriteAllText(blocker, "a file where the folder should be");
         try
         {
-            PlatformServices.TemporaryCacheFolder = blocker;
+            _world.Services.TemporaryCacheFolder = blocker;
             _world.EnterHome();
             _world.Controller.Show_Invite_Button();
             _world.Step(2);

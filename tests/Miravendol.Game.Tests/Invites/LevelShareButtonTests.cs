@@ -16,23 +16,16 @@ public sealed class LevelShareButtonTests : IDisposable
 
     public LevelShareButtonTests()
     {
-        _play = new PlayFixture();
-        // The order of the game module: the button first, then the tutorials that look for it.
-        LevelShareButton.Install();
-        LevelTutorials.Install();
-        PlatformServices.ShareSheet = _share;
-        PlatformServices.ScreenCapture = _share;
-        PlatformServices.TemporaryCacheFolder = _cache;
+        _play = new PlayFixture(withTutorials: true, withShareButton: true);
+        _play.Services.ShareSheet = _share;
+        _play.Services.ScreenCapture = _share;
+        _play.Services.TemporaryCacheFolder = _cache;
         foreach (var key in new[] { RahnamaKeys.SecondWord, RahnamaKeys.Hint, RahnamaKeys.Shuffle, RahnamaKeys.Daftarche_1, RahnamaKeys.Daftarche_2 })
             CPlayerPrefs.SetInt(key, 1);
     }
 
     public void Dispose()
     {
-        LevelTutorials.Uninstall();
-        LevelShareButton.Uninstall();
-        PlatformServices.ShareSheet = NoShareSheet.Instance;
-        PlatformServices.ScreenCapture = NoScreenCapture.Instance;
         _play.Dispose();
         if (Directory.Exists(_cache)) Directory.Delete(_cache, recursive: true);
     }

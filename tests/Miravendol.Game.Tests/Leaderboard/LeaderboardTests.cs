@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
@@ -59,7 +60,7 @@ public sealed class LeaderboardTests
             var form = new BackendForm().Add("coin", coins).Add("world", 0).Add("level", 0).Add("userclickedtabligh", 0)
                 .Add("gift_100", false).Add("gift_count", 0).Add("market", "cafebazaar").Add("purchase_count", 0)
                 .Add("app_version", "1.6").Add("avatar", avatar).Add("userName2", name).Add("score", coins);
-            await PlatformServices.Web.PostFormAsync(BackendPaths.Registration, form.Fields);
+            await world.Services.Web.PostFormAsync(BackendPaths.Registration, form.Fields);
         }
         CurrencyController.SetBalance(300);
         CPlayerPrefs.SetString("userName2", "مسافر");

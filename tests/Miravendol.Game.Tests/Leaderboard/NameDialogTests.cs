@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
@@ -40,9 +41,7 @@ public sealed class NameDialogTests
     [InlineData(true, "آرمان", null)]
     public void The_first_failing_check_refuses_the_name(bool online, string typed, string? refusal)
     {
-        using var game = new Support.GameHarness();
-        PlatformServices.Reachability = new Tests.Core.FixedReachability(online);
-        Assert.Equal(refusal, Account_Name_Dialog.Check(typed));
+        Assert.Equal(refusal, Account_Name_Dialog.Check(new Tests.Core.FixedReachability(online), typed));
     }
 
     [Fact]

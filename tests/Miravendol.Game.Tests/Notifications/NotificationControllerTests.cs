@@ -17,14 +17,13 @@ public sealed class NotificationControllerTests : IDisposable
 
     public NotificationControllerTests()
     {
-        PlatformServices.Notifications = _scheduler;
+        _game.Services.Notifications = _scheduler;
         CUtils.Clock = _wall;
     }
 
     public void Dispose()
     {
         _game.Dispose();
-        PlatformServices.Notifications = NoNotificationScheduler.Instance;
     }
 
     /// <summary>A new controller, as a new run of the game makes one; it evaluates when it starts.</summary>

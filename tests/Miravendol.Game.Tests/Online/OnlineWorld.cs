@@ -30,14 +30,16 @@ internal sealed class OnlineWorld : IAsyncDisposable
         // The home screen's first-start default: the local gift parity starts true, the backend's false.
         CPlayerPrefs.SetBool("gift_100_game", true);
         Store.Writes.Clear();
-        PlatformServices.Reachability = Network;
         Requests = new RecordingWebRequests(backend);
-        PlatformServices.Web = Requests;
         AppVersion.Current = "1.6";
         Runtime = new GameRuntime(new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc)), new SystemRandom(11));
+        Services = new GameServices(_core.AssetsRoot) { Reachability = Network, Web = Requests }.AttachTo(Runtime);
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>This game's services: the network switch and the recorded backend.</summary>
+    public GameServices Services { get; }
     public SwitchableReachability Network { get; } = new();
     public RecordingWebRequests Requests { get; }
     public WatchedStore Store { get; }
@@ -95,7 +97,6 @@ internal sealed class OnlineWorld : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         RemotePHPManager.instance = null;
-        PlatformServices.Web = NoWebRequests.Instance;
         AppVersion.Current = _oldVersion;
         _core.Dispose();
         _http?.Dispose();

@@ -43,7 +43,7 @@ public class ComplimentAndScreensTests : IDisposable
     [MemberData(nameof(BuildNumbers))]
     public void Every_world_has_its_level_screen_at_its_build_number(int world, int buildNumber)
     {
-        GameModule.RegisterLevelScreens(_f.Game.Runtime);
+        GameModule.RegisterLevelScreens(_f.Game.Runtime, GameModule.LevelScreen);
 
         Assert.Equal(buildNumber, LevelScreenBuilder.BuildNumber(world));
         Assert.True(_f.Game.Runtime.Screens.IsRegistered(buildNumber));
@@ -75,7 +75,7 @@ public class ComplimentAndScreensTests : IDisposable
     [Fact]
     public void A_level_whose_file_is_missing_leaves_the_screen_without_a_board_and_says_so()
     {
-        LevelLoader.AssetsRoot = _f.Game.Environment.NewFolder(); // no level files at all
+        _f.Game.Services.AssetsRoot = _f.Game.Environment.NewFolder(); // no level files at all
         using var log = new Core.LogCapture();
         var parts = _f.Open();
 

@@ -29,7 +29,7 @@ public class ExtraWordDialogTests : IDisposable
         var dialog = Assert.IsType<ExtraWordDialog>(parts.Dialogs.current);
         Assert.Equal("7/5", dialog.progressText.Text);
         Assert.True(dialog.claimButton.Node.ActiveSelf);
-        Assert.True(PuzzleServices.Dialogs.IsDialogShowing());
+        Assert.True(_f.Game.Services.PuzzleDialogs.IsDialogShowing());
 
         dialog.claimButton.Click();
         Assert.Equal("2/5", dialog.progressText.Text);
@@ -44,7 +44,7 @@ public class ExtraWordDialogTests : IDisposable
 
         _f.Game.PressKeys(Key.Escape);
         _f.Game.StepSeconds(1.0);
-        Assert.False(PuzzleServices.Dialogs.IsDialogShowing());
+        Assert.False(_f.Game.Services.PuzzleDialogs.IsDialogShowing());
     }
 
     [Fact]

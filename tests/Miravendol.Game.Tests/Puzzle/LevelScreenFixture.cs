@@ -33,7 +33,7 @@ internal sealed class LevelScreenFixture : IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, $"Level_{asset}.json"),
             JsonSerializer.Serialize(new { word, answers, validWords }));
-        LevelLoader.AssetsRoot = root;
+        Game.Services.AssetsRoot = root;
     }
 
     public string? AssetsRoot { get; private set; }
@@ -48,9 +48,9 @@ internal sealed class LevelScreenFixture : IDisposable
     {
         if (firstWordDone) CPlayerPrefs.SetInt(TutorialKeys.SecondWord, 1);
         Tutorials = new RecordingTutorials(tutorialPanels);
-        PuzzleServices.Audio = Audio;
-        PuzzleServices.Dialogs = realDialogs ? ShellPuzzleDialogs.Instance : Dialogs;
-        PuzzleServices.Tutorials = Tutorials;
+        Game.Services.PuzzleAudio = Audio;
+        Game.Services.PuzzleDialogs = realDialogs ? ShellPuzzleDialogs.Instance : Dialogs;
+        Game.Services.PuzzleTutorials = Tutorials;
         int world = GameState.currentWorld;
         _built = null;
         Game.Load(LevelScreenBuilder.BuildNumber(world), LevelScreenBuilder.ScreenName(world),
@@ -89,6 +89,5 @@ internal sealed class LevelScreenFixture : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        PuzzleServices.Reset();
     }
 }

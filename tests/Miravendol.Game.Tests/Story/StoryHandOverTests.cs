@@ -66,11 +66,11 @@ public class StoryHandOverTests
     {
         using var world = new StoryWorld();
         var account = new FakeStoreAccount { IsSignedIn = true };
-        PlatformServices.StoreAccount = account;
+        world.Harness.Services.StoreAccount = account;
         var effect = world.ShowController();
         GameState.currentWorld = 0;
 
-        effect.FinishScene_for_LevelButton();
+        world.Harness.InFrame(effect.FinishScene_for_LevelButton);
 
         var mirrored = account.Writes.Where(w => w.Key.StartsWith("World_1Level_", StringComparison.Ordinal)).ToList();
         Assert.Equal(15, mirrored.Count);
@@ -181,10 +181,9 @@ public class StoryHandOverTests
         Assert.True(CPlayerPrefs.GetBool(StoryKeys.World61, false));
 
         // A new process: the home screen puts them back.
-        StoryServices.Reset();
-        StoryServices.Library = RealStories.Library;
+        world.Harness.Services.Story.Engine = new ConversationEngine(RealStories.Library);
         world.Engine.SetBool("loaded_before", true);
-        ConversationSave.Reapply();
+        ConversationSave.Reapply(world.Engine);
         Assert.Equal("gorg_dide_shod=true\nloaded_before=true\nsag_doost=true\n", world.Engine.ExportVariables());
     }
 }

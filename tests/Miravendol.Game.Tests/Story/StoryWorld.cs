@@ -15,10 +15,10 @@ internal sealed class StoryWorld : IDisposable
     public StoryWorld(ConversationLibrary? library = null, int seed = 12345)
     {
         Harness = new GameHarness(seed);
-        StoryServices.Reset();
-        StoryServices.Library = library ?? RealStories.Library;
-        StoryServices.Audio = Audio;
-        StoryServices.Cover = Cover;
+        var story = Harness.Services.Story;
+        story.Library = library ?? RealStories.Library;
+        story.Audio = Audio;
+        story.Cover = Cover;
         // Screens the stories leave for; empty here, the story only has to reach them.
         foreach (var (number, name) in new[] { (1, "Home"), (2, "WorldList"), (3, "LevelList") })
             Harness.Runtime.Screens.Register(number, name, static (_, _) => { });
@@ -28,7 +28,7 @@ internal sealed class StoryWorld : IDisposable
     public RecordingStoryAudio Audio { get; } = new();
     public RecordingStoryCover Cover { get; } = new();
     public GameRuntime Runtime => Harness.Runtime;
-    public Platform.IConversationEngine Engine => StoryServices.Engine;
+    public Platform.IConversationEngine Engine => Harness.Services.Story.Engine;
 
     /// <summary>Registers and loads a screen built by <paramref name="build"/>; it is on show after this.</summary>
     public void Show(int buildNumber, Action<Node> build)
@@ -66,6 +66,5 @@ internal sealed class StoryWorld : IDisposable
     public void Dispose()
     {
         Harness.Dispose();
-        StoryServices.Reset();
     }
 }

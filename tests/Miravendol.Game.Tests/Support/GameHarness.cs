@@ -25,8 +25,11 @@ internal sealed class GameHarness : IDisposable
         Environment = new CoreTestEnvironment();
         Random = new SystemRandom(seed);
         Runtime = new GameRuntime(Environment.Clock, Random);
-        Runtime.MakeCurrent();
+        Services = new GameServices(Environment.AssetsRoot).AttachTo(Runtime);
     }
+
+    /// <summary>This game's services object: stand-ins until the test puts its fakes in.</summary>
+    public GameServices Services { get; }
 
     public CoreTestEnvironment Environment { get; }
     public GameRuntime Runtime { get; }
@@ -53,6 +56,13 @@ internal sealed class GameHarness : IDisposable
     {
         double end = Clock.Time + seconds - 1e-9;
         while (Clock.Time < end) Runtime.Step(FrameSeconds, Idle());
+    }
+
+    /// <summary>Runs <paramref name="action"/> inside the next frame, as the game runs everything it does.</summary>
+    public void InFrame(Action action)
+    {
+        Runtime.MainThread.Post(action);
+        Step();
     }
 
     /// <summary>Registers a screen and loads it (it is built at the end of the frame that follows).</summary>

@@ -10,35 +10,28 @@ public sealed class HomeTutorialTests
     [Fact]
     public async Task The_home_screen_shows_the_coin_counter_tutorial_once_the_invite_dialog_has_been_answered()
     {
-        HomeTutorials.Install();
-        try
-        {
-            await using var home = HomeWorld.WithScript(_ => WebReply.Failure("offline in this test"));
-            home.EnterHome();
-            Assert.False(Rahnama_Energy.instance!.IsOpen);
-            Assert.False(GameState.RahnemaOtherPanel);
-            home.LeaveHome();
-            Assert.Null(Rahnama_Energy.instance);
+        await using var home = HomeWorld.WithScript(_ => WebReply.Failure("offline in this test"));
+        home.HomeContributors.Add(HomeTutorials.AddTo);
+        home.EnterHome();
+        Assert.False(Rahnama_Energy.instance!.IsOpen);
+        Assert.False(GameState.RahnemaOtherPanel);
+        home.LeaveHome();
+        Assert.Null(Rahnama_Energy.instance);
 
-            CPlayerPrefs.SetBool(RahnamaKeys.InviteFriends, true);
-            var parts = home.EnterHome();
-            var panel = Rahnama_Energy.instance!;
-            Assert.True(panel.IsOpen);
-            Assert.True(GameState.RahnemaOtherPanel);
-            Assert.False(parts.SettingsButton.Interactable);
+        CPlayerPrefs.SetBool(RahnamaKeys.InviteFriends, true);
+        var parts = home.EnterHome();
+        var panel = Rahnama_Energy.instance!;
+        Assert.True(panel.IsOpen);
+        Assert.True(GameState.RahnemaOtherPanel);
+        Assert.False(parts.SettingsButton.Interactable);
 
-            for (int i = 0; i < 3; i++) panel.edame.button.Click();
-            home.StepSeconds(1.3);
-            Assert.True(CPlayerPrefs.HasKey(RahnamaKeys.Energy));
-            Assert.True(parts.SettingsButton.Interactable);
+        for (int i = 0; i < 3; i++) panel.edame.button.Click();
+        home.StepSeconds(1.3);
+        Assert.True(CPlayerPrefs.HasKey(RahnamaKeys.Energy));
+        Assert.True(parts.SettingsButton.Interactable);
 
-            home.LeaveHome();
-            home.EnterHome();
-            Assert.False(Rahnama_Energy.instance!.IsOpen);
-        }
-        finally
-        {
-            HomeTutorials.Uninstall();
-        }
+        home.LeaveHome();
+        home.EnterHome();
+        Assert.False(Rahnama_Energy.instance!.IsOpen);
     }
 }

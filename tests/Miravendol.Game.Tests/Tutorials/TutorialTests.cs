@@ -155,7 +155,7 @@ public sealed class TutorialTests
         var panel = Rahnama_Daftarche_2.instance!;
         Assert.True(panel.collecting);
         Assert.True(panel.IsOpen);
-        Assert.True(PuzzleServices.Tutorials.SecondNotebookCollecting);
+        Assert.True(game.Services.PuzzleTutorials.SecondNotebookCollecting);
 
         panel.edame.button.Click();
         game.Game.StepSeconds(1.3);

@@ -20,25 +20,29 @@ internal sealed class PlayFixture : IDisposable
     public const int HomeScreen = 1;
     public const int WaterfallStory = 13;
 
-    public PlayFixture(bool online = true, bool withTutorials = false)
+    /// <param name="withShareButton">Also the ask-a-friend button (before the tutorials, as in the game).</param>
+    public PlayFixture(bool online = true, bool withTutorials = false, bool withShareButton = false)
     {
         Game = new GameHarness();
         Runtime.Audio = Sound;
         Adverts = new FakeAdvertNetwork(Runtime);
-        PlatformServices.Adverts = Adverts;
-        PlatformServices.Reachability = new FixedReachability(online);
-        AdvertIds.ApplicationKey = "test-app-key";
-        AdvertIds.RewardedZone = "video-zone";
-        AdvertIds.BannerZone = "banner-zone";
-        PuzzleServices.Audio = PuzzleAudio;
-        PuzzleServices.Dialogs = ShellPuzzleDialogs.Instance;
-        LevelCompleteFlow.Install();
-        if (withTutorials) LevelTutorials.Install();
+        Services.Adverts = Adverts;
+        Services.Reachability = new FixedReachability(online);
+        Services.AdvertIds = new AdvertIds("test-app-key", "video-zone", "banner-zone");
+        Services.PuzzleAudio = PuzzleAudio;
+        Services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
+        List<ScreenContributor<LevelScreenParts>> level = [LevelCompleteFlow.AddTo];
+        if (withShareButton) level.Add(Miravendol.Game.Online.LevelShareButton.AddTo);
+        if (withTutorials)
+        {
+            LevelTutorials.Install(Services);
+            level.Add(LevelTutorials.AddTo);
+        }
         else CPlayerPrefs.SetInt(RahnamaKeys.SecondWord, 1);
 
         // A bare app object, so the screens bring no music or leaves of their own.
         Runtime.AddPersistentRoot(new Node(BaseController.PersistentName));
-        GameModule.RegisterLevelScreens(Runtime);
+        GameModule.RegisterLevelScreens(Runtime, level);
         WorldScreens.Register(Runtime);
         Runtime.Screens.Register(HomeScreen, "Home", (_, _) => { });
         Runtime.Screens.Register(WaterfallStory, "WaterfallStory", (_, _) => { });
@@ -47,6 +51,7 @@ internal sealed class PlayFixture : IDisposable
 
     public GameHarness Game { get; }
     public GameRuntime Runtime => Game.Runtime;
+    public GameServices Services => Game.Services;
     public FakeAdvertNetwork Adverts { get; }
     public RecordingAudioDevice Sound { get; } = new();
     public RecordingAudio PuzzleAudio { get; } = new();
@@ -109,12 +114,7 @@ internal sealed class PlayFixture : IDisposable
 
     public void Dispose()
     {
-        LevelCompleteFlow.Uninstall();
-        LevelTutorials.Uninstall();
         Game.Dispose();
-        PuzzleServices.Reset();
-        PlatformServices.Adverts = NoAdvertNetwork.Instance;
-        AdvertIds.Reset();
         WinDialog._responseId = "";
         MainController._responseId = "";
     }

@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Configuration;
-using Miravendol.Game.Core;
+using Miravendol.Game;
 using Miravendol.Game.Economy;
 using Miravendol.Runtime.Core;
 
@@ -8,22 +8,14 @@ namespace Miravendol.Desktop.Platform.Adverts;
 /// <summary>Installs the simulated advert network and the advert ids from the settings before the game starts.</summary>
 public static class AdvertsSetup
 {
-    public static SimulatedAdvertNetwork Install(GameRuntime runtime, IConfiguration configuration)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var settings = AdvertSettings.From(configuration);
-        AdvertIds.ApplicationKey = settings.AppKey;
-        AdvertIds.RewardedZone = settings.RewardedZone;
-        AdvertIds.BannerZone = settings.BannerZone;
-        var network = new SimulatedAdvertNetwork(runtime, settings);
-        PlatformServices.Adverts = network;
-        return network;
-    }
-
-    /// <summary>The same, with the settings the host hands to the game.</summary>
-    public static SimulatedAdvertNetwork? Install(GameRuntime runtime, IServiceProvider services)
+    public static SimulatedAdvertNetwork Install(GameServices services, GameRuntime runtime, IConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(services);
-        return services.GetService(typeof(IConfiguration)) is IConfiguration configuration ? Install(runtime, configuration) : null;
+        ArgumentNullException.ThrowIfNull(runtime);
+        var settings = AdvertSettings.From(configuration);
+        services.AdvertIds = new AdvertIds(settings.AppKey, settings.RewardedZone, settings.BannerZone);
+        var network = new SimulatedAdvertNetwork(runtime, settings);
+        services.Adverts = network;
+        return network;
     }
 }

@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Configuration;
-using Miravendol.Game.Core;
+using Miravendol.Game;
 using Miravendol.Game.Economy;
 using Miravendol.Runtime.Core;
 using MyketInAppBilling;
@@ -12,28 +12,25 @@ namespace Miravendol.Desktop.Platform.Billing;
 /// </summary>
 public static class BillingSetup
 {
-    public static SimulatedMyketPlugin? Install(GameRuntime runtime, IConfiguration configuration)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var settings = BillingSettings.From(configuration);
-        MyketBillingSettings.PublicKey = settings.Key;
-        MyketBillingSettings.Payload = settings.Payload;
-        MyketBillingSettings.ProductIds = settings.ProductIds;
-        MyketBillingSettings.EditorDummyResponse = settings.EditorDummyResponse;
-        if (!settings.Enabled)
-        {
-            PlatformServices.Billing = null;
-            return null;
-        }
-        var plugin = new SimulatedMyketPlugin(runtime, settings, () => InstalledAppCheck.checkPackageAppIsPresent(MyketLinks.MarketPackage));
-        PlatformServices.Billing = plugin;
-        return plugin;
-    }
-
-    /// <summary>The same, with the settings the host hands to the game.</summary>
-    public static SimulatedMyketPlugin? Install(GameRuntime runtime, IServiceProvider services)
+    public static SimulatedMyketPlugin? Install(GameServices services, GameRuntime runtime, IConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(services);
-        return services.GetService(typeof(IConfiguration)) is IConfiguration configuration ? Install(runtime, configuration) : null;
+        ArgumentNullException.ThrowIfNull(runtime);
+        var settings = BillingSettings.From(configuration);
+        services.BillingSettings = new MyketBillingSettings
+        {
+            PublicKey = settings.Key,
+            Payload = settings.Payload,
+            ProductIds = settings.ProductIds,
+            EditorDummyResponse = settings.EditorDummyResponse,
+        };
+        if (!settings.Enabled)
+        {
+            services.Billing = null;
+            return null;
+        }
+        var plugin = new SimulatedMyketPlugin(runtime, settings, () => InstalledAppCheck.checkPackageAppIsPresent(services.InstalledApps, MyketLinks.MarketPackage));
+        services.Billing = plugin;
+        return plugin;
     }
 }

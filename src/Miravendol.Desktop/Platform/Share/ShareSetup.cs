@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Configuration;
-using Miravendol.Game.Core;
+using Miravendol.Game;
 
 namespace Miravendol.Desktop.Platform.Share;
 
@@ -9,13 +9,14 @@ namespace Miravendol.Desktop.Platform.Share;
 /// </summary>
 public static class ShareSetup
 {
-    public static void Install(MiravendolGame game, IConfiguration configuration, string dataFolder)
+    public static void Install(GameServices services, MiravendolGame game, IConfiguration configuration, string dataFolder)
     {
+        ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(game);
         bool open = !bool.TryParse(configuration["Share:OpenFolder"], out var o) || o;
-        PlatformServices.ShareSheet = new FolderShareSheet(Path.Combine(dataFolder, "shares"), open);
-        PlatformServices.Clipboard = new SdlClipboard();
-        PlatformServices.ScreenCapture = new CanvasCapture(game.CaptureCanvas);
-        PlatformServices.TemporaryCacheFolder = Path.Combine(Path.GetTempPath(), "miravendol-cache-" + Environment.UserName);
+        services.ShareSheet = new FolderShareSheet(Path.Combine(dataFolder, "shares"), open);
+        services.Clipboard = new SdlClipboard();
+        services.ScreenCapture = new CanvasCapture(game.CaptureCanvas);
+        services.TemporaryCacheFolder = Path.Combine(Path.GetTempPath(), "miravendol-cache-" + Environment.UserName);
     }
 }

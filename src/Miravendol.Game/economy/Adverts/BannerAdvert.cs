@@ -11,16 +11,16 @@ namespace Miravendol.Game.Economy;
 /// </summary>
 public static class BannerAdvert
 {
-    public static void Show()
+    public static void Show(IAdvertNetwork adverts)
     {
-        PlatformServices.Adverts.ShowBanner(MainController._responseId, AdvertBannerPlacement.BottomCentre,
+        adverts.ShowBanner(MainController._responseId, AdvertBannerPlacement.BottomCentre,
             record => Log.Info("onOpenAd " + record.zoneId),
             error => Log.Info("Error " + error.errorMessage));
     }
 
-    public static void Hide() => PlatformServices.Adverts.HideBanner();
+    public static void Hide(IAdvertNetwork adverts) => adverts.HideBanner();
 
-    public static void Display() => PlatformServices.Adverts.DisplayBanner();
+    public static void Display(IAdvertNetwork adverts) => adverts.DisplayBanner();
 
-    public static void Destroy() => PlatformServices.Adverts.DestroyBanner();
+    public static void Destroy(IAdvertNetwork adverts) => adverts.DestroyBanner();
 }

@@ -6,12 +6,10 @@ using Miravendol.Runtime.Diagnostics;
 namespace Miravendol.Game.Economy;
 
 /// <summary>The level screen's start-up advert calls, on the installed advert network.</summary>
-public sealed class LevelAdverts : ILevelAdverts
+public sealed class LevelAdverts(GameServices services) : ILevelAdverts
 {
-    public static readonly LevelAdverts Instance = new();
-
     public void Initialise(string applicationKey, Action<bool> done) =>
-        PlatformServices.Adverts.Initialise(applicationKey,
+        services.Adverts.Initialise(applicationKey,
             name =>
             {
                 Log.Info(name + " Initialized Successfully.");
@@ -24,8 +22,8 @@ public sealed class LevelAdverts : ILevelAdverts
             });
 
     public void RequestBanner(string zoneId, Action<string> onResponse, Action<string> onError) =>
-        PlatformServices.Adverts.RequestBanner(zoneId, AdvertBannerSize.Standard,
+        services.Adverts.RequestBanner(zoneId, AdvertBannerSize.Standard,
             record => onResponse(record.responseId), error => onError(error.message));
 
-    public void HideBanner() => BannerAdvert.Hide();
+    public void HideBanner() => BannerAdvert.Hide(services.Adverts);
 }

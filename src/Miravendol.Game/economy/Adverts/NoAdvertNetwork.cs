@@ -34,7 +34,7 @@ public sealed class NoAdvertNetwork : IAdvertNetwork
     // Replies come between frames, as a real network's would.
     private static void Later(Action reply)
     {
-        if (GameRuntime.Current is { } runtime) runtime.MainThread.Post(reply);
+        if (GameRuntime.Stepping is { } runtime) runtime.MainThread.Post(reply);
         else reply();
     }
 }

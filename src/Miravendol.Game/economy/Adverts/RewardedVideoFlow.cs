@@ -26,7 +26,7 @@ public sealed class RewardedVideoFlow(Component owner, string zoneId)
 
     public void Request(Action<string> onResponse, Action<string> onError)
     {
-        PlatformServices.Adverts.RequestRewardedVideo(ZoneId,
+        owner.Services().Adverts.RequestRewardedVideo(ZoneId,
             record =>
             {
                 if (owner.IsDestroyed) return;
@@ -49,7 +49,7 @@ public sealed class RewardedVideoFlow(Component owner, string zoneId)
     {
         IsShowing = true;
         rewardShow = false;
-        PlatformServices.Adverts.ShowRewardedVideo(responseId, new AdvertShowListener
+        owner.Services().Adverts.ShowRewardedVideo(responseId, new AdvertShowListener
         {
             Opened = record =>
             {

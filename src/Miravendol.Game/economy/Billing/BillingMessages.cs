@@ -12,28 +12,38 @@ public static class BillingMessages
 {
     private static readonly Dictionary<string, StoreHandler_M> Receivers = new(StringComparer.Ordinal);
 
-    /// <summary>Queues <paramref name="text"/> for method <paramref name="method"/> of the object <paramref name="objectName"/>; callable from any thread.</summary>
+    /// <summary>
+    /// Queues <paramref name="text"/> for method <paramref name="method"/> of the object <paramref name="objectName"/>
+    /// on the main thread of the game that object lives in; callable from any thread.
+    /// </summary>
     public static void Send(string objectName, string method, string text)
     {
-        var runtime = GameRuntime.Current;
+        GameRuntime? runtime;
+        lock (Receivers) runtime = Receivers.GetValueOrDefault(objectName)?.Runtime;
         if (runtime is null)
         {
-            Log.Warning($"Billing answer {method} with no game running; dropped");
+            Log.Warning($"No billing object \"{objectName}\" for {method}; answer dropped");
             return;
         }
         runtime.MainThread.Post(() => Deliver(objectName, method, text ?? ""));
     }
 
-    internal static void Register(string objectName, StoreHandler_M receiver) => Receivers[objectName] = receiver;
+    internal static void Register(string objectName, StoreHandler_M receiver)
+    {
+        lock (Receivers) Receivers[objectName] = receiver;
+    }
 
     internal static void Unregister(string objectName, StoreHandler_M receiver)
     {
-        if (Receivers.TryGetValue(objectName, out var current) && current == receiver) Receivers.Remove(objectName);
+        lock (Receivers)
+            if (Receivers.TryGetValue(objectName, out var current) && current == receiver) Receivers.Remove(objectName);
     }
 
     private static void Deliver(string objectName, string method, string text)
     {
-        if (!Receivers.TryGetValue(objectName, out var receiver) || receiver.IsDestroyed)
+        StoreHandler_M? receiver;
+        lock (Receivers) receiver = Receivers.GetValueOrDefault(objectName);
+        if (receiver is null || receiver.IsDestroyed)
         {
             Log.Warning($"No billing object \"{objectName}\" for {method}; answer dropped");
             return;

@@ -1,3 +1,4 @@
+using Miravendol.Game;
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
@@ -47,10 +48,11 @@ public sealed partial class StoreHandler_M : Component
     /// <summary>The live bridge, or null.</summary>
     public static StoreHandler_M? instance { get; private set; }
 
-    public Product[] products = MyketBillingSettings.CreateProducts();
-    public string publicKey = MyketBillingSettings.PublicKey;
-    public string payload = MyketBillingSettings.Payload;
-    public bool editorDummyResponse = MyketBillingSettings.EditorDummyResponse;
+    // Empty until created: then the build's billing settings fill what was not set.
+    public Product[] products = [];
+    public string publicKey = "";
+    public string payload = "";
+    public bool editorDummyResponse;
 
     /// <summary>The plugin object, once the service was started.</summary>
     public IBillingPlugin? pluginUtilsClass;
@@ -92,6 +94,11 @@ public sealed partial class StoreHandler_M : Component
 
     protected override void OnCreated()
     {
+        var settings = this.Services().BillingSettings;
+        if (products.Length == 0) products = settings.CreateProducts();
+        if (publicKey.Length == 0) publicKey = settings.PublicKey;
+        if (payload.Length == 0) payload = settings.Payload;
+        editorDummyResponse |= settings.EditorDummyResponse;
         if (instance is { IsDestroyed: false } other && other != this)
         {
             // One bridge per process: a second copy (a screen made one again) goes at once.
@@ -172,7 +179,7 @@ public sealed partial class StoreHandler_M : Component
     }
 
     /// <summary>The plugin of <see cref="utilsClass"/> on this device, or null when there is none.</summary>
-    private static IBillingPlugin? GetPlugin() => PlatformServices.Billing;
+    private IBillingPlugin? GetPlugin() => this.Services().Billing;
 
     /// <summary>A plugin answer for one of the JNI_* methods.</summary>
     internal void ReceiveMessage(string method, string text)

@@ -35,7 +35,7 @@ public static class CoinFlight
 
     /// <summary>The home screen's target on the home screen (build 1), the other one elsewhere.</summary>
     public static Node ChooseTarget(GameRuntime runtime, Node homeTarget, Node otherTarget) =>
-        runtime.Screens.Current.BuildNumber == 1 ? homeTarget : otherTarget;
+        runtime.Screens.Current.BuildNumber == ScreenNumbers.Home ? homeTarget : otherTarget;
 
     /// <summary>The three points of the path in canvas pixels: start, the bent middle, end.</summary>
     public static (Vector2 Start, Vector2 Middle, Vector2 End) Path(Vector2 start, Vector2 end) =>

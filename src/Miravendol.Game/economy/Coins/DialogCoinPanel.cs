@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Economy;
@@ -49,7 +50,7 @@ public sealed class DialogCoinPanel : Component
     private bool Applies(CoinPanelRule rule) => rule switch
     {
         CoinPanelRule.EveryScreen => true,
-        CoinPanelRule.HomeScreenOnly => Runtime?.Screens.Current.BuildNumber == 1,
+        CoinPanelRule.HomeScreenOnly => Runtime?.Screens.Current.BuildNumber == ScreenNumbers.Home,
         _ => false,
     };
 }

@@ -1,4 +1,5 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Platform;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Economy;
@@ -10,11 +11,11 @@ public static class AppLinks
     /// Views <paramref name="url"/> inside the app <paramref name="packageName"/>. False when the app is not
     /// there (nothing opens) or could not start (the game's page on the store's web site opens instead).
     /// </summary>
-    public static bool openUrl(string packageName, string url)
+    public static bool openUrl(GameServices services, string packageName, string url)
     {
         try
         {
-            if (!InstalledAppCheck.checkPackageAppIsPresent(packageName))
+            if (!InstalledAppCheck.checkPackageAppIsPresent(services.InstalledApps, packageName))
                 throw new InvalidOperationException("package not found: " + packageName);
         }
         catch (Exception e)
@@ -24,23 +25,23 @@ public static class AppLinks
         }
         try
         {
-            PlatformServices.Links.View(url, packageName);
+            services.Links.View(url, packageName);
             return true;
         }
         catch (Exception e)
         {
             Log.Warning("Failed to Open App 2: " + e.Message);
-            OpenWebPage(MyketLinks.GameWebPage);
+            OpenWebPage(services.Links, MyketLinks.GameWebPage);
             return false;
         }
     }
 
     /// <summary>Views <paramref name="url"/> in whatever app handles it; a failure is logged.</summary>
-    public static void Open(string url)
+    public static void Open(ILinkOpener links, string url)
     {
         try
         {
-            PlatformServices.Links.View(url, null);
+            links.View(url, null);
         }
         catch (Exception e)
         {
@@ -48,11 +49,11 @@ public static class AppLinks
         }
     }
 
-    public static void OpenWebPage(string url)
+    public static void OpenWebPage(ILinkOpener links, string url)
     {
         try
         {
-            PlatformServices.Links.OpenWebPage(url);
+            links.OpenWebPage(url);
         }
         catch (Exception e)
         {

@@ -23,9 +23,9 @@ public sealed class RateDialog : YesNoDialog
     public Node? Toast;
     public Toast? toastMessage;
 
-    public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(package);
+    public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(this.Services().InstalledApps, package);
 
-    public bool openUrl(string packageName, string url) => AppLinks.openUrl(packageName, url);
+    public bool openUrl(string packageName, string url) => AppLinks.openUrl(this.Services(), packageName, url);
 
     protected override void OnStarted()
     {
@@ -36,7 +36,7 @@ public sealed class RateDialog : YesNoDialog
     public override void OnYesClick()
     {
         Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
         {
             EconomyDialogs.Toast(Toast, toastMessage, NoInternetText);
             return;

@@ -7,10 +7,10 @@ namespace Miravendol.Game.Economy;
 public static class AdvertStart
 {
     /// <summary>Initialises the network unless that was done; the flag is set right after the call, whatever comes of it.</summary>
-    public static void EnsureInitialised()
+    public static void EnsureInitialised(GameServices services)
     {
         if (GameState.tabligh_VideoInitilised) return;
-        PlatformServices.Adverts.Initialise(AdvertIds.ApplicationKey,
+        services.Adverts.Initialise(services.AdvertIds.ApplicationKey,
             name => Log.Info(name + " Initialized Successfully."),
             error => Log.Info($"Advert network did not start: {error.ErrorDomain} {error.AdNetworks} {error.ErrorMessage}"));
         GameState.tabligh_VideoInitilised = true;

@@ -37,5 +37,5 @@ public static class EconomyDialogs
     }
 
     /// <summary>True on the home screen (build 1), where some panels and flight targets differ.</summary>
-    public static bool OnHomeScreen(Component component) => component.Runtime?.Screens.Current.BuildNumber == 1;
+    public static bool OnHomeScreen(Component component) => component.Runtime?.Screens.Current.BuildNumber == ScreenNumbers.Home;
 }

@@ -36,15 +36,16 @@ public sealed class FreeCoins_Dialogue : Dialog
     /// <summary>The moment of the next refill step as last read.</summary>
     public DateTime? nextViewTabligh;
 
-    public string ZONE_ID1 = AdvertIds.RewardedZone;
+    /// <summary>The rewarded zone; empty takes the build's.</summary>
+    public string ZONE_ID1 = "";
 
     private RewardedVideoFlow? _flow;
 
-    private RewardedVideoFlow Flow => _flow ??= new RewardedVideoFlow(this, ZONE_ID1);
+    private RewardedVideoFlow Flow => _flow ??= new RewardedVideoFlow(this, ZONE_ID1.Length > 0 ? ZONE_ID1 : this.Services().AdvertIds.RewardedZone);
 
     public bool rewardShow => _flow?.rewardShow ?? false;
 
-    public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(package);
+    public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(this.Services().InstalledApps, package);
 
     protected override void OnStarted()
     {
@@ -63,12 +64,12 @@ public sealed class FreeCoins_Dialogue : Dialog
     /// <summary>The video button.</summary>
     public void TablighClick()
     {
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
         {
             EconomyDialogs.Toast(DialogFinishBazaar, toast, NoInternetText);
             return;
         }
-        AdvertStart.EnsureInitialised();
+        AdvertStart.EnsureInitialised(this.Services());
         if (GameState.VideoShowCancel) return;
         if (TablighShopCounter.Exists && TablighShopCounter.Value > 0)
         {
@@ -85,7 +86,7 @@ public sealed class FreeCoins_Dialogue : Dialog
     /// <summary>The social-page button: 100 coins the first time, and the page every time.</summary>
     public void InstagramClick()
     {
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
         {
             EconomyDialogs.Toast(DialogFinishBazaar, toast, NoInternetText);
             return;
@@ -101,7 +102,7 @@ public sealed class FreeCoins_Dialogue : Dialog
             CurrencyController.SetBalance(CurrencyController.GetBalance() + SocialReward);
             StartRoutine(WaitForInstagram());
         }
-        AppLinks.Open(MyketLinks.SocialPageLink);
+        AppLinks.Open(this.Services().Links, MyketLinks.SocialPageLink);
     }
 
     public void Request() => Flow.Request(

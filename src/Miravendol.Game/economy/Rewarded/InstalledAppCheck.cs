@@ -1,4 +1,4 @@
-using Miravendol.Game.Core;
+using Miravendol.Game.Platform;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Economy;
@@ -9,12 +9,12 @@ namespace Miravendol.Game.Economy;
 /// </summary>
 public static class InstalledAppCheck
 {
-    public static bool checkPackageAppIsPresent(string package)
+    public static bool checkPackageAppIsPresent(IInstalledApps apps, string package)
     {
         IReadOnlyList<string> installed;
         try
         {
-            installed = PlatformServices.InstalledApps.GetInstalledPackages();
+            installed = apps.GetInstalledPackages();
         }
         catch (Exception e)
         {

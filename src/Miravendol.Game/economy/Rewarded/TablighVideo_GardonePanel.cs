@@ -45,11 +45,12 @@ public sealed class TablighVideo_GardonePanel : YesNoDialog
     /// <summary>The moment of the next refill step as last read.</summary>
     public DateTime? nextViewTabligh;
 
-    public string ZONE_ID1 = AdvertIds.RewardedZone;
+    /// <summary>The rewarded zone; empty takes the build's.</summary>
+    public string ZONE_ID1 = "";
 
     private RewardedVideoFlow? _flow;
 
-    private RewardedVideoFlow Flow => _flow ??= new RewardedVideoFlow(this, ZONE_ID1);
+    private RewardedVideoFlow Flow => _flow ??= new RewardedVideoFlow(this, ZONE_ID1.Length > 0 ? ZONE_ID1 : this.Services().AdvertIds.RewardedZone);
 
     /// <summary>The showing in progress has paid its reward.</summary>
     public bool rewardShow => _flow?.rewardShow ?? false;
@@ -75,14 +76,14 @@ public sealed class TablighVideo_GardonePanel : YesNoDialog
         if (Shop)
         {
             if (TablighShopCounter.Value <= 0) return;
-            if (!PlatformServices.Reachability.IsReachable)
+            if (!this.Services().Reachability.IsReachable)
             {
                 panel_SabrKonid?.SetActive(false);
                 HideRewardParts();
                 ShowMessage(NoInternetText);
                 return;
             }
-            AdvertStart.EnsureInitialised();
+            AdvertStart.EnsureInitialised(this.Services());
         }
         panel_SabrKonid?.SetActive(true);
         if (!GameState.VideoShowCancel) Request();

@@ -17,7 +17,7 @@ public sealed class Download_CafeBazar : YesNoDialog
 
     public override void OnYesClick()
     {
-        AppLinks.OpenWebPage(downloadPage);
+        AppLinks.OpenWebPage(this.Services().Links, downloadPage);
         base.OnYesClick();
         if (!isRateDialogue) return;
         isRateDialogue = false;

@@ -13,25 +13,6 @@ namespace Miravendol.Game.Economy;
 /// </summary>
 public static class EconomyScreens
 {
-    /// <summary>
-    /// Adds the dialogs to every level and home screen as it is built, and lets the start screen make the
-    /// billing objects of the two stores.
-    /// </summary>
-    public static void Install()
-    {
-        LevelScreenBuilder.Built -= AddToLevel;
-        LevelScreenBuilder.Built += AddToLevel;
-        HomeScreenBuilder.Built -= AddToHome;
-        HomeScreenBuilder.Built += AddToHome;
-        HomeServices.CreateMyket ??= CreateBillingObjects;
-    }
-
-    public static void Uninstall()
-    {
-        LevelScreenBuilder.Built -= AddToLevel;
-        HomeScreenBuilder.Built -= AddToHome;
-    }
-
     /// <summary>The bridge to the Myket store and the first store's billing, on the node the start screen keeps.</summary>
     public static void CreateBillingObjects(Node node)
     {

@@ -21,10 +21,9 @@ public static class EconomyShowcase
     /// <summary>The coin targets of these screens: their counter stands where the home screen's does.</summary>
     public static readonly CoinTargets Targets = new(new Vector2(205, 852), new Vector2(205, 852));
 
-    public static string Register(GameRuntime runtime, IServiceProvider services)
+    public static string Register(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        _ = services;
         Add(runtime, 920, Wheel, (dialogs, steps) => steps
             .At(0.2f, () => dialogs.ShowDialog(DialogType.Gardone))
             .At(1.2f, () => GardoneDialog.instance?.wheel?.TurnWheel()));

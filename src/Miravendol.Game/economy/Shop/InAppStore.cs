@@ -50,7 +50,7 @@ public sealed class InAppStore : Component
 
     private StoreHandler_M Bridge => StoreHandler_M.GetOrCreate(Runtime!);
 
-    public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(package);
+    public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(this.Services().InstalledApps, package);
 
     protected override void OnStarted()
     {
@@ -62,7 +62,7 @@ public sealed class InAppStore : Component
     /// <summary>The buy button of pack <paramref name="index"/>.</summary>
     public void BuyProduct(int index)
     {
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
         {
             EconomyDialogs.Toast(DialogFinishBazaar, toast, NoInternetText);
             Log.Info("No Internet");

@@ -14,7 +14,7 @@ public sealed class ShopDialog : Dialog
 
     public DialogCoinPanel? EnergyShow;
 
-    public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(package);
+    public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(this.Services().InstalledApps, package);
 
     protected override void OnStarted()
     {

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
@@ -58,7 +59,7 @@ public sealed class FortuneWheelManager : Component
     public void TurnWheel()
     {
         if (_isStarted) return;
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
         {
             EconomyDialogs.Toast(toast, toastMessage, NoInternetText);
             return;
@@ -133,7 +134,7 @@ public sealed class FortuneWheelManager : Component
     public void Energy_increase_count() => CurrencyController.CreditBalance(awardCoinsShow);
 
     /// <summary>Replaces the wheel's reminder with one <paramref name="hours"/> from now.</summary>
-    public void Notification_Gardone(double hours) => GardoneReminder.Reschedule(hours);
+    public void Notification_Gardone(double hours) => GardoneReminder.Reschedule(this.Services().Notifications, hours);
 
     /// <summary>Progress update and gift check with the player's state as it is now.</summary>
     public void Send_Data()

@@ -1,4 +1,5 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Economy;
@@ -14,16 +15,16 @@ public static class GardoneReminder
     public static readonly Color4 BellColor = new(0f, 0.93f, 0f, 1f);
 
     /// <summary>Cancels the reminder of the last spin and schedules one <paramref name="delayHours"/> from now.</summary>
-    public static void Reschedule(double delayHours)
+    public static void Reschedule(INotificationScheduler scheduler, double delayHours)
     {
-        if (CPlayerPrefs.HasKey(IdKey)) PlatformServices.Notifications.Cancel(CPlayerPrefs.GetInt(IdKey));
-        Schedule(delayHours);
+        if (CPlayerPrefs.HasKey(IdKey)) scheduler.Cancel(CPlayerPrefs.GetInt(IdKey));
+        Schedule(scheduler, delayHours);
     }
 
     /// <summary>Schedules the reminder and stores its id.</summary>
-    public static void Schedule(double delayHours)
+    public static void Schedule(INotificationScheduler scheduler, double delayHours)
     {
-        int id = PlatformServices.Notifications.Schedule(TimeSpan.FromHours(delayHours), Title, Text, AppIcon, BellIcon, BellColor);
+        int id = scheduler.Schedule(TimeSpan.FromHours(delayHours), Title, Text, AppIcon, BellIcon, BellColor);
         CPlayerPrefs.SetInt(IdKey, id);
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class HomeController
     /// </summary>
     private void StartMatchmaking(bool fireMusicEvents)
     {
-        var start = HomeServices.StartMatch;
+        var start = this.Services().StartMatch;
         int mode = PlayerPrefs.GetInt("TM_networkMode");
         if (start is null)
         {

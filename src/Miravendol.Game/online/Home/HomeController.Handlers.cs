@@ -1,3 +1,4 @@
+using Miravendol.Game.Platform;
 using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Diagnostics;
@@ -106,7 +107,7 @@ public sealed partial class HomeController
 
     /// <summary>Signs in to the store account without showing anything; the outcome is only logged.</summary>
     public void SilentSignInToBazaar_Ghost() =>
-        PlatformServices.StoreAccount.SignInSilently(ok => Log.Info(ok ? "Silent sign-in: signed in" : "Silent sign-in: failed"));
+        this.Services().StoreAccount.SignInSilently(ok => Log.Info(ok ? "Silent sign-in: signed in" : "Silent sign-in: failed"));
 
     /// <summary>The update button: the app's page in the Myket app, or on its web site.</summary>
     public void BerozResaniClick()
@@ -117,17 +118,17 @@ public sealed partial class HomeController
             ShowNoInternet();
             return;
         }
-        if (!TryFindApp(StorePages.MyketPackage, out var installed)) return;
+        if (!TryFindApp(this.Services().InstalledApps, StorePages.MyketPackage, out var installed)) return;
         if (installed) openUrl(StorePages.MyketPackage, StorePages.MyketAppLink);
-        else PlatformServices.Links.OpenWebPage(StorePages.MyketWebPage);
+        else this.Services().Links.OpenWebPage(StorePages.MyketWebPage);
     }
 
     /// <summary>Whether <paramref name="package"/> is installed; false (with a warning) when the apps cannot be listed.</summary>
-    internal static bool TryFindApp(string package, out bool installed)
+    internal static bool TryFindApp(IInstalledApps apps, string package, out bool installed)
     {
         try
         {
-            installed = checkPackageAppIsPresent(package);
+            installed = apps.GetInstalledPackages().Any(p => string.Equals(p, package, StringComparison.Ordinal));
             return true;
         }
         catch (Exception e)
@@ -139,25 +140,25 @@ public sealed partial class HomeController
     }
 
     /// <summary>True when an installed app's package name is exactly <paramref name="package"/>.</summary>
-    public static bool checkPackageAppIsPresent(string package) =>
-        PlatformServices.InstalledApps.GetInstalledPackages().Any(p => string.Equals(p, package, StringComparison.Ordinal));
+    public bool checkPackageAppIsPresent(string package) =>
+        this.Services().InstalledApps.GetInstalledPackages().Any(p => string.Equals(p, package, StringComparison.Ordinal));
 
     /// <summary>
     /// Asks the system to view <paramref name="url"/>, in the app <paramref name="packageName"/> when it is
     /// installed. A link that cannot be opened falls back to the app's page on the first store's web site.
     /// </summary>
-    public static bool openUrl(string packageName, string url)
+    public bool openUrl(string packageName, string url)
     {
-        if (!TryFindApp(packageName, out var installed)) return false;
+        if (!TryFindApp(this.Services().InstalledApps, packageName, out var installed)) return false;
         try
         {
-            PlatformServices.Links.View(url, installed ? packageName : null);
+            this.Services().Links.View(url, installed ? packageName : null);
             return true;
         }
         catch (Exception e)
         {
             Log.Warning("Failed to Open App 2: " + e.Message);
-            PlatformServices.Links.OpenWebPage(StorePages.CafeBazaarWebPage);
+            this.Services().Links.OpenWebPage(StorePages.CafeBazaarWebPage);
             return false;
         }
     }

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
@@ -21,7 +22,8 @@ public sealed partial class HomeController : Component
     public static HomeController? instance { get; private set; }
 
     /// <summary>The advert network's application key.</summary>
-    public string tablighAppKey = AdvertIds.ApplicationKey;
+    /// <summary>The advert network's application key; empty takes the build's.</summary>
+    public string tablighAppKey = "";
 
     public HomePanel? NoInternet_Panel;
     public HomePanel? Panel_BerozResani_Prize;
@@ -52,12 +54,12 @@ public sealed partial class HomeController : Component
     /// <summary>The prompt chosen when the screen started (for the log and the tests).</summary>
     public HomePrompt ChosenPrompt { get; private set; }
 
-    private static bool Reachable => PlatformServices.Reachability.IsReachable;
+    private bool Reachable => this.Services().Reachability.IsReachable;
 
     protected override void OnCreated()
     {
         instance = this;
-        ConversationSave.Reapply();
+        Story.ConversationSave.Reapply(this.Services().Story.Engine);
         if (CPlayerPrefs.HasKey(CameraEffect.Key)) GameState.cameraEffect = CPlayerPrefs.GetBool(CameraEffect.Key);
         WriteFirstRunDefaults();
     }
@@ -200,7 +202,7 @@ public sealed partial class HomeController : Component
     {
         if (GameState.tabligh_VideoInitilised || !Reachable) return;
         GameState.tabligh_VideoInitilised = true;
-        PlatformServices.Adverts.Initialise(tablighAppKey,
+        this.Services().Adverts.Initialise(tablighAppKey.Length > 0 ? tablighAppKey : this.Services().AdvertIds.ApplicationKey,
             name => Log.Info(name + " Initialized Successfully."),
             error => Log.Info($"Advert network did not start: {error.ErrorDomain} {error.ErrorMessage}"));
     }

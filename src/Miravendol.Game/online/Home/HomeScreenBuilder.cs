@@ -15,14 +15,19 @@ namespace Miravendol.Game.Online;
 /// </summary>
 public static class HomeScreenBuilder
 {
-    public const int BuildNumber = 1;
+    public const int BuildNumber = ScreenNumbers.Home;
     public const string Name = "Home";
 
-    /// <summary>Hooks the rest of the game adds to every home screen (its dialogs, tutorials…).</summary>
-    public static event Action<HomeScreenParts>? Built;
+    /// <summary>The bare home screen, with no other part of the game on it.</summary>
+    public static HomeScreenParts Build(Node root, GameRuntime runtime) => Build(root, runtime, []);
 
-    public static HomeScreenParts Build(Node root, GameRuntime runtime)
+    /// <summary>
+    /// Builds the home screen and runs <paramref name="contributors"/> in order before it joins the screen, so
+    /// their dialogs and components are there when the controllers start.
+    /// </summary>
+    public static HomeScreenParts Build(Node root, GameRuntime runtime, IReadOnlyList<ScreenContributor<HomeScreenParts>> contributors)
     {
+        ArgumentNullException.ThrowIfNull(contributors);
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(runtime);
         var screen = new Node("HomeScreen") { Size = Canvas.ReferenceSize };
@@ -155,8 +160,7 @@ public static class HomeScreenBuilder
             QuitYes = quitFrame.Buttons["yes"],
             QuitNo = quitFrame.Buttons["no"],
         };
-        // Before the screen joins, so a hook's dialogs and components are there when the controllers start.
-        Built?.Invoke(parts);
+        foreach (var contribute in contributors) contribute(parts);
         root.AddChild(screen);
         return parts;
     }

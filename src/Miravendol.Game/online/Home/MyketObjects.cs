@@ -11,7 +11,7 @@ public static class MyketObjects
     public static void CreateOnce(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var create = HomeServices.CreateMyket;
+        var create = runtime.Services().CreateStoreObjects;
         if (create is null) return;
         if (runtime.PersistentRoots.Any(r => !r.IsDestroyed && r.Name == NodeName)) return;
         var node = runtime.AddPersistentRoot(new Node(NodeName));

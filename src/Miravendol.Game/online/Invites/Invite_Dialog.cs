@@ -80,7 +80,7 @@ public sealed class Invite_Dialog : Dialog
     {
         CPlayerPrefs.SetBool("InviteFriends", true);
         CPlayerPrefs.Save();
-        if (Runtime?.Screens.Current.BuildNumber == 2) InviteHooks.StartCoinTutorial?.Invoke();
+        if (Runtime?.Screens.Current.BuildNumber == ScreenNumbers.WorldList) this.Services().StartCoinTutorial?.Invoke();
         StopConnecting();
         Close();
     }

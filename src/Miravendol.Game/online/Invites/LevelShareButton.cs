@@ -6,20 +6,12 @@ namespace Miravendol.Game.Online;
 /// <summary>
 /// Puts the "ask a friend" button on every level screen as it is built: it shares a picture of the level with
 /// the invitation text (<see cref="Share_Button_MainGame.ClickShare_QuestionOfFriends"/>), and it is the
-/// question button the question tutorial points at. Install it before the level tutorials, which look for it.
+/// question button the question tutorial points at (so it comes before the level tutorials).
 /// </summary>
 public static class LevelShareButton
 {
     /// <summary>Left of the board, above the notebook button.</summary>
     public static readonly Vector2 Position = new(-438, -30);
-
-    public static void Install()
-    {
-        LevelScreenBuilder.Built -= AddTo;
-        LevelScreenBuilder.Built += AddTo;
-    }
-
-    public static void Uninstall() => LevelScreenBuilder.Built -= AddTo;
 
     public static void AddTo(LevelScreenParts parts)
     {

@@ -23,13 +23,13 @@ public sealed class Share_Button : Dialog
     public void ClickShare()
     {
         PlayButton();
-        StartRoutine(SharedPicture.ShareInvitation(txt_Code.Text, ShareTexts.CafeBazaarLabel, StorePages.CafeBazaarWebPage));
+        StartRoutine(SharedPicture.ShareInvitation(this.Services(), txt_Code.Text, ShareTexts.CafeBazaarLabel, StorePages.CafeBazaarWebPage));
     }
 
     public void CopyToClipoard()
     {
         PlayButton();
-        PlatformServices.Clipboard.SetText(txt_Code.Text);
+        this.Services().Clipboard.SetText(txt_Code.Text);
         if (Toast is null) return;
         Toast.Node.SetActive(true);
         Toast.ShowMessage(CopiedText, 1f);

@@ -18,7 +18,7 @@ public sealed class Share_Button_MainGame : Component
     {
         PlayButton();
         var code = InviteCode.GetOrCreate(Runtime!.Random);
-        StartRoutine(SharedPicture.ShareInvitation(code, ShareTexts.MyketLabel, StorePages.MyketWebPage));
+        StartRoutine(SharedPicture.ShareInvitation(this.Services(), code, ShareTexts.MyketLabel, StorePages.MyketWebPage));
     }
 
     public void ClickShare_QuestionOfFriends()
@@ -31,7 +31,7 @@ public sealed class Share_Button_MainGame : Component
     public void CopyToClipoard()
     {
         PlayButton();
-        PlatformServices.Clipboard.SetText(InviteCode.GetOrCreate(Runtime!.Random));
+        this.Services().Clipboard.SetText(InviteCode.GetOrCreate(Runtime!.Random));
     }
 
     public void Button_Snd() => PlayButton();
@@ -41,20 +41,20 @@ public sealed class Share_Button_MainGame : Component
         yield return RoutineStep.EndOfFrame;
         if (!CPlayerPrefs.HasKey("Rahnama_Question"))
         {
-            InviteHooks.EndQuestionTutorial?.Invoke();
+            this.Services().EndQuestionTutorial?.Invoke();
             CPlayerPrefs.SetInt("Rahnama_Question", 1);
             CPlayerPrefs.Save();
             if (WordRegion.instance is { } board) board.hintRahnama = false;
         }
-        var png = PlatformServices.ScreenCapture.CaptureScreenPng();
+        var png = this.Services().ScreenCapture.CaptureScreenPng();
         if (png is null)
         {
             Log.Info("Share: nothing to capture");
             yield break;
         }
         var code = InviteCode.GetOrCreate(Runtime!.Random);
-        if (SharedPicture.Write(png) is { } path)
-            SharedPicture.Share(path, ShareTexts.QuestionSubject, ShareTexts.Question(code, StorePages.MyketWebPage));
+        if (SharedPicture.Write(this.Services(), png) is { } path)
+            SharedPicture.Share(this.Services(), path, ShareTexts.QuestionSubject, ShareTexts.Question(code, StorePages.MyketWebPage));
     }
 
     private static void PlayButton() => Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);

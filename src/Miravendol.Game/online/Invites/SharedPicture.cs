@@ -17,30 +17,31 @@ public static class SharedPicture
     public const string InvitationImage = "share_image";
 
     /// <summary>Where the shared picture goes.</summary>
-    public static string FilePath => Path.Combine(PlatformServices.TemporaryCacheFolder, FileName);
+    public static string FilePath(GameServices services) => Path.Combine(services.TemporaryCacheFolder, FileName);
 
     /// <summary>The invitation: the app picture, one frame later written and shared with the invitation text.</summary>
-    public static IEnumerator<RoutineStep> ShareInvitation(string code, string storeLabel, string storePage)
+    public static IEnumerator<RoutineStep> ShareInvitation(GameServices services, string code, string storeLabel, string storePage)
     {
-        var png = PlatformServices.ScreenCapture.LoadResourcePng(InvitationImage);
+        var png = services.ScreenCapture.LoadResourcePng(InvitationImage);
         yield return RoutineStep.NextFrame;
         if (png is null)
         {
             Log.Info("Share: no picture named " + InvitationImage);
             yield break;
         }
-        if (Write(png) is { } path)
-            Share(path, ShareTexts.InvitationSubject, ShareTexts.Invitation(code, storeLabel, storePage));
+        if (Write(services, png) is { } path)
+            Share(services, path, ShareTexts.InvitationSubject, ShareTexts.Invitation(code, storeLabel, storePage));
     }
 
     /// <summary>Writes the picture; returns its path, or null when the folder cannot be written.</summary>
-    public static string? Write(byte[] png)
+    public static string? Write(GameServices services, byte[] png)
     {
         try
         {
-            Directory.CreateDirectory(PlatformServices.TemporaryCacheFolder);
-            File.WriteAllBytes(FilePath, png);
-            return FilePath;
+            var path = FilePath(services);
+            Directory.CreateDirectory(services.TemporaryCacheFolder);
+            File.WriteAllBytes(path, png);
+            return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -49,7 +50,7 @@ public static class SharedPicture
         }
     }
 
-    public static void Share(string path, string subject, string text) =>
-        PlatformServices.ShareSheet.Share(path, subject, text,
+    public static void Share(GameServices services, string path, string subject, string text) =>
+        services.ShareSheet.Share(path, subject, text,
             (result, app) => Log.Info("Share result: " + result + ", selected app: " + app));
 }

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using System.Text;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
@@ -76,7 +77,7 @@ public sealed class Account_Name_Dialog : Dialog
     {
         PlayButton();
         var typed = textShow.Text ?? "";
-        var refusal = Check(typed);
+        var refusal = Check(this.Services().Reachability, typed);
         if (refusal is not null)
         {
             Say(refusal);
@@ -104,9 +105,9 @@ public sealed class Account_Name_Dialog : Dialog
     }
 
     /// <summary>The message that refuses <paramref name="typed"/>, or null when it may be sent.</summary>
-    public static string? Check(string typed)
+    public static string? Check(IReachability reachability, string typed)
     {
-        if (!PlatformServices.Reachability.IsReachable) return NoInternetText;
+        if (!reachability.IsReachable) return NoInternetText;
         if (typed.Length == 0) return EmptyText;
         if (typed.Length < MinLength) return TooShortText;
         if (NameFilter.IsUnsuitable(typed)) return UnsuitableText;

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
@@ -33,7 +34,7 @@ public sealed class JadvalDialog : Dialog
     {
         base.OnStarted();
         myPlaceInJadval.Node.SetActive(false);
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
         {
             waiting?.SetActive(false);
             return;

@@ -17,7 +17,7 @@ public sealed class RemotePHPMiravendol_Jadval : Component
 
     public void Miravendol_Jadval_Users_Update()
     {
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
         {
             if (toast is not null)
             {

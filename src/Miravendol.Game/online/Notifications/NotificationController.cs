@@ -25,7 +25,7 @@ public sealed class NotificationController : Component
     /// <summary>The time away has been evaluated since this controller was created (or last left).</summary>
     public bool ingame;
 
-    private static INotificationScheduler Scheduler => PlatformServices.Notifications;
+    private INotificationScheduler Scheduler => this.Services().Notifications;
 
     protected override void OnCreated() => instance = this;
 
@@ -88,7 +88,7 @@ public sealed class NotificationController : Component
     /// <summary>Schedules the 7-day reminder <paramref name="delay"/> hours ahead, keeps its id, returns its coins.</summary>
     public int PushFreeRuby7(double delay) => Push("day7_id", ReminderPayload.SpecialGift(delay, SpecialGiftCoins));
 
-    private static int Push(string idKey, ReminderPayload reminder)
+    private int Push(string idKey, ReminderPayload reminder)
     {
         int id = Scheduler.Schedule(TimeSpan.FromHours(reminder.DelayHours), reminder.Title, reminder.Text,
             ReminderPayload.AppIcon, ReminderPayload.BellIcon, ReminderPayload.BellColor);

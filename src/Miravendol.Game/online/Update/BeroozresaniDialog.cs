@@ -22,7 +22,7 @@ public sealed class BeroozresaniDialog : Dialog
 
     public void BerozResaniClick()
     {
-        if (!PlatformServices.Reachability.IsReachable)
+        if (!this.Services().Reachability.IsReachable)
         {
             if (Toast is not null)
             {
@@ -31,20 +31,20 @@ public sealed class BeroozresaniDialog : Dialog
             }
             return;
         }
-        HomeController.TryFindApp(StorePages.MyketPackage, out var installed);
+        HomeController.TryFindApp(this.Services().InstalledApps, StorePages.MyketPackage, out var installed);
         if (!installed)
         {
-            PlatformServices.Links.OpenWebPage(StorePages.MyketWebPage);
+            this.Services().Links.OpenWebPage(StorePages.MyketWebPage);
             return;
         }
         try
         {
-            PlatformServices.Links.View(StorePages.MyketAppLink, StorePages.MyketPackage);
+            this.Services().Links.View(StorePages.MyketAppLink, StorePages.MyketPackage);
         }
         catch (Exception e)
         {
             Log.Warning("Failed to Open App 2: " + e.Message);
-            PlatformServices.Links.OpenWebPage(StorePages.MyketWebPage);
+            this.Services().Links.OpenWebPage(StorePages.MyketWebPage);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed partial class WordRegion
     public void CheckAnswer(string checkWord)
     {
         var line = lines.Find(l => l.answer == checkWord);
-        var audio = PuzzleServices.Audio;
+        var audio = this.Services().PuzzleAudio;
 
         if (line is not null && line.isShown)
         {
@@ -43,7 +43,7 @@ public sealed partial class WordRegion
                 LastOutcome = AnswerOutcome.Found;
                 if (chek_off_guide)
                 {
-                    PuzzleServices.Tutorials.HideFirstWordHand();
+                    this.Services().PuzzleTutorials.HideFirstWordHand();
                     if (!GameState.SecondWord)
                     {
                         CPlayerPrefs.SetInt(TutorialKeys.SecondWord, 1);
@@ -60,7 +60,7 @@ public sealed partial class WordRegion
             else if (checkWord == FirstTutorialWord)
             {
                 LastOutcome = AnswerOutcome.Found;
-                PuzzleServices.Tutorials.HideFirstWordHand();
+                this.Services().PuzzleTutorials.HideFirstWordHand();
                 LineDrawer.instance?.SetInputOn(false);
                 line.ShowAnswer();
                 audio.Play(PuzzleSound.Match_Origin);
@@ -113,7 +113,7 @@ public sealed partial class WordRegion
     {
         var drawer = LineDrawer.instance;
         drawer?.ClearSelection();
-        var tutorials = PuzzleServices.Tutorials;
+        var tutorials = this.Services().PuzzleTutorials;
         if (tutorials.HasFirstWordPanel)
         {
             drawer?.SetInputOn(false);

@@ -15,10 +15,10 @@ public sealed partial class WordRegion
     /// <summary>The hint button: reveals the first hidden letter of the first unfound word for 45 coins.</summary>
     public void HintClick()
     {
-        var audio = PuzzleServices.Audio;
+        var audio = this.Services().PuzzleAudio;
         if (CurrencyController.GetBalance() < HintPrice)
         {
-            PuzzleServices.Dialogs.Show(PuzzleDialog.Shop);
+            this.Services().PuzzleDialogs.Show(PuzzleDialog.Shop);
             audio.Play(PuzzleSound.Default);
             return;
         }
@@ -30,7 +30,7 @@ public sealed partial class WordRegion
         var target = lines.Find(l => !l.isShown);
         if (!CPlayerPrefs.HasKey(TutorialKeys.Hint) && target is not null)
         {
-            PuzzleServices.Tutorials.FinishHintTutorial();
+            this.Services().PuzzleTutorials.FinishHintTutorial();
             LineDrawer.instance?.SetInputOn(true);
             LevelControls.instance?.SetShown(LevelControls.Control.Header, true);
             CPlayerPrefs.SetInt(TutorialKeys.Hint, 1);
@@ -69,7 +69,7 @@ public sealed partial class WordRegion
         {
             if (IsFireLit) return;
             fireAnimator?.SetTrigger(FireTrigger);
-            PuzzleServices.Audio.Play(PuzzleSound.HintFire);
+            this.Services().PuzzleAudio.Play(PuzzleSound.HintFire);
             hintTime = now;
         }
     }
@@ -80,6 +80,6 @@ public sealed partial class WordRegion
     {
         if (IsFireLit) return;
         fireAnimator?.SetTrigger(FireTrigger);
-        PuzzleServices.Audio.Play(PuzzleSound.HintFire);
+        this.Services().PuzzleAudio.Play(PuzzleSound.HintFire);
     }
 }

@@ -16,7 +16,7 @@ public sealed class WinDialog : Dialog
     public const int FirstFinishPrize = 9;
     public const int AdvertPrize = 12;
     public const string FinishLevelButtonKey = "finishlevelbutton";
-    public const int LevelListScreen = 3;
+    public const int LevelListScreen = ScreenNumbers.LevelList;
 
     public const float TitleDelay = 0.35f;
     public const float FirstFlightDelay = 1.85f;
@@ -80,7 +80,7 @@ public sealed class WinDialog : Dialog
     /// <summary>True once Next (or what acts as it) has started leaving for the level list.</summary>
     public bool IsLeaving => _leaving;
 
-    private RewardedVideoFlow Flow => _flow ??= new RewardedVideoFlow(this, ZONE_ID1.Length > 0 ? ZONE_ID1 : AdvertIds.RewardedZone);
+    private RewardedVideoFlow Flow => _flow ??= new RewardedVideoFlow(this, ZONE_ID1.Length > 0 ? ZONE_ID1 : this.Services().AdvertIds.RewardedZone);
 
     // The level-result dialogs do not run the base start hook (no panel sound, no complete-close hook).
     protected override void OnStarted()
@@ -89,7 +89,7 @@ public sealed class WinDialog : Dialog
 
         if (GameState.tabligh_BannerInitilised)
         {
-            BannerAdvert.Show();
+            BannerAdvert.Show(this.Services().Adverts);
             GameState.tabligh_Inshow = true;
         }
 
@@ -118,7 +118,7 @@ public sealed class WinDialog : Dialog
         CheckUnlock();
 
         tabligh?.SetActive(false);
-        if (!PlatformServices.Reachability.IsReachable) return;
+        if (!this.Services().Reachability.IsReachable) return;
         if (!CPlayerPrefs.GetBool(FinishLevelButtonKey)
             && GameState.currentWorld == Prefs.unlockedWorld && GameState.currentLevel == Prefs.unlockedLevel
             && !GameState.VideoShowCancel)
@@ -218,7 +218,7 @@ public sealed class WinDialog : Dialog
         PlaySound(Sound_Seda.Button.ChangeScene);
         if (GameState.tabligh_Inshow)
         {
-            BannerAdvert.Hide();
+            BannerAdvert.Hide(this.Services().Adverts);
             GameState.tabligh_Inshow = false;
         }
         Loading_leaves.instance?.FadeOutLeaves();

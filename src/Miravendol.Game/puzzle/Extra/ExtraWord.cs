@@ -79,8 +79,8 @@ public sealed class ExtraWord : Component
         }
         if (GameState.Story) return;
         if (progress >= target && GameState.currentWorld == 1 && !CPlayerPrefs.HasKey(TutorialKeys.Notebook2)
-            && !PuzzleServices.Tutorials.SecondNotebookCollecting
-            && PuzzleServices.Tutorials.StartSecondNotebookTutorial())
+            && !this.Services().PuzzleTutorials.SecondNotebookCollecting
+            && this.Services().PuzzleTutorials.StartSecondNotebookTutorial())
         {
             GameState.RahnemaOtherPanel = true;
             LineDrawer.instance?.SetInputOn(false);
@@ -94,7 +94,7 @@ public sealed class ExtraWord : Component
     public void ProcessWorld(string word)
     {
         var preview = TextPreview.instance;
-        var audio = PuzzleServices.Audio;
+        var audio = this.Services().PuzzleAudio;
         if (!extraWords.Contains(word))
         {
             SetLineColor(SwipeColors.Yellow);

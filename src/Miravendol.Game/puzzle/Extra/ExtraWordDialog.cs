@@ -36,7 +36,7 @@ public sealed class ExtraWordDialog : Dialog
         base.OnStarted();
         ExtraWordClaim.Open(extraProgress);
         UpdateUI();
-        var tutorials = PuzzleServices.Tutorials;
+        var tutorials = this.Services().PuzzleTutorials;
         if (tutorials.SecondNotebookCollecting)
         {
             LevelControls.instance?.ShowAfterTutorial(LevelControls.Control.Header, LevelControls.Control.Hint,
@@ -63,7 +63,7 @@ public sealed class ExtraWordDialog : Dialog
         UpdateUI();
         StartRoutine(ClaimEffect());
         if (ExtraWordClaim.RaiseTarget(extraProgress)) UpdateUI();
-        PuzzleServices.Audio.Play(PuzzleSound.ExtraWin);
+        this.Services().PuzzleAudio.Play(PuzzleSound.ExtraWin);
         ExtraWord.instance?.OnClaimed();
     }
 

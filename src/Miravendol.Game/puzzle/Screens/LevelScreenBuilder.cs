@@ -21,11 +21,16 @@ public static class LevelScreenBuilder
     /// <summary>Build number of world <paramref name="world"/>'s screen: 7 + w up to world 5, 8 + w from world 6.</summary>
     public static int BuildNumber(int world) => world <= 5 ? 7 + world : 8 + world;
 
-    /// <summary>Hooks the rest of the game adds to every level screen (coin counter, dialogs, tutorials…).</summary>
-    public static event Action<LevelScreenParts>? Built;
+    /// <summary>The bare level screen, with no other part of the game on it.</summary>
+    public static LevelScreenParts Build(Node root, GameRuntime runtime, int world) => Build(root, runtime, world, []);
 
-    public static LevelScreenParts Build(Node root, GameRuntime runtime, int world)
+    /// <summary>
+    /// Builds the screen of <paramref name="world"/> and runs <paramref name="contributors"/> in order once it
+    /// has joined the screen (the rest of the game: the level-complete window, dialogs, buttons, tutorials…).
+    /// </summary>
+    public static LevelScreenParts Build(Node root, GameRuntime runtime, int world, IReadOnlyList<ScreenContributor<LevelScreenParts>> contributors)
     {
+        ArgumentNullException.ThrowIfNull(contributors);
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(runtime);
         var screen = new Node("LevelScreen");
@@ -50,8 +55,9 @@ public static class LevelScreenBuilder
         hint.Clicked += board.HintClick;
         notebook.Clicked += () =>
         {
-            PuzzleServices.Audio.Play(PuzzleSound.Default);
-            PuzzleServices.Dialogs.Show(PuzzleDialog.ExtraWord);
+            var services = runtime.Services();
+            services.PuzzleAudio.Play(PuzzleSound.Default);
+            services.PuzzleDialogs.Show(PuzzleDialog.ExtraWord);
         };
         swipe.mainGameBtns.AddRange([hint, shuffle, notebook]);
 
@@ -95,7 +101,7 @@ public static class LevelScreenBuilder
             Title = title,
         };
         root.AddChild(screen);
-        Built?.Invoke(parts);
+        foreach (var contribute in contributors) contribute(parts);
         return parts;
     }
 }

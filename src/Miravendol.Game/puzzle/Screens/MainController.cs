@@ -52,7 +52,7 @@ public sealed class MainController : BaseController
             level = GameState.currentLevel;
             Log.Info("World_" + world + "Level_" + level);
             int asset = LevelOrder.GetAsset(world, level);
-            gameLevel = LevelLoader.Load(world, asset);
+            gameLevel = this.Services().Levels.Load(world, asset);
             if (gameLevel is null)
             {
                 showMissingLevel?.Invoke(LevelLoader.GetLevelPath(world, asset));
@@ -73,19 +73,19 @@ public sealed class MainController : BaseController
         isGameComplete = true;
         Timer.Schedule(this, CompleteDelay, () =>
         {
-            PuzzleServices.Dialogs.Show(PuzzleDialog.Win);
-            PuzzleServices.Audio.Play(PuzzleSound.Win, 1f);
+            this.Services().PuzzleDialogs.Show(PuzzleDialog.Win);
+            this.Services().PuzzleAudio.Play(PuzzleSound.Win, 1f);
         });
     }
 
     private void PrepareAdverts()
     {
-        var adverts = PuzzleServices.Adverts;
-        if (PlatformServices.Reachability.IsReachable)
+        var adverts = this.Services().LevelAdverts;
+        if (this.Services().Reachability.IsReachable)
         {
             if (!GameState.tabligh_VideoInitilised)
             {
-                var key = applicationKey.Length > 0 ? applicationKey : PuzzleServices.AdvertApplicationKey;
+                var key = applicationKey.Length > 0 ? applicationKey : this.Services().AdvertIds.ApplicationKey;
                 adverts.Initialise(key, ok => Log.Info(ok ? "Advert network ready" : "Advert network failed to start"));
                 GameState.tabligh_VideoInitilised = true;
             }
@@ -96,8 +96,8 @@ public sealed class MainController : BaseController
 
     public void RequestBannerAd()
     {
-        var adverts = PuzzleServices.Adverts;
-        var zone = ZONE_ID2.Length > 0 ? ZONE_ID2 : PuzzleServices.BannerZoneId;
+        var adverts = this.Services().LevelAdverts;
+        var zone = ZONE_ID2.Length > 0 ? ZONE_ID2 : this.Services().AdvertIds.BannerZone;
         adverts.RequestBanner(zone, id =>
         {
             Log.Info("on response " + id);

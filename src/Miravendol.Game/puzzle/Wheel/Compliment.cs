@@ -46,7 +46,7 @@ public sealed class Compliment : Component
     public void ShowRandom()
     {
         if (!IsAvailable2Show() || sprites.Count == 0) return;
-        PuzzleServices.Audio.Play(PuzzleSound.ExtraWin);
+        this.Services().PuzzleAudio.Play(PuzzleSound.ExtraWin);
         Current = CUtils.GetRandom(sprites, Runtime?.Random ?? CUtils.Random);
         sRenderer.Image = Current.Image;
         if (sLabel is not null) sLabel.Text = Current.Text;

@@ -63,7 +63,7 @@ public sealed class LineDrawer : Component
 
     protected override void OnUpdate(float dt)
     {
-        if (PuzzleServices.Dialogs.IsDialogShowing()) return;
+        if (this.Services().PuzzleDialogs.IsDialogShowing()) return;
         var input = pointerSource?.Current ?? Runtime!.Input;
 
         if (input.PointerDown)
@@ -162,7 +162,7 @@ public sealed class LineDrawer : Component
             currentIndexes.Add(s);
             textPreview.SetIndexes(currentIndexes);
             MarkerAtSlot(s)?.SetSelected(true);
-            PuzzleServices.Audio.PlayLetter(currentIndexes.Count);
+            this.Services().PuzzleAudio.PlayLetter(currentIndexes.Count);
             if (currentIndexes.Count == 1) SetButtonsInteractable(false);
         }
     }

@@ -122,7 +122,7 @@ public sealed class Pan : Component
 
         if (!CPlayerPrefs.HasKey(TutorialKeys.Shuffle))
         {
-            PuzzleServices.Tutorials.FinishShuffleTutorial();
+            this.Services().PuzzleTutorials.FinishShuffleTutorial();
             LevelControls.instance?.ShowAfterTutorial(LevelControls.Control.Header, LevelControls.Control.Hint,
                 LevelControls.Control.Notebook, LevelControls.Control.Question);
             LineDrawer.instance?.SetInputOn(true);
@@ -142,7 +142,7 @@ public sealed class Pan : Component
             if (node.GetComponent<LetterMarker>() is { } marker) marker.position = letterPositions[p];
             node.LocalRotation = random.Range(-3, 3);
         }
-        PuzzleServices.Audio.Play(PuzzleSound.Shuffle);
+        this.Services().PuzzleAudio.Play(PuzzleSound.Shuffle);
     }
 
     /// <summary>Draws a new arrangement into <see cref="indexes"/> that differs from the one on show, and sets <see cref="panWord"/>.</summary>

@@ -16,7 +16,7 @@ namespace Miravendol.Game.Puzzle;
 /// </summary>
 public static class LevelListScreenBuilder
 {
-    public const int BuildNumber = 3;
+    public const int BuildNumber = ScreenNumbers.LevelList;
     public const string Name = "SelectLevel";
     public const string FinishCaption = "ادامهٔ داستان";
 

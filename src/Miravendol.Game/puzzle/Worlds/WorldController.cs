@@ -47,13 +47,13 @@ public sealed class WorldController : BaseController
         // The invite code is made once, by the first screen that needs it.
         InviteCode.GetOrCreate(Runtime!.Random);
         _startCoinTutorial = StartCoinTutorial;
-        InviteHooks.StartCoinTutorial = _startCoinTutorial;
+        this.Services().StartCoinTutorial = _startCoinTutorial;
     }
 
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
-        if (InviteHooks.StartCoinTutorial == _startCoinTutorial) InviteHooks.StartCoinTutorial = null;
+        if (Runtime is { } runtime && runtime.Services().StartCoinTutorial == _startCoinTutorial) runtime.Services().StartCoinTutorial = null;
     }
 
     /// <summary>The invite dialog was answered here: the guide shows the player's coins.</summary>

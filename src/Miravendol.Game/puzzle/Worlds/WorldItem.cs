@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
@@ -11,7 +12,7 @@ namespace Miravendol.Game.Puzzle;
 /// </summary>
 public sealed class WorldItem : Component
 {
-    public const int LevelListScreen = 3;
+    public const int LevelListScreen = ScreenNumbers.LevelList;
     public const float LoadDelay = 1.2f;
 
     public Button button = null!;

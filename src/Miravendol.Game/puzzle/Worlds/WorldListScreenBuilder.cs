@@ -17,7 +17,7 @@ namespace Miravendol.Game.Puzzle;
 /// </summary>
 public static class WorldListScreenBuilder
 {
-    public const int BuildNumber = 2;
+    public const int BuildNumber = ScreenNumbers.WorldList;
     public const string Name = "WorldList";
     public const string Title = "جهان‌ها";
     public const string WorldWonText = "جهان تازه‌ای باز شد!";

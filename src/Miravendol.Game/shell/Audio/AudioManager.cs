@@ -42,8 +42,8 @@ public sealed class AudioManager : Component
         return manager;
     }
 
-    /// <summary>The audio manager of the running game, or null outside one.</summary>
-    public static AudioManager? Current => GameRuntime.Current is { } rt ? For(rt) : null;
+    /// <summary>The audio manager of the game running this frame, or null between frames.</summary>
+    public static AudioManager? Current => GameRuntime.Stepping is { } rt ? For(rt) : null;
 
     public IReadOnlyDictionary<string, AudioBus> Buses => _buses;
 

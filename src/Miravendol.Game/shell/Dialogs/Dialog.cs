@@ -121,7 +121,7 @@ public class Dialog : Component
         _completeClosedHandler = OnDialogCompleteClosed;
         onDialogCompleteClosed += _completeClosedHandler;
         // (The window draws on the shared canvas, so there is no camera to bind.)
-        if (Runtime is { } rt && rt.Screens.Current.BuildNumber != 0)
+        if (Runtime is { } rt && rt.Screens.Current.BuildNumber != ScreenNumbers.Start)
             Sound_Seda.instance?.PlayButton(Sound_Seda.Button.OpenOtherPanel);
     }
 

@@ -32,7 +32,7 @@ public sealed class ButtonGotoScene : Component
 
         if (!noSound) Sound_Seda.instance?.PlayButton(Sound_Seda.Button.ChangeScene);
         int scene = sceneIndex;
-        Timer.Schedule(this, 1.2f, () => CUtils.LoadScene(scene, useScreenFader));
+        Timer.Schedule(this, 1.2f, () => CUtils.LoadScene(Runtime!, scene, useScreenFader));
 
         var audio = AudioManager.For(rt);
         var sources = audio.Playlist.Sources;

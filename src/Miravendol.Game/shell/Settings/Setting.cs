@@ -120,14 +120,14 @@ public sealed class Setting : Component
         PlayButton(Sound_Seda.Button.ChangeScene);
         Loading_leaves.instance?.FadeOutLeaves();
         if (Runtime is { } rt) AudioManager.For(rt).FireCustomEvent(AudioEvents.End_Scene_Fade_Music, Node);
-        Timer.Schedule(this, 1.2f, () => CUtils.LoadScene(3, useScreenFader));
+        Timer.Schedule(this, 1.2f, () => CUtils.LoadScene(Runtime!, ScreenNumbers.LevelList, useScreenFader));
     }
 
     /// <summary>Loads <paramref name="scene"/> after 1.2 s; the panel's <see cref="useScreenFader"/> decides the fade.</summary>
     public void Scene_Load_Method(int scene, bool fade)
     {
         _ = fade;
-        Timer.Schedule(this, 1.2f, () => CUtils.LoadScene(scene, useScreenFader));
+        Timer.Schedule(this, 1.2f, () => CUtils.LoadScene(Runtime!, scene, useScreenFader));
     }
 
     protected override void OnCreated()

@@ -4,17 +4,9 @@ using RuntimeButton = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Shell;
 
-/// <summary>Puts the coin-counter tutorial on the home screen as it is built, and opens it when it is due.</summary>
+/// <summary>Puts the coin-counter tutorial on the home screen, and opens it when it is due.</summary>
 public static class HomeTutorials
 {
-    public static void Install()
-    {
-        HomeScreenBuilder.Built -= AddTo;
-        HomeScreenBuilder.Built += AddTo;
-    }
-
-    public static void Uninstall() => HomeScreenBuilder.Built -= AddTo;
-
     public static void AddTo(HomeScreenParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);

@@ -18,23 +18,15 @@ public sealed class LevelTutorials : IPuzzleTutorials
     /// <summary>Where the panels rest: over the wheel (which they put away while they talk).</summary>
     public static readonly Vector2 PanelPosition = new(0, -470);
 
-    /// <summary>Adds the tutorials to every level screen and takes the puzzle's tutorial steps.</summary>
-    public static void Install()
+    /// <summary>Makes these the tutorials the puzzle reports its steps to, and the question tutorial the sharing ends.</summary>
+    public static void Install(GameServices services)
     {
-        PuzzleServices.Tutorials = Instance;
-        InviteHooks.EndQuestionTutorial = EndQuestionTutorial;
-        LevelScreenBuilder.Built -= AddTo;
-        LevelScreenBuilder.Built += AddTo;
+        ArgumentNullException.ThrowIfNull(services);
+        services.PuzzleTutorials = Instance;
+        services.EndQuestionTutorial = EndQuestionTutorial;
     }
 
     private static void EndQuestionTutorial() => Rahnama_Question.instance?.PlayerAsked();
-
-    public static void Uninstall()
-    {
-        LevelScreenBuilder.Built -= AddTo;
-        if (PuzzleServices.Tutorials == Instance) PuzzleServices.Tutorials = NoPuzzleTutorials.Instance;
-        if (InviteHooks.EndQuestionTutorial == (Action)EndQuestionTutorial) InviteHooks.EndQuestionTutorial = null;
-    }
 
     /// <summary>
     /// Adds the tutorials to a level screen: the cover, the hand and (in world 1) the second notebook panel at

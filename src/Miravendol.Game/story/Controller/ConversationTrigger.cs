@@ -18,6 +18,6 @@ public sealed class ConversationTrigger : Component
     {
         if (string.IsNullOrEmpty(trigger) || (!alwaysStory && !GameState.Story)) return;
         var name = trigger;
-        Timer.Schedule(this, delay, () => StoryServices.Engine.Start(name));
+        Timer.Schedule(this, delay, () => this.Services().Story.Engine.Start(name));
     }
 }

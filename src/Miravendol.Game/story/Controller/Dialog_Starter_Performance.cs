@@ -21,7 +21,7 @@ public sealed class Dialog_Starter_Performance : Component
     protected override void OnStarted()
     {
         if (!alwaysStory && !GameState.Story) return;
-        var engine = StoryServices.Engine;
+        var engine = this.Services().Story.Engine;
         var warming = !string.IsNullOrEmpty(conversationTrigger) && engine.HasConversation(conversationTrigger);
         if (warming) engine.Start(conversationTrigger!);
         Timer.Schedule(this, 1f, () =>

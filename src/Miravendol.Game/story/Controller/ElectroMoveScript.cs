@@ -26,7 +26,7 @@ public sealed class ElectroMoveScript : Component
         if (!_started && !string.IsNullOrEmpty(conversationTrigger))
         {
             var trigger = conversationTrigger;
-            Timer.Schedule(this, 3f, () => StoryServices.Engine.Start(trigger));
+            Timer.Schedule(this, 3f, () => this.Services().Story.Engine.Start(trigger));
         }
         _started = true;
         StartRoutine(Flash());

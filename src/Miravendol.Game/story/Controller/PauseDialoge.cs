@@ -50,7 +50,7 @@ public sealed class PauseDialoge : Component
     private IEnumerator<RoutineStep> WildFruit()
     {
         yield return RoutineStep.WaitSeconds(4f);
-        if (PauseDialogue.Count > 0) StoryServices.Engine.SetBool("miveyevahshi", true);
+        if (PauseDialogue.Count > 0) this.Services().Story.Engine.SetBool("miveyevahshi", true);
     }
 
     private static void Run(List<Action> actions)

@@ -28,7 +28,7 @@ public sealed partial class ScreenTransitionEffect
     /// <summary>After 1 s: the reward sound, and the coin displays count up the story's amount.</summary>
     public void ScreenCreditBalance() => Timer.Schedule(this, 1f, () =>
     {
-        StoryServices.Audio.Play(StorySound.WinStory, 1f);
+        this.Services().Story.Audio.Play(StorySound.WinStory, 1f);
         CurrencyController.CreditBalance(GameState.Energy_Story_Amount);
     });
 
@@ -41,7 +41,7 @@ public sealed partial class ScreenTransitionEffect
         if (GameState.Energy_Story_Screen == 0) return;
         Timer.Schedule(this, 1f, () =>
         {
-            StoryServices.Audio.Play(StorySound.LoseStory, 1f);
+            this.Services().Story.Audio.Play(StorySound.LoseStory, 1f);
             CurrencyController.DebitBalance(Math.Min(GameState.Energy_Story_Screen, GameState.Energy_Story_Amount));
         });
     }
@@ -49,8 +49,8 @@ public sealed partial class ScreenTransitionEffect
     /// <summary>Sets the conversation variable and stores all of them under "dialog_save".</summary>
     public void SaveDialogue(string variable)
     {
-        StoryServices.Engine.SetBool(variable, true);
-        ConversationSave.Store();
+        this.Services().Story.Engine.SetBool(variable, true);
+        ConversationSave.Store(this.Services().Story.Engine);
     }
 
     public void World_6(bool flag)
@@ -85,7 +85,7 @@ public sealed partial class ScreenTransitionEffect
         Prefs.unlockedWorld = 0;
         Prefs.unlockedLevel = 0;
         GameState.Story = false;
-        StoryServices.Cover.FadeLeaves = true;
+        this.Services().Story.Cover.FadeLeaves = true;
         CPlayerPrefs.SetInt(StoryKeys.FirstScene, 1);
         CPlayerPrefs.Save();
     }
@@ -96,7 +96,7 @@ public sealed partial class ScreenTransitionEffect
     /// </summary>
     public void FinishScene_for_LevelButton()
     {
-        StoryServices.Cover.FadeLeaves = true;
+        this.Services().Story.Cover.FadeLeaves = true;
         GameState.currentLevel = 0;
         if (GameState.currentWorld + 1 < LevelLoader.NumWorlds)
         {
@@ -127,11 +127,11 @@ public sealed partial class ScreenTransitionEffect
     private IEnumerator<RoutineStep> Leave(int scene)
     {
         yield return RoutineStep.WaitSeconds(delayendtime);
-        var cover = StoryServices.Cover;
+        var cover = this.Services().Story.Cover;
         if (cover.FadeLeaves)
         {
             cover.FadeOutLeaves();
-            StoryServices.Audio.FireEvent("End_Scene_Fade_Music");
+            this.Services().Story.Audio.FireEvent("End_Scene_Fade_Music");
         }
         if (!GameState.Story) panel?.ShowBlackCover();
         yield return RoutineStep.WaitSeconds(2.5f);

@@ -60,7 +60,7 @@ public sealed partial class ScreenTransitionEffect : Component
     protected override void OnCreated()
     {
         instance = this;
-        StoryServices.Engine.HookHandler = CallHook;
+        this.Services().Story.Engine.HookHandler = CallHook;
         if (fadeScreen is not null) fadeScreen.Covered += ApplyWaitingMoments;
         if (wipeScreen is not null) wipeScreen.Covered += ApplyWaitingMoments;
     }
@@ -68,7 +68,7 @@ public sealed partial class ScreenTransitionEffect : Component
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
-        var engine = StoryServices.Engine;
+        var engine = this.Services().Story.Engine;
         if (engine.HookHandler?.Target == this)
         {
             engine.HookHandler = null;
@@ -89,7 +89,7 @@ public sealed partial class ScreenTransitionEffect : Component
             Log.Warning("Story: no conversation trigger is set here");
             return;
         }
-        StoryServices.Engine.Start(trigger);
+        this.Services().Story.Engine.Start(trigger);
     }
 
     // ---- transitions ----
@@ -167,7 +167,7 @@ public sealed partial class ScreenTransitionEffect : Component
     private void PlaceOldManForWolf()
     {
         if (oldMan is null) return;
-        if (StoryServices.Engine.GetBool("didane_gorg_2nafari"))
+        if (this.Services().Story.Engine.GetBool("didane_gorg_2nafari"))
         {
             oldMan.Position = new Vector3(28f, -0.2f, 0f);
             oldMan.Mirror();
@@ -179,7 +179,7 @@ public sealed partial class ScreenTransitionEffect : Component
         {
             var body = oldMan.Node.GetComponentInChildren<Sprite>(includeInactive: true);
             if (body is not null) body.Enabled = false;
-            StoryServices.Audio.FireEvent("oldman_fade_footstep");
+            this.Services().Story.Audio.FireEvent("oldman_fade_footstep");
         }
     }
 
@@ -225,5 +225,5 @@ public sealed partial class ScreenTransitionEffect : Component
     /// <summary>Starts <paramref name="trigger"/> after 2 s.</summary>
     public void DelayConversation(string trigger) => Timer.Schedule(this, 2f, () => StartConversation(trigger));
 
-    public void StartButtonStoryClick() => StoryServices.Audio.Play(StorySound.ButtonDefault);
+    public void StartButtonStoryClick() => this.Services().Story.Audio.Play(StorySound.ButtonDefault);
 }

@@ -62,7 +62,7 @@ public sealed class StoryOrGame : Component
         gameMain?.SetActive(true);
         oldMan?.SetActive(false);
         player?.SetActive(false);
-        if (!StoryServices.Audio.PlaylistHoldsClip(HomeMusicClip)) StoryServices.Audio.FireEvent("PlaySong_Scene_Fade_Music");
+        if (!this.Services().Story.Audio.PlaylistHoldsClip(HomeMusicClip)) this.Services().Story.Audio.FireEvent("PlaySong_Scene_Fade_Music");
         storyController?.fadeScreen?.Node.SetActive(false);
     }
 }

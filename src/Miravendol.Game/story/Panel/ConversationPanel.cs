@@ -47,7 +47,7 @@ public sealed class ConversationPanel : Component
 
     protected override void OnCreated()
     {
-        _engine = StoryServices.Engine;
+        _engine = this.Services().Story.Engine;
         _onStep = OnStep;
         _engine.StepChanged += _onStep;
         for (var i = 0; i < choiceButtons.Count; i++)

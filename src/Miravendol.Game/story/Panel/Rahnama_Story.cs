@@ -60,13 +60,13 @@ public sealed class Rahnama_Story : Component
 
     public void PlayStartSoundFxPanel()
     {
-        if (!IsDone) StoryServices.Audio.Play(StorySound.OpenOtherPanel);
+        if (!IsDone) this.Services().Story.Audio.Play(StorySound.OpenOtherPanel);
     }
 
     /// <summary>The continue button: the panel slides away and the conversation comes back 1.2 s later.</summary>
     public void OnButtonClick_Story()
     {
-        StoryServices.Audio.Play(StorySound.ButtonDefault);
+        this.Services().Story.Audio.Play(StorySound.ButtonDefault);
         if (continueButton is not null) continueButton.Interactable = false;
         if (content is not null)
         {

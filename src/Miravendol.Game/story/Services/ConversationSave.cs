@@ -1,4 +1,5 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Platform;
 
 namespace Miravendol.Game.Story;
 
@@ -6,9 +7,9 @@ namespace Miravendol.Game.Story;
 public static class ConversationSave
 {
     /// <summary>Stores the engine's variables under "dialog_save" and flushes the store.</summary>
-    public static void Store()
+    public static void Store(IConversationEngine engine)
     {
-        CPlayerPrefs.SetString(StoryKeys.DialogSave, StoryServices.Engine.ExportVariables());
+        CPlayerPrefs.SetString(StoryKeys.DialogSave, engine.ExportVariables());
         CPlayerPrefs.Save();
     }
 
@@ -16,9 +17,9 @@ public static class ConversationSave
     /// Re-applies the saved variables, keeping those already loaded that the save does not mention (the home
     /// screen does this each time it starts).
     /// </summary>
-    public static void Reapply()
+    public static void Reapply(IConversationEngine engine)
     {
         if (!CPlayerPrefs.HasKey(StoryKeys.DialogSave)) return;
-        StoryServices.Engine.ImportVariables(CPlayerPrefs.GetString(StoryKeys.DialogSave), keepExisting: true);
+        engine.ImportVariables(CPlayerPrefs.GetString(StoryKeys.DialogSave), keepExisting: true);
     }
 }

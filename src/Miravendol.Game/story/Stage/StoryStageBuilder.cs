@@ -22,7 +22,7 @@ public static class StoryStageBuilder
     {
         ArgumentNullException.ThrowIfNull(screenRoot);
         var screen = StoryScreens.WorldScreen(world);
-        var story = StoryServices.Library.ForScreen(screen);
+        var story = screenRoot.Services().Story.Library.ForScreen(screen);
         gameMain ??= screenRoot.Find("gameMain") ?? screenRoot.AddChild(new Node("gameMain") { Size = Canvas.ReferenceSize });
 
         var stage = BuildStage(screenRoot, story, alwaysStory: false);
@@ -57,7 +57,7 @@ public static class StoryStageBuilder
     public static StoryStage BuildStoryOnly(Node screenRoot, int screen)
     {
         ArgumentNullException.ThrowIfNull(screenRoot);
-        var story = StoryServices.Library.ForScreen(screen);
+        var story = screenRoot.Services().Story.Library.ForScreen(screen);
         // World screens get their sound player from the level screen; these screens have only the story.
         Sound_Seda.Create(screenRoot);
         var stage = BuildStage(screenRoot, story, alwaysStory: true);

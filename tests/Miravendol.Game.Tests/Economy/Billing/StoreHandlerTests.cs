@@ -13,15 +13,14 @@ public sealed class StoreHandlerTests : IDisposable
 
     public StoreHandlerTests()
     {
-        MyketBillingSettings.PublicKey = "KEY";
-        MyketBillingSettings.Payload = "PAYLOAD";
+        _world.Services.BillingSettings = new MyketBillingSettings { PublicKey = "KEY", Payload = "PAYLOAD" };
     }
 
     public void Dispose() => _world.Dispose();
 
     private StoreHandler_M Bridge(bool withPlugin = true, bool autoStarted = true)
     {
-        PlatformServices.Billing = withPlugin ? _plugin : null;
+        _world.Services.Billing = withPlugin ? _plugin : null;
         // The bridge's own start-up initialisation is left out, so each test drives the service itself.
         GameState.myket_Initialised = true;
         var bridge = StoreHandler_M.GetOrCreate(_world.Runtime);
@@ -306,7 +305,7 @@ public sealed class StoreHandlerTests : IDisposable
     [Fact]
     public void At_start_the_bridge_starts_the_service_once_per_run_with_its_own_handlers()
     {
-        PlatformServices.Billing = _plugin;
+        _world.Services.Billing = _plugin;
         _plugin.AutoStart = true;
 
         StoreHandler_M.GetOrCreate(_world.Runtime);

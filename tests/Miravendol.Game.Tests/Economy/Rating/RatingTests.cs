@@ -128,7 +128,7 @@ public sealed class RatingTests : IDisposable
     [Fact]
     public void Opening_a_link_in_a_missing_app_opens_nothing()
     {
-        Assert.False(AppLinks.openUrl("com.example.missing", "example://x"));
+        Assert.False(AppLinks.openUrl(_world.Services, "com.example.missing", "example://x"));
 
         Assert.Empty(_world.Apps.Viewed);
         Assert.Empty(_world.Apps.WebPages);

@@ -28,19 +28,19 @@ internal sealed class EconomyWorld : IDisposable
     {
         Game = new GameHarness(seed);
         Adverts = new ScriptedAdverts(Game.Runtime);
-        PlatformServices.Reachability = Network;
-        PlatformServices.Adverts = Adverts;
-        PlatformServices.InstalledApps = Apps;
-        PlatformServices.Links = Apps;
-        PlatformServices.Notifications = Reminders;
-        PlatformServices.Billing = null;
-        AdvertIds.RewardedZone = "zone-video";
+        Services.Reachability = Network;
+        Services.Adverts = Adverts;
+        Services.InstalledApps = Apps;
+        Services.Links = Apps;
+        Services.Notifications = Reminders;
+        Services.AdvertIds = new AdvertIds("", "zone-video", "");
         Log = new LogCapture();
         LoadScreen(screen);
     }
 
     public GameHarness Game { get; }
     public GameRuntime Runtime => Game.Runtime;
+    public GameServices Services => Game.Services;
     public SwitchableReachability Network { get; } = new();
     public ScriptedAdverts Adverts { get; }
     public FakeApps Apps { get; } = new();
@@ -118,14 +118,6 @@ internal sealed class EconomyWorld : IDisposable
         Game.Step();
         Log.Dispose();
         Game.Dispose();
-        PlatformServices.Adverts = NoAdvertNetwork.Instance;
-        PlatformServices.InstalledApps = NoInstalledApps.Instance;
-        PlatformServices.Links = NoLinkOpener.Instance;
-        PlatformServices.Notifications = NoNotificationScheduler.Instance;
-        PlatformServices.Billing = null;
-        PlatformServices.Web = NoWebRequests.Instance;
-        AdvertIds.Reset();
-        MyketBillingSettings.Reset();
         MyketLinks.Reset();
         StoreHandler.Library = NoFirstStoreBilling.Instance;
         TablighVideo_GardonePanel._responseId = "";

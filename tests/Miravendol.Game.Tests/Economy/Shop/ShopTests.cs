@@ -13,7 +13,7 @@ public sealed class ShopTests : IDisposable
 
     public ShopTests()
     {
-        PlatformServices.Billing = _plugin;
+        _world.Services.Billing = _plugin;
         _world.Apps.Installed.Add("ir.mservices.market");
     }
 

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Online;
@@ -18,7 +19,7 @@ public sealed class WheelBackendTests : IDisposable
     {
         _web = new RecordingWebRequests(new ScriptedWebRequests(path =>
             _replies.TryGetValue(path, out var reply) ? reply : WebReply.Failure("HTTP 500")));
-        PlatformServices.Web = _web;
+        _world.Services.Web = _web;
     }
 
     public void Dispose() => _world.Dispose();

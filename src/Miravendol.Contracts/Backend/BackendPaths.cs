@@ -1,6 +1,6 @@
-namespace Miravendol.Server.Backend;
+namespace Miravendol.Contracts.Backend;
 
-/// <summary>The paths the game posts to. They are part of the game's wire protocol and never change.</summary>
+/// <summary>The backend's scripts, relative to the backend host: what the game posts to and the server answers on.</summary>
 public static class BackendPaths
 {
     public const string Registration = "/DataBase_Miravendol/myDB_getIDAndGiftAndJadval2.php";
