@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+using Miravendol.Contracts.Backend;
 using System.Diagnostics;
 using System.Globalization;
 using Miravendol.Server;

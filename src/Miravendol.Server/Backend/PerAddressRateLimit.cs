@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using System.Threading.RateLimiting;
 using Microsoft.Extensions.Logging;
 

@@ -217,13 +217,16 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         await using (command)
         {
             command.CommandTimeout = 0;
-            command.CommandText = SeedSql;
+            command.CommandText = SeedStatements(SeedSql);
             DbLease.Bind(command, "@count", count);
             DbLease.Bind(command, "@hash", secretHash);
             DbLease.Bind(command, "@now", Now());
             await command.ExecuteNonQueryAsync(cancellationToken);
         }
     }
+
+    /// <summary>The seeding statement as this database runs it best (a subclass may wrap it).</summary>
+    protected virtual string SeedStatements(string seed) => seed;
 
     private const string SeedSql = """
         WITH RECURSIVE n (i) AS (SELECT CAST(1 AS BIGINT) UNION ALL SELECT i + 1 FROM n WHERE i < @count),

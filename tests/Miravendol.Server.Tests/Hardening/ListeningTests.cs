@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;

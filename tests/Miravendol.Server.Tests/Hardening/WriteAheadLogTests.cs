@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
