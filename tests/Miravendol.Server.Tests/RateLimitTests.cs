@@ -1,5 +1,6 @@
 using Miravendol.Contracts.Backend;
 using System.Net;
+using Microsoft.Extensions.Logging;
 using System.Net.Sockets;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
@@ -46,6 +47,25 @@ public sealed class RateLimitTests
         Assert.InRange(checks.Count(s => s == HttpStatusCode.OK), 20, 400);
         Assert.Equal(HttpStatusCode.TooManyRequests, checks[^1]);
         Assert.Equal(registered, (await backend.Server.Admin.ListPlayersAsync(100)).Count);
+    }
+
+    [Fact]
+    public async Task A_flood_over_the_limit_is_logged_once_a_minute_not_once_a_request()
+    {
+        var logs = new CapturingLoggerProvider();
+        await using var backend = await TestBackend.StartSqliteAsync(folder => new ServerOptions
+        {
+            DataFolder = folder,
+            RegistrationLimitPerMinute = 2,
+            ConfigureLogging = l => l.AddProvider(logs),
+        });
+        var statuses = new List<HttpStatusCode>();
+        for (var i = 0; i < 50; i++)
+            statuses.Add((await backend.PostAsync(BackendPaths.Registration, Form.Progress())).Status);
+
+        Assert.Equal(48, statuses.Count(s => s == HttpStatusCode.TooManyRequests));
+        // Two when the run happens to cross into the next minute.
+        Assert.InRange(logs.Events.Count(e => e.Text.Contains("Rate limit reached for 127.0.0.1")), 1, 2);
     }
 
     [Theory]

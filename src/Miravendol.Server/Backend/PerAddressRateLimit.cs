@@ -1,4 +1,5 @@
 using Miravendol.Contracts.Backend;
+using System.Collections.Concurrent;
 using System.Threading.RateLimiting;
 using Microsoft.Extensions.Logging;
 
@@ -14,6 +15,7 @@ internal static class PerAddressRateLimit
     {
         if (permitsPerMinute <= 0)
             return services;
+        var reported = new ConcurrentDictionary<string, long>();
         return services.AddRateLimiter(options =>
         {
             options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
@@ -34,8 +36,17 @@ internal static class PerAddressRateLimit
             options.OnRejected = (rejected, cancellationToken) =>
             {
                 var context = rejected.HttpContext;
-                var logger = context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(BackendEndpoints.LogCategory);
-                BackendLog.RateLimited(logger, AddressOf(context));
+                // One line per address and minute: a flood must not fill the disk through the log instead.
+                var minute = Environment.TickCount64 / 60_000;
+                var address = AddressOf(context);
+                if (reported.Count > 10_000)
+                    reported.Clear();
+                if (reported.GetValueOrDefault(address, -1) != minute)
+                {
+                    reported[address] = minute;
+                    var logger = context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(BackendEndpoints.LogCategory);
+                    BackendLog.RateLimited(logger, address);
+                }
                 return new ValueTask(PlainText.WriteAsync(context, StatusCodes.Status429TooManyRequests, "too many requests"));
             };
         });
