@@ -1,6 +1,5 @@
 using Miravendol.Contracts.Backend;
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.Extensions.Configuration;
@@ -91,7 +90,7 @@ public sealed class ListeningTests
         var folder = TempFolder.Create();
         try
         {
-            var port = FreePort();
+            var port = FreePort.Pick();
             var endpoints = Configuration(("Kestrel:Endpoints:Plain:Url", $"http://127.0.0.1:{port}"));
             await using (var server = await MiravendolServer.StartAsync(new ServerOptions { DataFolder = folder, Port = 0, Kestrel = endpoints.GetSection("Kestrel") }))
                 Assert.Equal(port, server.Port);
@@ -111,16 +110,16 @@ public sealed class ListeningTests
         var folder = TempFolder.Create();
         try
         {
-            var fromOption = FreePort();
+            var fromOption = FreePort.Pick();
             await ServeBrieflyAsync(["serve", "--urls", $"http://127.0.0.1:{fromOption}", "--data-folder", folder], new ConfigurationBuilder().Build(), fromOption);
 
             // ASPNETCORE_URLS reaches the settings as "urls"; --host/--port given explicitly win over it.
-            var fromEnvironment = FreePort();
+            var fromEnvironment = FreePort.Pick();
             Environment.SetEnvironmentVariable("ASPNETCORE_URLS", $"http://127.0.0.1:{fromEnvironment}");
             try
             {
                 await ServeBrieflyAsync(["serve", "--data-folder", folder], ServerSettings.Load(), fromEnvironment);
-                var explicitPort = FreePort();
+                var explicitPort = FreePort.Pick();
                 await ServeBrieflyAsync(["serve", "--port", explicitPort.ToString(), "--data-folder", folder], ServerSettings.Load(), explicitPort);
             }
             finally
@@ -155,12 +154,6 @@ public sealed class ListeningTests
     private static IConfigurationRoot Configuration(params (string Key, string Value)[] values) =>
         new ConfigurationBuilder().AddInMemoryCollection(values.Select(v => new KeyValuePair<string, string?>(v.Key, v.Value))).Build();
 
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 
     private static X509Certificate2 SelfSigned(string path, string password)
     {

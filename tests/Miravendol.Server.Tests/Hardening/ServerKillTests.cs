@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using Miravendol.Contracts.Backend;
 using Miravendol.Server.Storage;
 using Miravendol.Server.Tests.Support;
@@ -28,7 +27,7 @@ public sealed class ServerKillTests(ITestOutputHelper output)
         output.WriteLine($"seed {seed} (replay with MIRAVENDOL_SERVER_KILL_SEED={seed})");
         var random = new Random(seed);
         var folder = TempFolder.Create();
-        var port = FreePort();
+        var port = FreePort.Pick();
         using var http = new HttpClient { BaseAddress = new Uri($"http://127.0.0.1:{port}/"), Timeout = TimeSpan.FromSeconds(5) };
         var players = new List<(long Id, string Secret)>();
         var acknowledgedCoins = new ConcurrentDictionary<long, int>();
@@ -142,12 +141,5 @@ public sealed class ServerKillTests(ITestOutputHelper output)
             await Task.Delay(50);
         }
         return process;
-    }
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }
