@@ -53,12 +53,6 @@ public sealed class PrefsFiles : IDisposable
     public FileKeyValueStore ProtectedFile { get; }
     public ProtectedKeyValueStore Protected { get; }
 
-    /// <summary>The generation of the last save written (or read back).</summary>
-    public long Generation
-    {
-        get { lock (_gate) return _generation; }
-    }
-
     /// <summary>Opens the files named by <paramref name="settings"/> and installs them as the game's stores.</summary>
     public static PrefsFiles Open(StoreSettings settings)
     {
