@@ -131,7 +131,7 @@ public sealed partial class MP_WinDialog : Dialog
         if (random.Range(0, 100) < 50)
         {
             yield return RoutineStep.WaitSeconds(random.Range(4, 10));
-            bool botWon = ReadInt(scoreTxt0) < ReadInt(scoreTxt1);
+            bool botWon = DuelNumbers.Read(scoreTxt0) < DuelNumbers.Read(scoreTxt1);
             ShowChatingDialogBot(botWon
                 ? textWinForBot[random.Range(0, DuelPhrases.WinReplies)]
                 : textLoseForBot[random.Range(0, DuelPhrases.LoseReplies)]);
@@ -197,6 +197,4 @@ public sealed partial class MP_WinDialog : Dialog
     public void LeaderboardClick() => DuelSound.Button(Sound_Seda.Button.Default);
 
     public void Disconnect() => NetworkManagerCustom.DisconnectIfConnected(this);
-
-    private static int ReadInt(Label label) => int.TryParse(label.Text, out var v) ? v : 0;
 }

@@ -16,11 +16,11 @@ public static class MP_WinDialogBuilder
     public const string WinnerCaption = "برنده";
     public const string ContinueText = "ادامه";
     public const string VideoText = "۱۲ سکه با ویدیو";
-    public const string WinPrize = "+23";
+    public const string WinPrize = "+۲۳";
 
     public static Dialog Template()
     {
-        var window = new DialogWindowBuilder("MP_WinDialog").WithTitle(Title).WithSize(960, 1180).WithCloseButton(false)
+        var window = new DialogWindowBuilder("MP_WinDialog").WithTitle(Title).WithSize(960, 1060).WithCloseButton(false)
             .WithButton("next", ContinueText, DialogButtonStyle.Primary)
             .WithButton("video", VideoText, DialogButtonStyle.Secondary)
             .Build<MP_WinDialog>();
@@ -74,7 +74,7 @@ public static class MP_WinDialogBuilder
     private static Label ScoreMedal(Node parent, string name, float x)
     {
         var medal = Ui.Image(parent, name + "Medal", DuelArt.ScoreMedal, new Vector2(x, 0), new Vector2(170, 170));
-        var label = Ui.Text(medal, name, "0", Ui.TitleFont, 80, DuelBadgeBuilder.ScoreColor, new Vector2(0, 2), new Vector2(150, 130));
+        var label = Ui.Text(medal, name, DuelNumbers.Show(0), Ui.TitleFont, 80, DuelBadgeBuilder.ScoreColor, new Vector2(0, 2), new Vector2(150, 130));
         label.RightToLeft = false;
         return label;
     }
