@@ -79,12 +79,7 @@ public sealed class MP_WordRegion : Component
         gameLevel = level;
         var read = BoardLines.Read(level, Node.Size);
         validWords = read.ValidWords;
-        numWords = read.Answers.Count;
-        numCol = read.Metrics.NumCol;
-        numRow = read.Metrics.NumRow;
-        cellSize = read.Metrics.CellSize;
-        startFirstColX = read.Metrics.StartFirstColX;
-        hasLongLine = read.Metrics.HasLongLine;
+        (numWords, numCol, numRow, _, cellSize, startFirstColX, hasLongLine) = read.Metrics;
 
         BoardLines.Rebuild(Node, lines, read.Answers, cellSize, BoardPieces.CreateLine);
         BoardLines.Place(Node, lines, read.Metrics);

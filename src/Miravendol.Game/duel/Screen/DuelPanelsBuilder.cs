@@ -18,8 +18,8 @@ internal static class DuelPanelsBuilder
     public const string No = "خیر";
 
     // Narrow enough that the search and start panels stand clear of the chat button at the side.
-    private const float PanelWidth = 700;
-    private const float TextWidth = 640;
+    private const float PanelWidth = 740;
+    private const float TextWidth = 660;
 
     public static (Node Panel, Button Cancel) BuildSearch(Node screen)
     {

@@ -65,12 +65,7 @@ public sealed partial class WordRegion : Component
         var read = BoardLines.Read(level, Node.Size);
         var words = read.Answers;
         validWords = read.ValidWords;
-        numWords = words.Count;
-        numCol = read.Metrics.NumCol;
-        numRow = read.Metrics.NumRow;
-        cellSize = read.Metrics.CellSize;
-        startFirstColX = read.Metrics.StartFirstColX;
-        hasLongLine = read.Metrics.HasLongLine;
+        (numWords, numCol, numRow, _, cellSize, startFirstColX, hasLongLine) = read.Metrics;
 
         var progress = GetLevelProgress();
         bool useProgress = false;
