@@ -72,8 +72,8 @@ public sealed class CoinOfferTests : IDisposable
         Assert.Equal(new[] { "on response response-1", "onOpenAd zone", "onReward zone", "onCloseAd zone", "OnClosed_rewardshow" },
             _world.LogLines.Where(l => l.StartsWith("on", StringComparison.Ordinal) || l == "OnClosed_rewardshow"));
 
-        // The counter hears of the 20 only when the label has flown: 0.5 s, the 1.5 s flight, 1 s more.
-        _world.Seconds(2.8);
+        // The counter hears of the 20 a second after the label takes off, 0.5 s after the video closed.
+        _world.Seconds(1.4);
         Assert.Equal((before).ToString(), _world.Counter.Shown);
         _world.Seconds(1.0);
         Assert.Equal((before + 20).ToString(), _world.Counter.Shown);
