@@ -171,4 +171,28 @@ public sealed class TutorialTests
         Assert.Null(panel.hand.Playing);
         Assert.True(LineDrawer.instance!.IsInputOn);
     }
+
+    [Fact]
+    public void On_world_1_level_0_the_second_notebook_tutorial_waits_for_the_first_to_finish()
+    {
+        using var game = new PlayFixture(withTutorials: true);
+        CPlayerPrefs.SetInt(RahnamaKeys.SecondWord, 1);
+        Prefs.extraProgress = 5; // points brought from world 0
+        game.OpenLevel(1, 0);
+        var first = Rahnama_Daftarche_1.instance!;
+        var second = Rahnama_Daftarche_2.instance!;
+        Assert.True(first.IsOpen);
+        Assert.False(second.IsOpen);
+
+        first.edame.button.Click();
+        game.Game.StepSeconds(RahnamaPanel.CloseDelay + 0.1);
+        Assert.False(first.IsOpen);
+        Assert.True(CPlayerPrefs.HasKey(RahnamaKeys.Daftarche_1));
+
+        // Now the second guide comes, alone, and the wheel waits for him.
+        Assert.True(second.IsOpen);
+        Assert.True(second.collecting);
+        Assert.True(GameState.RahnemaOtherPanel);
+        Assert.False(LineDrawer.instance!.IsInputOn && LevelControls.instance!.swipeInput!.ActiveInHierarchy);
+    }
 }
