@@ -156,31 +156,6 @@ public sealed partial class HomeController : Component
         if (Runtime!.Input.BackPressed && !IsDialogShowing()) OnBackKey();
     }
 
-    private void OnBackKey()
-    {
-        // A tutorial panel over the home screen takes the back key itself.
-        if (GameState.RahnemaOtherPanel) return;
-        if (GameState.StartBerozResanitherPanel)
-        {
-            GameState.StartBerozResanitherPanel = false;
-            BasheBerozresani();
-        }
-        else if (noInternetEscButton)
-        {
-            noInternetEscButton = false;
-            Bashe();
-        }
-        else if (GameState.OtherPanel)
-        {
-            ExitGameKHeir();
-        }
-        else
-        {
-            Panel_ExitGame?.Show();
-            GameState.OtherPanel = true;
-        }
-    }
-
     /// <summary>The player's own row: the backend's name becomes the local one.</summary>
     public void OnMyPlaceReply(WebReply reply)
     {
