@@ -34,4 +34,29 @@ public sealed class HomeTutorialTests
         home.EnterHome();
         Assert.False(Rahnama_Energy.instance!.IsOpen);
     }
+
+    [Fact]
+    public async Task The_guide_and_his_hand_step_aside_while_the_wheel_prompt_is_up()
+    {
+        await using var home = HomeWorld.WithScript(_ => WebReply.Failure("offline in this test"));
+        home.HomeContributors.Add(Miravendol.Game.Economy.EconomyScreens.AddToHome);
+        home.HomeContributors.Add(HomeTutorials.AddTo);
+        CPlayerPrefs.SetBool(RahnamaKeys.InviteFriends, true); // the wheel has never turned: it is due
+        home.EnterHome();
+        var panel = Rahnama_Energy.instance!;
+        Assert.True(panel.hand!.Node.ActiveInHierarchy);
+
+        home.StepSeconds(1.6);
+        Assert.IsType<Miravendol.Game.Economy.GardoneDialog>(home.CurrentDialog);
+        Assert.False(panel.hand.Node.ActiveInHierarchy);
+        Assert.False(panel.Node.ActiveInHierarchy);
+
+        // The back key is the wheel's: the tutorial does not move on behind it.
+        home.Back();
+        home.StepSeconds(1.0);
+        Assert.Null(home.CurrentDialog);
+        Assert.Equal(0, panel.edame.VisibleText);
+        Assert.True(panel.hand.Node.ActiveInHierarchy);
+        Assert.True(panel.Node.ActiveInHierarchy);
+    }
 }
