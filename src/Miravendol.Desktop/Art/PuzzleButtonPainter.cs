@@ -6,7 +6,7 @@ namespace Miravendol.Desktop.Art;
 internal static class PuzzleButtonPainter
 {
     private const int Size = 192;
-    private const float Cx = 96, Cy = 92, R = 78;
+    internal const float Cx = 96, Cy = 92, R = 78;
 
     /// <summary>The hint button: a glowing lamp on a deep red face.</summary>
     public static ArtImage Hint(string id)
@@ -127,7 +127,7 @@ internal static class PuzzleButtonPainter
     }
 
     // A raised round face with a gilded rim; the caller paints the icon on the returned canvas.
-    private static SKBitmap Face(SKColor light, SKColor dark, SKColor lip, out SKCanvas c)
+    internal static SKBitmap Face(SKColor light, SKColor dark, SKColor lip, out SKCanvas c)
     {
         var bitmap = Canvas.NewBitmap(Size, Size);
         c = new SKCanvas(bitmap);

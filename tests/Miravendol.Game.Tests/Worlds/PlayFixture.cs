@@ -21,7 +21,8 @@ internal sealed class PlayFixture : IDisposable
     public const int WaterfallStory = 13;
 
     /// <param name="withShareButton">Also the ask-a-friend button (before the tutorials, as in the game).</param>
-    public PlayFixture(bool online = true, bool withTutorials = false, bool withShareButton = false)
+    /// <param name="withEconomy">Also the economy's dialogs and the shop button (before the tutorials, as in the game).</param>
+    public PlayFixture(bool online = true, bool withTutorials = false, bool withShareButton = false, bool withEconomy = false)
     {
         Game = new GameHarness();
         Runtime.Audio = Sound;
@@ -32,7 +33,9 @@ internal sealed class PlayFixture : IDisposable
         Services.PuzzleAudio = PuzzleAudio;
         Services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
         List<ScreenContributor<LevelScreenParts>> level = [LevelCompleteFlow.AddTo];
+        if (withEconomy) level.Add(EconomyScreens.AddToLevel);
         if (withShareButton) level.Add(Miravendol.Game.Online.LevelShareButton.AddTo);
+        if (withEconomy) level.Add(LevelShopButton.AddTo);
         if (withTutorials)
         {
             LevelTutorials.Install(Services);
