@@ -3,13 +3,14 @@ using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using MyketInAppBilling;
+using RuntimeButton = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Economy;
 
 /// <summary>
 /// Puts the economy's dialogs on the screens: the shop, the special offer, the video offers, free coins, the
 /// rating dialog and the store-download prompt everywhere; the fortune wheel on the home screen. A template a
-/// screen already carries is left as it is.
+/// screen already carries is left as it is. On a level screen the coin counter opens the free coins.
 /// </summary>
 public static class EconomyScreens
 {
@@ -34,6 +35,17 @@ public static class EconomyScreens
         var pill = parts.Coins.Node.Parent;
         var icon = pill?.Find(CoinCounterBuilder.IconTag) ?? parts.Coins.Node;
         AddTo(parts.Dialogs, CoinTargets.Standard with { Other = icon.WorldPosition }, withWheel: false);
+        // A player short of coins in a level looks at the counter: it offers the free coins.
+        var counter = pill ?? parts.Coins.Node;
+        var button = counter.GetComponent<RuntimeButton>() ?? counter.AddComponent<RuntimeButton>();
+        button.Clicked += OpenFreeCoins;
+    }
+
+    /// <summary>The level screen's coin counter: the free-coins dialog.</summary>
+    public static void OpenFreeCoins()
+    {
+        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
+        EconomyDialogs.Show(DialogType.FreeCoins_Dialogue, DialogShow.REPLACE_CURRENT);
     }
 
     /// <summary>Sets the economy's templates on <paramref name="dialogs"/>; the wheel only where <paramref name="withWheel"/>.</summary>

@@ -102,7 +102,7 @@ public sealed partial class HomeController : Component
 
     /// <summary>
     /// Which prompt this entry opens: the invite dialog until it was dismissed once, else the wheel when it is
-    /// due (held back while the update prize panel is up), else a waiting gift.
+    /// due (held back while the update prize panel is up), else a waiting gift, else now and then the rating prompt.
     /// </summary>
     public static HomePrompt ChoosePrompt()
     {
@@ -130,7 +130,8 @@ public sealed partial class HomeController : Component
             return HomePrompt.GardoneAfterUpdatePrize;
         }
         if (GameState.Berozresani_Panel_Active) return HomePrompt.None;
-        return CPlayerPrefs.GetBool("Show_GiftPanel") ? HomePrompt.GiftPanel : HomePrompt.None;
+        if (CPlayerPrefs.GetBool("Show_GiftPanel")) return HomePrompt.GiftPanel;
+        return RatePrompt.IsDue() ? HomePrompt.RateGame : HomePrompt.None;
     }
 
     private Action? PromptHandler(HomePrompt prompt) => prompt switch
@@ -138,6 +139,7 @@ public sealed partial class HomeController : Component
         HomePrompt.InviteFriends => Show_InviteFriends,
         HomePrompt.Gardone => Show_Gardone,
         HomePrompt.GiftPanel => Show_Gift_Panel,
+        HomePrompt.RateGame => Show_RateGame,
         _ => null,
     };
 
