@@ -2,6 +2,7 @@ using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Tests.Shell.Support;
+using Miravendol.Game.Shell;
 
 namespace Miravendol.Game.Tests.Economy;
 
@@ -19,7 +20,9 @@ public class CoinCounterTests
 
         public ShellScene Scene { get; }
         public CurrencyBallance Label { get; }
-        public int Shown => int.Parse(Label.Shown);
+        public int Shown => int.Parse(WesternDigits(Label.Shown));
+
+        private static string WesternDigits(string text) => new(text.Select(ch => ch is >= '۰' and <= '۹' ? (char)('0' + (ch - '۰')) : ch).ToArray());
         public int Ticks(int from) => Scene.PlayedSince(from).Count(n => n == "coin_tick");
 
         public void Gain(int n)
@@ -143,10 +146,10 @@ public class CoinCounterTests
         int from = c.Scene.Audio.Played.Count;
 
         var late = CoinCounterBuilder.Create(c.Scene.Runtime.Screens.Root, new Vector2(0, 700), "Late");
-        Assert.Equal("777", late.Shown);
+        Assert.Equal("۷۷۷", late.Shown);
         c.Scene.Step(10);
 
-        Assert.Equal("777", late.Shown);
+        Assert.Equal("۷۷۷", late.Shown);
         Assert.Equal(0, c.Ticks(from));
     }
 
@@ -160,6 +163,6 @@ public class CoinCounterTests
         c.Gain(10);
         c.Scene.Step(20);
 
-        Assert.Equal("100", c.Label.Shown);
+        Assert.Equal("۱۰۰", c.Label.Shown);
     }
 }

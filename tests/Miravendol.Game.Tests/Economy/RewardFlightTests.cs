@@ -116,7 +116,7 @@ public class RewardFlightTests
         CoinFlight.Fly(r.Owner, r.Label, r.Target, CoinFlightPlan.ShopPurchase(250), notify: () => r.Increases.Add(-1));
         r.Scene.StepSeconds(0.55);
 
-        Assert.Equal("+250", r.Label.GetComponent<CoinFlyText>()!.Text!.Text);
+        Assert.Equal("+۲۵۰", r.Label.GetComponent<CoinFlyText>()!.Text!.Text);
         Assert.True(r.Label.LocalPosition.Length() < 60, "the flight starts from the middle of the dialog");
         Assert.Contains("extra_win", r.Scene.PlayedSince(from));
         r.Scene.StepSeconds(2.6);

@@ -38,15 +38,15 @@ public class StoryCounterAndCoinPanelTests
         if (up) CurrencyController.CreditBalance(change);
         else CurrencyController.DebitBalance(-change);
 
-        Assert.Equal("200", label.Text);
+        Assert.Equal("۲۰۰", label.Text);
         Assert.Equal(["Start"], triggers);
         scene.StepSeconds(0.55);
-        Assert.Equal("200", label.Text);
+        Assert.Equal("۲۰۰", label.Text);
         scene.StepSeconds(0.1);
         Assert.Equal(up ? "Green" : "Red", triggers[1]);
         scene.StepSeconds(1.0);
 
-        Assert.Equal((200 + change).ToString(), label.Text);
+        Assert.Equal(PersianDigits.Number(200 + change), label.Text);
         Assert.Equal("End", triggers[^1]);
         Assert.Equal(3, triggers.Count);
         _ = story;

@@ -39,7 +39,7 @@ public class ExtraWordDialogTests : IDisposable
 
         // The counter starts each count from the stored balance less the coin's share and ends on the balance.
         _f.Game.StepSeconds(2.0);
-        Assert.Equal((CurrencyController.DEFAULT_CURRENCY + 5).ToString(), parts.Coins.Shown);
+        Assert.Equal(PersianDigits.Number(CurrencyController.DEFAULT_CURRENCY + 5), parts.Coins.Shown);
         Assert.DoesNotContain(dialog.Node.Children, n => n.Name == "EnergyFly" && !n.IsDestroyed);
 
         _f.Game.PressKeys(Key.Escape);

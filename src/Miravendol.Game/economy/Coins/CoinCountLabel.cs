@@ -1,4 +1,3 @@
-using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
@@ -63,7 +62,7 @@ public abstract class CoinCountLabel : Component
 
     protected void Show(int value)
     {
-        if (label is not null) label.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (label is not null) label.Text = PersianDigits.Number(value);
     }
 
     protected static void CoinTick() => Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Energy_Coin);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
@@ -49,7 +48,7 @@ public static class CoinFlight
 
         var text = label.GetComponent<CoinFlyText>()?.Text ?? label.GetComponent<Label>() ?? label.GetComponentInChildren<Label>(includeInactive: true);
         if (plan.Reset == CoinFlightReset.TextAndPosition && text is not null)
-            text.Text = "+" + plan.Amount.ToString(CultureInfo.InvariantCulture);
+            text.Text = "+" + PersianDigits.Number(plan.Amount);
         if (plan.Reset != CoinFlightReset.None) label.LocalPosition = Vector2.Zero;
         if (text is not null) text.Enabled = true;
 

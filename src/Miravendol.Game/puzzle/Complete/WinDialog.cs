@@ -93,8 +93,7 @@ public sealed class WinDialog : Dialog
         }
 
         if (level_number is not null)
-            level_number.Text = LevelLoader.GetRunningLevelNumber(GameState.currentWorld, GameState.currentLevel)
-                .ToString(System.Globalization.CultureInfo.InvariantCulture);
+            level_number.Text = PersianDigits.Number(LevelLoader.GetRunningLevelNumber(GameState.currentWorld, GameState.currentLevel));
 
         Timer.Schedule(this, TitleDelay, () =>
         {

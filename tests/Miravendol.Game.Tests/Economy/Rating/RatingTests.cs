@@ -31,7 +31,7 @@ public sealed class RatingTests : IDisposable
         Assert.True(dialog.panelPadashRate!.ActiveSelf);
         Assert.True(GameState.OtherPanel);
         _world.Seconds(3.5);
-        Assert.Equal((before + 45).ToString(), _world.Counter.Shown);
+        Assert.Equal(PersianDigits.Number(before + 45), _world.Counter.Shown);
         dialog.Bashe();
         Assert.False(GameState.OtherPanel);
 

@@ -24,7 +24,7 @@ public sealed class CoinOfferTests : IDisposable
         var offer = OpenOffer(0);
 
         Assert.True(offer.tablighTimer!.ActiveSelf);
-        Assert.Equal("0", offer.tablighCounter!.Text);
+        Assert.Equal("۰", offer.tablighCounter!.Text);
         offer.OnYesClick();
         _world.Seconds(0.5);
 
@@ -41,7 +41,7 @@ public sealed class CoinOfferTests : IDisposable
 
         var offer = _world.Open<TablighVideo_GardonePanel>(DialogType.ShopTabligh);
 
-        Assert.Equal("2", offer.tablighCounter!.Text);
+        Assert.Equal("۲", offer.tablighCounter!.Text);
         Assert.False(offer.tablighTimer!.ActiveSelf);
         Assert.Contains("NextWatchTabligh.......................1-->2", _world.LogLines);
     }
@@ -65,7 +65,7 @@ public sealed class CoinOfferTests : IDisposable
 
         Assert.Equal(before + 20, _world.Balance);
         Assert.Equal(2, TablighShopCounter.Value);
-        Assert.Equal("2", offer.tablighCounter!.Text);
+        Assert.Equal("۲", offer.tablighCounter!.Text);
         Assert.True(offer.shop_Padash!.ActiveSelf);
         Assert.False(offer.panel_SabrKonid.ActiveSelf);
         Assert.Equal(1, CPlayerPrefs.GetInt("userclickedtabligh"));
@@ -74,9 +74,9 @@ public sealed class CoinOfferTests : IDisposable
 
         // The counter hears of the 20 a second after the label takes off, 0.5 s after the video closed.
         _world.Seconds(1.4);
-        Assert.Equal((before).ToString(), _world.Counter.Shown);
+        Assert.Equal(PersianDigits.Number(before), _world.Counter.Shown);
         _world.Seconds(1.0);
-        Assert.Equal((before + 20).ToString(), _world.Counter.Shown);
+        Assert.Equal(PersianDigits.Number(before + 20), _world.Counter.Shown);
     }
 
     [Fact]

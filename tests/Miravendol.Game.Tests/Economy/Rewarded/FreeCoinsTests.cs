@@ -61,7 +61,7 @@ public sealed class FreeCoinsTests : IDisposable
             Assert.False(dialog.panel_SabrKonid!.ActiveSelf);
             _world.Seconds(3.5);
             Assert.Equal(video, CPlayerPrefs.GetInt("userclickedtabligh"));
-            Assert.Equal((before + 20 * video).ToString(), _world.Counter.Shown);
+            Assert.Equal(PersianDigits.Number(before + 20 * video), _world.Counter.Shown);
         }
     }
 
@@ -93,7 +93,7 @@ public sealed class FreeCoinsTests : IDisposable
 
         Assert.Equal(before + 100, _world.Balance);
         Assert.True(CPlayerPrefs.GetBool("InstagramFirstClick"));
-        Assert.Equal((before + 100).ToString(), _world.Counter.Shown);
+        Assert.Equal(PersianDigits.Number(before + 100), _world.Counter.Shown);
         Assert.Equal(2, _world.Apps.Viewed.Count(v => v.Url == "instagram://user?username=miravendol_game"));
     }
 

@@ -72,10 +72,10 @@ public sealed class ShopTests : IDisposable
         Assert.Contains("itemNum_B = 1", _world.LogLines);
         // The counter starts a second after the label takes off (0.5 s after the purchase).
         _world.Seconds(1.4);
-        Assert.Equal("+1050", EconomyWorld.Find(store.EnergyCoinFly1!, "Text").GetComponent<Miravendol.Runtime.Rendering.Label>()!.Text);
-        Assert.Equal(before.ToString(), _world.Counter.Shown);
+        Assert.Equal("+۱۰۵۰", EconomyWorld.Find(store.EnergyCoinFly1!, "Text").GetComponent<Miravendol.Runtime.Rendering.Label>()!.Text);
+        Assert.Equal(PersianDigits.Number(before), _world.Counter.Shown);
         _world.Seconds(4.1); // a count of 1050 runs in steps of six
-        Assert.Equal((before + 1050).ToString(), _world.Counter.Shown);
+        Assert.Equal(PersianDigits.Number(before + 1050), _world.Counter.Shown);
     }
 
     [Fact]
