@@ -117,6 +117,9 @@ internal sealed class PlayFixture : IDisposable
 
     public void Dispose()
     {
+        // What outlives screens (the billing bridge a shop opened, the app object) goes with this game.
+        foreach (var root in Runtime.PersistentRoots.ToList()) root.Destroy();
+        Game.Step();
         Game.Dispose();
         WinDialog._responseId = "";
         MainController._responseId = "";
