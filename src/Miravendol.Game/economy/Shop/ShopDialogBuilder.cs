@@ -15,7 +15,7 @@ public static class ShopDialogBuilder
     public const string Title = "فروشگاه";
     public const string LoadingText = "در حال اتصال به فروشگاه…";
     public const string OfferBadge = "ویژه";
-    public const string FreeCoinsCaption = "سکه‌ی رایگان";
+    public const string FreeCoinsCaption = "سکه مجانی";
     public const float RowHeight = 250f;
     public const float RowGap = 22f;
 

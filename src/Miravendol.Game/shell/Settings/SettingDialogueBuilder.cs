@@ -22,8 +22,8 @@ public static class SettingDialogueBuilder
         d.audio_On = Row(content, "Sound", "صدای بازی", ShellArt.IconSoundOn, top - 90, d.OffOrOnSoundSfx);
         d.music_On = Row(content, "Music", "موسیقی", ShellArt.IconMusicOn, top - 260, d.OffOrOnSoundSong);
         d.cameraEffect_On = Row(content, "Camera", "جلوه‌ی تصویر", ShellArt.IconCamera, top - 430, d.OffOrOnCameraEffect);
-        d.rateButton = Ui.Button(content, "Rate", ShellArt.ButtonGreen, ShellArt.ButtonGreenPressed, new Vector2(0, top - 590),
-            new Vector2(520, 120), RateCaption, 46);
+        d.rateButton = Ui.Button(content, "Rate", ShellArt.ButtonGreen, ShellArt.ButtonGreenPressed, new Vector2(0, top - 575),
+            new Vector2(520, 112), RateCaption, 44);
         d.rateButton.Clicked += d.RateClick;
 
         d.gameVersion = Ui.Text(content, "Version", "", Ui.BodyFont, 34, ShellColors.InkSoft, new Vector2(0, -content.Size.Y / 2 + 20),
