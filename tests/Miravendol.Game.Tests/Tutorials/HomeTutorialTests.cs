@@ -44,19 +44,27 @@ public sealed class HomeTutorialTests
         CPlayerPrefs.SetBool(RahnamaKeys.InviteFriends, true); // the wheel has never turned: it is due
         home.EnterHome();
         var panel = Rahnama_Energy.instance!;
+        var layer = panel.Node.Parent!;
+        Assert.Equal(1f, layer.Alpha);
         Assert.True(panel.hand!.Node.ActiveInHierarchy);
 
-        home.StepSeconds(1.6);
+        // The wheel comes while the guide is still sliding in.
+        home.StepSeconds(0.2);
+        home.Controller.Show_Gardone();
+        home.Step(2);
         Assert.IsType<Miravendol.Game.Economy.GardoneDialog>(home.CurrentDialog);
-        Assert.False(panel.hand.Node.ActiveInHierarchy);
-        Assert.False(panel.Node.ActiveInHierarchy);
+        Assert.Equal(0f, layer.Alpha);
 
         // The back key is the wheel's: the tutorial does not move on behind it.
         home.Back();
         home.StepSeconds(1.0);
         Assert.Null(home.CurrentDialog);
         Assert.Equal(0, panel.edame.VisibleText);
-        Assert.True(panel.hand.Node.ActiveInHierarchy);
-        Assert.True(panel.Node.ActiveInHierarchy);
+        Assert.Equal(1f, layer.Alpha);
+        // It comes back as it would have been: the guide at his place over the screen, the cover dark, the hand on the counter.
+        Assert.Equal(panel.restPosition, panel.content.LocalPosition);
+        Assert.InRange(panel.content.WorldPosition.Y, -960f, 960f);
+        Assert.Equal(DarkCover.Alpha, panel.darkCover!.Node.Alpha, 3);
+        Assert.Equal("go_5", panel.hand.Playing);
     }
 }

@@ -3,18 +3,22 @@ using Miravendol.Runtime.Core;
 namespace Miravendol.Game.Shell;
 
 /// <summary>
-/// Puts a tutorial's layer (panel, hands, cover) away while a dialog is up on the screen, and brings it back
-/// as it was when the last dialog has gone, so a guide's hand never points past a dialog the player reads.
+/// Makes a tutorial's layer (panel, hands, cover) invisible while a dialog is up on the screen, and visible
+/// again when the last dialog has gone, so a guide's hand never points past a dialog the player reads. The
+/// layer stays live underneath, so its slides and fades carry on and it comes back as it would have been.
 /// </summary>
 public sealed class HideBehindDialogs : Component
 {
     public Node layer = null!;
     public DialogController dialogs = null!;
 
+    /// <summary>True while a dialog has the screen and the layer is out of sight.</summary>
+    public bool Hidden { get; private set; }
+
     protected override void OnUpdate(float dt)
     {
         if (layer.IsDestroyed || dialogs.IsDestroyed) return;
-        bool shown = !dialogs.IsDialogShowing();
-        if (layer.ActiveSelf != shown) layer.SetActive(shown);
+        Hidden = dialogs.IsDialogShowing();
+        layer.Alpha = Hidden ? 0f : 1f;
     }
 }

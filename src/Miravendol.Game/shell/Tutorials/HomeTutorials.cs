@@ -4,7 +4,7 @@ using RuntimeButton = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Shell;
 
-/// <summary>Puts the coin-counter tutorial on the home screen, opens it when it is due, and hides it behind dialogs.</summary>
+/// <summary>Puts the coin-counter tutorial on the home screen, opens it when it is due, and keeps it out of sight behind dialogs.</summary>
 public static class HomeTutorials
 {
     public static void AddTo(HomeScreenParts parts)
@@ -15,6 +15,6 @@ public static class HomeTutorials
         var panel = EnergyTutorialBuilder.Create(parts.Screen, pill, pill.GetComponent<RuntimeButton>(), parts.SettingsButton);
         // The wheel, the offers and the other prompts come over the home screen; the guide steps aside for them.
         parts.Screen.AddComponent(new HideBehindDialogs { layer = panel.Node.Parent!, dialogs = parts.Dialogs });
-        panel.OpenIfDue();
+        parts.Screen.AddComponent(new EnergyTutorialStarter { panel = panel });
     }
 }
