@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Miravendol.Desktop.Audio;
+using Miravendol.Desktop.Diagnostics;
 using Miravendol.Desktop.Hosting;
 using Miravendol.Desktop.Rendering;
 using Miravendol.Desktop.Settings;
@@ -40,16 +41,16 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _settings = settings;
         _entry = entry;
         _makeDriver = makeDriver;
+        var pacing = FramePacing.For(mode, settings.VSync);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = settings.WindowWidth,
             PreferredBackBufferHeight = settings.WindowHeight,
-            SynchronizeWithVerticalRetrace = settings.VSync && mode == HostMode.Play,
+            SynchronizeWithVerticalRetrace = pacing.VSync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        // The frame report runs flat out; a smoke run keeps to a 60 Hz timer so it plays in real time
-        // (sounds included); a player's frames follow the display, or the timer when vsync is off.
-        IsFixedTimeStep = mode == HostMode.Smoke || (mode == HostMode.Play && !settings.VSync);
+        IsFixedTimeStep = pacing.FixedTimeStep;
+        TargetElapsedTime = FramePacing.FrameLength;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Miravendol";
@@ -91,7 +92,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     protected override void LoadContent()
     {
-        _renderer = new SceneRenderer(GraphicsDevice);
+        _renderer = new SceneRenderer(GraphicsDevice, _settings.ArtCacheFolder);
         _blit = new SpriteBatch(GraphicsDevice);
     }
 
@@ -114,7 +115,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         GraphicsDevice.SetRenderTarget(_canvas);
         GraphicsDevice.Clear(Letterbox);
         Runtime.CollectDrawables(_drawItems);
-        _renderer!.Draw(_drawItems, viewport.Scale);
+        _renderer!.Draw(_drawItems, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
         LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
 
         GraphicsDevice.SetRenderTarget(null);
@@ -135,6 +136,12 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         // The canvas is opaque; make that exact so the PNG has no stray transparency.
         for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
         return (target.Width, target.Height, pixels);
+    }
+
+    public bool Paced
+    {
+        get => IsFixedTimeStep;
+        set => IsFixedTimeStep = value;
     }
 
     public void Quit(int exitCode)

@@ -24,12 +24,12 @@ try
 catch (Exception e) when (e is FormatException or ArgumentException)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine("Usage: Miravendol [--smoke script.json --out folder] [--frame-report N --screen name] [--showcase true] [--Section:Key value …]");
+    Console.Error.WriteLine("Usage: Miravendol [--smoke script.json --out folder [--Host:Unpaced true]] [--frame-report N --screen name] [--showcase true] [--Section:Key value …]");
     return 2;
 }
 
 SmokeScript? script = null;
-if (options.Mode == HostMode.Smoke)
+if (options.Mode is HostMode.Smoke or HostMode.SmokeUnpaced)
 {
     try
     {
@@ -51,7 +51,7 @@ try
 {
     using var game = new MiravendolGame(settings, entry, g => options.Mode switch
     {
-        HostMode.Smoke => new SmokeDriver(script!, options.OutFolder, () => Volatile.Read(ref errors)),
+        HostMode.Smoke or HostMode.SmokeUnpaced => new SmokeDriver(script!, options.OutFolder, () => Volatile.Read(ref errors)),
         HostMode.FrameReport => new FrameReportDriver(options.Screen!, options.FrameCount, processStart),
         _ => new PlayDriver(NewInput(g), () => g.Viewport, () => g.IsActive),
     }, options.Mode, diagnostics);

@@ -29,7 +29,7 @@ public static class GameModule
     public static readonly IReadOnlyList<ScreenContributor<LevelScreenParts>> LevelScreen =
     [
         LevelCompleteFlow.AddTo,
-        EconomyScreens.AddToLevel,
+        LevelEconomyDialogs.AddTo,
         LevelShareButton.AddTo,
         LevelShopButton.AddTo,
         LevelTutorials.AddTo,
@@ -38,8 +38,9 @@ public static class GameModule
     /// <summary>What the rest of the game adds to the home screen, in this order.</summary>
     public static readonly IReadOnlyList<ScreenContributor<HomeScreenParts>> HomeScreen =
     [
-        EconomyScreens.AddToHome,
+        HomeEconomyDialogs.AddTo,
         HomeTutorials.AddTo,
+        CloudSaveScreens.AddToHome,
     ];
 
     public static string Register(GameRuntime runtime, GameServices services)
@@ -58,11 +59,10 @@ public static class GameModule
         return FirstScreen;
     }
 
-    /// <summary>The game's own parts of the services object: how the puzzle reaches the shell's sounds, dialogs and tutorials.</summary>
+    /// <summary>The game's own parts of the services object: how the puzzle reaches the shell's dialogs and tutorials.</summary>
     public static void Compose(GameServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        services.PuzzleAudio = SoundSedaAudio.Instance;
         services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
         LevelTutorials.Install(services);
         services.CreateStoreObjects ??= EconomyScreens.CreateBillingObjects;

@@ -3,8 +3,10 @@ using Miravendol.Game.Economy;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 using Miravendol.Game.Story;
 using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Diagnostics;
 using MyketInAppBilling;
 
 namespace Miravendol.Game;
@@ -20,6 +22,7 @@ public sealed class GameServices
     private IStoreAccount _storeAccount = NeverSignedInStoreAccount.Instance;
     private IReachability _reachability = NoNetwork.Instance;
     private IWebRequests _web = NoWebRequests.Instance;
+    private IProgressSync _progressSync = BackendProgressSync.Instance;
     private IAdvertNetwork _adverts = NoAdvertNetwork.Instance;
     private IInstalledApps _installedApps = NoInstalledApps.Instance;
     private ILinkOpener _links = NoLinkOpener.Instance;
@@ -32,7 +35,9 @@ public sealed class GameServices
     private LevelLoader _levels;
     private AdvertIds _advertIds = AdvertIds.None;
     private MyketBillingSettings _billingSettings = new();
-    private IPuzzleAudio _puzzleAudio = SilentPuzzleAudio.Instance;
+    private IFirstStoreBilling _firstStoreBilling = NoFirstStoreBilling.Instance;
+    private StoreWebPages _storeWebPages = new();
+    private string _appVersion = "1.6";
     private IPuzzleDialogs _puzzleDialogs = NoPuzzleDialogs.Instance;
     private IPuzzleTutorials _puzzleTutorials = NoPuzzleTutorials.Instance;
 
@@ -52,6 +57,9 @@ public sealed class GameServices
 
     /// <summary>The backend's web requests.</summary>
     public IWebRequests Web { get => _web; set => _web = Required(value); }
+
+    /// <summary>How the fortune wheel reports the player to the backend.</summary>
+    public IProgressSync ProgressSync { get => _progressSync; set => _progressSync = Required(value); }
 
     /// <summary>The real-time room service of the duel; null until the duel installs one.</summary>
     public IRoomService? Rooms { get; set; }
@@ -109,10 +117,23 @@ public sealed class GameServices
     /// <summary>The Myket billing key, payload and product ids of this build.</summary>
     public MyketBillingSettings BillingSettings { get => _billingSettings; set => _billingSettings = Required(value); }
 
+    /// <summary>The first store's billing library; none on the desktop.</summary>
+    public IFirstStoreBilling FirstStoreBilling { get => _firstStoreBilling; set => _firstStoreBilling = Required(value); }
+
+    /// <summary>The frame pacing the start screen asks for, and whether this is a phone.</summary>
+    public DisplaySettings Display { get; } = new();
+
+    /// <summary>The graphics quality preset and the screen size it is chosen from.</summary>
+    public GraphicsQuality Graphics { get; } = new();
+
+    /// <summary>Work done before the first screen after the start screen is shown.</summary>
+    public WarmUpList WarmUps { get; } = new();
+
+    /// <summary>The stores' web pages from the settings.</summary>
+    public StoreWebPages StoreWebPages { get => _storeWebPages; set => _storeWebPages = Required(value); }
+
     /// <summary>The level screen's start-up advert calls.</summary>
     public ILevelAdverts LevelAdverts { get; set; }
-
-    public IPuzzleAudio PuzzleAudio { get => _puzzleAudio; set => _puzzleAudio = Required(value); }
 
     public IPuzzleDialogs PuzzleDialogs { get => _puzzleDialogs; set => _puzzleDialogs = Required(value); }
 
@@ -135,6 +156,25 @@ public sealed class GameServices
 
     /// <summary>Starts the coin tutorial of the world list; set by that screen while it is up.</summary>
     public Action? StartCoinTutorial { get; set; }
+
+    /// <summary>
+    /// The version players see: the same string the backend is told and compares with the newest published one.
+    /// </summary>
+    public string AppVersion { get => _appVersion; set => _appVersion = Required(value); }
+
+    /// <summary>What quitting does; set by the host.</summary>
+    public Action? QuitAction { get; set; }
+
+    /// <summary>Leaves the application the way the host said; without one, says so in the log.</summary>
+    public void Quit()
+    {
+        if (QuitAction is null)
+        {
+            Log.Warning("Quit asked for, but the host has not said how to quit");
+            return;
+        }
+        QuitAction();
+    }
 
     /// <summary>Keeps this object on <paramref name="runtime"/>, where its components find it.</summary>
     public GameServices AttachTo(GameRuntime runtime)

@@ -2,6 +2,7 @@ using Miravendol.Contracts.Backend;
 using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Miravendol.Server.Accounts;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Storage;
 
@@ -19,18 +20,23 @@ public static class MiravendolServer
         if (!FieldRules.IsVersion(options.NewestVersion))
             throw new ArgumentException($"'{options.NewestVersion}' is not a version such as 1.6", nameof(options));
         var address = IPAddress.Parse(options.Host);
-        var store = await PlayerStoreFactory.OpenAsync(options.ResolveConnectionString(), options.Time, cancellationToken);
+        var connectionString = options.ResolveConnectionString();
+        var store = await PlayerStoreFactory.OpenAsync(connectionString, options.Time, cancellationToken);
+        AccountStore? accounts = null;
         WebApplication? app = null;
         try
         {
-            app = ServerApp.Build(options, address, store);
+            accounts = await AccountStore.OpenAsync(connectionString, options.Time, cancellationToken);
+            app = ServerApp.Build(options, address, store, accounts);
             await app.StartAsync(cancellationToken);
-            return new RunningServer(app, store, BoundAddress(app, address));
+            return new RunningServer(app, store, accounts, BoundAddress(app, address));
         }
         catch
         {
             if (app is not null)
                 await app.DisposeAsync();
+            if (accounts is not null)
+                await accounts.DisposeAsync();
             await store.DisposeAsync();
             throw;
         }

@@ -1,3 +1,4 @@
+using Miravendol.Server.Accounts;
 using Miravendol.Server.Admin;
 using Miravendol.Server.Storage;
 
@@ -8,12 +9,15 @@ public sealed class RunningServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly IPlayerStore _store;
+    private readonly AccountStore _accounts;
     private int _disposed;
 
-    internal RunningServer(WebApplication app, IPlayerStore store, Uri baseAddress)
+    internal RunningServer(WebApplication app, IPlayerStore store, AccountStore accounts, Uri baseAddress)
     {
         _app = app;
         _store = store;
+        _accounts = accounts;
+        Accounts = new AccountsAdmin(accounts);
         BaseAddress = baseAddress;
         Admin = new BackendAdmin(store);
     }
@@ -25,6 +29,9 @@ public sealed class RunningServer : IAsyncDisposable
 
     /// <summary>The operator's commands on this server's data (the same ones the command line offers).</summary>
     public BackendAdmin Admin { get; }
+
+    /// <summary>The operator's commands on this server's accounts.</summary>
+    public AccountsAdmin Accounts { get; }
 
     /// <summary>The application's services, for whatever is hosted beside the backend.</summary>
     public IServiceProvider Services => _app.Services;
@@ -40,6 +47,7 @@ public sealed class RunningServer : IAsyncDisposable
         }
         finally
         {
+            await _accounts.DisposeAsync();
             await _store.DisposeAsync();
         }
     }

@@ -1,4 +1,5 @@
 using System.Net;
+using Miravendol.Server.Accounts;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Storage;
 
@@ -10,7 +11,7 @@ namespace Miravendol.Server;
 /// </summary>
 internal static class ServerApp
 {
-    public static WebApplication Build(ServerOptions options, IPAddress address, IPlayerStore store)
+    public static WebApplication Build(ServerOptions options, IPAddress address, IPlayerStore store, AccountStore accounts)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
@@ -29,6 +30,7 @@ internal static class ServerApp
 
         builder.Services.AddSingleton(store);
         builder.Services.AddSingleton(options.Time);
+        builder.Services.AddAccounts(accounts);
         builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute);
 
         var app = builder.Build();
@@ -37,6 +39,7 @@ internal static class ServerApp
             app.UseRateLimiter();
         app.UseRouting();
         app.MapBackendEndpoints(options.NewestVersion);
+        app.MapAccountEndpoints(options.Accounts, options.Time);
         return app;
     }
 }

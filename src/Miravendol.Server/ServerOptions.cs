@@ -29,6 +29,9 @@ public sealed class ServerOptions
     /// <summary>Requests one remote address may make per minute; 0 turns the limit off.</summary>
     public int RateLimitPerMinute { get; init; } = 600_000;
 
+    /// <summary>What an account may keep and how often sign-in may be tried.</summary>
+    public Accounts.AccountLimits Accounts { get; init; } = new();
+
     /// <summary>Adds log providers; without it the server logs nothing.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 

@@ -2,12 +2,33 @@ using System.Diagnostics;
 
 namespace Miravendol.Desktop.Tests;
 
-/// <summary>Runs the built game under a virtual X display (xvfb-run) and collects what it printed.</summary>
+/// <summary>
+/// Runs the built game under a virtual X display (xvfb-run) and collects what it printed. Windows from
+/// different tests run side by side, a few at a time: an unpaced run draws flat out, so more at once would
+/// only share the same cores.
+/// </summary>
 internal static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string>? environment = null, int timeoutSeconds = 120)
+    private static readonly SemaphoreSlim Windows = new(WindowSlots, WindowSlots);
+
+    private static int WindowSlots => Math.Clamp(Environment.ProcessorCount / 3, 1, 5);
+
+    /// <summary>
+    /// Plays a smoke script. Unpaced unless <paramref name="paced"/>: frames as fast as they draw, each still
+    /// 1/60 s of game time, so only a run that listens to its sound needs the wall clock.
+    /// </summary>
+    public static Task<Result> SmokeAsync(string script, string outFolder, IEnumerable<string>? extraArgs = null,
+        IDictionary<string, string>? environment = null, bool paced = false, int timeoutSeconds = 120)
+    {
+        var args = new List<string> { "--smoke", script, "--out", outFolder };
+        if (!paced) args.AddRange(["--Host:Unpaced", "true"]);
+        if (extraArgs != null) args.AddRange(extraArgs);
+        return RunAsync(args, environment, timeoutSeconds);
+    }
+
+    public static async Task<Result> RunAsync(IEnumerable<string> args, IDictionary<string, string>? environment = null, int timeoutSeconds = 120)
     {
         var game = Path.Combine(RepoPaths.GameFolder, "Miravendol.dll");
         Assert.True(File.Exists(game), $"Build the game first: {game} is missing");
@@ -26,19 +47,34 @@ internal static class GameProcess
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "miravendol-tests-config");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "miravendol-tests-data", Guid.NewGuid().ToString("N"));
         start.Environment["MIRAVENDOL_Backend__LocalPort"] = "0";
+        // Mesa's software renderer starts a thread per core for each window; a few windows side by side go
+        // further with two each.
+        start.Environment["LP_NUM_THREADS"] = "2";
         if (environment != null)
             foreach (var (k, v) in environment) start.Environment[k] = v;
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
+        await Windows.WaitAsync();
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeoutSeconds} s");
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
+            try
+            {
+                await process.WaitForExitAsync(timeout.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The game did not exit within {timeoutSeconds} s");
+            }
+            return new Result(process.ExitCode, await output, await errors);
         }
-        process.WaitForExit();
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        finally
+        {
+            Windows.Release();
+        }
     }
 
     private static string? FindOnPath(string name) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Miravendol.Desktop.Hosting;
 using Miravendol.Runtime.Input;
@@ -6,14 +7,19 @@ using Miravendol.Runtime.Input;
 namespace Miravendol.Desktop.Diagnostics;
 
 /// <summary>
-/// Runs <c>frames</c> frames of the empty screen and then of the named screen, timing the CPU work of each
-/// frame (runtime step plus draw submission, without the wait for presentation) and its allocations, and
-/// prints both so the difference is plain. Figures go to standard output; nothing is asserted.
+/// Runs <c>frames</c> frames of the empty screen and then of each named screen (comma-separated), timing the
+/// CPU work of each frame (runtime step plus draw submission, without the wait for presentation) and its
+/// allocations, and prints them so the differences are plain. Then it keeps the home screen (or the last
+/// named one) up with the player's 60 Hz pacing and reports the process's CPU use while it idles. Figures go
+/// to standard output; nothing is asserted.
 /// </summary>
-public sealed class FrameReportDriver(string screen, int frames, DateTime processStart) : IHostDriver
+public sealed class FrameReportDriver(string screens, int frames, DateTime processStart) : IHostDriver
 {
     private const int WarmUpFrames = 30;
     private const float FrameSeconds = 1f / 60f;
+    private const double IdleSettleSeconds = 1.5;
+    private const double IdleSeconds = 4;
+    private const string IdleScreen = "Home";
 
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
     private readonly Stopwatch _frame = new();
@@ -24,18 +30,22 @@ public sealed class FrameReportDriver(string screen, int frames, DateTime proces
     private double _loadRequestedAt;
     private double _processToFirstFrame = double.NaN;
     private long _allocatedAtStart;
-    private int _switches;
+    private readonly Dictionary<string, int> _switches = new();
+    private readonly Dictionary<string, int> _drawCalls = new();
+    private IdleMeter? _idle;
 
     public void Start(IHost host)
     {
         _host = host;
-        if (!host.Runtime.Screens.IsRegistered(screen))
+        var named = screens.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var unknown = named.Where(s => !host.Runtime.Screens.IsRegistered(s)).ToList();
+        if (named.Length == 0 || unknown.Count > 0)
         {
-            Console.Error.WriteLine($"No screen named \"{screen}\"");
+            Console.Error.WriteLine(named.Length == 0 ? "No screen named" : $"No screen named \"{string.Join("\", \"", unknown)}\"");
             host.Quit(2);
             return;
         }
-        _queue = [HostScreens.Empty, screen];
+        _queue = [HostScreens.Empty, .. named];
         BeginPhase(0);
     }
 
@@ -58,7 +68,13 @@ public sealed class FrameReportDriver(string screen, int frames, DateTime proces
     {
         _frame.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
-        if (_host == null || _current == null) return;
+        if (_host == null) return;
+        if (_idle != null)
+        {
+            IdleFrame();
+            return;
+        }
+        if (_current == null) return;
 
         if (double.IsNaN(_processToFirstFrame))
             _processToFirstFrame = (DateTime.Now - processStart).TotalSeconds;
@@ -67,7 +83,9 @@ public sealed class FrameReportDriver(string screen, int frames, DateTime proces
             _current.FirstFrameSeconds = _sinceStart.Elapsed.TotalSeconds - _loadRequestedAt;
 
         _current.Add(_frame.Elapsed.TotalMilliseconds, allocated, GC.GetTotalMemory(false));
-        if (_current.Screen == screen) _switches = Math.Max(_switches, _host.LastFrameCounts.TextureSwitches);
+        var counts = _host.LastFrameCounts;
+        _switches[_current.Screen] = Math.Max(_switches.GetValueOrDefault(_current.Screen), counts.TextureSwitches);
+        _drawCalls[_current.Screen] = counts.DrawCalls;
         if (!_current.IsFull) return;
 
         using (var process = Process.GetCurrentProcess())
@@ -81,8 +99,57 @@ public sealed class FrameReportDriver(string screen, int frames, DateTime proces
 
         _current = null;
         Console.WriteLine(FrameSummary.Table(_processToFirstFrame, _done.Select(s => s.Summarise()).ToList()));
-        Console.WriteLine($"Most texture switches in a frame of \"{screen}\": {_switches}; draw calls in its last frame: {_host.LastFrameCounts.DrawCalls}");
-        Console.WriteLine("CPU frame time is the runtime step plus draw submission; peak working set is the process's peak so far.");
-        _host.Quit(0);
+        foreach (var s in _queue.Skip(1))
+            Console.WriteLine($"Most texture switches in a frame of \"{s}\": {_switches[s]}; draw calls in its last frame: {_drawCalls[s]}");
+        Console.WriteLine("CPU frame time is the runtime step plus draw submission; worst change is the slowest frame from a screen's load request through its first " + WarmUpFrames + " frames; peak working set is the process's peak so far.");
+
+        var idle = _host.Runtime.Screens.IsRegistered(IdleScreen) ? IdleScreen : _queue[^1];
+        _host.Runtime.Screens.Load(idle);
+        _host.Paced = true;
+        _idle = new IdleMeter(idle, _sinceStart.Elapsed.TotalSeconds);
+    }
+
+    private void IdleFrame()
+    {
+        var idle = _idle!;
+        var now = _sinceStart.Elapsed.TotalSeconds;
+        if (!idle.Measuring)
+        {
+            if (now - idle.LoadedAt >= IdleSettleSeconds) idle.BeginMeasuring(now);
+            return;
+        }
+        idle.Frames++;
+        if (now - idle.MeasureFrom < IdleSeconds) return;
+        var (cpuShare, fps) = idle.Finish(now);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "Idle \"{0}\" at the player's pacing: {1:0} % of one core (process CPU time over {2:0.0} s wall), {3:0.0} frames/s",
+            idle.Screen, cpuShare * 100, IdleSeconds, fps));
+        _host!.Quit(0);
+    }
+
+    private sealed class IdleMeter(string screen, double loadedAt)
+    {
+        private TimeSpan _cpuFrom;
+
+        public string Screen { get; } = screen;
+        public double LoadedAt { get; } = loadedAt;
+        public bool Measuring { get; private set; }
+        public double MeasureFrom { get; private set; }
+        public int Frames { get; set; }
+
+        public void BeginMeasuring(double now)
+        {
+            Measuring = true;
+            MeasureFrom = now;
+            using var process = Process.GetCurrentProcess();
+            _cpuFrom = process.TotalProcessorTime;
+        }
+
+        public (double CpuShare, double FramesPerSecond) Finish(double now)
+        {
+            using var process = Process.GetCurrentProcess();
+            var wall = now - MeasureFrom;
+            return ((process.TotalProcessorTime - _cpuFrom).TotalSeconds / wall, Frames / wall);
+        }
     }
 }

@@ -2,7 +2,8 @@ namespace Miravendol.Desktop.Diagnostics;
 
 /// <summary>
 /// Collects per-frame CPU times and allocations for one screen and sums them up. The first frames after a
-/// screen load (warm-up) are kept out of the figures but still counted for the peaks.
+/// screen load (warm-up) are kept out of the figures but still counted for the peaks, and the slowest of them
+/// is the worst frame of the screen change.
 /// </summary>
 public sealed class FrameSampler(string screen, int capacity, int warmUpFrames)
 {
@@ -18,13 +19,21 @@ public sealed class FrameSampler(string screen, int capacity, int warmUpFrames)
     /// <summary>Seconds from the screen's load request to its first drawn frame.</summary>
     public double FirstFrameSeconds { get; set; } = double.NaN;
 
+    /// <summary>The slowest frame from the load request to the end of the warm-up: the stall a player sees.</summary>
+    public double WorstChangeMs { get; private set; }
+
     public long PeakManagedBytes { get; private set; }
     public long PeakWorkingSetBytes { get; set; }
 
     public void Add(double cpuMillis, long allocatedBytes, long managedBytes)
     {
         PeakManagedBytes = Math.Max(PeakManagedBytes, managedBytes);
-        if (_seen++ < warmUpFrames || IsFull) return;
+        if (_seen++ < warmUpFrames)
+        {
+            WorstChangeMs = Math.Max(WorstChangeMs, cpuMillis);
+            return;
+        }
+        if (IsFull) return;
         _millis[_count] = cpuMillis;
         _allocated[_count] = allocatedBytes;
         _count++;
@@ -32,13 +41,13 @@ public sealed class FrameSampler(string screen, int capacity, int warmUpFrames)
 
     public FrameSummary Summarise()
     {
-        if (_count == 0) return new FrameSummary(Screen, 0, 0, 0, 0, 0, FirstFrameSeconds, PeakManagedBytes, PeakWorkingSetBytes);
+        if (_count == 0) return new FrameSummary(Screen, 0, 0, 0, 0, 0, FirstFrameSeconds, WorstChangeMs, PeakManagedBytes, PeakWorkingSetBytes);
         var sorted = _millis.AsSpan(0, _count).ToArray();
         Array.Sort(sorted);
         double bytes = 0;
         for (var i = 0; i < _count; i++) bytes += _allocated[i];
         return new FrameSummary(Screen, _count, Percentile(sorted, 0.5), Percentile(sorted, 0.95), Percentile(sorted, 0.99),
-            bytes / _count, FirstFrameSeconds, PeakManagedBytes, PeakWorkingSetBytes);
+            bytes / _count, FirstFrameSeconds, WorstChangeMs, PeakManagedBytes, PeakWorkingSetBytes);
     }
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>

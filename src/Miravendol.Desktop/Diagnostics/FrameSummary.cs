@@ -4,7 +4,7 @@ namespace Miravendol.Desktop.Diagnostics;
 
 /// <summary>The frame-time figures of one screen.</summary>
 public sealed record FrameSummary(string Screen, int Frames, double MedianMs, double P95Ms, double P99Ms,
-    double BytesPerFrame, double FirstFrameSeconds, long PeakManagedBytes, long PeakWorkingSetBytes)
+    double BytesPerFrame, double FirstFrameSeconds, double WorstChangeMs, long PeakManagedBytes, long PeakWorkingSetBytes)
 {
     public static string Table(double processToFirstFrameSeconds, IReadOnlyList<FrameSummary> rows)
     {
@@ -12,17 +12,20 @@ public sealed record FrameSummary(string Screen, int Frames, double MedianMs, do
         var lines = new List<string>
         {
             string.Format(ci, "Process start to first drawn frame: {0:0.000} s", processToFirstFrameSeconds),
-            string.Format(ci, "{0,-14} {1,7} {2,10} {3,10} {4,10} {5,13} {6,13} {7,14} {8,15}",
-                "screen", "frames", "median ms", "p95 ms", "p99 ms", "bytes/frame", "first frame s", "peak managed", "peak working set"),
+            string.Format(ci, "{0,-16} {1,7} {2,10} {3,10} {4,10} {5,13} {6,13} {7,13} {8,14} {9,15}",
+                "screen", "frames", "median ms", "p95 ms", "p99 ms", "bytes/frame", "first frame s", "worst change", "peak managed", "peak working set"),
         };
         foreach (var r in rows)
-            lines.Add(string.Format(ci, "{0,-14} {1,7} {2,10:0.000} {3,10:0.000} {4,10:0.000} {5,13:0.0} {6,13:0.000} {7,11:0.0} MB {8,12:0.0} MB",
-                r.Screen, r.Frames, r.MedianMs, r.P95Ms, r.P99Ms, r.BytesPerFrame, r.FirstFrameSeconds,
+            lines.Add(string.Format(ci, "{0,-16} {1,7} {2,10:0.000} {3,10:0.000} {4,10:0.000} {5,13:0.0} {6,13:0.000} {7,10:0.0} ms {8,11:0.0} MB {9,12:0.0} MB",
+                r.Screen, r.Frames, r.MedianMs, r.P95Ms, r.P99Ms, r.BytesPerFrame, r.FirstFrameSeconds, r.WorstChangeMs,
                 r.PeakManagedBytes / 1048576.0, r.PeakWorkingSetBytes / 1048576.0));
-        if (rows.Count == 2 && rows[0].MedianMs > 0)
-            lines.Add(string.Format(ci, "{0} / {1}: median x{2:0.00}, p95 x{3:0.00}, p99 x{4:0.00}",
-                rows[1].Screen, rows[0].Screen, rows[1].MedianMs / rows[0].MedianMs,
-                rows[1].P95Ms / Math.Max(1e-9, rows[0].P95Ms), rows[1].P99Ms / Math.Max(1e-9, rows[0].P99Ms)));
+        if (rows.Count >= 2 && rows[0].MedianMs > 0)
+        {
+            foreach (var r in rows.Skip(1))
+                lines.Add(string.Format(ci, "{0} / {1}: median x{2:0.00}, p95 x{3:0.00}, p99 x{4:0.00}",
+                    r.Screen, rows[0].Screen, r.MedianMs / rows[0].MedianMs,
+                    r.P95Ms / Math.Max(1e-9, rows[0].P95Ms), r.P99Ms / Math.Max(1e-9, rows[0].P99Ms)));
+        }
         return string.Join(Environment.NewLine, lines);
     }
 }

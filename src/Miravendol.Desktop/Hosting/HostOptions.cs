@@ -13,11 +13,17 @@ public sealed record HostOptions(HostMode Mode, string? SmokeScript, string OutF
         var screen = config["Host:Screen"];
         var outFolder = config["Host:Out"] ?? "smoke-out";
         var showcase = bool.TryParse(config["Host:Showcase"], out var s) && s;
+        var unpacedText = config["Host:Unpaced"];
+        var unpaced = false;
+        if (!string.IsNullOrEmpty(unpacedText) && !bool.TryParse(unpacedText, out unpaced))
+            throw new ArgumentException("--Host:Unpaced is true or false");
 
         if (!string.IsNullOrEmpty(smoke) && !string.IsNullOrEmpty(frames))
             throw new ArgumentException("--smoke and --frame-report cannot run together");
+        if (unpaced && string.IsNullOrEmpty(smoke))
+            throw new ArgumentException("--Host:Unpaced true is for a --smoke run");
         if (!string.IsNullOrEmpty(smoke))
-            return new HostOptions(HostMode.Smoke, smoke, outFolder, 0, screen, showcase);
+            return new HostOptions(unpaced ? HostMode.SmokeUnpaced : HostMode.Smoke, smoke, outFolder, 0, screen, showcase);
         if (!string.IsNullOrEmpty(frames))
         {
             if (!int.TryParse(frames, out var n) || n < 10)

@@ -13,6 +13,9 @@ public interface IHost
     /// <summary>Texture switches and draw calls of the last drawn frame.</summary>
     (int TextureSwitches, int DrawCalls) LastFrameCounts { get; }
 
+    /// <summary>True to keep the frame loop to the 60 Hz timer, false to draw frames as fast as they come.</summary>
+    bool Paced { get; set; }
+
     /// <summary>Ends the program with this exit code after the current frame.</summary>
     void Quit(int exitCode);
 }

@@ -9,7 +9,7 @@ namespace Miravendol.Desktop.Platform;
 
 /// <summary>
 /// Installs the online side of the game on the desktop before its first screen: the backend ("Backend:BaseAddress"
-/// for a remote one, else the local server on "Backend:LocalPort") and reachability,
+/// for a remote one, else the local server on "Backend:LocalPort"), reachability, the store account (on that server),
 /// the share sheet, clipboard and screen capture, the persisted reminders, and the leaving of the game (the
 /// window losing focus or the game quitting schedules the come-back reminders).
 /// </summary>
@@ -25,6 +25,7 @@ public static class OnlineSetup
         var backend = EmbeddedBackend.Start(settings.BackendBaseAddress, Path.Combine(dataFolder, "server"), LocalPort(settings));
         services.Web = backend;
         services.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback);
+        var account = Accounts.AccountsSetup.Install(services, game.Runtime, backend);
 
         ShareSetup.Install(services, game, settings.Configuration, dataFolder);
         // The store plugin asks whether the store app is installed, so the app checks come first.
@@ -38,6 +39,9 @@ public static class OnlineSetup
             NotificationController.instance?.OutGame();
             CPlayerPrefs.Save();
             reminders.Save();
+            // Saved-games writes still on their way get a moment to arrive.
+            account.WhenWritten.Wait(TimeSpan.FromSeconds(3));
+            account.Dispose();
             backend.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
         };
         return backend;

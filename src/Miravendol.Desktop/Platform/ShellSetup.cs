@@ -15,17 +15,12 @@ public static class ShellSetup
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(settings);
-        AppInfo.InstallQuit(() => game.Quit(0));
-        GraphicsQuality.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
+        services.QuitAction = () => game.Quit(0);
+        services.Graphics.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
         game.Window.ClientSizeChanged += (_, _) =>
-            GraphicsQuality.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
+            services.Graphics.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
         services.SoundCacheFolder = settings.Configuration["Audio:CacheFolder"] is { Length: > 0 } folder
             ? folder
-            : Path.Combine(CacheHome(), "miravendol", "sounds");
+            : Path.Combine(Settings.GameSettings.CacheHome(), "miravendol", "sounds");
     }
-
-    private static string CacheHome() =>
-        Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache && Path.IsPathRooted(cache)
-            ? cache
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
 }

@@ -1,130 +1,149 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Miravendol.Desktop.Art;
 using Miravendol.Runtime.Diagnostics;
-using SkiaSharp;
 
 namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
-/// The images the renderer can draw, by id. Small pieces are painted at start-up into the top of one atlas
-/// texture (the rest of it holds label text, see <see cref="TextAreaTop"/>); backdrops are painted the first
-/// time they are asked for. An unknown id draws a magenta checker and is
-/// logged once.
+/// The images the renderer can draw, by id. Nothing is painted up front: an image goes onto the GPU the
+/// first time it is drawn, from what the <see cref="ArtWarmer"/> painted ahead on its worker, from the disk
+/// cache, or painted there and then. Small pieces share the top of one atlas texture (the rest of it holds
+/// label text, see <see cref="TextAreaTop"/>); large pictures and backdrops get textures of their own. An
+/// unknown id draws a magenta checker and is logged once.
 /// </summary>
 public sealed class ArtRegistry : IDisposable
 {
-    public const int AtlasSize = 2048;
-    private const int Gap = 4;
+    public const int AtlasWidth = 4096;
+    public const int AtlasHeight = 2560;
 
-    // Rows of the atlas kept free for label text.
-    private const int MinTextRows = 640;
+    // Rows of the atlas kept for label text.
+    private const int TextRows = 640;
+
+    // Texels of each piece's edge repeated around it, so filtering never picks up a neighbour.
+    private const int Edge = 2;
 
     private readonly GraphicsDevice _device;
     private readonly Dictionary<string, ArtRegion> _regions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _textures = new();
+    private readonly ShelfAllocator _shelves = new(AtlasWidth, AtlasHeight - TextRows);
+    private readonly RenderTarget2D _atlas;
+    private readonly ArtDiskCache _disk;
+    private readonly ArtWarmer? _warmer;
     private readonly ArtRegion _placeholder;
 
-    public ArtRegistry(GraphicsDevice device)
+    /// <param name="cacheFolder">Where painted art is kept between runs (one folder per build inside it).</param>
+    /// <param name="paintAhead">Paint the rest of the art on a worker thread while the game runs.</param>
+    public ArtRegistry(GraphicsDevice device, string cacheFolder, bool paintAhead = true)
     {
         _device = device;
-        var images = ArtCatalog.SmallIds.Select(id => ArtCatalog.Paint(id)!).Append(ArtCatalog.Placeholder()).ToList();
-        try
-        {
-            var placements = PackOrMoveOut(images);
-            using var atlas = Canvas.NewBitmap(AtlasSize, AtlasSize);
-            atlas.Erase(SKColors.Transparent);
-            using (var canvas = new SKCanvas(atlas))
-            {
-                for (var i = 0; i < images.Count; i++)
-                    Blit(canvas, images[i].Bitmap, placements[i].X, placements[i].Y);
-            }
-            var texture = Upload(atlas);
-            for (var i = 0; i < images.Count; i++)
-            {
-                var p = placements[i];
-                _regions[images[i].Id] = new ArtRegion(texture, p.X, p.Y, p.Width, p.Height, images[i].Border);
-            }
-            _placeholder = _regions["missing"];
-            TextAreaTop = placements.Max(p => p.Y + p.Height) + Gap;
-            _regions.Remove("missing");
-        }
-        finally
-        {
-            foreach (var image in images) image.Dispose();
-        }
-    }
+        _disk = new ArtDiskCache(cacheFolder, ArtDiskCache.BuildVersion(typeof(ArtCatalog).Assembly));
+        // A render target so the GPU clears it: no stray texels around the pieces, and no 40 MB upload.
+        _atlas = new RenderTarget2D(device, AtlasWidth, AtlasHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        _textures.Add(_atlas);
+        var previous = device.GetRenderTargets();
+        device.SetRenderTarget(_atlas);
+        device.Clear(Color.Transparent);
+        device.SetRenderTargets(previous);
 
-    // Packs the pieces into the atlas; while they do not fit, the biggest one moves to a texture of its own,
-    // so a growing art catalogue never stops the game from starting (it only costs a texture switch).
-    private AtlasPacker.Placement[] PackOrMoveOut(List<ArtImage> images)
-    {
-        while (true)
-        {
-            var placements = AtlasPacker.Pack(images.Select(i => (i.Width, i.Height)).ToList(), AtlasSize, Gap);
-            if (placements != null && placements.Max(p => p.Y + p.Height) <= AtlasSize - MinTextRows) return placements;
-            var biggest = images.Where(i => i.Id != "missing").MaxBy(i => i.Width * i.Height)
-                ?? throw new InvalidOperationException("The art does not fit in the atlas");
-            images.Remove(biggest);
-            _regions[biggest.Id] = new ArtRegion(Upload(biggest.Bitmap), 0, 0, biggest.Width, biggest.Height, biggest.Border);
-            Log.Info($"Image \"{biggest.Id}\" ({biggest.Width}x{biggest.Height}) gets a texture of its own");
-            biggest.Dispose();
-        }
+        using (var missing = ArtCatalog.Placeholder())
+            _placeholder = PlaceSmall(new PaintedArt("missing", missing.Width, missing.Height, 0, missing.Bitmap.Bytes));
+        Get(ArtCatalog.WhiteId);
+        TextAreaTop = AtlasHeight - TextRows;
+        if (paintAhead)
+            _warmer = new ArtWarmer(_disk, ArtCatalog.SmallIds.ToList(), ArtCatalog.LargeIds.Concat(ArtCatalog.BackgroundIds).ToList(),
+                id => _regions.ContainsKey(id));
     }
 
     /// <summary>The atlas holding the small pieces (and the white pixel used for plain fills and lines).</summary>
-    public Texture2D Atlas => _placeholder.Texture;
+    public Texture2D Atlas => _atlas;
 
     public ArtRegion White => _regions[ArtCatalog.WhiteId];
 
     /// <summary>First atlas row below the art; the label cache owns the rows from here down.</summary>
     public int TextAreaTop { get; }
 
-    /// <summary>Looks an image up, painting a backdrop on first use; unknown ids give the placeholder.</summary>
+    /// <summary>Images painted on the main thread because neither the worker nor the disk cache had them.</summary>
+    public int PaintedOnMainThread { get; private set; }
+
+    /// <summary>Images read from the disk cache on the main thread.</summary>
+    public int ReadFromDisk { get; private set; }
+
+    /// <summary>Looks an image up, uploading it on first use; unknown ids give the placeholder.</summary>
     public ArtRegion Get(string id)
     {
         if (_regions.TryGetValue(id, out var region))
             return region;
-        if (ArtCatalog.IsBackground(id))
+        var small = ArtCatalog.SmallIds.Contains(id);
+        if (!small && !ArtCatalog.IsBackground(id))
         {
-            using var image = ArtCatalog.Paint(id)!;
-            var texture = Upload(image.Bitmap);
-            region = new ArtRegion(texture, 0, 0, image.Width, image.Height, 0);
-            _regions[id] = region;
-            return region;
+            if (_reportedMissing.Add(id))
+                Log.Warning($"No image \"{id}\"; drawing a placeholder");
+            return _placeholder;
         }
-        if (_reportedMissing.Add(id))
-            Log.Warning($"No image \"{id}\"; drawing a placeholder");
-        return _placeholder;
+        if (_warmer == null || !_warmer.TryTake(id, out var art))
+        {
+            art = _disk.Read(id)!;
+            if (art != null) ReadFromDisk++;
+            else
+            {
+                art = ArtWarmer.Make(id, _disk, writeBehind: true);
+                PaintedOnMainThread++;
+            }
+        }
+        region = small ? PlaceSmall(art) : Own(art);
+        _regions[id] = region;
+        return region;
     }
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);
 
     public void Dispose()
     {
+        _warmer?.Dispose();
         foreach (var t in _textures) t.Dispose();
         _textures.Clear();
     }
 
-    private Texture2D Upload(SKBitmap bitmap)
+    // Into the atlas with its edges repeated around it; a piece that no longer fits gets a texture of its own.
+    private ArtRegion PlaceSmall(PaintedArt art)
     {
-        var texture = new Texture2D(_device, bitmap.Width, bitmap.Height, false, SurfaceFormat.Color);
-        texture.SetData(bitmap.Bytes);
-        _textures.Add(texture);
-        return texture;
+        int w = art.Width + 2 * Edge, h = art.Height + 2 * Edge;
+        if (!_shelves.TryAllocate(w, h, out var x, out var y))
+        {
+            Log.Info($"Image \"{art.Id}\" ({art.Width}x{art.Height}) gets a texture of its own: the atlas is full");
+            return Own(art);
+        }
+        _atlas.SetData(0, new Rectangle(x, y, w, h), WithEdges(art), 0, w * h * 4);
+        return new ArtRegion(_atlas, x + Edge, y + Edge, art.Width, art.Height, art.Border);
     }
 
-    // Copies the image and repeats its outermost pixels into the gap, so filtering at the edges
-    // never picks up a neighbour in the atlas.
-    private static void Blit(SKCanvas canvas, SKBitmap image, int x, int y)
+    private ArtRegion Own(PaintedArt art)
     {
-        const int e = Gap / 2;
-        int w = image.Width, h = image.Height;
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src, FilterQuality = SKFilterQuality.None };
-        canvas.DrawBitmap(image, new SKRect(0, 0, 1, h), new SKRect(x - e, y, x, y + h), paint);
-        canvas.DrawBitmap(image, new SKRect(w - 1, 0, w, h), new SKRect(x + w, y, x + w + e, y + h), paint);
-        canvas.DrawBitmap(image, new SKRect(0, 0, w, 1), new SKRect(x, y - e, x + w, y), paint);
-        canvas.DrawBitmap(image, new SKRect(0, h - 1, w, h), new SKRect(x, y + h, x + w, y + h + e), paint);
-        canvas.DrawBitmap(image, x, y, paint);
+        var texture = new Texture2D(_device, art.Width, art.Height, false, SurfaceFormat.Color);
+        texture.SetData(art.Rgba);
+        _textures.Add(texture);
+        return new ArtRegion(texture, 0, 0, art.Width, art.Height, art.Border);
+    }
+
+    /// <summary>The pixels with <see cref="Edge"/> copies of the outermost row or column on every side.</summary>
+    public static byte[] WithEdges(PaintedArt art)
+    {
+        int w = art.Width, h = art.Height, pw = w + 2 * Edge, ph = h + 2 * Edge;
+        var padded = new byte[pw * ph * 4];
+        for (var py = 0; py < ph; py++)
+        {
+            var sy = Math.Clamp(py - Edge, 0, h - 1);
+            var src = art.Rgba.AsSpan(sy * w * 4, w * 4);
+            var row = padded.AsSpan(py * pw * 4, pw * 4);
+            src.CopyTo(row[(Edge * 4)..]);
+            for (var e = 0; e < Edge; e++)
+            {
+                src[..4].CopyTo(row[(e * 4)..]);
+                src[^4..].CopyTo(row[((Edge + w + e) * 4)..]);
+            }
+        }
+        return padded;
     }
 }

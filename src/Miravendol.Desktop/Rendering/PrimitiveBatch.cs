@@ -82,6 +82,13 @@ public sealed class PrimitiveBatch : IDisposable
         Index(b); Index(b + 2); Index(b + 3);
     }
 
+    /// <summary>Sends what is queued and draws what follows with <paramref name="blend"/>.</summary>
+    public void SetBlend(BlendState blend)
+    {
+        Flush();
+        _device.BlendState = blend;
+    }
+
     public void Flush()
     {
         if (_indexCount == 0 || _texture == null)

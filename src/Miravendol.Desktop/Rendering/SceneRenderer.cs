@@ -19,16 +19,19 @@ public sealed class SceneRenderer : IDisposable
     private readonly PrimitiveBatch _batch;
     private readonly ArtRegistry _art;
     private readonly LabelCache _labels;
+    private readonly CameraEffectLayer _cameraEffect;
     private readonly List<StrokeVertex> _strokeVertices = new(512);
     private readonly List<int> _strokeIndices = new(1024);
     private readonly ImageQuad[] _slices = new ImageQuad[9];
     private readonly Vector2[] _fan = new Vector2[40];
 
-    public SceneRenderer(GraphicsDevice device)
+    /// <param name="artCacheFolder">Where painted art is kept between runs.</param>
+    public SceneRenderer(GraphicsDevice device, string artCacheFolder)
     {
         _batch = new PrimitiveBatch(device);
-        _art = new ArtRegistry(device);
+        _art = new ArtRegistry(device, artCacheFolder);
         _labels = new LabelCache(device, _art.Atlas, _art.TextAreaTop, _batch.Flush);
+        _cameraEffect = new CameraEffectLayer(device);
     }
 
     public ArtRegistry Art => _art;
@@ -39,8 +42,12 @@ public sealed class SceneRenderer : IDisposable
 
     public int TextureSwitches => _batch.TextureSwitches;
 
+    /// <summary>Whether the last frame ended with the camera effect's grade and vignette.</summary>
+    public bool DrewCameraEffect { get; private set; }
+
     /// <param name="pixelsPerUnit">Window pixels per canvas unit, so text is rasterised at the size it shows.</param>
-    public void Draw(List<DrawItem> items, float pixelsPerUnit)
+    /// <param name="cameraEffect">The player's camera-effect switch: grade and vignette over the scene.</param>
+    public void Draw(List<DrawItem> items, float pixelsPerUnit, bool cameraEffect)
     {
         _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
         // Text is rasterised at the window's scale, in steps, so resizing does not flood the cache.
@@ -57,6 +64,12 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         _batch.Flush();
+        DrewCameraEffect = cameraEffect;
+        if (cameraEffect)
+        {
+            var white = _art.White;
+            _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f), CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
+        }
     }
 
     private void DrawSprite(in DrawItem item, Sprite sprite)
@@ -209,6 +222,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _cameraEffect.Dispose();
         _labels.Dispose();
         _art.Dispose();
         _batch.Dispose();

@@ -24,6 +24,17 @@ public sealed class GameSettings(IConfiguration configuration)
 
     public bool AudioEnabled => ReadBool("Audio:Enabled", true);
 
+    /// <summary>Where painted art is kept between runs ("Art:CacheFolder", default the user's cache folder).</summary>
+    public string ArtCacheFolder => Configuration["Art:CacheFolder"] is { Length: > 0 } folder
+        ? folder
+        : Path.Combine(CacheHome(), "miravendol", "art");
+
+    /// <summary>The user's cache folder: $XDG_CACHE_HOME when it is an absolute path, else ~/.cache.</summary>
+    public static string CacheHome() =>
+        Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache && Path.IsPathRooted(cache)
+            ? cache
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+
     private int ReadInt(string key, int fallback, int min, int max) =>
         int.TryParse(Configuration[key], out var v) ? Math.Clamp(v, min, max) : fallback;
 

@@ -6,10 +6,10 @@ using Miravendol.Runtime.Input;
 namespace Miravendol.Desktop.Smoke;
 
 /// <summary>
-/// Plays a smoke script against the real window at 60 frames per second (each frame steps 1/60 s of game
-/// time, paced to the wall clock so sounds have time to play), writes the
-/// screenshots it asks for, and quits with 0 when every step worked, or 1 on a failed step, a blank
-/// screenshot or an error logged by the game.
+/// Plays a smoke script against the real window, each frame stepping 1/60 s of game time whether the window
+/// keeps to the wall clock (a paced run, so sounds have time to play) or draws as fast as it can (unpaced),
+/// writes the screenshots it asks for, and quits with 0 when every step worked, or 1 on a failed step, a
+/// blank screenshot or an error logged by the game.
 /// </summary>
 public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> errorsLogged) : IHostDriver, ISmokeTarget
 {

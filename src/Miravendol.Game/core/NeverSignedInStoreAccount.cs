@@ -4,7 +4,7 @@ namespace Miravendol.Game.Core;
 
 /// <summary>
 /// The store account while the game has no games service: never signed in, every sign-in fails,
-/// nothing is written anywhere.
+/// nothing is kept and nothing is written anywhere.
 /// </summary>
 public sealed class NeverSignedInStoreAccount : IStoreAccount
 {
@@ -12,8 +12,24 @@ public sealed class NeverSignedInStoreAccount : IStoreAccount
 
     public bool IsSignedIn => false;
 
+    public string AccountId => "";
+
+    public void Setup() { }
+
+    public void SignIn(Action<bool> completed) => completed(false);
+
     public void SignInSilently(Action<bool> completed) => completed(false);
+
+    public bool HasKey(string key) => false;
+
+    public int GetInt(string key) => 0;
+
+    public string GetString(string key) => "";
 
     /// <summary>Not signed in, so there is nowhere to write.</summary>
     public void SetInt(string key, int value) { }
+
+    public void SetString(string key, string value) { }
+
+    public void EraseAll() { }
 }

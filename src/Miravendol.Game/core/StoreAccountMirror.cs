@@ -1,3 +1,4 @@
+using Miravendol.Game.Platform;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Core;
@@ -15,7 +16,19 @@ public static class StoreAccountMirror
         if (GameServicesAccess.Running is { } services) Mirror(services, key, value);
     }
 
-    public static void Mirror(GameServices services, string key, int value)
+    /// <summary>The same for a text value (the invite code).</summary>
+    public static void Mirror(string key, string value)
+    {
+        if (GameServicesAccess.Running is { } services) Mirror(services, key, value);
+    }
+
+    public static void Mirror(GameServices services, string key, int value) =>
+        Mirror(services, key, account => account.SetInt(key, value));
+
+    public static void Mirror(GameServices services, string key, string value) =>
+        Mirror(services, key, account => account.SetString(key, value));
+
+    private static void Mirror(GameServices services, string key, Action<IStoreAccount> write)
     {
         ArgumentNullException.ThrowIfNull(services);
         var account = services.StoreAccount;
@@ -23,7 +36,8 @@ public static class StoreAccountMirror
         {
             if (account.IsSignedIn)
             {
-                account.SetInt(key, value);
+                account.Setup();
+                write(account);
                 return;
             }
             if (!services.Reachability.IsReachable || !CPlayerPrefs.GetBool("FirstGameSynced", false)) return;
@@ -33,7 +47,8 @@ public static class StoreAccountMirror
                 if (!signedIn) return;
                 try
                 {
-                    account.SetInt(key, value);
+                    account.Setup();
+                    write(account);
                 }
                 catch (Exception e)
                 {

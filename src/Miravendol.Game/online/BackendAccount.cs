@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Diagnostics;
@@ -10,9 +11,6 @@ namespace Miravendol.Game.Online;
 /// </summary>
 public static class BackendAccount
 {
-    /// <summary>Response header that carries a new registration's install secret.</summary>
-    public const string InstallSecretHeader = "X-Install-Secret";
-
     public static bool HasUserId => CPlayerPrefs.HasKey("user_id");
 
     /// <summary>Before a registration form is built: the form then carries "False" and "0".</summary>
@@ -26,7 +24,7 @@ public static class BackendAccount
     public static void StoreUserId(int id, WebReply reply)
     {
         CPlayerPrefs.SetInt("user_id", id);
-        if (reply.Headers.TryGetValue(InstallSecretHeader, out var secret) && secret.Length > 0)
+        if (reply.Headers.TryGetValue(BackendHeaders.InstallSecret, out var secret) && secret.Length > 0)
             CPlayerPrefs.SetString(BackendForms.InstallSecretKey, secret);
         else
             CPlayerPrefs.DeleteKey(BackendForms.InstallSecretKey);

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 
 namespace Miravendol.Game.Online;
@@ -10,9 +11,6 @@ public static class BackendForms
 {
     /// <summary>Protected-store key of the install secret.</summary>
     public const string InstallSecretKey = "install_secret";
-
-    /// <summary>Form field in which the install secret travels.</summary>
-    public const string InstallSecretField = "install_secret";
 
     /// <summary>The fixed store name the progress form reports.</summary>
     public const string Market = "cafebazaar";
@@ -28,50 +26,50 @@ public static class BackendForms
     }
 
     /// <summary>The progress form: registration sends it without the id, the progress update and gift check with it.</summary>
-    public static BackendForm Progress(bool withUserId, bool withDuelPoints = false)
+    public static BackendForm Progress(string appVersion, bool withUserId, bool withDuelPoints = false)
     {
         var form = new BackendForm();
         if (withUserId)
-            form.Add("user_id", CPlayerPrefs.GetInt("user_id"));
-        form.Add("coin", CurrencyController.GetBalance())
-            .Add("world", Prefs.unlockedWorld)
-            .Add("level", Prefs.unlockedLevel)
-            .Add("userclickedtabligh", CPlayerPrefs.GetInt("userclickedtabligh"))
-            .Add("gift_100", CPlayerPrefs.GetBool("gift_100"))
-            .Add("gift_count", CPlayerPrefs.GetInt("gift_count"))
-            .Add("market", Market)
-            .Add("purchase_count", CPlayerPrefs.GetInt("purchase_count"))
-            .Add("app_version", AppVersion.Current)
-            .Add("avatar", CPlayerPrefs.GetInt("avatar"))
-            .Add("userName2", CPlayerPrefs.GetString("userName2"))
-            .Add("score", Score(withDuelPoints));
+            form.Add(FormFieldNames.UserId, CPlayerPrefs.GetInt("user_id"));
+        form.Add(FormFieldNames.Coin, CurrencyController.GetBalance())
+            .Add(FormFieldNames.World, Prefs.unlockedWorld)
+            .Add(FormFieldNames.Level, Prefs.unlockedLevel)
+            .Add(FormFieldNames.AdvertsWatched, CPlayerPrefs.GetInt("userclickedtabligh"))
+            .Add(FormFieldNames.Gift100, CPlayerPrefs.GetBool("gift_100"))
+            .Add(FormFieldNames.GiftCount, CPlayerPrefs.GetInt("gift_count"))
+            .Add(FormFieldNames.Market, Market)
+            .Add(FormFieldNames.PurchaseCount, CPlayerPrefs.GetInt("purchase_count"))
+            .Add(FormFieldNames.AppVersion, appVersion)
+            .Add(FormFieldNames.Avatar, CPlayerPrefs.GetInt("avatar"))
+            .Add(FormFieldNames.Name, CPlayerPrefs.GetString("userName2"))
+            .Add(FormFieldNames.Score, Score(withDuelPoints));
         return withUserId ? WithSecret(form) : form;
     }
 
     /// <summary>Leaderboard registration: id, avatar, name and score (without duel points).</summary>
     public static BackendForm LeaderboardRegistration() => WithSecret(new BackendForm()
-        .Add("user_id", CPlayerPrefs.GetInt("user_id"))
-        .Add("avatar", CPlayerPrefs.GetInt("avatar"))
-        .Add("userName2", CPlayerPrefs.GetString("userName2"))
-        .Add("score", Score(withDuelPoints: false)));
+        .Add(FormFieldNames.UserId, CPlayerPrefs.GetInt("user_id"))
+        .Add(FormFieldNames.Avatar, CPlayerPrefs.GetInt("avatar"))
+        .Add(FormFieldNames.Name, CPlayerPrefs.GetString("userName2"))
+        .Add(FormFieldNames.Score, Score(withDuelPoints: false)));
 
     /// <summary>The leaderboard list: avatar, name and the score with duel points.</summary>
     public static BackendForm LeaderboardList() => new BackendForm()
-        .Add("avatar", CPlayerPrefs.GetInt("avatar"))
-        .Add("userName2", CPlayerPrefs.GetString("userName2"))
-        .Add("score", Score(withDuelPoints: true));
+        .Add(FormFieldNames.Avatar, CPlayerPrefs.GetInt("avatar"))
+        .Add(FormFieldNames.Name, CPlayerPrefs.GetString("userName2"))
+        .Add(FormFieldNames.Score, Score(withDuelPoints: true));
 
-    public static BackendForm MyPlace() => WithSecret(new BackendForm().Add("user_id", CPlayerPrefs.GetInt("user_id")));
+    public static BackendForm MyPlace() => WithSecret(new BackendForm().Add(FormFieldNames.UserId, CPlayerPrefs.GetInt("user_id")));
 
     public static BackendForm NameChange(string newName) => WithSecret(new BackendForm()
-        .Add("user_id", CPlayerPrefs.GetInt("user_id"))
-        .Add("userName2", newName));
+        .Add(FormFieldNames.UserId, CPlayerPrefs.GetInt("user_id"))
+        .Add(FormFieldNames.Name, newName));
 
-    public static BackendForm VersionCheck() => new BackendForm().Add("UserVersion", AppVersion.Current);
+    public static BackendForm VersionCheck(string appVersion) => new BackendForm().Add(FormFieldNames.UserVersion, appVersion);
 
     private static BackendForm WithSecret(BackendForm form)
     {
         var secret = CPlayerPrefs.GetString(InstallSecretKey);
-        return secret.Length > 0 ? form.Add(InstallSecretField, secret) : form;
+        return secret.Length > 0 ? form.Add(FormFieldNames.InstallSecret, secret) : form;
     }
 }

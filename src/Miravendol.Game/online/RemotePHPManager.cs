@@ -61,7 +61,7 @@ public sealed class RemotePHPManager : Component
     public void setActive_internet()
     {
         var firstRun = !CPlayerPrefs.HasKey("RemotePhp");
-        if (firstRun && BackendReplies.TryParseVersion(AppVersion.Current, out var installed))
+        if (firstRun && BackendReplies.TryParseVersion(this.Services().AppVersion, out var installed))
             CPlayerPrefs.SetFloat("RemotePhp", installed);
         if (this.Services().Reachability.IsReachable)
             load_Values();
@@ -88,7 +88,7 @@ public sealed class RemotePHPManager : Component
     public void Get_userID()
     {
         BackendAccount.PrepareRegistration();
-        BackendClient.Send(this, BackendPaths.Registration, BackendForms.Progress(withUserId: false), reply =>
+        BackendClient.Send(this, BackendPaths.Registration, BackendForms.Progress(this.Services().AppVersion, withUserId: false), reply =>
         {
             if (!BackendAccount.TryReadInt(reply, out var id))
                 return;
@@ -122,7 +122,7 @@ public sealed class RemotePHPManager : Component
     /// <summary>The progress update and the gift check, sent together with one form.</summary>
     public void Send_Data()
     {
-        var form = BackendForms.Progress(withUserId: true);
+        var form = BackendForms.Progress(this.Services().AppVersion, withUserId: true);
         BackendClient.Send(this, BackendPaths.ProgressUpdate, form, reply =>
         {
             if (!BackendAccount.TryReadInt(reply, out var matched))
@@ -144,23 +144,23 @@ public sealed class RemotePHPManager : Component
 
     /// <summary>The version check of the home entry; its reply goes to <see cref="Resultw"/>.</summary>
     public void load_Values() =>
-        BackendClient.Send(this, BackendPaths.VersionCheck, BackendForms.VersionCheck(), Resultw);
+        BackendClient.Send(this, BackendPaths.VersionCheck, BackendForms.VersionCheck(this.Services().AppVersion), Resultw);
 
     /// <summary>The version check before a duel; its reply goes to <see cref="Resultw2"/>.</summary>
     public void load_Values2() =>
-        BackendClient.Send(this, BackendPaths.VersionCheck, BackendForms.VersionCheck(), Resultw2);
+        BackendClient.Send(this, BackendPaths.VersionCheck, BackendForms.VersionCheck(this.Services().AppVersion), Resultw2);
 
     public void Resultw(WebReply reply)
     {
         BackendAccount.Usable(reply);
-        UpdateFlow.OnHomeCheck(this, VersionCheck.From(reply, AppVersion.Current));
+        UpdateFlow.OnHomeCheck(this, VersionCheck.From(reply, this.Services().AppVersion));
     }
 
     public void Resultw2(WebReply reply)
     {
         if (!BackendAccount.Usable(reply))
             panel_SabrKonid?.SetActive(false);
-        UpdateFlow.OnDuelCheck(this, VersionCheck.From(reply, AppVersion.Current));
+        UpdateFlow.OnDuelCheck(this, VersionCheck.From(reply, this.Services().AppVersion));
     }
 
     /// <summary>A random first name followed directly by a random last name; the last entry of each list is never drawn.</summary>

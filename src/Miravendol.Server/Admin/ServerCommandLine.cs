@@ -8,7 +8,7 @@ using Miravendol.Server.Storage;
 namespace Miravendol.Server.Admin;
 
 /// <summary>
-/// The server's command line: with no command it serves; "gift", "version" and "players" are the
+/// The server's command line: with no command it serves; "gift", "version", "players" and "accounts" are the
 /// operator's commands and work on the database directly, with or without a running server.
 /// </summary>
 public static class ServerCommandLine
@@ -62,6 +62,7 @@ public static class ServerCommandLine
         root.Subcommands.Add(GiftCommand(output, Options));
         root.Subcommands.Add(VersionCommand(output, Options));
         root.Subcommands.Add(PlayersCommand(output, Options));
+        root.Subcommands.Add(Accounts.AccountCommands.Build(output, Options));
         return root;
     }
 

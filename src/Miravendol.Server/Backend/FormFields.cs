@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Primitives;
+using Miravendol.Contracts.Backend;
 
 namespace Miravendol.Server.Backend;
 
@@ -46,7 +47,7 @@ internal sealed class FormFields(Dictionary<string, StringValues> fields)
     /// <summary>The install secret, or null when the request did not send one (answered with 403 by the caller).</summary>
     public string? Secret()
     {
-        var text = Optional(InstallSecret.Field);
+        var text = Optional(FormFieldNames.InstallSecret);
         return string.IsNullOrEmpty(text) || text.Length > InstallSecret.MaxLength ? null : text;
     }
 }

@@ -10,12 +10,6 @@ namespace Miravendol.Server.Backend;
 /// </summary>
 public static class InstallSecret
 {
-    /// <summary>Response header of the registration reply that carries the new secret.</summary>
-    public const string Header = "X-Install-Secret";
-
-    /// <summary>Form field in which the game sends the secret back.</summary>
-    public const string Field = "install_secret";
-
     public const int MaxLength = 128;
 
     /// <summary>A new secret: 256 random bits as URL-safe base64 (43 characters).</summary>

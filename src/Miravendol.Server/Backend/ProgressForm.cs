@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server.Backend;

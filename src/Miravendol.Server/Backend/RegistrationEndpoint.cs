@@ -1,5 +1,5 @@
-using Miravendol.Contracts.Backend;
 using Microsoft.Extensions.Logging;
+using Miravendol.Contracts.Backend;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server.Backend;
@@ -14,7 +14,7 @@ internal sealed class RegistrationEndpoint(IPlayerStore store, ILogger logger) :
         var progress = ProgressForm.Read(form);
         var secret = InstallSecret.Create();
         var id = await Store.RegisterAsync(progress, InstallSecret.Hash(secret), context.RequestAborted);
-        context.Response.Headers[InstallSecret.Header] = secret;
+        context.Response.Headers[BackendHeaders.InstallSecret] = secret;
         BackendLog.Registered(Logger, id, progress.AppVersion, progress.Market);
         return Decimal(id);
     }

@@ -2,13 +2,12 @@ namespace Miravendol.Desktop.Tests.Audio;
 
 /// <summary>
 /// With OpenAL's wave-file output the game's sound goes to a file, so a test can hear it: a tone played
-/// through the game's audio device must come out at its pitch.
+/// through the game's audio device must come out at its pitch. The run is paced: sound plays in real time.
 /// </summary>
-[Collection(nameof(GameWindowRuns))]
 public class RecordedSoundTests
 {
     [Fact]
-    public void Tone_played_through_the_audio_device_is_recorded_at_its_frequency()
+    public async Task Tone_played_through_the_audio_device_is_recorded_at_its_frequency()
     {
         using var temp = new TempFolder();
         var wav = temp.File("out.wav");
@@ -17,8 +16,8 @@ public class RecordedSoundTests
             { "steps": [ { "do": "wait", "seconds": 0.2 }, { "do": "tone", "hz": 660, "seconds": 0.6 }, { "do": "wait", "seconds": 1.0 } ] }
             """);
 
-        var run = GameProcess.Run(["--smoke", script, "--out", temp.File("shots")],
-            new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "wave", ["ALSOFT_CONF"] = conf });
+        var run = await GameProcess.SmokeAsync(script, temp.File("shots"),
+            environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "wave", ["ALSOFT_CONF"] = conf }, paced: true);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains("on the sound device", run.Errors);

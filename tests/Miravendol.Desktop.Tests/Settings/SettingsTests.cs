@@ -1,4 +1,3 @@
-using Miravendol.Desktop.Hosting;
 using Miravendol.Desktop.Settings;
 using Miravendol.Runtime.Diagnostics;
 
@@ -79,23 +78,5 @@ public class SettingsTests
         var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
         var root = string.IsNullOrEmpty(xdg) ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config") : xdg;
         Assert.Equal(Path.Combine(root, "miravendol", "settings.json"), path);
-    }
-
-    [Theory]
-    [InlineData(new[] { "--smoke", "s.json", "--out", "o" }, HostMode.Smoke, null)]
-    [InlineData(new[] { "--frame-report", "300", "--screen", "Home" }, HostMode.FrameReport, null)]
-    [InlineData(new string[0], HostMode.Play, null)]
-    [InlineData(new[] { "--frame-report", "300" }, null, "--screen")]
-    [InlineData(new[] { "--frame-report", "3", "--screen", "Home" }, null, "at least 10")]
-    [InlineData(new[] { "--frame-report", "ten", "--screen", "Home" }, null, "at least 10")]
-    [InlineData(new[] { "--smoke", "s.json", "--frame-report", "300", "--screen", "Home" }, null, "cannot run together")]
-    public void Command_line_picks_the_mode_or_says_what_is_wrong(string[] args, HostMode? mode, string? error)
-    {
-        using var temp = new TempFolder();
-        var config = SettingsLoader.Load(args, AppFolder, temp.File("x.json"));
-        if (mode is { } expected)
-            Assert.Equal(expected, HostOptions.From(config).Mode);
-        else
-            Assert.Contains(error!, Assert.Throws<ArgumentException>(() => HostOptions.From(config)).Message);
     }
 }

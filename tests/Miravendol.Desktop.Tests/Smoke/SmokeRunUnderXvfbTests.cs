@@ -2,8 +2,7 @@ using SkiaSharp;
 
 namespace Miravendol.Desktop.Tests.Smoke;
 
-/// <summary>The real window under a virtual display, driven by smoke scripts.</summary>
-[Collection(nameof(GameWindowRuns))]
+/// <summary>The real window under a virtual display, driven by unpaced smoke scripts.</summary>
 public class SmokeRunUnderXvfbTests
 {
     private const string ShowcaseScript = """
@@ -22,13 +21,13 @@ public class SmokeRunUnderXvfbTests
         """;
 
     [Fact]
-    public void Showcase_script_passes_and_writes_pictures_that_are_not_blank_and_show_motion()
+    public async Task Showcase_script_passes_and_writes_pictures_that_are_not_blank_and_show_motion()
     {
         using var temp = new TempFolder();
         var script = temp.File("script.json", ShowcaseScript);
         var outFolder = System.IO.Path.Combine(temp.Path, "shots");
 
-        var run = GameProcess.Run(["--showcase", "true", "--smoke", script, "--out", outFolder]);
+        var run = await GameProcess.SmokeAsync(script, outFolder, ["--showcase", "true"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         using var first = SKBitmap.Decode(System.IO.Path.Combine(outFolder, "first.png"));
@@ -42,12 +41,12 @@ public class SmokeRunUnderXvfbTests
     }
 
     [Fact]
-    public void Failed_step_ends_the_run_with_a_nonzero_exit_and_says_why()
+    public async Task Failed_step_ends_the_run_with_a_nonzero_exit_and_says_why()
     {
         using var temp = new TempFolder();
         var script = temp.File("script.json", """{ "steps": [ { "do": "wait", "seconds": 0.1 }, { "do": "expectScreen", "screen": "Nowhere" } ] }""");
 
-        var run = GameProcess.Run(["--smoke", script, "--out", System.IO.Path.Combine(temp.Path, "shots")]);
+        var run = await GameProcess.SmokeAsync(script, System.IO.Path.Combine(temp.Path, "shots"));
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Step 2", run.Errors);
@@ -55,28 +54,15 @@ public class SmokeRunUnderXvfbTests
     }
 
     [Fact]
-    public void Unreadable_script_is_refused_before_the_window_opens()
+    public async Task Unreadable_script_is_refused_before_the_window_opens()
     {
         using var temp = new TempFolder();
         var script = temp.File("script.json", """{ "steps": [ { "do": "jump" } ] }""");
 
-        var run = GameProcess.Run(["--smoke", script]);
+        var run = await GameProcess.RunAsync(["--smoke", script]);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("unknown action \"jump\"", run.Errors);
-    }
-
-    [Fact]
-    public void Frame_report_prints_percentiles_for_the_screen_and_the_empty_baseline()
-    {
-        var run = GameProcess.Run(["--showcase", "true", "--frame-report", "60", "--screen", "Showcase"]);
-
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        Assert.Contains("Process start to first drawn frame:", run.Output);
-        var rows = run.Output.Split('\n').Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Where(cells => cells.Length == 11 && cells[1] == "60").Select(cells => cells[0]).ToList();
-        Assert.Equal(["Empty", "Showcase"], rows);
-        Assert.Contains("Showcase / Empty: median x", run.Output);
     }
 
     private static int DistinctColours(SKBitmap bitmap)

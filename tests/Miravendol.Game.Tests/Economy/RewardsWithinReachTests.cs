@@ -4,8 +4,9 @@ using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
-using Miravendol.Game.Tests.Home;
-using Miravendol.Game.Tests.Worlds;
+using Miravendol.Game.Tests.Online.Home;
+using Miravendol.Game.Tests.Economy.Rewarded;
+using Miravendol.Game.Tests.Puzzle.Worlds;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Tests.Economy;
@@ -50,7 +51,7 @@ public sealed class RewardsWithinReachTests
     {
         var world = HomeWorld.WithScript(_ => WebReply.Failure("offline"));
         world.Network.IsReachable = false;
-        world.HomeContributors.Add(EconomyScreens.AddToHome);
+        world.HomeContributors.Add(HomeEconomyDialogs.AddTo);
         CPlayerPrefs.SetBool("InviteFriends", true);
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddDays(30));

@@ -41,8 +41,8 @@ public sealed class BackendFormsTests
         CPlayerPrefs.SetString("userName2", "آرزو اسدی ");
         CPlayerPrefs.SetInt("Mp_Score", 40);
 
-        var update = BackendForms.Progress(withUserId: true).Fields;
-        var registration = BackendForms.Progress(withUserId: false).Fields;
+        var update = BackendForms.Progress("1.6", withUserId: true).Fields;
+        var registration = BackendForms.Progress("1.6", withUserId: false).Fields;
 
         Assert.Equal(
             [("user_id", "42"), ("coin", "5000"), ("world", "3"), ("level", "7"), ("userclickedtabligh", "4"), ("gift_100", "False"),
@@ -71,6 +71,6 @@ public sealed class BackendFormsTests
         Assert.Equal("avatar=2&userName2=آوا&score=6075", Describe(BackendForms.LeaderboardList()));
         Assert.Equal("user_id=9&install_secret=k", Describe(BackendForms.MyPlace()));
         Assert.Equal("user_id=9&userName2=زهرا&install_secret=k", Describe(BackendForms.NameChange("زهرا")));
-        Assert.Equal("UserVersion=1.6", Describe(BackendForms.VersionCheck()));
+        Assert.Equal("UserVersion=1.6", Describe(BackendForms.VersionCheck("1.6")));
     }
 }

@@ -16,7 +16,6 @@ namespace Miravendol.Game.Tests.Online;
 internal sealed class OnlineWorld : IAsyncDisposable
 {
     private readonly CoreTestEnvironment _core = new();
-    private readonly string _oldVersion = AppVersion.Current;
     private readonly HttpWebRequests? _http;
     private readonly string? _folder;
 
@@ -31,7 +30,6 @@ internal sealed class OnlineWorld : IAsyncDisposable
         CPlayerPrefs.SetBool("gift_100_game", true);
         Store.Writes.Clear();
         Requests = new RecordingWebRequests(backend);
-        AppVersion.Current = "1.6";
         Runtime = new GameRuntime(new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc)), new SystemRandom(11));
         Services = new GameServices(_core.AssetsRoot) { Reachability = Network, Web = Requests }.AttachTo(Runtime);
     }
@@ -97,7 +95,6 @@ internal sealed class OnlineWorld : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         RemotePHPManager.instance = null;
-        AppVersion.Current = _oldVersion;
         _core.Dispose();
         _http?.Dispose();
         if (Server is not null)

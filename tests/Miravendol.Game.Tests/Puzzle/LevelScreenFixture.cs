@@ -48,7 +48,7 @@ internal sealed class LevelScreenFixture : IDisposable
     {
         if (firstWordDone) CPlayerPrefs.SetInt(TutorialKeys.SecondWord, 1);
         Tutorials = new RecordingTutorials(tutorialPanels);
-        Game.Services.PuzzleAudio = Audio;
+        Game.Runtime.Audio = Audio;
         Game.Services.PuzzleDialogs = realDialogs ? ShellPuzzleDialogs.Instance : Dialogs;
         Game.Services.PuzzleTutorials = Tutorials;
         int world = GameState.currentWorld;

@@ -1,6 +1,6 @@
-using Miravendol.Contracts.Backend;
 using System.Net;
 using Microsoft.Extensions.Logging;
+using Miravendol.Contracts.Backend;
 using Miravendol.Server.Backend;
 
 namespace Miravendol.Server.Tests.Support;
@@ -53,7 +53,7 @@ public sealed class TestBackend : IAsyncDisposable
     public async Task<Reply> SendAsync(string path, HttpContent content)
     {
         using var reply = await Http.PostAsync(path.TrimStart('/'), content);
-        var secret = reply.Headers.TryGetValues(InstallSecret.Header, out var values) ? values.Single() : null;
+        var secret = reply.Headers.TryGetValues(BackendHeaders.InstallSecret, out var values) ? values.Single() : null;
         return new Reply(reply.StatusCode, await reply.Content.ReadAsStringAsync(), secret);
     }
 

@@ -15,8 +15,7 @@ public static class AppsSetup
         var links = new XdgLinkOpener(settings, apps);
         services.InstalledApps = apps;
         services.Links = links;
-        MyketLinks.GameWebPage = settings.GameWebPage;
-        MyketLinks.StoreDownloadPage = settings.StoreDownloadPage;
+        services.StoreWebPages = services.StoreWebPages with { MyketWebPage = settings.GameWebPage, MyketDownloadPage = settings.StoreDownloadPage };
         return links;
     }
 }

@@ -1,6 +1,5 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
-using Miravendol.Game.Puzzle;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Economy;
@@ -11,9 +10,10 @@ namespace Miravendol.Game.Economy;
 /// </summary>
 public static class BannerAdvert
 {
-    public static void Show(IAdvertNetwork adverts)
+    /// <param name="responseId">The id of the last banner response.</param>
+    public static void Show(IAdvertNetwork adverts, string responseId)
     {
-        adverts.ShowBanner(MainController._responseId, AdvertBannerPlacement.BottomCentre,
+        adverts.ShowBanner(responseId, AdvertBannerPlacement.BottomCentre,
             record => Log.Info("onOpenAd " + record.zoneId),
             error => Log.Info("Error " + error.errorMessage));
     }

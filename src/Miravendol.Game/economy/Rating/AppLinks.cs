@@ -31,7 +31,7 @@ public static class AppLinks
         catch (Exception e)
         {
             Log.Warning("Failed to Open App 2: " + e.Message);
-            OpenWebPage(services.Links, MyketLinks.GameWebPage);
+            OpenWebPage(services.Links, services.StoreWebPages.MyketWebPage);
             return false;
         }
     }

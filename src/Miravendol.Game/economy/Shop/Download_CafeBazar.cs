@@ -12,12 +12,12 @@ public sealed class Download_CafeBazar : YesNoDialog
     /// <summary>Set by the rating dialog before it shows this prompt.</summary>
     public static bool isRateDialogue;
 
-    /// <summary>The page opened by Yes (a screen setting).</summary>
-    public string downloadPage = MyketLinks.StoreDownloadPage;
+    /// <summary>The page opened by Yes (a screen setting); the store's download page from the settings when not set.</summary>
+    public string? downloadPage;
 
     public override void OnYesClick()
     {
-        AppLinks.OpenWebPage(this.Services().Links, downloadPage);
+        AppLinks.OpenWebPage(this.Services().Links, downloadPage ?? this.Services().StoreWebPages.MyketDownloadPage);
         base.OnYesClick();
         if (!isRateDialogue) return;
         isRateDialogue = false;

@@ -1,16 +1,14 @@
-using Miravendol.Game.Online;
-using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using MyketInAppBilling;
-using RuntimeButton = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Economy;
 
 /// <summary>
 /// Puts the economy's dialogs on the screens: the shop, the special offer, the video offers, free coins, the
 /// rating dialog and the store-download prompt everywhere; the fortune wheel on the home screen. A template a
-/// screen already carries is left as it is. On a level screen the coin counter opens the free coins.
+/// screen already carries is left as it is. Each screen adds them through its own contributor, so the economy
+/// knows nothing of the screens' parts.
 /// </summary>
 public static class EconomyScreens
 {
@@ -22,26 +20,7 @@ public static class EconomyScreens
         node.AddComponent<StoreHandler>();
     }
 
-    public static void AddToHome(HomeScreenParts parts)
-    {
-        ArgumentNullException.ThrowIfNull(parts);
-        var icon = parts.Coins.Node.Parent?.Find(CoinCounterBuilder.IconTag) ?? parts.Coins.Node;
-        AddTo(parts.Dialogs, CoinTargets.Standard with { Home = icon.WorldPosition }, withWheel: true);
-    }
-
-    public static void AddToLevel(LevelScreenParts parts)
-    {
-        ArgumentNullException.ThrowIfNull(parts);
-        var pill = parts.Coins.Node.Parent;
-        var icon = pill?.Find(CoinCounterBuilder.IconTag) ?? parts.Coins.Node;
-        AddTo(parts.Dialogs, CoinTargets.Standard with { Other = icon.WorldPosition }, withWheel: false);
-        // A player short of coins in a level looks at the counter: it offers the free coins.
-        var counter = pill ?? parts.Coins.Node;
-        var button = counter.GetComponent<RuntimeButton>() ?? counter.AddComponent<RuntimeButton>();
-        button.Clicked += OpenFreeCoins;
-    }
-
-    /// <summary>The level screen's coin counter: the free-coins dialog.</summary>
+    /// <summary>The free-coins dialog, from a coin counter that offers them (the level screen's).</summary>
     public static void OpenFreeCoins()
     {
         Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);

@@ -18,16 +18,4 @@ public static class MyketLinks
 
     /// <summary>The game's page inside the Instagram app.</summary>
     public const string SocialPageLink = "instagram://user?username=miravendol_game";
-
-    /// <summary>The game's page on the store's web site (opened when the store app cannot show it).</summary>
-    public static string GameWebPage { get; set; } = "https://myket.ir/app/com.dorvantel.Miravendol";
-
-    /// <summary>The web page where players get the store app itself.</summary>
-    public static string StoreDownloadPage { get; set; } = "https://myket.ir/";
-
-    public static void Reset()
-    {
-        GameWebPage = "https://myket.ir/app/com.dorvantel.Miravendol";
-        StoreDownloadPage = "https://myket.ir/";
-    }
 }

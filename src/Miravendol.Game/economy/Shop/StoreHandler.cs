@@ -12,9 +12,6 @@ public sealed class StoreHandler : Component
 {
     public static readonly IReadOnlyList<string> SkuNames = ["Energy_1", "Energy_2", "Energy_3", "Energy_4", "Energy_5"];
 
-    /// <summary>The first store's library; none on the desktop.</summary>
-    public static IFirstStoreBilling Library { get; set; } = NoFirstStoreBilling.Instance;
-
     public static StoreHandler? instance { get; private set; }
 
     protected override void OnCreated()
@@ -32,7 +29,7 @@ public sealed class StoreHandler : Component
         if (instance != this) return;
         if (!Node.Persistent && Runtime is { } runtime) runtime.AddPersistentRoot(Node);
         if (GameState.cafebazar_Initialised) return;
-        Library.Initialise(
+        this.Services().FirstStoreBilling.Initialise(
             () =>
             {
                 Log.Info("BazaarBilling is inited.");
@@ -46,5 +43,5 @@ public sealed class StoreHandler : Component
         if (instance == this) instance = null;
     }
 
-    public void GiveSkuDetailsOfStore() => Library.QuerySkuDetails(SkuNames, message => Log.Info("Failed :" + message));
+    public void GiveSkuDetailsOfStore() => this.Services().FirstStoreBilling.QuerySkuDetails(SkuNames, message => Log.Info("Failed :" + message));
 }

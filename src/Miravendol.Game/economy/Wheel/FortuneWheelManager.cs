@@ -1,7 +1,5 @@
-using Miravendol.Contracts.Backend;
 using System.Globalization;
 using Miravendol.Game.Core;
-using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
@@ -66,7 +64,7 @@ public sealed class FortuneWheelManager : Component
         }
 
         // The forms are built now, so they carry the videos watched before this spin's reset.
-        if (BackendAccount.HasUserId) Send_Data();
+        if (this.Services().ProgressSync.HasUserId) Send_Data();
         else Get_userID();
 
         TurnButton?.SetActive(false);
@@ -137,37 +135,10 @@ public sealed class FortuneWheelManager : Component
     public void Notification_Gardone(double hours) => GardoneReminder.Reschedule(this.Services().Notifications, hours);
 
     /// <summary>Progress update and gift check with the player's state as it is now.</summary>
-    public void Send_Data()
-    {
-        var form = BackendForms.Progress(withUserId: true);
-        BackendClient.Send(this, BackendPaths.ProgressUpdate, form, reply =>
-        {
-            if (!BackendAccount.TryReadInt(reply, out var matched)) return;
-            if (matched == CPlayerPrefs.GetInt("user_id"))
-            {
-                Log.Info("user_id = " + matched + " Updated");
-                return;
-            }
-            Get_userID();
-        });
-        BackendClient.Send(this, BackendPaths.GiftCheck, form, reply =>
-        {
-            if (BackendAccount.ApplyGiftReply(reply, out var gifted)) Log.Info(gifted ? " 100_Gifted" : " Not_Gifted");
-        });
-    }
+    public void Send_Data() => this.Services().ProgressSync.SendProgress(this);
 
     /// <summary>Registration; the leaderboard is confirmed later by the home screen.</summary>
-    public void Get_userID()
-    {
-        BackendAccount.PrepareRegistration();
-        CPlayerPrefs.Save();
-        BackendClient.Send(this, BackendPaths.Registration, BackendForms.Progress(withUserId: false), reply =>
-        {
-            if (!BackendAccount.TryReadInt(reply, out var id) || id <= 0) return;
-            BackendAccount.StoreUserId(id, reply);
-            Log.Info("user_id = " + id + " FirstAsign");
-        });
-    }
+    public void Get_userID() => this.Services().ProgressSync.Register(this);
 
     private void OfferAnotherSpin()
     {

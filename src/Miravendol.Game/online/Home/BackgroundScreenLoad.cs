@@ -5,17 +5,12 @@ using Miravendol.Runtime.Routines;
 namespace Miravendol.Game.Online;
 
 /// <summary>
-/// Loads a screen behind the current one: the warm-up work the next screen benefits from runs one piece a
-/// frame (fonts, level data), <see cref="Progress"/> climbs to 0.9 with it, then the new screen replaces the
-/// current one at the end of that frame.
+/// Loads a screen behind the current one: the warm-up work the next screen benefits from (the services
+/// object's <see cref="GameServices.WarmUps"/>: fonts, level data) runs one piece a frame, <see cref="Progress"/>
+/// climbs to 0.9 with it, then the new screen replaces the current one at the end of that frame.
 /// </summary>
 public sealed class BackgroundScreenLoad : Component
 {
-    /// <summary>Work done before the first screen after the start screen is shown (each piece runs once).</summary>
-    public static readonly List<Action> WarmUps = [];
-
-    private static readonly HashSet<Action> Done = [];
-
     public int screen;
 
     /// <summary>0 to 0.9 while the warm-up runs, 1 when the screen is about to replace this one.</summary>
@@ -33,7 +28,8 @@ public sealed class BackgroundScreenLoad : Component
 
     private IEnumerator<RoutineStep> Load()
     {
-        var pending = WarmUps.Where(w => !Done.Contains(w)).ToList();
+        var warmUps = this.Services().WarmUps;
+        var pending = warmUps.Pending();
         for (int i = 0; i < pending.Count; i++)
         {
             yield return RoutineStep.NextFrame;
@@ -45,7 +41,7 @@ public sealed class BackgroundScreenLoad : Component
             {
                 Log.Warning("A warm-up before the first screen failed: " + e.Message);
             }
-            Done.Add(pending[i]);
+            warmUps.MarkDone(pending[i]);
             Progress = 0.9f * (i + 1) / pending.Count;
         }
         Progress = 0.9f;

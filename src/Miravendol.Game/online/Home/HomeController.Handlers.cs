@@ -96,7 +96,7 @@ public sealed partial class HomeController
     public void ExitGameBale()
     {
         PlayButton();
-        AppInfo.Quit();
+        this.Services().Quit();
     }
 
     public void ExitGameKHeir()
@@ -129,7 +129,7 @@ public sealed partial class HomeController
         }
         if (!TryFindApp(this.Services().InstalledApps, StorePages.MyketPackage, out var installed)) return;
         if (installed) openUrl(StorePages.MyketPackage, StorePages.MyketAppLink);
-        else this.Services().Links.OpenWebPage(StorePages.MyketWebPage);
+        else this.Services().Links.OpenWebPage(this.Services().StoreWebPages.MyketWebPage);
     }
 
     /// <summary>Whether <paramref name="package"/> is installed; false (with a warning) when the apps cannot be listed.</summary>
@@ -167,7 +167,7 @@ public sealed partial class HomeController
         catch (Exception e)
         {
             Log.Warning("Failed to Open App 2: " + e.Message);
-            this.Services().Links.OpenWebPage(StorePages.CafeBazaarWebPage);
+            this.Services().Links.OpenWebPage(this.Services().StoreWebPages.CafeBazaarWebPage);
             return false;
         }
     }

@@ -25,8 +25,8 @@ public sealed class Loading_Start : Component
 
     protected override void OnCreated()
     {
-        if (DisplaySettings.IsPhone) DisplaySettings.SetVSync(false);
-        DisplaySettings.SetTargetFrameRate(35);
+        if (this.Services().Display.IsPhone) this.Services().Display.SetVSync(false);
+        this.Services().Display.SetTargetFrameRate(35);
         Timer.Schedule(this, decisionDelay, () => Loading = BackgroundScreenLoad.Begin(this, StartDecision.NextScreen(test, Runtime!.Screens)));
     }
 

@@ -27,14 +27,14 @@ public sealed class Loading_Start_Simple : Component
 
     protected override void OnCreated()
     {
-        if (DisplaySettings.IsPhone)
+        if (this.Services().Display.IsPhone)
         {
-            DisplaySettings.SetVSync(false);
-            DisplaySettings.SetTargetFrameRate(60);
+            this.Services().Display.SetVSync(false);
+            this.Services().Display.SetTargetFrameRate(60);
         }
         if (CPlayerPrefs.HasKey(CameraEffect.Key)) GameState.cameraEffect = CPlayerPrefs.GetBool(CameraEffect.Key);
-        GraphicsQuality.SetQualityLevel(StartQuality.Choose(DisplaySettings.IsPhone, GraphicsQuality.ScreenWidth,
-            GraphicsQuality.ScreenHeight, GraphicsQuality.QualityLevel));
+        this.Services().Graphics.SetQualityLevel(StartQuality.Choose(this.Services().Display.IsPhone, this.Services().Graphics.ScreenWidth,
+            this.Services().Graphics.ScreenHeight, this.Services().Graphics.QualityLevel));
 
         MyketObjects.CreateOnce(Runtime!);
     }

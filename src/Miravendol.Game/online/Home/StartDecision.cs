@@ -1,4 +1,5 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
 using Miravendol.Game.Story;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
@@ -8,7 +9,7 @@ namespace Miravendol.Game.Online;
 /// <summary>Where the start screen leads: the opening story on a first run, the home screen afterwards.</summary>
 public static class StartDecision
 {
-    public const int HomeScreen = 1;
+    public const int HomeScreen = ScreenNumbers.Home;
 
     /// <summary>
     /// The home screen once the opening story was seen (or with the developer switch <paramref name="test"/>);

@@ -12,7 +12,7 @@ namespace Miravendol.Game.Online;
 /// </summary>
 public static class StartScreenBuilder
 {
-    public const int BuildNumber = 0;
+    public const int BuildNumber = ScreenNumbers.Start;
     public const string Name = "Start";
     public const string LoadingText = "در حال آماده شدن…";
 

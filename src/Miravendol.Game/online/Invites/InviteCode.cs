@@ -36,6 +36,7 @@ public static class InviteCode
         var code = Get8CharacterRandomString(random);
         CPlayerPrefs.SetString("invite_code", code);
         CPlayerPrefs.Save();
+        StoreAccountMirror.Mirror("invite_code", code);
         return code;
     }
 }

@@ -23,7 +23,7 @@ public sealed class Share_Button : Dialog
     public void ClickShare()
     {
         PlayButton();
-        StartRoutine(SharedPicture.ShareInvitation(this.Services(), txt_Code.Text, ShareTexts.CafeBazaarLabel, StorePages.CafeBazaarWebPage));
+        StartRoutine(SharedPicture.ShareInvitation(this.Services(), txt_Code.Text, ShareTexts.CafeBazaarLabel, this.Services().StoreWebPages.CafeBazaarWebPage));
     }
 
     public void CopyToClipoard()

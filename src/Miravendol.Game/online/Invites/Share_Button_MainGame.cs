@@ -18,7 +18,7 @@ public sealed class Share_Button_MainGame : Component
     {
         PlayButton();
         var code = InviteCode.GetOrCreate(Runtime!.Random);
-        StartRoutine(SharedPicture.ShareInvitation(this.Services(), code, ShareTexts.MyketLabel, StorePages.MyketWebPage));
+        StartRoutine(SharedPicture.ShareInvitation(this.Services(), code, ShareTexts.MyketLabel, this.Services().StoreWebPages.MyketWebPage));
     }
 
     public void ClickShare_QuestionOfFriends()
@@ -54,7 +54,7 @@ public sealed class Share_Button_MainGame : Component
         }
         var code = InviteCode.GetOrCreate(Runtime!.Random);
         if (SharedPicture.Write(this.Services(), png) is { } path)
-            SharedPicture.Share(this.Services(), path, ShareTexts.QuestionSubject, ShareTexts.Question(code, StorePages.MyketWebPage));
+            SharedPicture.Share(this.Services(), path, ShareTexts.QuestionSubject, ShareTexts.Question(code, this.Services().StoreWebPages.MyketWebPage));
     }
 
     private static void PlayButton() => Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);

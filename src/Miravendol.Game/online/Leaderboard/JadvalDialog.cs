@@ -55,7 +55,7 @@ public sealed class JadvalDialog : Dialog
     public void Get_userID()
     {
         BackendAccount.PrepareRegistration();
-        BackendClient.Send(this, BackendPaths.Registration, BackendForms.Progress(withUserId: false, withDuelPoints: true), reply =>
+        BackendClient.Send(this, BackendPaths.Registration, BackendForms.Progress(this.Services().AppVersion, withUserId: false, withDuelPoints: true), reply =>
         {
             if (!BackendAccount.TryReadInt(reply, out var id) || id <= 0) return;
             BackendAccount.StoreUserId(id, reply);

@@ -14,7 +14,7 @@ public sealed class BeroozresaniDialog : Dialog
     public const string NoInternetMessage = "برای بروزرسانی به اینترنت وصل شوید";
 
     /// <summary>World selection, where "not now" leads.</summary>
-    public const int NextScreen = 2;
+    public const int NextScreen = ScreenNumbers.WorldList;
 
     public Toast? Toast;
 
@@ -34,7 +34,7 @@ public sealed class BeroozresaniDialog : Dialog
         HomeController.TryFindApp(this.Services().InstalledApps, StorePages.MyketPackage, out var installed);
         if (!installed)
         {
-            this.Services().Links.OpenWebPage(StorePages.MyketWebPage);
+            this.Services().Links.OpenWebPage(this.Services().StoreWebPages.MyketWebPage);
             return;
         }
         try
@@ -44,7 +44,7 @@ public sealed class BeroozresaniDialog : Dialog
         catch (Exception e)
         {
             Log.Warning("Failed to Open App 2: " + e.Message);
-            this.Services().Links.OpenWebPage(StorePages.MyketWebPage);
+            this.Services().Links.OpenWebPage(this.Services().StoreWebPages.MyketWebPage);
         }
     }
 

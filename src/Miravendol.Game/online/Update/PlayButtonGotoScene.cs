@@ -11,7 +11,7 @@ namespace Miravendol.Game.Online;
 /// </summary>
 public sealed class PlayButtonGotoScene : Component
 {
-    public int sceneIndex = 2;
+    public int sceneIndex = ScreenNumbers.WorldList;
     public bool useScreenFader;
     public bool noSound;
 

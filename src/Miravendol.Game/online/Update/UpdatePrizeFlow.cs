@@ -20,12 +20,12 @@ public sealed class UpdatePrizeFlow : IUpdateCheckFlow
     public static readonly UpdatePrizeFlow Instance = new();
 
     /// <summary>The installed version as a number (0 when the version string is not one).</summary>
-    public static float InstalledVersion =>
-        BackendReplies.TryParseVersion(AppVersion.Current, out var v) ? v : 0f;
+    public static float InstalledVersion(RemotePHPManager manager) =>
+        BackendReplies.TryParseVersion(manager.Services().AppVersion, out var v) ? v : 0f;
 
     public void OnHomeEntry(RemotePHPManager manager)
     {
-        float installed = InstalledVersion;
+        float installed = InstalledVersion(manager);
         if (!CPlayerPrefs.HasKey("BerozResani_Hack"))
         {
             CPlayerPrefs.SetFloat("BerozResani_Hack", installed + HackStep);
@@ -46,7 +46,7 @@ public sealed class UpdatePrizeFlow : IUpdateCheckFlow
 
     public void OnOffline(RemotePHPManager manager)
     {
-        if (CPlayerPrefs.GetFloat("RemotePhp") > InstalledVersion)
+        if (CPlayerPrefs.GetFloat("RemotePhp") > InstalledVersion(manager))
         {
             MarkPending(manager);
         }
@@ -102,7 +102,7 @@ public sealed class UpdatePrizeFlow : IUpdateCheckFlow
     public static void PayPrize(RemotePHPManager manager, bool withFlight, bool holdsWheel)
     {
         CPlayerPrefs.SetBool("BerozResani_Prize", false);
-        CPlayerPrefs.SetFloat("BerozResani_Hack", InstalledVersion + HackStep);
+        CPlayerPrefs.SetFloat("BerozResani_Hack", InstalledVersion(manager) + HackStep);
         GameState.StartBerozResanitherPanel = true;
         if (manager.BerozResani_Prize_Panel is { } panel)
         {

@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using Miravendol.Game.Core;
 using Miravendol.Runtime.Routines;
 
@@ -24,14 +25,13 @@ public sealed partial class WordRegion
     public void CheckAnswer(string checkWord)
     {
         var line = lines.Find(l => l.answer == checkWord);
-        var audio = this.Services().PuzzleAudio;
 
         if (line is not null && line.isShown)
         {
             LastOutcome = AnswerOutcome.AlreadyFound;
             textPreview.SetExistColor();
             SetLineColor(SwipeColors.Grey);
-            audio.Play(PuzzleSound.tekrari, 1f);
+            Sound_Seda.instance?.Play(Sound_Seda.Others.tekrari, 1f);
             ShowExistMessage();
         }
         else if (line is not null)
@@ -54,7 +54,7 @@ public sealed partial class WordRegion
                 CheckGameComplete();
                 var random = Runtime?.Random ?? CUtils.Random;
                 if (line == lines[^1] && random.Range(0, 3) == 2) compliment?.ShowRandom();
-                audio.Play(PuzzleSound.Match_Origin);
+                Sound_Seda.instance?.Play(Sound_Seda.Others.Match_Origin, 1f);
                 hintAnswere = true;
             }
             else if (checkWord == FirstTutorialWord)
@@ -63,7 +63,7 @@ public sealed partial class WordRegion
                 this.Services().PuzzleTutorials.HideFirstWordHand();
                 LineDrawer.instance?.SetInputOn(false);
                 line.ShowAnswer();
-                audio.Play(PuzzleSound.Match_Origin);
+                Sound_Seda.instance?.Play(Sound_Seda.Others.Match_Origin, 1f);
                 chek_off_guide = true;
                 Timer.Schedule(this, TutorialReturnSeconds, Rahnama_Delay);
             }
@@ -84,7 +84,7 @@ public sealed partial class WordRegion
             LastOutcome = AnswerOutcome.Wrong;
             textPreview.SetWrongColor();
             SetLineColor(SwipeColors.Red);
-            audio.Play(PuzzleSound.mistake);
+            Sound_Seda.instance?.Play(Sound_Seda.Others.mistake, 1f);
         }
         textPreview.FadeOut();
     }

@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using Miravendol.Game.Core;
 
 namespace Miravendol.Game.Puzzle;
@@ -15,16 +16,15 @@ public sealed partial class WordRegion
     /// <summary>The hint button: reveals the first hidden letter of the first unfound word for 45 coins.</summary>
     public void HintClick()
     {
-        var audio = this.Services().PuzzleAudio;
         if (CurrencyController.GetBalance() < HintPrice)
         {
             this.Services().PuzzleDialogs.Show(PuzzleDialog.Shop);
-            audio.Play(PuzzleSound.Default);
+            Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
             return;
         }
 
         hintAnswere = true;
-        audio.Play(PuzzleSound.Hint);
+        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Hint);
         LightFire();
 
         var target = lines.Find(l => !l.isShown);
@@ -47,7 +47,7 @@ public sealed partial class WordRegion
             CheckGameComplete();
             Prefs.AddToNumHint(GameState.currentWorld, GameState.currentLevel);
         }
-        audio.Play(PuzzleSound.Default);
+        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
     }
 
     /// <summary>The idle nudge, every fixed step: light the fire after 20 s without progress.</summary>
@@ -69,7 +69,7 @@ public sealed partial class WordRegion
         {
             if (IsFireLit) return;
             fireAnimator?.SetTrigger(FireTrigger);
-            this.Services().PuzzleAudio.Play(PuzzleSound.HintFire);
+            Sound_Seda.instance?.PlayButton(Sound_Seda.Button.HintFire);
             hintTime = now;
         }
     }
@@ -80,6 +80,6 @@ public sealed partial class WordRegion
     {
         if (IsFireLit) return;
         fireAnimator?.SetTrigger(FireTrigger);
-        this.Services().PuzzleAudio.Play(PuzzleSound.HintFire);
+        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.HintFire);
     }
 }

@@ -88,7 +88,7 @@ public sealed class WinDialog : Dialog
 
         if (GameState.tabligh_BannerInitilised)
         {
-            BannerAdvert.Show(this.Services().Adverts);
+            BannerAdvert.Show(this.Services().Adverts, MainController._responseId);
             GameState.tabligh_Inshow = true;
         }
 

@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
@@ -94,13 +95,12 @@ public sealed class ExtraWord : Component
     public void ProcessWorld(string word)
     {
         var preview = TextPreview.instance;
-        var audio = this.Services().PuzzleAudio;
         if (!extraWords.Contains(word))
         {
             SetLineColor(SwipeColors.Yellow);
             FlyToNotebook(word, preview);
             preview?.SetValidColor();
-            audio.Play(PuzzleSound.Match_Extra, 1f);
+            Sound_Seda.instance?.Play(Sound_Seda.Others.Match_Extra, 1f);
             if (WordRegion.instance is { } region) region.hintAnswere = true;
             Bounce();
             AddNewExtraWord(word);
@@ -109,7 +109,7 @@ public sealed class ExtraWord : Component
         {
             preview?.SetExistColor();
             SetLineColor(SwipeColors.Grey);
-            audio.Play(PuzzleSound.tekrari, 1f);
+            Sound_Seda.instance?.Play(Sound_Seda.Others.tekrari, 1f);
             if (!isMessageShowing && WordRegion.instance is not { isMessageShowing: true })
             {
                 isMessageShowing = true;

@@ -63,7 +63,7 @@ public sealed class ExtraWordDialog : Dialog
         UpdateUI();
         StartRoutine(ClaimEffect());
         if (ExtraWordClaim.RaiseTarget(extraProgress)) UpdateUI();
-        this.Services().PuzzleAudio.Play(PuzzleSound.ExtraWin);
+        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.ExtraWin);
         ExtraWord.instance?.OnClaimed();
     }
 

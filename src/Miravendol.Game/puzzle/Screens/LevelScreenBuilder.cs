@@ -56,7 +56,7 @@ public static class LevelScreenBuilder
         notebook.Clicked += () =>
         {
             var services = runtime.Services();
-            services.PuzzleAudio.Play(PuzzleSound.Default);
+            Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
             services.PuzzleDialogs.Show(PuzzleDialog.ExtraWord);
         };
         swipe.mainGameBtns.AddRange([hint, shuffle, notebook]);

@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using Miravendol.Game.Core;
 using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Routines;
@@ -74,7 +75,7 @@ public sealed class MainController : BaseController
         Timer.Schedule(this, CompleteDelay, () =>
         {
             this.Services().PuzzleDialogs.Show(PuzzleDialog.Win);
-            this.Services().PuzzleAudio.Play(PuzzleSound.Win, 1f);
+            Sound_Seda.instance?.Play(Sound_Seda.Others.Win, 1f);
         });
     }
 

@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Runtime.Animation;
@@ -46,7 +47,7 @@ public sealed class Compliment : Component
     public void ShowRandom()
     {
         if (!IsAvailable2Show() || sprites.Count == 0) return;
-        this.Services().PuzzleAudio.Play(PuzzleSound.ExtraWin);
+        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.ExtraWin);
         Current = CUtils.GetRandom(sprites, Runtime?.Random ?? CUtils.Random);
         sRenderer.Image = Current.Image;
         if (sLabel is not null) sLabel.Text = Current.Text;

@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using System.Numerics;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
@@ -162,7 +163,7 @@ public sealed class LineDrawer : Component
             currentIndexes.Add(s);
             textPreview.SetIndexes(currentIndexes);
             MarkerAtSlot(s)?.SetSelected(true);
-            this.Services().PuzzleAudio.PlayLetter(currentIndexes.Count);
+            Sound_Seda.instance?.PlayWordSound((Sound_Seda.Words)LetterTones.IndexFor(currentIndexes.Count));
             if (currentIndexes.Count == 1) SetButtonsInteractable(false);
         }
     }

@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
@@ -142,7 +143,7 @@ public sealed class Pan : Component
             if (node.GetComponent<LetterMarker>() is { } marker) marker.position = letterPositions[p];
             node.LocalRotation = random.Range(-3, 3);
         }
-        this.Services().PuzzleAudio.Play(PuzzleSound.Shuffle);
+        Sound_Seda.instance?.PlayButtonShufle(Sound_Seda.ShufleSound.One);
     }
 
     /// <summary>Draws a new arrangement into <see cref="indexes"/> that differs from the one on show, and sets <see cref="panWord"/>.</summary>

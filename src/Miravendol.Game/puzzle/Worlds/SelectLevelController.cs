@@ -18,7 +18,7 @@ namespace Miravendol.Game.Puzzle;
 /// </summary>
 public sealed class SelectLevelController : BaseController
 {
-    public const int WorldListScreen = 2;
+    public const int WorldListScreen = ScreenNumbers.WorldList;
     public const float FinishDelay = 1.2f;
     public const float BackDelay = 2.2f;
     public const float StoryDelay = 2.2f;

@@ -14,7 +14,7 @@ namespace Miravendol.Game.Puzzle;
 /// </summary>
 public sealed class WorldController : BaseController
 {
-    public const int HomeScreen = 1;
+    public const int HomeScreen = ScreenNumbers.Home;
     public const string InviteFriendsKey = "InviteFriends";
     public const float InviteDelay = 1.5f;
     public const float BackDelay = 1.2f;

@@ -113,6 +113,7 @@ public sealed class AudioSource : Component
         Prune();
         var device = Runtime!.Audio;
         float p = Pitch > 0f ? Pitch : 1f;
+        if (audioClip is DeferredClip deferred && device.IsAvailable) audioClip = deferred.Resolve();
         var sound = device.Play(audioClip, EffectiveVolume(scale, group), p, looping);
         var voice = new Voice(sound, audioClip, scale, group, looping, Now, audioClip.Length / p);
         _voices.Add(voice);

@@ -5,8 +5,10 @@ using Miravendol.Runtime.Diagnostics;
 namespace Miravendol.Game.Shell;
 
 /// <summary>
-/// The clips of one audio device, made from <see cref="SoundLibrary"/> on first use and kept for the
-/// device's life. When the device plays nothing, that is said once in the log and the game goes on silent.
+/// The clips of one audio device, made from <see cref="SoundLibrary"/> and kept for the device's life. Asking
+/// for a clip never makes the caller wait: its samples are made on a worker thread (or read from the disk
+/// cache) and the clip reaches the device when it first plays. When the device plays nothing, that is said
+/// once in the log, the game goes on silent, and no sound is made before something asks for its length.
 /// </summary>
 public sealed class SoundBank
 {
@@ -39,7 +41,7 @@ public sealed class SoundBank
             Log.Warning($"No sound named \"{name}\"");
             return null;
         }
-        clip = _device.CreateClip(name, SoundLibrary.Samples(name), SoundLibrary.SampleRate);
+        clip = new DeferredClip(name, _device, startNow: _device.IsAvailable);
         _clips[name] = clip;
         return clip;
     }

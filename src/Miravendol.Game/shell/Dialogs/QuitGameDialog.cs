@@ -6,6 +6,6 @@ public class QuitGameDialog : YesNoDialog
     protected override void OnStarted()
     {
         base.OnStarted();
-        onYesClick = AppInfo.Quit;
+        onYesClick = this.Services().Quit;
     }
 }

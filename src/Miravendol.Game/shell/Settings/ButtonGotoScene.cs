@@ -23,7 +23,7 @@ public sealed class ButtonGotoScene : Component
     public void OnClick()
     {
         var rt = Runtime!;
-        if (rt.Screens.Current.BuildNumber > 3)
+        if (rt.Screens.Current.BuildNumber > ScreenNumbers.LevelList)
         {
             if (!noSound) Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
             Setting.instance?.Exit_2_In();

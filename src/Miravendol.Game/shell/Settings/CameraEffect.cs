@@ -25,11 +25,12 @@ public static class CameraEffect
     }
 
     /// <summary>Stores the setting and applies the quality level for the current screen.</summary>
-    public static void Set(bool on)
+    public static void Set(GraphicsQuality graphics, bool on)
     {
+        ArgumentNullException.ThrowIfNull(graphics);
         CPlayerPrefs.SetBool(Key, on);
         GameState.cameraEffect = on;
-        int level = QualityFor(on, GraphicsQuality.ScreenWidth, GraphicsQuality.ScreenHeight, GraphicsQuality.QualityLevel);
-        if (level != GraphicsQuality.QualityLevel) GraphicsQuality.SetQualityLevel(level);
+        int level = QualityFor(on, graphics.ScreenWidth, graphics.ScreenHeight, graphics.QualityLevel);
+        if (level != graphics.QualityLevel) graphics.SetQualityLevel(level);
     }
 }

@@ -140,7 +140,7 @@ public sealed class Setting : Component
     protected override void OnUpdate(float dt)
     {
         var rt = Runtime!;
-        if (!rt.Input.BackPressed || rt.Screens.Current.BuildNumber < 4) return;
+        if (!rt.Input.BackPressed || rt.Screens.Current.BuildNumber <= ScreenNumbers.LevelList) return;
         if (DialogController.instance?.IsDialogShowing() == true || GameState.RahnemaOtherPanel) return;
         if (GameState.OtherPanel)
         {

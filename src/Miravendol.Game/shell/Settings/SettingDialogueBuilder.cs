@@ -14,7 +14,7 @@ public static class SettingDialogueBuilder
 
     public static DialogWindow<Setting_Dialogue> Build()
     {
-        var window = new DialogWindowBuilder("Setting_Dialogue").WithTitle("تنظیمات").WithSize(900, 860).Build<Setting_Dialogue>();
+        var window = new DialogWindowBuilder("Setting_Dialogue").WithTitle("تنظیمات").WithSize(900, 1010).Build<Setting_Dialogue>();
         var d = window.Dialog;
         var content = window.Content;
         float top = content.Size.Y / 2;

@@ -46,7 +46,7 @@ public class Setting_Dialogue : Dialog
     public void OffOrOnCameraEffect()
     {
         bool on = !CameraEffect.IsOn;
-        CameraEffect.Set(on);
+        CameraEffect.Set(this.Services().Graphics, on);
         cameraEffect_On?.SetActive(on);
     }
 
@@ -63,7 +63,7 @@ public class Setting_Dialogue : Dialog
     protected override void OnStarted()
     {
         base.OnStarted();
-        if (gameVersion is not null) gameVersion.Text = AppInfo.Version + new string(' ', 11);
+        if (gameVersion is not null) gameVersion.Text = this.Services().AppVersion + new string(' ', 11);
     }
 
     protected override void OnBackKey()

@@ -1,6 +1,6 @@
 namespace Miravendol.Game.Shell;
 
-/// <summary>The tutorial store keys the shell keeps (the puzzle's own are in its tutorial keys).</summary>
+/// <summary>The tutorials' store keys, which the puzzle, the home and the cloud save all read (the puzzle's own are in its tutorial keys).</summary>
 public static class RahnamaKeys
 {
     public const string SecondWord = "SecondWord";

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Miravendol.Game.Platform;
 using MyketInAppBilling;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Billing;
 
 /// <summary>A store plugin that records every call; the test answers through the same message route the real one uses.</summary>
 internal sealed class FakeBillingPlugin : IBillingPlugin

@@ -1,8 +1,9 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
+using Miravendol.Game.Tests.Economy.Rewarded;
 using MyketInAppBilling;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Billing;
 
 /// <summary>The billing bridge: starting the service, each operation's plugin call, its answers, codes and handler pairs.</summary>
 public sealed class StoreHandlerTests : IDisposable

@@ -1,10 +1,12 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Economy.Coins;
+using Miravendol.Game.Tests.Economy.Rewarded;
 using Miravendol.Runtime.Core;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Rating;
 
 /// <summary>The one-time rating reward: the dialog's Yes, the plain rate button, opening the store page and the back key.</summary>
 public sealed class RatingTests : IDisposable

@@ -1,9 +1,10 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Economy.Coins;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Rewarded;
 
 /// <summary>The coin-mode video offer: the limit, the video flow, the payment and its flight, and what failures show.</summary>
 public sealed class CoinOfferTests : IDisposable

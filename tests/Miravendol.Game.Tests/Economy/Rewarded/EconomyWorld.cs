@@ -5,6 +5,7 @@ using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Core;
+using Miravendol.Game.Tests.Economy.Coins;
 using Miravendol.Game.Tests.Online;
 using Miravendol.Game.Tests.Support;
 using Miravendol.Runtime.Core;
@@ -12,7 +13,7 @@ using Miravendol.Runtime.Input;
 using MyketInAppBilling;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Rewarded;
 
 /// <summary>
 /// A headless game with a screen that carries the economy's dialogs (the home screen by default), a coin
@@ -118,8 +119,6 @@ internal sealed class EconomyWorld : IDisposable
         Game.Step();
         Log.Dispose();
         Game.Dispose();
-        MyketLinks.Reset();
-        StoreHandler.Library = NoFirstStoreBilling.Instance;
         TablighVideo_GardonePanel._responseId = "";
         FreeCoins_Dialogue._responseId = "";
         Download_CafeBazar.isRateDialogue = false;

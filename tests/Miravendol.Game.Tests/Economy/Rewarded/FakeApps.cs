@@ -1,6 +1,6 @@
 using Miravendol.Game.Platform;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Rewarded;
 
 /// <summary>A package manager listing what the test installs, and a link opener that records what it was asked to open.</summary>
 internal sealed class FakeApps : IInstalledApps, ILinkOpener

@@ -1,8 +1,9 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Economy.Coins;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Rewarded;
 
 /// <summary>The free-coins dialog: its video button within the shop's limit, and the one-time social reward.</summary>
 public sealed class FreeCoinsTests : IDisposable

@@ -1,7 +1,7 @@
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Rewarded;
 
 /// <summary>A notification scheduler that keeps what is scheduled, by id.</summary>
 internal sealed class RecordingScheduler : INotificationScheduler

@@ -1,7 +1,7 @@
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Rewarded;
 
 /// <summary>
 /// An advert network under the test's control. Requests are answered on the next frame with a fill or an

@@ -2,7 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Tests.Core;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Rewarded;
 
 /// <summary>The three-videos-per-window limit: the step after each paid video and the refill when the coin offer opens.</summary>
 public sealed class ShopVideoCounterTests : IDisposable

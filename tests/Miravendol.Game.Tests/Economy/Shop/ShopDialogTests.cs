@@ -2,9 +2,10 @@ using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Economy.Rewarded;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Shop;
 
 /// <summary>The shop window: leaving it offers a video, its list reveals the last packs, and the store-download prompt.</summary>
 public sealed class ShopDialogTests : IDisposable

@@ -1,9 +1,12 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Economy.Billing;
+using Miravendol.Game.Tests.Economy.Coins;
+using Miravendol.Game.Tests.Economy.Rewarded;
 using MyketInAppBilling;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Shop;
 
 /// <summary>Buying packs through the shop: what stops a purchase, what pays it, and what a failure says.</summary>
 public sealed class ShopTests : IDisposable

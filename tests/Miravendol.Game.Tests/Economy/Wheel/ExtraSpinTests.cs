@@ -1,9 +1,10 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Economy.Rewarded;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Wheel;
 
 /// <summary>One more spin for a video: offered after the first spin of a run only, and the wheel-mode offer's own rules.</summary>
 public sealed class ExtraSpinTests : IDisposable

@@ -1,10 +1,11 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Economy.Rewarded;
 using Miravendol.Runtime.Input;
 using Xunit.Abstractions;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Wheel;
 
 /// <summary>The spin: its prize table, where it stops and starts, its fairness, its bookkeeping and the pointer.</summary>
 public sealed class FortuneWheelTests(ITestOutputHelper output) : IDisposable

@@ -4,9 +4,10 @@ using Miravendol.Game.Economy;
 using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Economy.Rewarded;
 using Miravendol.Game.Tests.Online;
 
-namespace Miravendol.Game.Tests.Economy;
+namespace Miravendol.Game.Tests.Economy.Wheel;
 
 /// <summary>What a spin tells the backend, and what the wheel does with the answers.</summary>
 public sealed class WheelBackendTests : IDisposable

@@ -8,14 +8,13 @@ namespace Miravendol.Game.Tests.Shell.Support;
 /// <summary>
 /// A headless game with a recording audio device and a screen built like the game's screens are: a sound
 /// player, a dialog layer with its dimmer, and whatever the test adds. Resets the shell's process-wide
-/// state (mixer, quality) on both ends.
+/// mixer on both ends.
 /// </summary>
 internal sealed class ShellScene : IDisposable
 {
     public ShellScene(int buildNumber = 1, string name = "Home", Action<Node, GameRuntime>? build = null)
     {
         AudioMixer.Main.ResetToDefaults();
-        GraphicsQuality.Reset();
         Harness = new GameHarness();
         Harness.Runtime.Audio = Audio;
         Logs = new LogCapture();
@@ -60,6 +59,5 @@ internal sealed class ShellScene : IDisposable
         Harness.Dispose();
         Logs.Dispose();
         AudioMixer.Main.ResetToDefaults();
-        GraphicsQuality.Reset();
     }
 }

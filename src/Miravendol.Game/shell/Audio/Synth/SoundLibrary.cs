@@ -1,20 +1,22 @@
+using System.Collections.Concurrent;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Shell;
 
 /// <summary>
-/// The samples of every sound and song, made once per process and kept. Songs take a moment to write, so
-/// they are made when first asked for; with <see cref="CacheFolder"/> set they are also kept on disk between
-/// runs (16-bit WAV named after the song and the synthesiser's version).
+/// The samples of every sound and song, made once per process and kept. Sounds and songs can be made on any
+/// thread (<see cref="SamplesAsync"/> makes them on a worker); with <see cref="CacheFolder"/> set they are
+/// also kept on disk between runs (16-bit WAV named after the sound and the synthesiser's version), so a
+/// returning player makes none of them again.
 /// </summary>
 public static class SoundLibrary
 {
-    /// <summary>Bump when a recipe changes so old cached songs are not used.</summary>
+    /// <summary>Bump when a recipe changes so old cached sounds are not used.</summary>
     public const int Version = 1;
 
-    private static readonly Dictionary<string, float[]> Cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<float[]>> Cache = new(StringComparer.Ordinal);
 
-    /// <summary>Where songs are cached on disk; null keeps them in memory only.</summary>
+    /// <summary>Where sounds and songs are cached on disk; null keeps them in memory only.</summary>
     public static string? CacheFolder { get; set; }
 
     public static int SampleRate => Synth.SampleRate;
@@ -24,47 +26,64 @@ public static class SoundLibrary
 
     public static bool Has(string name) => SoundRecipes.Has(name) || SongBook.Find(name) is not null;
 
-    /// <summary>The samples of <paramref name="name"/>; the same array on every call.</summary>
+    /// <summary>The samples of <paramref name="name"/>; the same array on every call, from any thread.</summary>
     public static float[] Samples(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (Cache.TryGetValue(name, out var cached)) return cached;
-        float[] samples;
-        if (SoundRecipes.Has(name)) samples = SoundRecipes.Make(name);
-        else if (SongBook.Find(name) is { } song) samples = LoadOrCompose(song);
-        else throw new KeyNotFoundException($"No sound named \"{name}\"");
-        Cache[name] = samples;
-        return samples;
+        if (!Has(name)) throw new KeyNotFoundException($"No sound named \"{name}\"");
+        return Cache.GetOrAdd(name, n => new Lazy<float[]>(() => LoadOrMake(n, CacheFolder))).Value;
     }
 
-    private static float[] LoadOrCompose(SongPlan song)
+    /// <summary>The samples of <paramref name="name"/>, made on a worker thread unless they are made already.</summary>
+    public static Task<float[]> SamplesAsync(string name)
     {
-        var path = CacheFolder is { Length: > 0 } folder
-            ? Path.Combine(folder, $"song-v{Version}-{Slug(song.Name)}.wav")
+        ArgumentNullException.ThrowIfNull(name);
+        if (Cache.TryGetValue(name, out var made) && made.IsValueCreated) return Task.FromResult(made.Value);
+        return Task.Run(() => Samples(name));
+    }
+
+    /// <summary>The length in seconds when it is known without making the samples (songs), else null.</summary>
+    public static float? KnownLength(string name) =>
+        SongBook.Find(name) is { } song && !SoundRecipes.Has(name) ? Synth.Index(song.Seconds) / (float)Synth.SampleRate : null;
+
+    /// <summary>
+    /// Reads <paramref name="name"/> from <paramref name="cacheFolder"/>, or makes it and writes it there; the
+    /// in-memory cache is neither read nor filled (<see cref="Samples"/> does that).
+    /// </summary>
+    public static float[] LoadOrMake(string name, string? cacheFolder)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var song = SoundRecipes.Has(name) ? null : SongBook.Find(name);
+        if (song is null && !SoundRecipes.Has(name)) throw new KeyNotFoundException($"No sound named \"{name}\"");
+        var path = cacheFolder is { Length: > 0 } folder
+            ? Path.Combine(folder, $"{(song is null ? "sound" : "song")}-v{Version}-{Slug(name)}.wav")
             : null;
         if (path is not null && File.Exists(path))
         {
             try
             {
                 var read = WaveFile.Read(path, out int rate);
-                if (rate == Synth.SampleRate && read.Length == Synth.Index(song.Seconds)) return read;
+                if (rate == Synth.SampleRate && (song is null ? read.Length > 0 : read.Length == Synth.Index(song.Seconds))) return read;
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
-                Log.Warning($"Cached song \"{song.Name}\" could not be read ({e.Message}); writing it again");
+                Log.Warning($"Cached sound \"{name}\" could not be read ({e.Message}); writing it again");
             }
         }
-        var samples = MusicComposer.Compose(song);
+        var samples = song is null ? SoundRecipes.Make(name) : MusicComposer.Compose(song);
         if (path is not null)
         {
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                WaveFile.Write(path, samples, Synth.SampleRate);
+                // Written beside and moved into place, so a reader on another thread never sees half a file.
+                var temp = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+                WaveFile.Write(temp, samples, Synth.SampleRate);
+                File.Move(temp, path, overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"Song \"{song.Name}\" could not be cached: {e.Message}");
+                Log.Warning($"Sound \"{name}\" could not be cached: {e.Message}");
             }
         }
         return samples;

@@ -1,0 +1,28 @@
+namespace Miravendol.Server.Accounts;
+
+/// <summary>How much one account may keep and how often a caller may try to sign in.</summary>
+public sealed record AccountLimits
+{
+    public int MinNameLength { get; init; } = 3;
+    public int MaxNameLength { get; init; } = 32;
+    public int MinPasswordLength { get; init; } = 6;
+    public int MaxPasswordLength { get; init; } = 128;
+
+    /// <summary>Saved-games keys one account may hold; the game needs a little over 600 for fifteen worlds.</summary>
+    public int MaxKeysPerAccount { get; init; } = 1024;
+
+    public int MaxKeyLength { get; init; } = 64;
+    public int MaxTextLength { get; init; } = 1024;
+
+    /// <summary>The largest request body the account endpoints read.</summary>
+    public long MaxRequestBytes { get; init; } = 16 * 1024;
+
+    /// <summary>Create, sign-in and token attempts one remote address may make per minute; 0 turns the limit off.</summary>
+    public int AttemptsPerMinute { get; init; } = 20;
+
+    /// <summary>How long a failed sign-in waits before it is answered.</summary>
+    public TimeSpan FailedSignInDelay { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long a sign-in token lets the game sign in silently.</summary>
+    public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromDays(30);
+}
