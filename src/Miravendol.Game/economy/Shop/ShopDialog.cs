@@ -18,11 +18,7 @@ public sealed class ShopDialog : Dialog
     /// <summary>Opens the free coins (a video, the social page) over the shop; closing them brings the shop back.</summary>
     public Miravendol.Runtime.Input.Button? freeCoinsButton;
 
-    public void OpenFreeCoins()
-    {
-        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
-        EconomyDialogs.Show(DialogType.FreeCoins_Dialogue, DialogShow.STACK);
-    }
+    public void OpenFreeCoins() => EconomyScreens.OpenFreeCoins(DialogShow.STACK);
 
     public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(this.Services().InstalledApps, package);
 

@@ -83,7 +83,7 @@ public sealed class LevelTutorials : IPuzzleTutorials
         panel?.Open();
     }
 
-    private static Node? ShopButton(LevelScreenParts parts) => parts.Screen.Find("ShopButton");
+    private static Node? ShopButton(LevelScreenParts parts) => parts.Screen.Find(LevelShopButton.Name);
 
     // Where each hand motion points on the level screen.
     private static void DefineHands(HandGuide hand, LevelScreenParts parts)

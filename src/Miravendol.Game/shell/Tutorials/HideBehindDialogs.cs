@@ -12,13 +12,9 @@ public sealed class HideBehindDialogs : Component
     public Node layer = null!;
     public DialogController dialogs = null!;
 
-    /// <summary>True while a dialog has the screen and the layer is out of sight.</summary>
-    public bool Hidden { get; private set; }
-
     protected override void OnUpdate(float dt)
     {
         if (layer.IsDestroyed || dialogs.IsDestroyed) return;
-        Hidden = dialogs.IsDialogShowing();
-        layer.Alpha = Hidden ? 0f : 1f;
+        layer.Alpha = dialogs.IsDialogShowing() ? 0f : 1f;
     }
 }
