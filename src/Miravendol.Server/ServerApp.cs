@@ -1,6 +1,7 @@
 using System.Net;
 using Miravendol.Server.Accounts;
 using Miravendol.Server.Backend;
+using Miravendol.Server.Rooms;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server;
@@ -32,6 +33,8 @@ internal static class ServerApp
         builder.Services.AddSingleton(options.Time);
         builder.Services.AddAccounts(accounts);
         builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute);
+        if (options.Rooms.Enabled)
+            builder.Services.AddRoomService(options.Rooms, options.ConfigureLogging);
 
         var app = builder.Build();
         app.UseFailureReplies();
@@ -40,6 +43,8 @@ internal static class ServerApp
         app.UseRouting();
         app.MapBackendEndpoints(options.NewestVersion);
         app.MapAccountEndpoints(options.Accounts, options.Time);
+        if (options.Rooms.Enabled)
+            app.MapRoomHub();
         return app;
     }
 }

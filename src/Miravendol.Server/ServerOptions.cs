@@ -37,6 +37,9 @@ public sealed class ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>The real-time rooms of the duel: on by default, in a silo of this process.</summary>
+    public Rooms.Silo.RoomServiceOptions Rooms { get; init; } = new();
+
     /// <summary>The connection string actually used.</summary>
     public string ResolveConnectionString() =>
         string.IsNullOrWhiteSpace(ConnectionString)

@@ -28,7 +28,12 @@ internal static class GameProcess
         return RunAsync(args, environment, timeoutSeconds);
     }
 
-    public static async Task<Result> RunAsync(IEnumerable<string> args, IDictionary<string, string>? environment = null, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the game with <paramref name="args"/>. A run that must overlap another one in time (the two windows of a
+    /// duel meet only while both run) passes <paramref name="waitForSlot"/> false, so it never queues behind others.
+    /// </summary>
+    public static async Task<Result> RunAsync(IEnumerable<string> args, IDictionary<string, string>? environment = null,
+        int timeoutSeconds = 120, bool waitForSlot = true)
     {
         var game = Path.Combine(RepoPaths.GameFolder, "Miravendol.dll");
         Assert.True(File.Exists(game), $"Build the game first: {game} is missing");
@@ -53,7 +58,7 @@ internal static class GameProcess
         if (environment != null)
             foreach (var (k, v) in environment) start.Environment[k] = v;
 
-        await Windows.WaitAsync();
+        if (waitForSlot) await Windows.WaitAsync();
         try
         {
             using var process = Process.Start(start)!;
@@ -73,7 +78,7 @@ internal static class GameProcess
         }
         finally
         {
-            Windows.Release();
+            if (waitForSlot) Windows.Release();
         }
     }
 

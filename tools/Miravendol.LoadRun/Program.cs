@@ -6,6 +6,9 @@ using Miravendol.Server;
 // Pushes progress updates at a Miravendol server on loopback and prints requests per second and latency.
 // Without --url it starts its own server on a temporary SQLite file.
 // Options: --requests N --seconds S --concurrency C --players P --url http://127.0.0.1:5280/
+// "rooms" runs duels against the room service instead (see Rooms/RoomsLoadRun.cs).
+if (args is ["rooms", .. var roomArgs])
+    return await Miravendol.LoadRun.Rooms.RoomsLoadRun.RunAsync(roomArgs);
 var settings = LoadRunSettings.Parse(args);
 var folder = Path.Combine(Path.GetTempPath(), "miravendol-loadrun", Guid.NewGuid().ToString("N"));
 RunningServer? server = null;

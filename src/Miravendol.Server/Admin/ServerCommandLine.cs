@@ -40,6 +40,7 @@ public static class ServerCommandLine
                 ConnectionString = parse.GetValue(connection) ?? settings.ConnectionString,
                 NewestVersion = settings.NewestVersion,
                 RateLimitPerMinute = settings.RateLimitPerMinute,
+                Rooms = settings.Rooms,
                 ConfigureLogging = logging => logging
                     .AddConfiguration(configuration.GetSection("Logging"))
                     .AddConsole(),

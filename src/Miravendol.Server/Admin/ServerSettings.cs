@@ -27,6 +27,21 @@ internal static class ServerSettings
             ConnectionString = Blank(section["ConnectionString"]),
             NewestVersion = section["NewestVersion"] ?? defaults.NewestVersion,
             RateLimitPerMinute = section.GetValue("RateLimitPerMinute", defaults.RateLimitPerMinute),
+            Rooms = ReadRooms(section.GetSection("Rooms")),
+        };
+    }
+
+    private static Rooms.Silo.RoomServiceOptions ReadRooms(IConfiguration rooms)
+    {
+        var defaults = new Rooms.Silo.RoomServiceOptions();
+        return new Rooms.Silo.RoomServiceOptions
+        {
+            Enabled = rooms.GetValue("Enabled", defaults.Enabled),
+            Clustering = rooms.GetValue("Clustering", defaults.Clustering),
+            ConnectionString = Blank(rooms["ConnectionString"]),
+            ClusterId = Blank(rooms["ClusterId"]) ?? defaults.ClusterId,
+            SiloPort = rooms.GetValue("SiloPort", defaults.SiloPort),
+            AdvertisedAddress = Blank(rooms["AdvertisedAddress"]),
         };
     }
 

@@ -47,7 +47,6 @@ public sealed partial class HomeController
         yield return (Panel_ExitGame, ExitGameKHeir);
         // The wait ends by itself (the check answers or fails); the key waits with it.
         yield return (Panel_SabrKonid, () => { });
-        yield return (Panel_ComingSoon, Bashe_ComingSoon);
         // Backing out of the duel's explanation closes it without starting the match.
         yield return (Panel_Mp_Rahnama, () =>
         {

@@ -71,13 +71,6 @@ public sealed partial class HomeController
         StartMatchmaking(fireMusicEvents: false);
     }
 
-    /// <summary>OK of the coming-soon notice.</summary>
-    public void Bashe_ComingSoon()
-    {
-        PlayButton();
-        Panel_ComingSoon?.PlayExit();
-    }
-
     /// <summary>OK of the update prize panel; a wheel held back for it opens now.</summary>
     public void BasheBerozresani()
     {

@@ -33,9 +33,6 @@ public sealed partial class HomeController : Component
     public HomePanel? Panel_Mp_Rahnama;
     public HomePanel? Panel_SabrKonid;
 
-    /// <summary>Shown where matchmaking would start while the duel is not part of the game yet.</summary>
-    public HomePanel? Panel_ComingSoon;
-
     /// <summary>The no-internet panel is open and the back key should close it.</summary>
     public bool noInternetEscButton;
 

@@ -111,13 +111,12 @@ public sealed class HomePanelTests
         Assert.False(world.Controller.Panel_ExitGame!.IsShown);
     }
 
-    public enum Notice { MP16, Mp_Seke, Mp_Rahnama, ComingSoon }
+    public enum Notice { MP16, Mp_Seke, Mp_Rahnama }
 
     [Theory]
     [InlineData(Notice.MP16)]
     [InlineData(Notice.Mp_Seke)]
     [InlineData(Notice.Mp_Rahnama)]
-    [InlineData(Notice.ComingSoon)]
     public async Task The_back_key_closes_a_duel_notice_before_it_offers_to_quit(Notice notice)
     {
         await using var world = QuietHome();
@@ -126,11 +125,11 @@ public sealed class HomePanelTests
         {
             Notice.MP16 => c.Panel_MP16!,
             Notice.Mp_Seke => c.Panel_Mp_Seke!,
-            Notice.Mp_Rahnama => c.Panel_Mp_Rahnama!,
-            _ => c.Panel_ComingSoon!,
+            _ => c.Panel_Mp_Rahnama!,
         };
+        int matches = 0;
+        world.Services.StartMatch = _ => ++matches > 0;
         panel.Show();
-        int screen = world.Runtime.Screens.Current.BuildNumber;
 
         world.Back();
         Assert.True(panel.IsLeaving);
@@ -138,8 +137,7 @@ public sealed class HomePanelTests
         world.StepSeconds(0.4);
         Assert.False(panel.IsShown);
         // Backing out of the duel's explanation starts no match.
-        Assert.False(c.Panel_ComingSoon!.IsShown);
-        Assert.Equal(screen, world.Runtime.Screens.Current.BuildNumber);
+        Assert.Equal(0, matches);
 
         world.Back();
         Assert.True(c.Panel_ExitGame.IsShown);
