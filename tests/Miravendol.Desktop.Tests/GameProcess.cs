@@ -45,7 +45,10 @@ internal static class GameProcess
             RedirectStandardError = true,
             WorkingDirectory = RepoPaths.GameFolder,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", game }.Concat(args))
+        // The game's own exit code is printed last: xvfb-run replaces it with 5 when cleaning up its temporary
+        // folder fails, which happens now and then with several displays starting side by side.
+        const string report = "dotnet \"$0\" \"$@\"; code=$?; echo \"" + ExitMark + "$code]\" >&2; exit $code";
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", report, game }.Concat(args))
             start.ArgumentList.Add(a);
         // Keep the player's own settings, saved game and local server out of the run: every run starts from a
         // fresh profile and its own server on a free port.
@@ -74,12 +77,23 @@ internal static class GameProcess
                 process.Kill(entireProcessTree: true);
                 throw new TimeoutException($"The game did not exit within {timeoutSeconds} s");
             }
-            return new Result(process.ExitCode, await output, await errors);
+            var (said, err) = (await output, await errors);
+            return new Result(GameExitCode(err) ?? process.ExitCode, said, err);
         }
         finally
         {
             if (waitForSlot) Windows.Release();
         }
+    }
+
+    private const string ExitMark = "[game exit ";
+
+    private static int? GameExitCode(string errors)
+    {
+        int at = errors.LastIndexOf(ExitMark, StringComparison.Ordinal);
+        if (at < 0) return null;
+        int start = at + ExitMark.Length, end = errors.IndexOf(']', start);
+        return end > start && int.TryParse(errors.AsSpan(start, end - start), out int code) ? code : null;
     }
 
     private static string? FindOnPath(string name) =>

@@ -12,8 +12,8 @@ public static class RoomRules
     /// <summary>Nicknames are shown to the other player, so they follow the leaderboard's name rules; empty is "no name".</summary>
     public static string? NickName(string? nickName) =>
         nickName is null ? "The nickname is missing"
-        : nickName.Length == 0 || FieldRules.IsName(nickName) ? null
-        : $"The nickname must be 1 to {FieldRules.MaxNameLength} characters, not blank, without ',' '_' or control characters";
+        : nickName.Length == 0 || PlayerNames.IsValid(nickName) ? null
+        : $"The nickname must be 1 to {PlayerNames.MaxLength} characters with a letter or digit, without ',' '_', control, format or invisible characters";
 
     public static string? Value(RoomValue? value) => value switch
     {

@@ -24,7 +24,7 @@ internal static class DuelProfile
             CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);
             CPlayerPrefs.SetBool("InviteFriends", true);
             CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
-            PlayerPrefs.SetString("NextGardoneTime", StoredMoment.ToText(DateTime.Now.AddDays(2)));
+            CPlayerPrefs.SetString("NextGardoneTime", StoredMoment.ToText(DateTime.Now.AddDays(2)));
             CPlayerPrefs.SetInt("Rahnama_Energy", 1);
             // Asked for a rating as often as the home screen ever asks.
             CPlayerPrefs.SetInt(Miravendol.Game.Economy.RatePrompt.CountKey, Miravendol.Game.Economy.RatePrompt.MaxTimes);
@@ -39,7 +39,15 @@ internal static class DuelProfile
         return result;
     }
 
+    // The stores are process-wide: the two duel tests write their profiles one at a time.
+    private static readonly Lock Stores = new();
+
     private static void InStore(string dataHome, Action action)
+    {
+        lock (Stores) InStoreAlone(dataHome, action);
+    }
+
+    private static void InStoreAlone(string dataHome, Action action)
     {
         IKeyValueStore oldPlain = PlayerPrefs.Store, oldProtected = CPlayerPrefs.Store;
         var key = ShippedSettings.Load()["Store:ProtectionKey"]!;

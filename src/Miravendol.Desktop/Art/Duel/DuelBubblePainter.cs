@@ -1,13 +1,12 @@
 using SkiaSharp;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 
 namespace Miravendol.Desktop.Art;
 
 /// <summary>The duel's chat pieces: the speech bubble, the round chat button and the "you" tab over a badge.</summary>
 internal static class DuelBubblePainter
 {
-    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE2);
     private static readonly SKColor Plum = new(0x4A, 0x26, 0x6E);
-    private static readonly SKColor Gold = new(0xF6, 0xC8, 0x50);
 
     /// <summary>A plum speech bubble with a gold edge (a nine-slice; its tail points up at the badges).</summary>
     public static ArtImage Bubble(string id)
@@ -45,7 +44,7 @@ internal static class DuelBubblePainter
             using (var rim = Canvas.Fill(Gold))
             {
                 rim.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 180),
-                    [new SKColor(0xFF, 0xEE, 0xA0), Gold, new SKColor(0xA8, 0x6A, 0x12)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                    [GoldLight, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
                 c.DrawCircle(cx, cy, 80, rim);
             }
             using (var face = Canvas.Fill(Plum))

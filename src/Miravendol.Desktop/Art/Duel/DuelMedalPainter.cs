@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 
 namespace Miravendol.Desktop.Art;
 
@@ -7,10 +8,6 @@ internal static class DuelMedalPainter
 {
     private const int Size = 160;
     private const float C = 80;
-
-    private static readonly SKColor GoldLight = new(0xFF, 0xEE, 0xA0);
-    private static readonly SKColor Gold = new(0xF2, 0xB4, 0x2A);
-    private static readonly SKColor GoldDeep = new(0x8A, 0x50, 0x08);
 
     /// <summary>A gilded medal with an eight-pointed star rim and a cream centre for the number.</summary>
     public static ArtImage Score(string id)

@@ -39,6 +39,13 @@ public sealed partial class HomeController : Component
     /// <summary>A my-place request is in flight or has been answered.</summary>
     public bool oneTimeSendRequest;
 
+    /// <summary>The wait before the first new try of a failed my-place request; it doubles up to <see cref="PlaceRetryMaxSeconds"/>.</summary>
+    public const float PlaceRetryFirstSeconds = 2f;
+    public const float PlaceRetryMaxSeconds = 60f;
+
+    private float _placeRetryWait;
+    private float _placeRetryDelay = PlaceRetryFirstSeconds;
+
     /// <summary>The name the backend holds for this player.</summary>
     public string myNameInJadval = "";
 
@@ -112,7 +119,7 @@ public sealed partial class HomeController : Component
         }
         else
         {
-            if (!StoredMoment.TryParse(PlayerPrefs.GetString("NextGardoneTime"), out var next))
+            if (!StoredMoment.TryParse(CPlayerPrefs.GetString("NextGardoneTime"), out var next))
             {
                 Log.Warning("NextGardoneTime is not a stored moment; no prompt this time");
                 return HomePrompt.None;
@@ -145,7 +152,11 @@ public sealed partial class HomeController : Component
         if (Reachable)
         {
             InitialiseAdvertsOnce();
-            if (!oneTimeSendRequest && !myNameInJadvalSaved)
+            if (_placeRetryWait > 0)
+            {
+                _placeRetryWait -= dt;
+            }
+            else if (!oneTimeSendRequest && !myNameInJadvalSaved)
             {
                 oneTimeSendRequest = true;
                 BackendClient.Send(this, BackendPaths.MyPlace, BackendForms.MyPlace(), OnMyPlaceReply);
@@ -161,7 +172,11 @@ public sealed partial class HomeController : Component
         if (!reply.Succeeded)
         {
             Log.Info("RESULT:" + reply.Error);
+            // Asked again later, and each time a little later still, so a backend that is down is not
+            // sent a request every frame.
             oneTimeSendRequest = false;
+            _placeRetryWait = _placeRetryDelay;
+            _placeRetryDelay = Math.Min(_placeRetryDelay * 2, PlaceRetryMaxSeconds);
             return;
         }
         var fields = reply.Text.Split('_');

@@ -31,13 +31,16 @@ internal sealed class RoomGrain : Grain, IRoomGrain
         _settings = settings;
         foreach (var (key, value) in properties)
             _properties[key] = value;
-        var seated = Seat(nickName, observer, created: true);
-        // The creator hears "created" only once the matchmakers know the room: a player who asks for a random
-        // room a moment later must find it, not open a second one and wait alone.
-        var listing = new RoomListing(this.GetPrimaryKey(), _settings.MaxPlayers, _players.Count, _open);
-        await Task.WhenAll(_listedUnder.Select(key => GrainFactory.GetGrain<IMatchmakerGrain>(key).Register(listing)));
-        return seated;
+        // The creator is seated (and hears "joined") only once the matchmakers know the room: a player who asks
+        // for a random room a moment later must find it, not open a second one and wait alone.
+        var listing = new RoomListing(this.GetPrimaryKey(), _settings.MaxPlayers, 1, _open);
+        await Task.WhenAll(LobbyKeys.ListedUnder(LobbyValues())
+            .Select(key => GrainFactory.GetGrain<IMatchmakerGrain>(key).Register(listing)));
+        return Seat(nickName, observer, created: true);
     }
+
+    private Dictionary<string, RoomValue> LobbyValues() =>
+        _settings.LobbyProperties.Where(_properties.ContainsKey).ToDictionary(n => n, n => _properties[n], StringComparer.Ordinal);
 
     public Task<RoomJoinResult> Join(string nickName, IRoomObserver observer)
     {
@@ -234,8 +237,7 @@ internal sealed class RoomGrain : Grain, IRoomGrain
 
     private void List()
     {
-        var lobby = _settings.LobbyProperties.Where(_properties.ContainsKey).ToDictionary(n => n, n => _properties[n], StringComparer.Ordinal);
-        var keys = LobbyKeys.ListedUnder(lobby);
+        var keys = LobbyKeys.ListedUnder(LobbyValues());
         var id = this.GetPrimaryKey();
         foreach (var stale in _listedUnder.Except(keys))
             GrainFactory.GetGrain<IMatchmakerGrain>(stale).Remove(id);

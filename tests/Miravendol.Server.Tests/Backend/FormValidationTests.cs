@@ -1,10 +1,11 @@
 using Miravendol.Contracts.Backend;
 using System.Net;
 using System.Text;
+using Microsoft.Extensions.Logging;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Backend;
 
 /// <summary>Bad input is answered 4xx, never 500, and leaves the database as it was.</summary>
 public sealed class FormValidationTests
@@ -15,8 +16,8 @@ public sealed class FormValidationTests
     public async Task Malformed_fields_are_refused_with_400_and_nothing_is_stored()
     {
         await using var backend = await TestBackend.StartSqliteAsync();
-        var (id, secret) = await backend.RegisterAsync(Form.Progress(name: "آوا", score: 100));
-        var update = Form.Update(id, secret, name: "آوا", score: 100);
+        var (id, secret) = await backend.RegisterAsync(Form.Progress(name: "آوا", coin: 100));
+        var update = Form.Update(id, secret, name: "آوا", coin: 100);
         var guarded = new Form(("user_id", id.ToString()), ("userName2", "آوا"), ("install_secret", secret));
 
         var cases = new (string Case, string Path, Form Form)[]
@@ -75,7 +76,7 @@ public sealed class FormValidationTests
             ("name of 20 characters", Form.Progress(name: new string('ب', 20))),
             ("bot name with a trailing blank and a zero-width non-joiner", Form.Progress(name: "شهرزاد عبدالله\u200cزاده ")),
             ("boolean in other case", Form.Progress().With("gift_100", "false")),
-            ("score of a full leaderboard form", Form.Progress(score: 6075)),
+            ("score of a full leaderboard form", Form.Progress(coin: 5000, world: 3, level: 7, score: 6075)),
             ("extra fields the server does not know", Form.Progress().With("extra", "1")),
         };
         foreach (var (name, form) in cases)
@@ -97,7 +98,8 @@ public sealed class FormValidationTests
             ("multipart form", () => new MultipartFormDataContent { { new StringContent("1"), "coin" } }, HttpStatusCode.UnsupportedMediaType),
             ("no content type", () => new ByteArrayContent("coin=1"u8.ToArray()), HttpStatusCode.UnsupportedMediaType),
             ("body over 4 KB", () => valid.With("padding", new string('x', 5000)).ToContent(), HttpStatusCode.RequestEntityTooLarge),
-            ("body over 4 KB without a length", () => Unsized(valid.With("p1", new string('x', 200)).ToContent(), 30), HttpStatusCode.RequestEntityTooLarge),
+            // Twenty fields of 250 characters: within the field limits, so only the size can refuse it.
+            ("body over 4 KB without a length", () => Unsized(Enumerable.Range(0, 20).Aggregate(new Form(), (f, i) => f.With($"p{i}", new string('x', 250))).ToContent(), 1), HttpStatusCode.RequestEntityTooLarge),
             ("one value over 256 characters", () => valid.With("padding", new string('x', 300)).ToContent(), HttpStatusCode.BadRequest),
             ("too many fields", () => Enumerable.Range(0, 40).Aggregate(valid, (f, i) => f.With($"f{i}", "1")).ToContent(), HttpStatusCode.BadRequest),
         };
@@ -111,6 +113,75 @@ public sealed class FormValidationTests
         using var get = await backend.Http.GetAsync(BackendPaths.Registration.TrimStart('/'));
         Assert.Equal(HttpStatusCode.MethodNotAllowed, get.StatusCode);
         Assert.Empty(await backend.Server.Admin.ListPlayersAsync(10));
+    }
+
+    [Fact]
+    public async Task Names_that_show_nothing_or_steer_the_text_direction_are_refused()
+    {
+        await using var backend = await TestBackend.StartSqliteAsync();
+        var (id, secret) = await backend.RegisterAsync(Form.Progress(name: "آوا"));
+        var invisible = new (string Case, string Name)[]
+        {
+            ("zero-width spaces", "\u200b\u200b"),
+            ("zero-width non-joiners alone", "\u200c\u200c\u200c"),
+            ("a Hangul filler", "\u3164"),
+            ("a halfwidth Hangul filler", "\uffa0\uffa0"),
+            ("a braille blank", "\u2800"),
+            ("a lone combining mark", "\u064e"),
+            ("a combining mark before any letter", "\u0301آوا"),
+            ("a right-to-left override", "آوا\u202eزهرا"),
+            ("a left-to-right isolate", "\u2066آوا"),
+            ("a byte-order mark", "آوا\ufeff"),
+            ("a word joiner", "آ\u2060وا"),
+            ("a soft hyphen", "آوا\u00ad"),
+            ("punctuation only", "!!!"),
+            ("a no-break space only", "\u00a0"),
+            ("a zero-width joiner at the start", "\u200dآوا"),
+        };
+        foreach (var (name, text) in invisible)
+        {
+            var reply = await backend.PostAsync(BackendPaths.Registration, Form.Progress(name: text));
+            Assert.True(reply.Status == HttpStatusCode.BadRequest, $"{name}: answered {(int)reply.Status} {reply.Body}");
+        }
+        var rename = await backend.PostAsync(BackendPaths.NameChange, new Form(("user_id", id.ToString()), ("userName2", "\u3164"), ("install_secret", secret)));
+        var board = await backend.PostAsync(BackendPaths.LeaderboardRegistration,
+            new Form(("user_id", id.ToString()), ("avatar", "1"), ("userName2", "\u200b"), ("score", "170"), ("install_secret", secret)));
+        Assert.Equal((HttpStatusCode.BadRequest, HttpStatusCode.BadRequest), (rename.Status, board.Status));
+
+        // What Persian names really hold: a non-joiner inside a word, vowel marks on letters, digits.
+        foreach (var text in new[] { "شهرزاد عبدالله\u200cزاده ", "مَهسا", "آوا۲", "Ali 7", "۱۲۳" })
+            Assert.Equal(HttpStatusCode.OK, (await backend.PostAsync(BackendPaths.Registration, Form.Progress(name: text))).Status);
+        Assert.Equal("آوا", Assert.Single(await backend.Server.Admin.ListPlayersAsync(10), r => r.Id == id).Name);
+    }
+
+    [Fact]
+    public async Task A_broken_chunked_body_is_a_400_logged_as_information_without_a_stack_trace()
+    {
+        var logs = new CapturingLoggerProvider();
+        await using var backend = await TestBackend.StartSqliteAsync(logging: l => l.AddProvider(logs).SetMinimumLevel(LogLevel.Trace));
+        var bodies = new[]
+        {
+            "FFFFFFFFFFFFFFFFFFFF\r\ncoin=1\r\n0\r\n\r\n",
+            "7FFFFFFFFFFFFFFF\r\ncoin=1\r\n0\r\n\r\n",
+            "zz\r\ncoin=1\r\n0\r\n\r\n",
+        };
+        foreach (var body in bodies)
+        {
+            using var client = new System.Net.Sockets.TcpClient();
+            await client.ConnectAsync(backend.Server.BaseAddress.Host, backend.Server.Port);
+            var stream = client.GetStream();
+            var request = $"POST {BackendPaths.Registration} HTTP/1.1\r\nHost: localhost\r\nContent-Type: application/x-www-form-urlencoded\r\n" +
+                          $"Transfer-Encoding: chunked\r\nConnection: close\r\n\r\n{body}";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(request));
+            var answer = await new StreamReader(stream, Encoding.ASCII).ReadToEndAsync();
+            Assert.StartsWith("HTTP/1.1 400", answer);
+        }
+
+        Assert.Empty(await backend.Server.Admin.ListPlayersAsync(10));
+        var events = logs.Events;
+        // The duel rooms' silo starts beside the backend and has start-up notes of its own; the requests must not warn.
+        Assert.DoesNotContain(events, e => e.Level >= LogLevel.Warning && !e.Category.StartsWith("Orleans", StringComparison.Ordinal));
+        Assert.Contains(events, e => e.Level == LogLevel.Information && e.Text.Contains("refused with 400"));
     }
 
     // The same form repeated, sent chunked so that the request carries no Content-Length.

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Storage;
 
 public sealed class StorageLifecycleTests
 {
@@ -23,7 +23,7 @@ public sealed class StorageLifecycleTests
 
             await using (var second = await TestBackend.StartSqliteAsync(dataFolder: folder))
             {
-                var update = await second.PostAsync(BackendPaths.ProgressUpdate, Form.Update(id, secret, score: 900));
+                var update = await second.PostAsync(BackendPaths.ProgressUpdate, Form.Update(id, secret, coin: 900));
                 var (next, _) = await second.RegisterAsync();
                 Assert.Equal(id.ToString(), update.Body);
                 Assert.True(next > id);
@@ -35,7 +35,8 @@ public sealed class StorageLifecycleTests
             query.CommandText = "SELECT COUNT(*), MAX(version) FROM schema_migrations; PRAGMA journal_mode;";
             await using var reader = await query.ExecuteReaderAsync();
             await reader.ReadAsync();
-            Assert.Equal((1L, 1L), (reader.GetInt64(0), reader.GetInt64(1)));
+            var steps = (long)Miravendol.Server.Storage.SqliteMigrations.All.Count;
+            Assert.Equal((steps, steps), (reader.GetInt64(0), reader.GetInt64(1)));
             await reader.NextResultAsync();
             await reader.ReadAsync();
             Assert.Equal("wal", reader.GetString(0));
@@ -57,7 +58,7 @@ public sealed class StorageLifecycleTests
         var replies = await Task.WhenAll(Enumerable.Range(0, 400).Select(n =>
         {
             var (id, secret) = players[n % players.Count];
-            return backend.PostAsync(BackendPaths.ProgressUpdate, Form.Update(id, secret, score: 1000 + n));
+            return backend.PostAsync(BackendPaths.ProgressUpdate, Form.Update(id, secret, coin: 1000 + n));
         }));
 
         Assert.All(replies, r => Assert.Equal(HttpStatusCode.OK, r.Status));

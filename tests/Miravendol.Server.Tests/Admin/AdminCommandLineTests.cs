@@ -4,7 +4,7 @@ using Miravendol.Server.Admin;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Admin;
 
 /// <summary>The operator's commands, run against the database of a server that keeps serving.</summary>
 public sealed class AdminCommandLineTests : IAsyncLifetime
@@ -77,7 +77,7 @@ public sealed class AdminCommandLineTests : IAsyncLifetime
     [Fact]
     public async Task Players_list_shows_players_by_score()
     {
-        await _backend.RegisterAsync(Form.Progress(name: "آوا", score: 10));
+        await _backend.RegisterAsync(Form.Progress(name: "آوا", coin: 10));
         await _backend.RegisterAsync(Form.Progress(name: "زهرا", coin: 900, world: 2, level: 4, score: 3000));
 
         var (exit, output) = await RunAsync("players", "list");
