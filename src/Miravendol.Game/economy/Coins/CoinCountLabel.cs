@@ -1,3 +1,4 @@
+using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
@@ -62,7 +63,8 @@ public abstract class CoinCountLabel : Component
 
     protected void Show(int value)
     {
-        if (label is not null) label.Text = PersianDigits.Number(value);
+        // The counter keeps Western digits, as the coin counters always have; texts around it use Persian ones.
+        if (label is not null) label.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     protected static void CoinTick() => Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Energy_Coin);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Tests.Shell.Support;
-using Miravendol.Game.Shell;
 
 namespace Miravendol.Game.Tests.Economy.Coins;
 
@@ -20,9 +19,7 @@ public class CoinCounterTests
 
         public ShellScene Scene { get; }
         public CurrencyBallance Label { get; }
-        public int Shown => int.Parse(WesternDigits(Label.Shown));
-
-        private static string WesternDigits(string text) => new(text.Select(ch => ch is >= '۰' and <= '۹' ? (char)('0' + (ch - '۰')) : ch).ToArray());
+        public int Shown => int.Parse(Label.Shown);
         public int Ticks(int from) => Scene.PlayedSince(from).Count(n => n == "coin_tick");
 
         public void Gain(int n)
@@ -146,10 +143,10 @@ public class CoinCounterTests
         int from = c.Scene.Audio.Played.Count;
 
         var late = CoinCounterBuilder.Create(c.Scene.Runtime.Screens.Root, new Vector2(0, 700), "Late");
-        Assert.Equal("۷۷۷", late.Shown);
+        Assert.Equal("777", late.Shown);
         c.Scene.Step(10);
 
-        Assert.Equal("۷۷۷", late.Shown);
+        Assert.Equal("777", late.Shown);
         Assert.Equal(0, c.Ticks(from));
     }
 
@@ -163,6 +160,6 @@ public class CoinCounterTests
         c.Gain(10);
         c.Scene.Step(20);
 
-        Assert.Equal("۱۰۰", c.Label.Shown);
+        Assert.Equal("100", c.Label.Shown);
     }
 }

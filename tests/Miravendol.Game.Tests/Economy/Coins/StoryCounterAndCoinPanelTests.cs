@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
@@ -38,15 +39,15 @@ public class StoryCounterAndCoinPanelTests
         if (up) CurrencyController.CreditBalance(change);
         else CurrencyController.DebitBalance(-change);
 
-        Assert.Equal("۲۰۰", label.Text);
+        Assert.Equal("200", label.Text);
         Assert.Equal(["Start"], triggers);
         scene.StepSeconds(0.55);
-        Assert.Equal("۲۰۰", label.Text);
+        Assert.Equal("200", label.Text);
         scene.StepSeconds(0.1);
         Assert.Equal(up ? "Green" : "Red", triggers[1]);
         scene.StepSeconds(1.0);
 
-        Assert.Equal(PersianDigits.Number(200 + change), label.Text);
+        Assert.Equal((200 + change).ToString(CultureInfo.InvariantCulture), label.Text);
         Assert.Equal("End", triggers[^1]);
         Assert.Equal(3, triggers.Count);
         _ = story;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
@@ -75,9 +76,9 @@ public sealed class CoinOfferTests : IDisposable
 
         // The counter hears of the 20 a second after the label takes off, 0.5 s after the video closed.
         _world.Seconds(1.4);
-        Assert.Equal(PersianDigits.Number(before), _world.Counter.Shown);
+        Assert.Equal(before.ToString(CultureInfo.InvariantCulture), _world.Counter.Shown);
         _world.Seconds(1.0);
-        Assert.Equal(PersianDigits.Number(before + 20), _world.Counter.Shown);
+        Assert.Equal((before + 20).ToString(CultureInfo.InvariantCulture), _world.Counter.Shown);
     }
 
     [Fact]

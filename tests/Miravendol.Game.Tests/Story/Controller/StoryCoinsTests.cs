@@ -1,6 +1,5 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Story;
-using Miravendol.Game.Shell;
 
 namespace Miravendol.Game.Tests.Story.Controller;
 
@@ -104,11 +103,11 @@ public class StoryCoinsTests
         stage.Controller.SetEnergyDecrease(25);
         stage.Controller.ScreenDebitBalance();
         world.StepSeconds(1.1);
-        Assert.Equal("۴۰", stage.CoinPanel.Number.Text);
+        Assert.Equal("40", stage.CoinPanel.Number.Text);
         Assert.Equal("Start", stage.CoinPanel.ContentAnimator.CurrentState);
 
         world.StepSeconds(2);
-        Assert.Equal("۱۵", stage.CoinPanel.Number.Text);
+        Assert.Equal("15", stage.CoinPanel.Number.Text);
         Assert.Equal("End", stage.CoinPanel.ContentAnimator.CurrentState);
     }
 }
