@@ -1,5 +1,5 @@
 using System.Globalization;
-using Miravendol.Game.Online;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Rendering;
 
 namespace Miravendol.Game.Duel;
@@ -10,7 +10,7 @@ namespace Miravendol.Game.Duel;
 /// </summary>
 public static class DuelNumbers
 {
-    public static string Show(int value) => PersianDigits.Convert(value.ToString(CultureInfo.InvariantCulture));
+    public static string Show(int value) => PersianDigits.Number(value);
 
     /// <summary>The whole number <paramref name="text"/> shows, in either kind of digit; 0 when it shows none.</summary>
     public static int Read(string? text)
