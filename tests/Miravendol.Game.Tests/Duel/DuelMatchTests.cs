@@ -179,6 +179,8 @@ public sealed class DuelMatchTests
             Assert.Equal(DuelResult.Draw, device.Results!.Result);
             Assert.Equal("+8", device.Results.prizeTxt.Text);
             Assert.Equal(MP_WinDialog.DrawText, device.Results.nameBarande.Text);
+            // No "winner" caption over the draw text.
+            Assert.False(device.Results.winnerCaption!.Node.ActiveSelf);
             Assert.Equal(100, device.Coins);
         }
     }

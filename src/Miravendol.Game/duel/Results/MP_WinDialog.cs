@@ -44,6 +44,9 @@ public sealed partial class MP_WinDialog : Dialog
     public Label scoreTxt1 = null!;
     public Label nameBarande = null!;
 
+    /// <summary>The "winner" caption over the name; a draw has no winner, so it goes.</summary>
+    public Label? winnerCaption;
+
     public static string _responseId = "";
     public bool rewardShow;
     public bool adAvailable;
@@ -102,6 +105,7 @@ public sealed partial class MP_WinDialog : Dialog
                 panelEnergy2?.SetActive(false);
                 light?.SetActive(false);
                 nameBarande.Text = DrawText;
+                winnerCaption?.Node.SetActive(false);
                 CurrencyController.SetBalance(CurrencyController.GetBalance() + DuelOutcome.DrawCoins);
                 break;
             case DuelResult.Won:

@@ -32,7 +32,7 @@ public static class MP_WinDialogBuilder
         d.light = Ui.Image(content, "light", DuelArt.Light, new Vector2(0, top - 170), new Vector2(520, 520));
         d.light.AddComponent<Spinner>().DegreesPerSecond = 20f;
         Ui.Image(content, "Crown", DuelArt.Crossed, new Vector2(0, top - 120), new Vector2(150, 150));
-        Ui.Text(content, "WinnerCaption", WinnerCaption, Ui.BodyFont, 38, ShellColors.InkSoft, new Vector2(0, top - 230), new Vector2(600, 60));
+        d.winnerCaption = Ui.Text(content, "WinnerCaption", WinnerCaption, Ui.BodyFont, 38, ShellColors.InkSoft, new Vector2(0, top - 230), new Vector2(600, 60));
         d.nameBarande = Ui.Text(content, "nameBarande", "", Ui.TitleFont, 62, ShellColors.Ink, new Vector2(0, top - 305), new Vector2(800, 90));
 
         var scores = content.CreateChild("Scores");
