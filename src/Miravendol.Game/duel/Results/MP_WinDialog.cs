@@ -102,7 +102,7 @@ public sealed partial class MP_WinDialog : Dialog
         {
             case DuelResult.Draw:
                 prizeTxt.Text = "+" + DuelOutcome.DrawCoins;
-                panelEnergy2?.SetActive(false);
+                HideCoin();
                 light?.SetActive(false);
                 nameBarande.Text = DrawText;
                 winnerCaption?.Node.SetActive(false);
@@ -115,7 +115,7 @@ public sealed partial class MP_WinDialog : Dialog
                 break;
             default:
                 DuelSound.Play(Sound_Seda.Others.Mp_Panel_Lose);
-                panelEnergy2?.SetActive(false);
+                HideCoin();
                 prizeTxt.Text = "-" + UIGame.EntryFee;
                 break;
         }
@@ -196,6 +196,13 @@ public sealed partial class MP_WinDialog : Dialog
     {
         if (Chating_Dialogue.Of(this) is { isShowing: true }) return;
         Bashe_Button();
+    }
+
+    /// <summary>No coin beside the prize: the prize text takes the middle of its panel.</summary>
+    private void HideCoin()
+    {
+        panelEnergy2?.SetActive(false);
+        prizeTxt.Node.LocalPosition = prizeTxt.Node.LocalPosition with { X = 0 };
     }
 
     public void LeaderboardClick() => DuelSound.Button(Sound_Seda.Button.Default);
