@@ -28,7 +28,10 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             if (session.RoomId is { } room)
                 await (await silo.GrainFactory).GetGrain<IRoomGrain>(room).Leave(session.ActorNumber);
             if (session.ObserverReference is { } reference)
+            {
+                silo.LocalObservers.Remove(reference);
                 (await silo.GrainFactory).DeleteObjectReference<IRoomObserver>(reference);
+            }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -195,8 +198,14 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
         return RoomReply.Success;
     }
 
-    private static IRoomObserver Observer(RoomSession session, IGrainFactory grains) =>
-        session.ObserverReference ??= grains.CreateObjectReference<IRoomObserver>(session.Observer);
+    private IRoomObserver Observer(RoomSession session, IGrainFactory grains)
+    {
+        if (session.ObserverReference is { } made)
+            return made;
+        var reference = grains.CreateObjectReference<IRoomObserver>(session.Observer);
+        silo.LocalObservers.Add(reference, session.Observer);
+        return session.ObserverReference = reference;
+    }
 
     private static RoomReply Unavailable(Exception e) =>
         RoomReply.Fail(RoomErrorCodes.Unavailable, "The room service did not answer: " + e.GetType().Name);
