@@ -1,3 +1,5 @@
+using System.Net.WebSockets;
+using System.Text;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -7,7 +9,8 @@ using Miravendol.Server.Tests.Support;
 
 namespace Miravendol.Server.Tests.Rooms;
 
-/// <summary>The hub speaks MessagePack as well as JSON: the room's typed values and calls survive it unchanged.</summary>
+/// <summary>The hub speaks MessagePack as well as JSON: the room's typed values and calls survive it unchanged, and a
+/// broken MessagePack frame costs its sender the connection and nobody else anything.</summary>
 public sealed class RoomMessagePackTests : IAsyncLifetime
 {
     private TestBackend _backend = null!;
@@ -48,6 +51,53 @@ public sealed class RoomMessagePackTests : IAsyncLifetime
         var call = await joiner.Calls.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal((1001, "ScoreUpdateOther", 1), (call.ViewId, call.Method, call.SenderActor));
         Assert.Equal([RoomValue.Int(12), RoomValue.FromText("سلام")], call.Arguments);
+    }
+
+    public static TheoryData<string, byte[]> Malformed => new()
+    {
+        // each frame carries its length first, as a MessagePack hub message does
+        { "bytes that are no MessagePack", [0x03, 0xC1, 0xC1, 0xC1] },
+        { "a message past the size cap", [0xA0, 0x9C, 0x01, .. new byte[20_000]] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public async Task A_malformed_MessagePack_frame_drops_its_sender_and_the_rooms_go_on(string what, byte[] frame)
+    {
+        await using var creator = await Client.ConnectAsync(_backend.Server.BaseAddress, "p1");
+        await using var joiner = await Client.ConnectAsync(_backend.Server.BaseAddress, "p2");
+        var mode = Guid.NewGuid().ToString("N");
+        var filter = new Dictionary<string, RoomValue> { ["mode"] = RoomValue.FromText(mode) };
+        Assert.True((await creator.Connection.InvokeAsync<RoomReply>(RoomHubMethods.CreateRoom, new RoomCreateRequest(2, filter, ["mode"], false, true))).Ok);
+        Assert.True((await joiner.Connection.InvokeAsync<RoomReply>(RoomHubMethods.JoinRandomRoom, new RoomJoinRandomRequest(filter, 2))).Ok);
+        await joiner.Joined.Task;
+
+        using var socket = new ClientWebSocket();
+        var hub = new UriBuilder(new Uri(_backend.Server.BaseAddress, RoomPaths.Hub.TrimStart('/'))) { Scheme = "ws" }.Uri;
+        await socket.ConnectAsync(hub, CancellationToken.None);
+        await socket.SendAsync(Encoding.UTF8.GetBytes("{\"protocol\":\"messagepack\",\"version\":1}\u001e"), WebSocketMessageType.Text, true, CancellationToken.None);
+        var buffer = new byte[256];
+        var handshake = await socket.ReceiveAsync(buffer, CancellationToken.None);
+        Assert.Equal("{}\u001e", Encoding.UTF8.GetString(buffer, 0, handshake.Count));
+
+        await socket.SendAsync(frame, WebSocketMessageType.Binary, true, CancellationToken.None);
+        var closed = false;
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        try
+        {
+            while (!closed)
+                closed = (await socket.ReceiveAsync(buffer, timeout.Token)).MessageType == WebSocketMessageType.Close;
+        }
+        catch (WebSocketException)
+        {
+            closed = true;
+        }
+        Assert.True(closed, what);
+
+        await creator.Connection.SendAsync(RoomHubMethods.Call,
+            new RoomCallRequest(1001, "StillHere", RoomCallTarget.Others, [], 0));
+        var call = await joiner.Calls.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal("StillHere", call.Method);
     }
 
     private sealed class Client : IAsyncDisposable
