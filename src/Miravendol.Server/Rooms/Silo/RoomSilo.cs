@@ -46,6 +46,8 @@ public sealed class RoomSilo : IAsyncDisposable
             IHost? host = null;
             try
             {
+                if (_options.Clustering == RoomClustering.Postgres)
+                    await PostgresMembershipSchema.EnsureAsync(Required(_options.ConnectionString));
                 host = Build();
                 await host.StartAsync();
                 _host.TrySetResult(host);
