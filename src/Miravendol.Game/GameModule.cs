@@ -25,13 +25,15 @@ public static class GameModule
 
     /// <summary>
     /// What the rest of the game adds to every level screen, in this order: the level-complete window, the
-    /// economy's dialogs, the ask-a-friend button, then the tutorials (the question tutorial points at that button).
+    /// economy's dialogs, the ask-a-friend and shop buttons, then the tutorials (the question and shop
+    /// tutorials point at those buttons).
     /// </summary>
     public static readonly IReadOnlyList<ScreenContributor<LevelScreenParts>> LevelScreen =
     [
         LevelCompleteFlow.AddTo,
         LevelEconomyDialogs.AddTo,
         LevelShareButton.AddTo,
+        LevelShopButton.AddTo,
         LevelTutorials.AddTo,
     ];
 

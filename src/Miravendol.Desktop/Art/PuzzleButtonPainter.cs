@@ -7,8 +7,8 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The level screen's round side buttons (the hint lamp and the extra-word notebook) and the hint's flame.</summary>
 internal static class PuzzleButtonPainter
 {
-    private const int Size = 192;
-    private const float Cx = 96, Cy = 92, R = 78;
+    internal const int Size = 192;
+    internal const float Cx = 96, Cy = 92, R = 78;
 
     private static readonly SKColor HintLight = new(0xF2, 0x7A, 0x4A);
     private static readonly SKColor HintDark = new(0xB8, 0x32, 0x22);
@@ -150,7 +150,7 @@ internal static class PuzzleButtonPainter
     }
 
     // A raised round face with a gilded rim; the caller paints the icon over it.
-    private static void Face(SKCanvas c, SKColor light, SKColor dark, SKColor lip)
+    internal static void Face(SKCanvas c, SKColor light, SKColor dark, SKColor lip)
     {
         GroundShadow.Cast(c, Shape.Circle(Cx, Cy + 9, R), Shadow.WithAlpha(0x70), 7);
         using (var under = Canvas.Fill(lip))

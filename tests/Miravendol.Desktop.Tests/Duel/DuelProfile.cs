@@ -5,7 +5,7 @@ namespace Miravendol.Desktop.Tests.Duel;
 
 /// <summary>
 /// A player's profile written before the game starts: a name and avatar, worlds open up to the duel, 100 coins,
-/// the duel explained, and the home screen's first prompts and coin tutorial already seen, so the duel button
+/// the duel explained, and the home screen's prompts (the rating prompt too) and coin tutorial already seen, so the duel button
 /// leads straight into matchmaking. Read back afterwards for the coins the game saved.
 /// </summary>
 internal static class DuelProfile
@@ -26,6 +26,8 @@ internal static class DuelProfile
             CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
             CPlayerPrefs.SetString("NextGardoneTime", StoredMoment.ToText(DateTime.Now.AddDays(2)));
             CPlayerPrefs.SetInt("Rahnama_Energy", 1);
+            // Asked for a rating as often as the home screen ever asks.
+            CPlayerPrefs.SetInt(Miravendol.Game.Economy.RatePrompt.CountKey, Miravendol.Game.Economy.RatePrompt.MaxTimes);
         });
     }
 

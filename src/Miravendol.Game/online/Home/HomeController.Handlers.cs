@@ -1,5 +1,6 @@
 using Miravendol.Game.Platform;
 using Miravendol.Game.Core;
+using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Diagnostics;
 
@@ -26,6 +27,14 @@ public sealed partial class HomeController
     public void Show_Setting_Button() => OpenDialog(DialogType.Setting);
 
     public void Show_Gift_Panel() => OpenDialog(DialogType.GiftPanel);
+
+    /// <summary>The rating prompt of a quiet home entry.</summary>
+    public void Show_RateGame()
+    {
+        if (!RatePrompt.IsDue()) return;
+        RatePrompt.MarkShown();
+        OpenDialog(DialogType.RateGame);
+    }
 
     /// <summary>Opens the name and avatar dialog.</summary>
     public void Show_AccountName()

@@ -106,7 +106,7 @@ public sealed partial class HomeController : Component
 
     /// <summary>
     /// Which prompt this entry opens: the invite dialog until it was dismissed once, else the wheel when it is
-    /// due (held back while the update prize panel is up), else a waiting gift.
+    /// due (held back while the update prize panel is up), else a waiting gift, else now and then the rating prompt.
     /// </summary>
     public static HomePrompt ChoosePrompt()
     {
@@ -134,7 +134,8 @@ public sealed partial class HomeController : Component
             return HomePrompt.GardoneAfterUpdatePrize;
         }
         if (GameState.Berozresani_Panel_Active) return HomePrompt.None;
-        return CPlayerPrefs.GetBool("Show_GiftPanel") ? HomePrompt.GiftPanel : HomePrompt.None;
+        if (CPlayerPrefs.GetBool("Show_GiftPanel")) return HomePrompt.GiftPanel;
+        return RatePrompt.IsDue() ? HomePrompt.RateGame : HomePrompt.None;
     }
 
     private Action? PromptHandler(HomePrompt prompt) => prompt switch
@@ -142,6 +143,7 @@ public sealed partial class HomeController : Component
         HomePrompt.InviteFriends => Show_InviteFriends,
         HomePrompt.Gardone => Show_Gardone,
         HomePrompt.GiftPanel => Show_Gift_Panel,
+        HomePrompt.RateGame => Show_RateGame,
         _ => null,
     };
 
@@ -162,31 +164,6 @@ public sealed partial class HomeController : Component
         }
 
         if (Runtime!.Input.BackPressed && !IsDialogShowing()) OnBackKey();
-    }
-
-    private void OnBackKey()
-    {
-        // A tutorial panel over the home screen takes the back key itself.
-        if (GameState.RahnemaOtherPanel) return;
-        if (GameState.StartBerozResanitherPanel)
-        {
-            GameState.StartBerozResanitherPanel = false;
-            BasheBerozresani();
-        }
-        else if (noInternetEscButton)
-        {
-            noInternetEscButton = false;
-            Bashe();
-        }
-        else if (GameState.OtherPanel)
-        {
-            ExitGameKHeir();
-        }
-        else
-        {
-            Panel_ExitGame?.Show();
-            GameState.OtherPanel = true;
-        }
     }
 
     /// <summary>The player's own row: the backend's name becomes the local one.</summary>

@@ -83,7 +83,7 @@ public sealed class FortuneWheelTests(ITestOutputHelper output) : IDisposable
             .First();
         Assert.Equal(WheelPrizes.Coins[underPointer], paid);
         var label = EconomyWorld.Find(wheel.Circle!, $"Prize {underPointer}/Amount/Text").GetComponent<Miravendol.Runtime.Rendering.Label>()!;
-        Assert.Equal(paid.ToString(), label.Text);
+        Assert.Equal(PersianDigits.Number(paid), label.Text);
     }
 
     [Fact]

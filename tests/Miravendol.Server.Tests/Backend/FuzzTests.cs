@@ -4,7 +4,7 @@ using Miravendol.Contracts.Backend;
 using Miravendol.Server.Tests.Support;
 using Xunit.Abstractions;
 
-namespace Miravendol.Server.Tests.Hardening;
+namespace Miravendol.Server.Tests.Backend;
 
 /// <summary>
 /// Sends the game's forms with random damage to every endpoint: no request may get a 5xx, and a

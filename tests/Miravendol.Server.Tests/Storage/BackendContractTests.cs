@@ -5,7 +5,7 @@ using Miravendol.Server.Backend;
 using Miravendol.Server.Storage;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Storage;
 
 /// <summary>What every endpoint does for the game, run against each database the server supports.</summary>
 public abstract class BackendContractTests

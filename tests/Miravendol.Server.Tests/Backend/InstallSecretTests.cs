@@ -7,7 +7,7 @@ using Microsoft.Extensions.Logging;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Backend;
 
 /// <summary>The install secret is kept only as a hash and never written to the log.</summary>
 public sealed class InstallSecretTests

@@ -5,7 +5,7 @@ using System.Net.Sockets;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Backend;
 
 public sealed class RateLimitTests
 {

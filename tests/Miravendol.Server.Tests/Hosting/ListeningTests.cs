@@ -8,7 +8,7 @@ using Miravendol.Server.Backend;
 using Miravendol.Server.Hosting;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests.Hardening;
+namespace Miravendol.Server.Tests.Hosting;
 
 /// <summary>Where and how the server listens: HTTPS from Kestrel's settings, the usual URL options, no plain HTTP beyond loopback.</summary>
 public sealed class ListeningTests

@@ -7,7 +7,7 @@ using Miravendol.Server.Storage;
 using Miravendol.Server.Tests.Support;
 using Xunit.Abstractions;
 
-namespace Miravendol.Server.Tests.Hardening;
+namespace Miravendol.Server.Tests.Storage;
 
 /// <summary>
 /// Runs the real server as its own process, writes to it from many clients at once and kills it with

@@ -5,7 +5,7 @@ using Microsoft.Extensions.Logging;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Backend;
 
 /// <summary>Bad input is answered 4xx, never 500, and leaves the database as it was.</summary>
 public sealed class FormValidationTests

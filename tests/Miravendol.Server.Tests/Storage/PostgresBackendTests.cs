@@ -1,6 +1,6 @@
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Storage;
 
 /// <summary>The same behaviour on PostgreSQL; skipped unless MIRAVENDOL_TEST_POSTGRES names a database.</summary>
 [RequiresPostgres]

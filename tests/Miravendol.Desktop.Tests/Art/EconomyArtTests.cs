@@ -2,7 +2,7 @@ using System.Reflection;
 using Miravendol.Desktop.Art;
 using Miravendol.Game.Economy;
 
-namespace Miravendol.Desktop.Tests.Billing;
+namespace Miravendol.Desktop.Tests.Art;
 
 /// <summary>Every image the economy's screens name has a painter, and each paints something.</summary>
 public sealed class EconomyArtTests

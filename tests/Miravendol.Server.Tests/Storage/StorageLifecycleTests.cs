@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Storage;
 
 public sealed class StorageLifecycleTests
 {

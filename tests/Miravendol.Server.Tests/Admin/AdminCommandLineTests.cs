@@ -4,7 +4,7 @@ using Miravendol.Server.Admin;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests;
+namespace Miravendol.Server.Tests.Admin;
 
 /// <summary>The operator's commands, run against the database of a server that keeps serving.</summary>
 public sealed class AdminCommandLineTests : IAsyncLifetime

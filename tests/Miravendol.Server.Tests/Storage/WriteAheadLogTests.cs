@@ -2,7 +2,7 @@ using Miravendol.Contracts.Backend;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Tests.Support;
 
-namespace Miravendol.Server.Tests.Hardening;
+namespace Miravendol.Server.Tests.Storage;
 
 public sealed class WriteAheadLogTests
 {
