@@ -23,15 +23,14 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
     {
         if (sessions.Remove(Context.ConnectionId) is not { } session)
             return;
+        if (session.ObserverReference is { } local)
+            silo.LocalObservers.Remove(local);
         try
         {
             if (session.RoomId is { } room)
                 await (await silo.GrainFactory).GetGrain<IRoomGrain>(room).Leave(session.ActorNumber);
             if (session.ObserverReference is { } reference)
-            {
-                silo.LocalObservers.Remove(reference);
                 (await silo.GrainFactory).DeleteObjectReference<IRoomObserver>(reference);
-            }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
