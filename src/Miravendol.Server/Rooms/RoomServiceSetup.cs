@@ -12,11 +12,12 @@ internal static class RoomServiceSetup
 {
     public static IServiceCollection AddRoomService(this IServiceCollection services, RoomServiceOptions options, Action<ILoggingBuilder>? logging)
     {
+        // JSON is what the game speaks; MessagePack is there for clients that want the smaller, cheaper messages.
         services.AddSignalR(hub =>
         {
             hub.MaximumReceiveMessageSize = RoomLimits.MaxMessageBytes;
             hub.EnableDetailedErrors = false;
-        });
+        }).AddMessagePackProtocol();
         services.AddSingleton(new RoomSilo(options, logging));
         services.AddSingleton<RoomSessions>();
         services.AddHostedService<RoomSiloStarter>();

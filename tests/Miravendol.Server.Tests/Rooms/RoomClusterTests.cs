@@ -2,21 +2,47 @@ using Miravendol.Contracts.Rooms;
 
 namespace Miravendol.Server.Tests.Rooms;
 
-/// <summary>Two server processes in one Redis cluster serve one room to a player on each.</summary>
+/// <summary>Two server processes in one cluster (over Redis, or over PostgreSQL) serve one room to a player on each.</summary>
 public sealed class RoomClusterTests
 {
     [RedisFact]
     public async Task Players_on_two_nodes_share_a_room_its_properties_and_calls_both_ways()
     {
         using var redis = await RedisServer.StartAsync();
-        var settings = new Dictionary<string, string>
+        await TwoNodesShareARoomAsync(new Dictionary<string, string>
         {
             ["Rooms:Clustering"] = "Redis",
             ["Rooms:ConnectionString"] = redis.Endpoint,
             ["Rooms:ClusterId"] = "test-" + Guid.NewGuid().ToString("N"),
-        };
-        await using var first = await ServerProcess.StartAsync(settings);
-        await using var second = await ServerProcess.StartAsync(settings);
+        });
+    }
+
+    // The nodes create the membership tables themselves, in a database that has none yet.
+    [PostgresFact]
+    public async Task Players_on_two_nodes_clustered_over_PostgreSQL_share_a_room()
+    {
+        var (connectionString, drop) = await Support.PostgresDatabase.CreateSchemaAsync();
+        try
+        {
+            await TwoNodesShareARoomAsync(new Dictionary<string, string>
+            {
+                ["Rooms:Clustering"] = "Postgres",
+                ["Rooms:ConnectionString"] = connectionString,
+                ["Rooms:ClusterId"] = "test-" + Guid.NewGuid().ToString("N"),
+            });
+        }
+        finally
+        {
+            await drop();
+        }
+    }
+
+    private static async Task TwoNodesShareARoomAsync(Dictionary<string, string> settings)
+    {
+        // Both nodes start together, as a cluster's nodes do after a deploy.
+        var nodes = await Task.WhenAll(ServerProcess.StartAsync(settings), ServerProcess.StartAsync(settings));
+        await using var first = nodes[0];
+        await using var second = nodes[1];
 
         var mode = Guid.NewGuid().ToString("N");
         var filter = new Dictionary<string, object> { ["mode"] = RawRoom.Text(mode) };

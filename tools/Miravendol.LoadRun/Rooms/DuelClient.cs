@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
 using Miravendol.Contracts.Rooms;
 
 namespace Miravendol.LoadRun.Rooms;
@@ -56,11 +57,13 @@ internal sealed class DuelClient : IAsyncDisposable
 
     public string RoomId { get; private set; } = "";
 
-    public static async Task<DuelClient> ConnectAsync(Uri server, string nickName)
+    public static async Task<DuelClient> ConnectAsync(Uri server, string nickName, bool messagePack = false)
     {
-        var connection = new HubConnectionBuilder()
-            .WithUrl(new Uri(server, RoomPaths.Hub.TrimStart('/')), HttpTransportType.WebSockets, o => o.SkipNegotiation = true)
-            .Build();
+        var builder = new HubConnectionBuilder()
+            .WithUrl(new Uri(server, RoomPaths.Hub.TrimStart('/')), HttpTransportType.WebSockets, o => o.SkipNegotiation = true);
+        if (messagePack)
+            builder.AddMessagePackProtocol();
+        var connection = builder.Build();
         var client = new DuelClient(connection);
         await connection.StartAsync();
         var reply = await connection.InvokeAsync<RoomReply>(RoomHubMethods.SetNickName, nickName);

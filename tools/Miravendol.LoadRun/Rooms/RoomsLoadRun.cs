@@ -41,8 +41,8 @@ internal static class RoomsLoadRun
                 targets = nodes.Select(n => n.BaseAddress).ToArray();
             }
             Console.WriteLine($"Rooms: {settings.Duels} duels ({settings.Duels * 2} connections) on {string.Join(", ", targets.Select(t => t.ToString()))}, " +
-                              $"a call every {settings.Interval.TotalMilliseconds:F0} ms for {settings.Duration.TotalSeconds:F0} s{(settings.Flood ? ", one flooding client" + (settings.FloodRate > 0 ? $" at {settings.FloodRate} calls/s" : "") : "")}");
-            await WarmUpAsync(targets);
+                              $"a call every {settings.Interval.TotalMilliseconds:F0} ms for {settings.Duration.TotalSeconds:F0} s{(settings.MessagePack ? ", over MessagePack" : "")}{(settings.Flood ? ", one flooding client" + (settings.FloodRate > 0 ? $" at {settings.FloodRate} calls/s" : "") : "")}");
+            await WarmUpAsync(targets, settings.MessagePack);
             return await DuelAsync(settings, targets, nodes);
         }
         finally
@@ -63,7 +63,7 @@ internal static class RoomsLoadRun
             await gate.WaitAsync();
             try
             {
-                var client = await DuelClient.ConnectAsync(target, name);
+                var client = await DuelClient.ConnectAsync(target, name, settings.MessagePack);
                 var started = Stopwatch.GetTimestamp();
                 if (await enter(client))
                     return (client, Stopwatch.GetTimestamp() - started);
@@ -140,18 +140,24 @@ internal static class RoomsLoadRun
         while (await timer.WaitForNextTickAsync());
     }
 
-    // The first room of a fresh server starts its grains; a probe duel keeps that out of the figures, and on two
+    // The first room and call of a fresh server start its grains and serializers; a probe duel keeps that out of the figures, and on two
     // nodes waits until the second node sees the first one's rooms.
-    private static async Task WarmUpAsync(Uri[] targets)
+    private static async Task WarmUpAsync(Uri[] targets, bool messagePack)
     {
         var mode = "warm-" + Guid.NewGuid().ToString("N")[..8];
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (true)
         {
-            await using var creator = await DuelClient.ConnectAsync(targets[0], "w1");
-            await using var joiner = await DuelClient.ConnectAsync(targets[^1], "w2");
+            await using var creator = await DuelClient.ConnectAsync(targets[0], "w1", messagePack);
+            await using var joiner = await DuelClient.ConnectAsync(targets[^1], "w2", messagePack);
             if (await creator.CreateAsync(mode) && await joiner.JoinRandomAsync(mode))
+            {
+                // One call each way, so the calls' first (de)serialization is not in the figures either.
+                await creator.SendScoreAsync(1);
+                await joiner.SendScoreAsync(1);
+                await Task.Delay(500);
                 return;
+            }
             if (DateTime.UtcNow > deadline)
                 throw new InvalidOperationException("the nodes never served a room together");
             await Task.Delay(500);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Miravendol.LoadRun.Rooms;
 
 /// <summary>How the rooms run is shaped. The defaults are the full run; --quick is a short one for checking.</summary>
-internal sealed record RoomsLoadSettings(int Duels, TimeSpan Duration, TimeSpan Interval, int Nodes, bool Flood, int FloodRate, Uri? Target)
+internal sealed record RoomsLoadSettings(int Duels, TimeSpan Duration, TimeSpan Interval, int Nodes, bool Flood, int FloodRate, Uri? Target, bool MessagePack = false)
 {
     public static RoomsLoadSettings Parse(string[] args)
     {
@@ -20,6 +20,7 @@ internal sealed record RoomsLoadSettings(int Duels, TimeSpan Duration, TimeSpan 
                 "--nodes" => settings with { Nodes = int.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--flood" => settings with { Flood = true },
                 "--flood-rate" => settings with { Flood = true, FloodRate = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--messagepack" => settings with { MessagePack = true },
                 "--url" => settings with { Target = new Uri(Value()) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };

@@ -31,6 +31,9 @@ internal sealed class ServerNode : IAsyncDisposable
         };
         start.Environment["Miravendol__DataFolder"] = folder;
         start.Environment["Logging__LogLevel__Default"] = "Warning";
+        // A thousand players from one loopback address would trip the backend's per-address limit; the rooms
+        // have their own caps per connection.
+        start.Environment["Miravendol__RateLimitPerMinute"] = "0";
         foreach (var (key, value) in settings)
             start.Environment["Miravendol__" + key.Replace(":", "__", StringComparison.Ordinal)] = value;
         var process = Process.Start(start)!;

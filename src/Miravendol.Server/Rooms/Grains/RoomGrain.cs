@@ -7,7 +7,7 @@ namespace Miravendol.Server.Rooms.Grains;
 /// ends when its last player leaves.
 /// </summary>
 [CollectionAgeLimit(AlwaysActive = true)]
-internal sealed class RoomGrain : Grain, IRoomGrain
+internal sealed class RoomGrain(LocalRoomObservers localObservers) : Grain, IRoomGrain
 {
     private readonly List<RoomSeat> _players = [];
     private readonly Dictionary<string, RoomValue> _properties = new(StringComparer.Ordinal);
@@ -55,6 +55,8 @@ internal sealed class RoomGrain : Grain, IRoomGrain
 
     private RoomJoinResult Seat(string nickName, IRoomObserver observer, bool created)
     {
+        // Resolved once per seat: every push to one player takes the same path, so they stay in order.
+        observer = localObservers.Resolve(observer);
         var seat = new RoomSeat(++_lastActor, nickName, observer);
         foreach (var other in _players)
             other.Observer.PlayerEntered(seat.Info());

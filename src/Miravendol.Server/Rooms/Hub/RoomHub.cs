@@ -23,6 +23,8 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
     {
         if (sessions.Remove(Context.ConnectionId) is not { } session)
             return;
+        if (session.ObserverReference is { } local)
+            silo.LocalObservers.Remove(local);
         try
         {
             if (session.RoomId is { } room)
@@ -195,8 +197,14 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
         return RoomReply.Success;
     }
 
-    private static IRoomObserver Observer(RoomSession session, IGrainFactory grains) =>
-        session.ObserverReference ??= grains.CreateObjectReference<IRoomObserver>(session.Observer);
+    private IRoomObserver Observer(RoomSession session, IGrainFactory grains)
+    {
+        if (session.ObserverReference is { } made)
+            return made;
+        var reference = grains.CreateObjectReference<IRoomObserver>(session.Observer);
+        silo.LocalObservers.Add(reference, session.Observer);
+        return session.ObserverReference = reference;
+    }
 
     private static RoomReply Unavailable(Exception e) =>
         RoomReply.Fail(RoomErrorCodes.Unavailable, "The room service did not answer: " + e.GetType().Name);

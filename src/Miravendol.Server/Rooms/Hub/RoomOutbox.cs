@@ -15,6 +15,7 @@ internal sealed class RoomOutbox
         Channel.CreateBounded<(string, object?[])>(new BoundedChannelOptions(Capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     private readonly Task _pump;
     private readonly Action _overflow;
+    private volatile bool _closed;
 
     public RoomOutbox(IClientProxy client, Action overflow)
     {
@@ -24,13 +25,15 @@ internal sealed class RoomOutbox
 
     public void Post(string method, params object?[] arguments)
     {
-        if (!_queue.Writer.TryWrite((method, arguments)))
+        // A room may still push to a connection that has just closed; that goes nowhere.
+        if (!_queue.Writer.TryWrite((method, arguments)) && !_closed)
             _overflow();
     }
 
     /// <summary>Stops sending; what is still queued is dropped with the connection.</summary>
     public Task CloseAsync()
     {
+        _closed = true;
         _queue.Writer.TryComplete();
         return _pump;
     }

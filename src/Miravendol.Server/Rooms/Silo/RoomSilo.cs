@@ -1,9 +1,10 @@
 using System.Net;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
-using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Rooms.Grains;
 using Orleans.Configuration;
 using Orleans.Serialization;
+using Orleans.Serialization.Cloning;
 using StackExchange.Redis;
 
 namespace Miravendol.Server.Rooms.Silo;
@@ -25,6 +26,9 @@ public sealed class RoomSilo : IAsyncDisposable
         _logging = logging;
     }
 
+    /// <summary>The observers of this node's connections, for grains on this node to push to directly.</summary>
+    public LocalRoomObservers LocalObservers { get; } = new();
+
     /// <summary>The grains, once the silo is up; faults when it could not start.</summary>
     public Task<IGrainFactory> GrainFactory => _host.Task.ContinueWith(
         t => t.Result.Services.GetRequiredService<IGrainFactory>(), CancellationToken.None,
@@ -42,6 +46,8 @@ public sealed class RoomSilo : IAsyncDisposable
             IHost? host = null;
             try
             {
+                if (_options.Clustering == RoomClustering.Postgres)
+                    await PostgresMembershipSchema.EnsureAsync(Required(_options.ConnectionString));
                 host = Build();
                 await host.StartAsync();
                 _host.TrySetResult(host);
@@ -110,9 +116,11 @@ public sealed class RoomSilo : IAsyncDisposable
                     silo.ConfigureEndpoints(address, siloPort, 0, listenOnAnyHostAddress: false);
                 }
                 silo.Services.AddSingleton(TimeProvider.System);
-                // The room messages are the contracts the clients speak; they travel between silos as JSON.
-                silo.Services.AddSerializer(serializer => serializer.AddJsonSerializer(
-                    type => type.Namespace == typeof(RoomValue).Namespace));
+                silo.Services.AddSingleton(LocalObservers);
+                // The room messages are the contracts the clients speak; they travel between silos as JSON, and
+                // within one silo as they are.
+                silo.Services.AddSerializer(serializer => serializer.AddJsonSerializer(RoomMessageCopier.IsRoomMessage, _ => false));
+                silo.Services.AddSingleton<IGeneralizedCopier, RoomMessageCopier>();
             })
             .Build();
     }
