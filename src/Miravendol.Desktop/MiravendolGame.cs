@@ -21,6 +21,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 {
     private static readonly Color Letterbox = new(0x1A, 0x10, 0x0A);
 
+    // Milliseconds a frame may spend moving art painted ahead onto the GPU.
+    private const double ReadyArtMsPerFrame = 1.5;
+
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameSettings _settings;
     private readonly GameEntry _entry;
@@ -65,6 +68,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     public CanvasViewport Viewport { get; private set; }
 
     public (int TextureSwitches, int DrawCalls) LastFrameCounts { get; private set; }
+
+    public (long Uploads, bool PaintingAhead) ArtActivity =>
+        _renderer == null ? (0, true) : (_renderer.Budget.Loads, !_renderer.Art.Settled);
 
     private Runtime.Audio.IAudioDevice? _audioDevice;
 
@@ -112,10 +118,11 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         var (x, y, w, h) = viewport.Pixels;
         EnsureCanvasTarget(w, h);
 
-        GraphicsDevice.SetRenderTarget(_canvas);
-        GraphicsDevice.Clear(Letterbox);
         Runtime.CollectDrawables(_drawItems);
-        _renderer!.Draw(_drawItems, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
+        // What the worker painted ahead goes onto the GPU a little each frame, while nobody waits for it.
+        _renderer!.Art.TakeReady(ReadyArtMsPerFrame);
+        _renderer.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect,
+            hidden: NewScreenUnderLeaves());
         LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
 
         GraphicsDevice.SetRenderTarget(null);
@@ -127,6 +134,10 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _driver!.AfterDraw();
         base.Draw(gameTime);
     }
+
+    // The leaves closed over the old screen and the new one is already behind them: nobody sees its first frames.
+    private bool NewScreenUnderLeaves() =>
+        Miravendol.Game.Shell.Loading_leaves.instance is { IsCovering: true } leaves && Runtime.Screens.Current.BuildNumber != leaves.scene_number;
 
     public (int Width, int Height, byte[] Rgba) CaptureCanvas()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Miravendol.Desktop.Art;
@@ -10,7 +11,9 @@ namespace Miravendol.Desktop.Rendering;
 /// first time it is drawn, from what the <see cref="ArtWarmer"/> painted ahead on its worker, from the disk
 /// cache, or painted there and then. Small pieces share the top of one atlas texture (the rest of it holds
 /// label text, see <see cref="TextAreaTop"/>); large pictures and backdrops get textures of their own. An
-/// unknown id draws a magenta checker and is logged once.
+/// unknown id draws a magenta checker and is logged once. What the worker has ready is moved onto the GPU a
+/// little each frame (<see cref="TakeReady"/>), so the pixels do not linger in memory and a screen seen for
+/// the first time finds its pieces there already.
 /// </summary>
 public sealed class ArtRegistry : IDisposable
 {
@@ -32,11 +35,13 @@ public sealed class ArtRegistry : IDisposable
     private readonly ArtDiskCache _disk;
     private readonly ArtWarmer? _warmer;
     private readonly ArtRegion _placeholder;
+    private readonly Dictionary<string, Task<PaintedArt?>> _reading = new(StringComparer.Ordinal);
 
     /// <param name="cacheFolder">Where painted art is kept between runs (one folder per build inside it).</param>
     /// <param name="paintAhead">Paint the rest of the art on a worker thread while the game runs.</param>
-    public ArtRegistry(GraphicsDevice device, string cacheFolder, bool paintAhead = true)
+    public ArtRegistry(GraphicsDevice device, string cacheFolder, LoadBudget budget, bool paintAhead = true)
     {
+        Budget = budget;
         _device = device;
         _disk = new ArtDiskCache(cacheFolder, ArtDiskCache.BuildVersion(typeof(ArtCatalog).Assembly));
         // A render target so the GPU clears it: no stray texels around the pieces, and no 40 MB upload.
@@ -70,21 +75,79 @@ public sealed class ArtRegistry : IDisposable
     /// <summary>Images read from the disk cache on the main thread.</summary>
     public int ReadFromDisk { get; private set; }
 
+    /// <summary>The first-upload allowance of the frame being drawn.</summary>
+    public LoadBudget Budget { get; }
+
+    /// <summary>True once the worker has stopped and everything it made is on the GPU.</summary>
+    public bool Settled => _reading.Count == 0 && (_warmer == null || (_warmer.Done && !_warmer.HasReady));
+
     /// <summary>Looks an image up, uploading it on first use; unknown ids give the placeholder.</summary>
     public ArtRegion Get(string id)
     {
-        if (_regions.TryGetValue(id, out var region))
-            return region;
+        if (_regions.TryGetValue(id, out var region)) return region;
+        return Load(id, hidden: false, out region) ? region : _placeholder;
+    }
+
+    /// <summary>
+    /// Like <see cref="Get"/>, except that while the budget is limited (the screen is hidden) an image not yet
+    /// on the GPU may be left for a later frame: then this gives false and the caller skips the draw.
+    /// </summary>
+    public bool TryGet(string id, out ArtRegion region)
+    {
+        if (_regions.TryGetValue(id, out region)) return true;
+        if (!Budget.MayLoad())
+        {
+            region = default;
+            return false;
+        }
+        return Load(id, hidden: true, out region);
+    }
+
+    /// <summary>Moves pieces the worker has ready onto the GPU until <paramref name="milliseconds"/> are spent.</summary>
+    public void TakeReady(double milliseconds)
+    {
+        if (_warmer == null || !_warmer.HasReady) return;
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < milliseconds && _warmer.TryTakeNext(out var art))
+            if (!_regions.ContainsKey(art.Id)) _regions[art.Id] = PlaceSmall(art);
+    }
+
+    // Large pictures met while hidden are read (or painted) on a worker; the draw waits for them, not the frame.
+    private bool Load(string id, bool hidden, out ArtRegion region)
+    {
         var small = ArtCatalog.SmallIds.Contains(id);
         if (!small && !ArtCatalog.IsBackground(id))
         {
             if (_reportedMissing.Add(id))
                 Log.Warning($"No image \"{id}\"; drawing a placeholder");
-            return _placeholder;
+            region = _placeholder;
+            return true;
         }
-        if (_warmer == null || !_warmer.TryTake(id, out var art))
+        PaintedArt? art = null;
+        if (_reading.Remove(id, out var reading))
         {
-            art = _disk.Read(id)!;
+            if (hidden && !reading.IsCompleted)
+            {
+                _reading[id] = reading;
+                Budget.Defer();
+                region = default;
+                return false;
+            }
+            // Visible now: waiting for the worker is quicker than starting over.
+            try { art = reading.GetAwaiter().GetResult(); }
+            catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Image \"{id}\" could not be made ahead: {e.Message}"); }
+        }
+        else if (hidden && !small)
+        {
+            _reading[id] = Task.Run(() => (PaintedArt?)ArtWarmer.Make(id, _disk, writeBehind: false));
+            Budget.Defer();
+            region = default;
+            return false;
+        }
+        using var timing = Budget.Measure();
+        if (art == null && (_warmer == null || !_warmer.TryTake(id, out art)))
+        {
+            art = _disk.Read(id);
             if (art != null) ReadFromDisk++;
             else
             {
@@ -94,7 +157,7 @@ public sealed class ArtRegistry : IDisposable
         }
         region = small ? PlaceSmall(art) : Own(art);
         _regions[id] = region;
-        return region;
+        return true;
     }
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);
