@@ -35,6 +35,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private RenderTarget2D? _canvas;
     private GameRuntime? _runtime;
     private bool _stepped;
+    private bool _drewDirect;
     private readonly bool _diagnostics;
 
     /// <param name="diagnostics">Also register the host's showcase screens (smoke runs, frame reports, --showcase).</param>
@@ -69,6 +70,8 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     public (int TextureSwitches, int DrawCalls) LastFrameCounts { get; private set; }
 
+    public Miravendol.Game.Online.WarmUpList WarmUps { get; private set; } = new();
+
     public (long Uploads, bool PaintingAhead) ArtActivity =>
         _renderer == null ? (0, true) : (_renderer.Budget.Loads, !_renderer.Art.Settled);
 
@@ -89,6 +92,8 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         Platform.ShellSetup.Install(services, this, _settings);
         Platform.OnlineSetup.Install(services, this, _settings);
         Platform.Adverts.AdvertsSetup.Install(services, _runtime, _settings.Configuration);
+        TextWarmUp.Register(services.WarmUps);
+        WarmUps = services.WarmUps;
         var first = _entry(_runtime, services);
         _runtime.Screens.Load(first);
 
@@ -121,15 +126,19 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         Runtime.CollectDrawables(_drawItems);
         // What the worker painted ahead goes onto the GPU a little each frame, while nobody waits for it.
         _renderer!.Art.TakeReady(ReadyArtMsPerFrame);
-        _renderer.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect,
-            hidden: NewScreenUnderLeaves());
+        // A frame that starts with a picture of its still layers goes straight into the window.
+        _drewDirect = _renderer.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect,
+            hidden: NewScreenUnderLeaves(), window: new Rectangle(x, y, w, h));
         LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
 
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(Letterbox);
-        _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        _blit.Draw(_canvas, new Rectangle(x, y, w, h), Color.White);
-        _blit.End();
+        if (!_drewDirect)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(Letterbox);
+            _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+            _blit.Draw(_canvas, new Rectangle(x, y, w, h), Color.White);
+            _blit.End();
+        }
 
         _driver!.AfterDraw();
         base.Draw(gameTime);
@@ -142,6 +151,13 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     public (int Width, int Height, byte[] Rgba) CaptureCanvas()
     {
         var target = _canvas ?? throw new InvalidOperationException("Nothing drawn yet");
+        // The last frame went straight to the window: draw it again onto the canvas to read it back.
+        if (_drewDirect)
+        {
+            _renderer!.Draw(_drawItems, target, Letterbox, Viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
+            GraphicsDevice.SetRenderTarget(null);
+            _drewDirect = false;
+        }
         var pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
         // The canvas is opaque; make that exact so the PNG has no stray transparency.

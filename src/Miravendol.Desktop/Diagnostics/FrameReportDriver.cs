@@ -127,6 +127,13 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
             _current.FirstFrameSeconds = _sinceStart.Elapsed.TotalSeconds - _loadRequestedAt;
 
         var ms = _frame.Elapsed.TotalMilliseconds;
+        // The start screen's warm-up, one piece a frame, as a player's run does it before any other screen.
+        if (_done.Count == 0 && _host.WarmUps.Pending() is [var work, ..])
+        {
+            work();
+            _host.WarmUps.MarkDone(work);
+            _changeFrames = 0;
+        }
         if (LeavesShut()) _changeFrames = 0;
         if (_changeFrames < WarmUpFrames)
         {

@@ -59,11 +59,16 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether the last frame ended with the camera effect's grade and vignette.</summary>
     public bool DrewCameraEffect { get; private set; }
 
-    /// <summary>Clears <paramref name="canvas"/> to <paramref name="background"/> and draws the items onto it.</summary>
+    /// <summary>
+    /// Draws the items onto <paramref name="canvas"/> over <paramref name="background"/>, or, when
+    /// <paramref name="window"/> is given and the frame starts with a picture, straight into that rectangle of
+    /// the window (the rest of it cleared to the background), which saves copying the whole canvas once more. Returns true in that case.
+    /// </summary>
     /// <param name="pixelsPerUnit">Window pixels per canvas unit, so text is rasterised at the size it shows.</param>
     /// <param name="cameraEffect">The player's camera-effect switch: grade and vignette over the scene.</param>
     /// <param name="hidden">Nobody sees this frame (the leaves cover it): first uploads may be spread over frames.</param>
-    public void Draw(List<DrawItem> items, RenderTarget2D canvas, XnaColor background, float pixelsPerUnit, bool cameraEffect, bool hidden = false)
+    public bool Draw(List<DrawItem> items, RenderTarget2D canvas, XnaColor background, float pixelsPerUnit, bool cameraEffect,
+        bool hidden = false, Microsoft.Xna.Framework.Rectangle? window = null)
     {
         Budget.BeginFrame(hidden);
         // Text is rasterised at the window's scale, in steps, so resizing does not flood the cache.
@@ -93,7 +98,17 @@ public sealed class SceneRenderer : IDisposable
             if (Budget.Deferred != deferredBefore) _still.Drop(run.Slot);
         }
 
-        _device.SetRenderTarget(canvas);
+        var direct = window.HasValue && runs.Count > 0 && runs[0].Pictured && runs[0].Start == 0;
+        if (direct)
+        {
+            _device.SetRenderTarget(null);
+            _device.Clear(background);
+            _device.Viewport = new Viewport(window!.Value);
+        }
+        else
+        {
+            _device.SetRenderTarget(canvas);
+        }
         _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
         if (runs.Count == 0 || !runs[0].Pictured) _device.Clear(background);
         float x = CanvasViewport.CanvasWidth / 2, y = CanvasViewport.CanvasHeight / 2;
@@ -118,6 +133,7 @@ public sealed class SceneRenderer : IDisposable
             var white = _art.White;
             _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f), CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
         }
+        return direct;
     }
 
     private void DrawRange(List<DrawItem> items, int from, int to, float textScale)
