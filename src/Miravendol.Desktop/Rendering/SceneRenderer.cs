@@ -45,7 +45,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>First uploads of the frame and their totals.</summary>
     public LoadBudget Budget { get; }
 
-    /// <summary>How many items of the last frame came from the picture of the still layers.</summary>
+    /// <summary>How many items of the last frame came from pictures of still layers.</summary>
     public int StillItems { get; private set; }
 
     public ArtRegistry Art => _art;
@@ -62,7 +62,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Draws the items onto <paramref name="canvas"/> over <paramref name="background"/>, or, when
     /// <paramref name="window"/> is given and the frame starts with a picture, straight into that rectangle of
-    /// the window (the rest of it cleared to the background), which saves copying the whole canvas once more. Returns true in that case.
+    /// the window (the rest of it cleared to the background), which saves copying the whole canvas once more.
+    /// Returns true in that case.
     /// </summary>
     /// <param name="pixelsPerUnit">Window pixels per canvas unit, so text is rasterised at the size it shows.</param>
     /// <param name="cameraEffect">The player's camera-effect switch: grade and vignette over the scene.</param>
@@ -98,7 +99,7 @@ public sealed class SceneRenderer : IDisposable
             if (Budget.Deferred != deferredBefore) _still.Drop(run.Slot);
         }
 
-        var direct = window.HasValue && runs.Count > 0 && runs[0].Pictured && runs[0].Start == 0;
+        var direct = window.HasValue && runs.Count > 0 && runs[0].Pictured;
         if (direct)
         {
             _device.SetRenderTarget(null);
@@ -111,7 +112,6 @@ public sealed class SceneRenderer : IDisposable
         }
         _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
         if (runs.Count == 0 || !runs[0].Pictured) _device.Clear(background);
-        float x = CanvasViewport.CanvasWidth / 2, y = CanvasViewport.CanvasHeight / 2;
         foreach (var run in runs)
         {
             if (!run.Pictured)
@@ -121,8 +121,7 @@ public sealed class SceneRenderer : IDisposable
             }
             // Premultiplied pictures: laying one over is the same blend as laying its items over one by one.
             _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
-            _batch.Quad(_pictures[run.Slot]!, new XnaVector2(-x, -y), new XnaVector2(x, -y), new XnaVector2(x, y), new XnaVector2(-x, y),
-                new XnaVector2(0, 1), new XnaVector2(1, 0), XnaColor.White);
+            _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
             _batch.SetBlend(BlendState.AlphaBlend);
         }
         StillItems = _still.PicturedItems;
@@ -131,7 +130,7 @@ public sealed class SceneRenderer : IDisposable
         if (cameraEffect)
         {
             var white = _art.White;
-            _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f), CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
+            _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f));
         }
         return direct;
     }
