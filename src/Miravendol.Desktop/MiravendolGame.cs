@@ -21,9 +21,6 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 {
     private static readonly Color Letterbox = new(0x1A, 0x10, 0x0A);
 
-    // Milliseconds a frame may spend moving art painted ahead onto the GPU.
-    private const double ReadyArtMsPerFrame = 1.5;
-
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameSettings _settings;
     private readonly GameEntry _entry;
@@ -124,10 +121,8 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         EnsureCanvasTarget(w, h);
 
         Runtime.CollectDrawables(_drawItems);
-        // What the worker painted ahead goes onto the GPU a little each frame, while nobody waits for it.
-        _renderer!.Art.TakeReady(ReadyArtMsPerFrame);
         // A frame that starts with a picture of its still layers goes straight into the window.
-        _drewDirect = _renderer.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect,
+        _drewDirect = _renderer!.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect,
             hidden: NewScreenUnderLeaves(), window: new Rectangle(x, y, w, h));
         LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
 

@@ -69,7 +69,8 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         _current = new FrameSampler(_queue[index], frames, warmUpFrames: 0);
         _changeFrames = 0;
         _quiet = 0;
-        var leaves = index == 0 ? null : Leaves();
+        // The same screen again has no change for the leaves to wait for.
+        var leaves = index == 0 || _host!.Runtime.Screens.Current.Name == _queue[index] ? null : Leaves();
         if (leaves == null)
         {
             LoadCurrent();
@@ -134,7 +135,7 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
             _host.WarmUps.MarkDone(work);
             _changeFrames = 0;
         }
-        if (LeavesShut()) _changeFrames = 0;
+        if (LeavesShut() && _sinceStart.Elapsed.TotalSeconds - _loadRequestedAt < MaxSettleSeconds) _changeFrames = 0;
         if (_changeFrames < WarmUpFrames)
         {
             _changeFrames++;

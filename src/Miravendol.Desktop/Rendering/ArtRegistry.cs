@@ -8,12 +8,10 @@ namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
 /// The images the renderer can draw, by id. Nothing is painted up front: an image goes onto the GPU the
-/// first time it is drawn, from what the <see cref="ArtWarmer"/> painted ahead on its worker, from the disk
-/// cache, or painted there and then. Small pieces share the top of one atlas texture (the rest of it holds
+/// first time it is drawn, from the disk cache (where the <see cref="ArtWarmer"/> puts what it paints ahead
+/// on its worker) or painted there and then. Small pieces share the top of one atlas texture (the rest of it holds
 /// label text, see <see cref="TextAreaTop"/>); large pictures and backdrops get textures of their own. An
-/// unknown id draws a magenta checker and is logged once. What the worker has ready is moved onto the GPU a
-/// little each frame (<see cref="TakeReady"/>), so the pixels do not linger in memory and a screen seen for
-/// the first time finds its pieces there already.
+/// unknown id draws a magenta checker and is logged once.
 /// </summary>
 public sealed class ArtRegistry : IDisposable
 {
@@ -57,7 +55,7 @@ public sealed class ArtRegistry : IDisposable
         Get(ArtCatalog.WhiteId);
         TextAreaTop = AtlasHeight - TextRows;
         if (paintAhead)
-            _warmer = new ArtWarmer(_disk, ArtCatalog.SmallIds.ToList(), ArtCatalog.LargeIds.Concat(ArtCatalog.BackgroundIds).ToList(),
+            _warmer = new ArtWarmer(_disk, ArtCatalog.SmallIds.Concat(ArtCatalog.LargeIds).Concat(ArtCatalog.BackgroundIds).ToList(),
                 id => _regions.ContainsKey(id));
     }
 
@@ -78,8 +76,8 @@ public sealed class ArtRegistry : IDisposable
     /// <summary>The first-upload allowance of the frame being drawn.</summary>
     public LoadBudget Budget { get; }
 
-    /// <summary>True once the worker has stopped and everything it made is on the GPU.</summary>
-    public bool Settled => _reading.Count == 0 && (_warmer == null || (_warmer.Done && !_warmer.HasReady));
+    /// <summary>True once the worker has stopped and no picture is being read ahead.</summary>
+    public bool Settled => _reading.Count == 0 && (_warmer == null || _warmer.Done);
 
     /// <summary>Looks an image up, uploading it on first use; unknown ids give the placeholder.</summary>
     public ArtRegion Get(string id)
@@ -101,15 +99,6 @@ public sealed class ArtRegistry : IDisposable
             return false;
         }
         return Load(id, hidden: true, out region);
-    }
-
-    /// <summary>Moves pieces the worker has ready onto the GPU until <paramref name="milliseconds"/> are spent.</summary>
-    public void TakeReady(double milliseconds)
-    {
-        if (_warmer == null || !_warmer.HasReady) return;
-        var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < milliseconds && _warmer.TryTakeNext(out var art))
-            if (!_regions.ContainsKey(art.Id)) _regions[art.Id] = PlaceSmall(art);
     }
 
     // Large pictures met while hidden are read (or painted) on a worker; the draw waits for them, not the frame.
@@ -145,7 +134,7 @@ public sealed class ArtRegistry : IDisposable
             return false;
         }
         using var timing = Budget.Measure();
-        if (art == null && (_warmer == null || !_warmer.TryTake(id, out art)))
+        if (art == null)
         {
             art = _disk.Read(id);
             if (art != null) ReadFromDisk++;
