@@ -21,6 +21,9 @@ public sealed class ArtRegistry : IDisposable
     // Rows of the atlas kept for label text.
     private const int TextRows = 640;
 
+    // Side of the white square used for plain fills and lines (as its painter makes it).
+    private const int WhiteSize = 8;
+
     // Texels of each piece's edge repeated around it, so filtering never picks up a neighbour.
     private const int Edge = 2;
 
@@ -32,7 +35,7 @@ public sealed class ArtRegistry : IDisposable
     private readonly RenderTarget2D _atlas;
     private readonly ArtDiskCache _disk;
     private readonly ArtWarmer? _warmer;
-    private readonly ArtRegion _placeholder;
+    private ArtRegion? _placeholder;
     private readonly Dictionary<string, Task<PaintedArt?>> _reading = new(StringComparer.Ordinal);
 
     /// <param name="cacheFolder">Where painted art is kept between runs (one folder per build inside it).</param>
@@ -50,9 +53,10 @@ public sealed class ArtRegistry : IDisposable
         device.Clear(Color.Transparent);
         device.SetRenderTargets(previous);
 
-        using (var missing = ArtCatalog.Placeholder())
-            _placeholder = PlaceSmall(new PaintedArt("missing", missing.Width, missing.Height, 0, missing.Bitmap.Bytes));
-        Get(ArtCatalog.WhiteId);
+        // The white fill is plain bytes, so start-up paints nothing and reads nothing.
+        var white = new byte[WhiteSize * WhiteSize * 4];
+        Array.Fill(white, (byte)255);
+        _regions[ArtCatalog.WhiteId] = PlaceSmall(new PaintedArt(ArtCatalog.WhiteId, WhiteSize, WhiteSize, 0, white));
         TextAreaTop = AtlasHeight - TextRows;
         if (paintAhead)
             _warmer = new ArtWarmer(_disk, ArtCatalog.SmallIds.Concat(ArtCatalog.LargeIds).Concat(ArtCatalog.BackgroundIds).ToList(),
@@ -83,7 +87,7 @@ public sealed class ArtRegistry : IDisposable
     public ArtRegion Get(string id)
     {
         if (_regions.TryGetValue(id, out var region)) return region;
-        return Load(id, hidden: false, out region) ? region : _placeholder;
+        return Load(id, hidden: false, out region) ? region : Placeholder();
     }
 
     /// <summary>
@@ -109,7 +113,7 @@ public sealed class ArtRegistry : IDisposable
         {
             if (_reportedMissing.Add(id))
                 Log.Warning($"No image \"{id}\"; drawing a placeholder");
-            region = _placeholder;
+            region = Placeholder();
             return true;
         }
         PaintedArt? art = null;
@@ -147,6 +151,15 @@ public sealed class ArtRegistry : IDisposable
         region = small ? PlaceSmall(art) : Own(art);
         _regions[id] = region;
         return true;
+    }
+
+    // Painted the first time an unknown id is drawn.
+    private ArtRegion Placeholder()
+    {
+        if (_placeholder is { } placed) return placed;
+        using var missing = ArtCatalog.Placeholder();
+        _placeholder = PlaceSmall(new PaintedArt("missing", missing.Width, missing.Height, 0, missing.Bitmap.Bytes));
+        return _placeholder.Value;
     }
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);
