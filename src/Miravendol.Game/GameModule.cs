@@ -1,3 +1,5 @@
+using Miravendol.Game.Duel;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Online;
 using Miravendol.Game.Puzzle;
@@ -23,13 +25,15 @@ public static class GameModule
 
     /// <summary>
     /// What the rest of the game adds to every level screen, in this order: the level-complete window, the
-    /// economy's dialogs, the ask-a-friend button, then the tutorials (the question tutorial points at that button).
+    /// economy's dialogs, the ask-a-friend and shop buttons, then the tutorials (the question and shop
+    /// tutorials point at those buttons).
     /// </summary>
     public static readonly IReadOnlyList<ScreenContributor<LevelScreenParts>> LevelScreen =
     [
         LevelCompleteFlow.AddTo,
         LevelEconomyDialogs.AddTo,
         LevelShareButton.AddTo,
+        LevelShopButton.AddTo,
         LevelTutorials.AddTo,
     ];
 
@@ -39,6 +43,7 @@ public static class GameModule
         HomeEconomyDialogs.AddTo,
         HomeTutorials.AddTo,
         CloudSaveScreens.AddToHome,
+        DuelHome.AddTo,
     ];
 
     public static string Register(GameRuntime runtime, GameServices services)
@@ -47,10 +52,12 @@ public static class GameModule
         ArgumentNullException.ThrowIfNull(services);
         Compose(services);
         services.AttachTo(runtime);
+        if (services.Rooms is { } rooms && RoomNetwork.Of(runtime) is null) RoomNetwork.Attach(runtime, rooms);
         RegisterLevelScreens(runtime, LevelScreen);
         WorldScreens.Register(runtime);
         HomeScreens.Register(runtime, HomeScreen);
         StoryScreens.Register(runtime.Screens);
+        DuelScreenBuilder.Register(runtime);
         if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
             runtime.Screens.Register(SwipeBenchBuildNumber, SwipeBenchScreen,
                 (root, rt) => SwipeRehearsal.Attach(LevelScreenBuilder.Build(root, rt, 0)));
@@ -64,6 +71,7 @@ public static class GameModule
         services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
         LevelTutorials.Install(services);
         services.CreateStoreObjects ??= EconomyScreens.CreateBillingObjects;
+        services.StartMatch ??= DuelHome.StartMatch;
         // The synthesiser still keeps its cache folder itself.
         SoundLibrary.CacheFolder = services.SoundCacheFolder;
     }

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Miravendol.Server.Accounts;
 using Miravendol.Server.Backend;
+using Miravendol.Server.Hosting;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server;
@@ -19,7 +20,12 @@ public static class MiravendolServer
     {
         if (!FieldRules.IsVersion(options.NewestVersion))
             throw new ArgumentException($"'{options.NewestVersion}' is not a version such as 1.6", nameof(options));
-        var address = IPAddress.Parse(options.Host);
+        foreach (var proxy in options.KnownProxies)
+        {
+            if (!IPAddress.TryParse(proxy, out _))
+                throw new ArgumentException($"'{proxy}' in KnownProxies is not an IP address", nameof(options));
+        }
+        PlainHttpGuard.Check(options, PlainHttpGuard.PlannedAddresses(options.Kestrel, ListenAddresses.Urls(options)));
         var connectionString = options.ResolveConnectionString();
         var store = await PlayerStoreFactory.OpenAsync(connectionString, options.Time, cancellationToken);
         AccountStore? accounts = null;
@@ -27,9 +33,10 @@ public static class MiravendolServer
         try
         {
             accounts = await AccountStore.OpenAsync(connectionString, options.Time, cancellationToken);
-            app = ServerApp.Build(options, address, store, accounts);
+            app = ServerApp.Build(options, store, accounts);
             await app.StartAsync(cancellationToken);
-            return new RunningServer(app, store, accounts, BoundAddress(app, address));
+            var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            return new RunningServer(app, store, accounts, ListenAddresses.BaseAddress(bound));
         }
         catch
         {
@@ -59,17 +66,5 @@ public static class MiravendolServer
         {
             return false;
         }
-    }
-
-    private static Uri BoundAddress(WebApplication app, IPAddress address)
-    {
-        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        var port = new Uri(bound).Port;
-        var host = address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6 ? $"[{address}]" : address.ToString();
-        if (address.Equals(IPAddress.Any))
-            host = "127.0.0.1";
-        else if (address.Equals(IPAddress.IPv6Any))
-            host = "[::1]";
-        return new Uri($"http://{host}:{port}/");
     }
 }

@@ -1,6 +1,7 @@
-using System.Net;
 using Miravendol.Server.Accounts;
 using Miravendol.Server.Backend;
+using Miravendol.Server.Hosting;
+using Miravendol.Server.Rooms;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server;
@@ -11,18 +12,20 @@ namespace Miravendol.Server;
 /// </summary>
 internal static class ServerApp
 {
-    public static WebApplication Build(ServerOptions options, IPAddress address, IPlayerStore store, AccountStore accounts)
+    public static WebApplication Build(ServerOptions options, IPlayerStore store, AccountStore accounts)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
             ApplicationName = typeof(ServerApp).Assembly.GetName().Name,
             ContentRootPath = AppContext.BaseDirectory,
         });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Listen(address, options.Port);
+            if (options.Kestrel is not null)
+                kestrel.Configure(options.Kestrel, reloadOnChange: false);
         });
+        builder.WebHost.UseUrls(ListenAddresses.Urls(options));
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, QuietLifetime>();
         builder.Logging.ClearProviders();
@@ -31,15 +34,20 @@ internal static class ServerApp
         builder.Services.AddSingleton(store);
         builder.Services.AddSingleton(options.Time);
         builder.Services.AddAccounts(accounts);
-        builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute);
+        builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute, options.RegistrationLimitPerMinute);
+        if (options.Rooms.Enabled)
+            builder.Services.AddRoomService(options.Rooms, options.ConfigureLogging);
 
         var app = builder.Build();
         app.UseFailureReplies();
+        app.UseForwardedAddresses(options.KnownProxies);
         if (options.RateLimitPerMinute > 0)
             app.UseRateLimiter();
         app.UseRouting();
         app.MapBackendEndpoints(options.NewestVersion);
         app.MapAccountEndpoints(options.Accounts, options.Time);
+        if (options.Rooms.Enabled)
+            app.MapRoomHub();
         return app;
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 
 namespace Miravendol.Server;
@@ -14,6 +15,24 @@ public sealed class ServerOptions
     /// <summary>The port to listen on; 0 picks a free one.</summary>
     public int Port { get; init; }
 
+    /// <summary>
+    /// URLs to listen on, separated by ";" (the --urls and ASPNETCORE_URLS convention); when set they
+    /// replace <see cref="Host"/> and <see cref="Port"/>.
+    /// </summary>
+    public string? Urls { get; init; }
+
+    /// <summary>
+    /// Kestrel's own settings (the "Kestrel" section): endpoints, certificates, limits. A default
+    /// certificate there turns <see cref="Host"/>:<see cref="Port"/> into an HTTPS address.
+    /// </summary>
+    public IConfiguration? Kestrel { get; init; }
+
+    /// <summary>
+    /// A proxy in front of the server ends TLS, so plain HTTP on a non-loopback address is fine. Without
+    /// it the server refuses to serve plain HTTP beyond loopback.
+    /// </summary>
+    public bool BehindTlsProxy { get; init; }
+
     /// <summary>The folder of the SQLite database; ignored when <see cref="ConnectionString"/> is set.</summary>
     public string? DataFolder { get; init; }
 
@@ -26,8 +45,23 @@ public sealed class ServerOptions
     /// <summary>The version the version check answers until an operator sets one.</summary>
     public string NewestVersion { get; init; } = "1.6";
 
-    /// <summary>Requests one remote address may make per minute; 0 turns the limit off.</summary>
-    public int RateLimitPerMinute { get; init; } = 600_000;
+    /// <summary>
+    /// Requests one remote address may make per minute; 0 turns the limits off. A player's game sends a
+    /// handful per screen, so the default leaves room for many players behind one shared address.
+    /// </summary>
+    public int RateLimitPerMinute { get; init; } = 120;
+
+    /// <summary>
+    /// Registrations one remote address may make per minute, inside <see cref="RateLimitPerMinute"/>; 0
+    /// lifts only this limit. An install registers once, so a few a minute is already generous.
+    /// </summary>
+    public int RegistrationLimitPerMinute { get; init; } = 10;
+
+    /// <summary>
+    /// Addresses of the reverse proxies in front of the server. Only their X-Forwarded-For is believed;
+    /// from anyone else the header is ignored.
+    /// </summary>
+    public IReadOnlyList<string> KnownProxies { get; init; } = [];
 
     /// <summary>What an account may keep and how often sign-in may be tried.</summary>
     public Accounts.AccountLimits Accounts { get; init; } = new();
@@ -36,6 +70,9 @@ public sealed class ServerOptions
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The real-time rooms of the duel: on by default, in a silo of this process.</summary>
+    public Rooms.Silo.RoomServiceOptions Rooms { get; init; } = new();
 
     /// <summary>The connection string actually used.</summary>
     public string ResolveConnectionString() =>

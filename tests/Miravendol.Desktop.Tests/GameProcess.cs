@@ -28,7 +28,12 @@ internal static class GameProcess
         return RunAsync(args, environment, timeoutSeconds);
     }
 
-    public static async Task<Result> RunAsync(IEnumerable<string> args, IDictionary<string, string>? environment = null, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the game with <paramref name="args"/>. A run that must overlap another one in time (the two windows of a
+    /// duel meet only while both run) passes <paramref name="waitForSlot"/> false, so it never queues behind others.
+    /// </summary>
+    public static async Task<Result> RunAsync(IEnumerable<string> args, IDictionary<string, string>? environment = null,
+        int timeoutSeconds = 120, bool waitForSlot = true)
     {
         var game = Path.Combine(RepoPaths.GameFolder, "Miravendol.dll");
         Assert.True(File.Exists(game), $"Build the game first: {game} is missing");
@@ -40,7 +45,10 @@ internal static class GameProcess
             RedirectStandardError = true,
             WorkingDirectory = RepoPaths.GameFolder,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", game }.Concat(args))
+        // The game's own exit code is printed last: xvfb-run replaces it with 5 when cleaning up its temporary
+        // folder fails, which happens now and then with several displays starting side by side.
+        const string report = "dotnet \"$0\" \"$@\"; code=$?; echo \"" + ExitMark + "$code]\" >&2; exit $code";
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", report, game }.Concat(args))
             start.ArgumentList.Add(a);
         // Keep the player's own settings, saved game and local server out of the run: every run starts from a
         // fresh profile and its own server on a free port.
@@ -53,7 +61,7 @@ internal static class GameProcess
         if (environment != null)
             foreach (var (k, v) in environment) start.Environment[k] = v;
 
-        await Windows.WaitAsync();
+        if (waitForSlot) await Windows.WaitAsync();
         try
         {
             using var process = Process.Start(start)!;
@@ -69,12 +77,23 @@ internal static class GameProcess
                 process.Kill(entireProcessTree: true);
                 throw new TimeoutException($"The game did not exit within {timeoutSeconds} s");
             }
-            return new Result(process.ExitCode, await output, await errors);
+            var (said, err) = (await output, await errors);
+            return new Result(GameExitCode(err) ?? process.ExitCode, said, err);
         }
         finally
         {
-            Windows.Release();
+            if (waitForSlot) Windows.Release();
         }
+    }
+
+    private const string ExitMark = "[game exit ";
+
+    private static int? GameExitCode(string errors)
+    {
+        int at = errors.LastIndexOf(ExitMark, StringComparison.Ordinal);
+        if (at < 0) return null;
+        int start = at + ExitMark.Length, end = errors.IndexOf(']', start);
+        return end > start && int.TryParse(errors.AsSpan(start, end - start), out int code) ? code : null;
     }
 
     private static string? FindOnPath(string name) =>

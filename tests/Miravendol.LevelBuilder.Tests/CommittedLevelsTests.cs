@@ -42,4 +42,34 @@ public class CommittedLevelsTests
                 Assert.True(File.Exists(LevelPaths.File(RepoPaths.Levels, w, l)), $"World_{w}/Level_{l}");
         }
     }
+
+    [Theory]
+    // short words a Persian reader knows count as extra words wherever the wheel can spell them
+    [InlineData("وی", true)]
+    [InlineData("کن", true)]
+    [InlineData("شو", true)]
+    [InlineData("ره", true)]
+    [InlineData("گر", true)]
+    [InlineData("تم", true)]
+    // fragments, names and offensive words never do
+    [InlineData("ین", false)]
+    [InlineData("دن", false)]
+    [InlineData("قم", false)]
+    [InlineData("مک", false)]
+    [InlineData("کس", false)]
+    public void Two_letter_words_on_a_wheel_that_spells_them(string word, bool accepted)
+    {
+        var spelling = LevelReport.ReadAll(RepoPaths.Levels).SelectMany(w => w)
+            .Where(l => CanSpell(l.Word, word) && !l.AnswerList.Contains(word)).ToList();
+        Assert.NotEmpty(spelling);
+        Assert.All(spelling, l => Assert.Equal(accepted, l.ValidWordList.Contains(word)));
+    }
+
+    private static bool CanSpell(string wheel, string word)
+    {
+        var letters = wheel.ToList();
+        foreach (var c in word)
+            if (!letters.Remove(c)) return false;
+        return true;
+    }
 }

@@ -6,6 +6,14 @@ using Miravendol.Server;
 // Pushes progress updates at a Miravendol server on loopback and prints requests per second and latency.
 // Without --url it starts its own server on a temporary SQLite file.
 // Options: --requests N --seconds S --concurrency C --players P --url http://127.0.0.1:5280/
+// "rooms" runs duels against the room service instead (see Rooms/RoomsLoadRun.cs).
+if (args is ["rooms", .. var roomArgs])
+    return await Miravendol.LoadRun.Rooms.RoomsLoadRun.RunAsync(roomArgs);
+// "leaderboard --players N --seconds S [--connection-string Host=…]" loads the leaderboard's endpoints.
+// "leaderboard" seeds many players and loads my place and the best-100 list instead (see LeaderboardRun).
+if (args is ["leaderboard", ..])
+    return await LeaderboardRun.RunAsync(args[1..]);
+
 var settings = LoadRunSettings.Parse(args);
 var folder = Path.Combine(Path.GetTempPath(), "miravendol-loadrun", Guid.NewGuid().ToString("N"));
 RunningServer? server = null;

@@ -32,9 +32,10 @@ internal sealed class UpdateClient(HttpClient http)
     {
         if (id is not null)
             yield return new("user_id", id.Value.ToString(CultureInfo.InvariantCulture));
+        // Coins move both ways; world and level stay put, since the server refuses progress that goes back.
         var coin = 170 + step % 4000;
-        var world = step % 15;
-        var level = step % 40;
+        const int world = 5;
+        const int level = 12;
         yield return new("coin", coin.ToString(CultureInfo.InvariantCulture));
         yield return new("world", world.ToString(CultureInfo.InvariantCulture));
         yield return new("level", level.ToString(CultureInfo.InvariantCulture));

@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -8,6 +10,22 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 public static class ArtCatalog
 {
+    private static readonly SKColor PanelRim = new(0x8A, 0x4A, 0x1E);
+    private static readonly SKColor PanelDarkFace = new(0x3A, 0x2A, 0x4E);
+    private static readonly SKColor PanelDarkFaceLow = new(0x24, 0x18, 0x34);
+    private static readonly SKColor PanelDarkRim = new(0xC8, 0x92, 0x3A);
+    private static readonly SKColor TileRim = new(0xD8, 0xB0, 0x78);
+    private static readonly SKColor TileSelectedLight = new(0xFF, 0xD8, 0x7A);
+    private static readonly SKColor TileSelectedDark = new(0xE8, 0x8A, 0x2A);
+    private static readonly SKColor TileSelectedRim = new(0xFF, 0xF0, 0xC0);
+    private static readonly SKColor ButtonTop = new(0xFF, 0xB6, 0x4A);
+    private static readonly SKColor ButtonBottom = new(0xF0, 0x7A, 0x1E);
+    private static readonly SKColor ButtonLip = new(0xB0, 0x4A, 0x10);
+    private static readonly SKColor ButtonGreenTop = new(0x8A, 0xD8, 0x6A);
+    private static readonly SKColor ButtonGreenBottom = new(0x3A, 0x9A, 0x3A);
+    private static readonly SKColor ButtonGreenLip = new(0x22, 0x62, 0x22);
+    private static readonly SKColor PlaceholderColour = new(0xFF, 0x00, 0xFF);
+
     /// <summary>The line profile used to draw strokes (swipe lines).</summary>
     public const string LineId = "fx/line";
 
@@ -27,28 +45,28 @@ public static class ArtCatalog
         ["ui/wheel"] = FxPainter.Wheel,
         ["ui/star"] = FxPainter.Star,
         ["ui/coin"] = CoinPainter.Paint,
-        ["ui/panel"] = id => PanelPainter.Paint(id, new SKColor(0xFF, 0xF6, 0xE4), new SKColor(0xF3, 0xDE, 0xBC),
-            new SKColor(0x8A, 0x4A, 0x1E), new SKColor(0xD9, 0xA4, 0x41)),
-        ["ui/panel-dark"] = id => PanelPainter.Paint(id, new SKColor(0x3A, 0x2A, 0x4E), new SKColor(0x24, 0x18, 0x34),
-            new SKColor(0xC8, 0x92, 0x3A), new SKColor(0xF0, 0xC8, 0x6A)),
-        ["ui/tile"] = id => TilePainter.LetterTile(id, new SKColor(0xFF, 0xFC, 0xF4), new SKColor(0xF0, 0xDC, 0xB8), new SKColor(0xD8, 0xB0, 0x78)),
-        ["ui/tile-selected"] = id => TilePainter.LetterTile(id, new SKColor(0xFF, 0xD8, 0x7A), new SKColor(0xE8, 0x8A, 0x2A), new SKColor(0xFF, 0xF0, 0xC0)),
+        ["ui/panel"] = id => PanelPainter.Paint(id, Cream, Sand,
+            PanelRim, GoldRule),
+        ["ui/panel-dark"] = id => PanelPainter.Paint(id, PanelDarkFace, PanelDarkFaceLow,
+            PanelDarkRim, GoldPale),
+        ["ui/tile"] = id => TilePainter.LetterTile(id, Ivory, Sand, TileRim),
+        ["ui/tile-selected"] = id => TilePainter.LetterTile(id, TileSelectedLight, TileSelectedDark, TileSelectedRim),
         ["board/cell"] = id => TilePainter.Cell(id, filled: false),
         ["board/cell-filled"] = id => TilePainter.Cell(id, filled: true),
-        ["ui/button"] = id => ButtonPainter.Paint(id, new SKColor(0xFF, 0xB6, 0x4A), new SKColor(0xF0, 0x7A, 0x1E), new SKColor(0xB0, 0x4A, 0x10), pressed: false),
-        ["ui/button-pressed"] = id => ButtonPainter.Paint(id, new SKColor(0xFF, 0xB6, 0x4A), new SKColor(0xF0, 0x7A, 0x1E), new SKColor(0xB0, 0x4A, 0x10), pressed: true),
-        ["ui/button-green"] = id => ButtonPainter.Paint(id, new SKColor(0x8A, 0xD8, 0x6A), new SKColor(0x3A, 0x9A, 0x3A), new SKColor(0x22, 0x62, 0x22), pressed: false),
-        ["ui/button-green-pressed"] = id => ButtonPainter.Paint(id, new SKColor(0x8A, 0xD8, 0x6A), new SKColor(0x3A, 0x9A, 0x3A), new SKColor(0x22, 0x62, 0x22), pressed: true),
+        ["ui/button"] = id => ButtonPainter.Paint(id, ButtonTop, ButtonBottom, ButtonLip, pressed: false),
+        ["ui/button-pressed"] = id => ButtonPainter.Paint(id, ButtonTop, ButtonBottom, ButtonLip, pressed: true),
+        ["ui/button-green"] = id => ButtonPainter.Paint(id, ButtonGreenTop, ButtonGreenBottom, ButtonGreenLip, pressed: false),
+        ["ui/button-green-pressed"] = id => ButtonPainter.Paint(id, ButtonGreenTop, ButtonGreenBottom, ButtonGreenLip, pressed: true),
     };
 
     // Each area of the game keeps its painters in a family of its own; the catalog is their union.
     private static readonly Dictionary<string, Func<string, ArtImage>> Small = Merge(
         Basic, ShellArtPainters.Painters, PuzzleArt.Painters, PlayArtPainters.Painters, StoryArt.Painters,
-        EconomyArtPainters.Painters, OnlineArtPainters.Painters);
+        EconomyArtPainters.Painters, OnlineArtPainters.Painters, DuelArtPainters.Painters);
 
     // Large pictures (scenery, cards, characters) get textures of their own, painted on first use.
     private static readonly Dictionary<string, Func<string, ArtImage>> Large = Merge(
-        PlayArtPainters.Scenery, StoryArt.Scenery);
+        PlayArtPainters.Scenery, StoryArt.Scenery, DuelArtPainters.Scenery);
 
     /// <summary>The ids of the atlas pieces.</summary>
     public static IReadOnlyCollection<string> SmallIds => Small.Keys;
@@ -76,14 +94,8 @@ public static class ArtCatalog
     }
 
     /// <summary>The magenta-and-black checker that stands in for a missing image, so it cannot go unnoticed.</summary>
-    public static ArtImage Placeholder()
-    {
-        var bitmap = Canvas.NewBitmap(16, 16);
-        for (var y = 0; y < 16; y++)
-        for (var x = 0; x < 16; x++)
-            bitmap.SetPixel(x, y, ((x / 4 + y / 4) & 1) == 0 ? new SKColor(0xFF, 0x00, 0xFF) : SKColors.Black);
-        return new ArtImage("missing", bitmap);
-    }
+    public static ArtImage Placeholder() =>
+        Painting.Pixels("missing", 16, 16, (x, y) => ((x / 4 + y / 4) & 1) == 0 ? PlaceholderColour : SKColors.Black);
 
     private static Dictionary<string, Func<string, ArtImage>> Merge(
         params IReadOnlyDictionary<string, Func<string, ArtImage>>[] families)

@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -10,45 +11,47 @@ internal static class BackgroundPainter
 {
     public const int Width = 1080, Height = 1920;
 
+    private static readonly SKColor BackgroundGradientTo = new(0x10, 0x05, 0x00);
+
     public static ArtImage Paint(string id, WorldPalette palette, int seed)
     {
-        var bitmap = Canvas.NewBitmap(Width, Height);
-        using var c = new SKCanvas(bitmap);
-        var full = new SKRect(0, 0, Width, Height);
-
-        using (var sky = new SKPaint { Shader = Canvas.Vertical(full, palette.Top, palette.Bottom) })
-            c.DrawRect(full, sky);
-
-        // Brush-like mottling so the gradient reads as paint rather than a computer fill. Noise is costly
-        // per pixel, so it is made at a quarter size and stretched; it is soft anyway.
-        using (var noise = Canvas.NewBitmap(Width / 4, Height / 4))
+        return Painting.Paint(id, Width, Height, c =>
         {
-            using (var nc = new SKCanvas(noise))
-            using (var np = new SKPaint { Shader = SKShader.CreatePerlinNoiseFractalNoise(0.016f, 0.024f, 3, seed) })
-                nc.DrawRect(0, 0, noise.Width, noise.Height, np);
-            using var overlay = new SKPaint { BlendMode = SKBlendMode.Overlay, Color = SKColors.White.WithAlpha(0x40), FilterQuality = SKFilterQuality.Medium };
-            c.DrawBitmap(noise, full, overlay);
-        }
+            var full = new SKRect(0, 0, Width, Height);
 
-        using (var glow = new SKPaint
-               {
-                   Shader = SKShader.CreateRadialGradient(new SKPoint(Width * 0.5f, Height * 0.3f), Width * 0.85f,
-                       [palette.Glow.WithAlpha(0x80), palette.Glow.WithAlpha(0)], SKShaderTileMode.Clamp),
-               })
-            c.DrawRect(full, glow);
+            using (var sky = new SKPaint { Shader = Canvas.Vertical(full, palette.Top, palette.Bottom) })
+                c.DrawRect(full, sky);
 
-        DrawLattice(c, palette, full);
-        DrawBand(c, palette, 96);
-        DrawBand(c, palette, Height - 96);
+            // Brush-like mottling so the gradient reads as paint rather than a computer fill. Noise is costly
+            // per pixel, so it is made at a quarter size and stretched; it is soft anyway.
+            using (var noise = Canvas.NewBitmap(Width / 4, Height / 4))
+            {
+                using (var nc = new SKCanvas(noise))
+                using (var np = new SKPaint { Shader = SKShader.CreatePerlinNoiseFractalNoise(0.016f, 0.024f, 3, seed) })
+                    nc.DrawRect(0, 0, noise.Width, noise.Height, np);
+                using var overlay = new SKPaint { BlendMode = SKBlendMode.Overlay, Color = SKColors.White.WithAlpha(0x40), FilterQuality = SKFilterQuality.Medium };
+                c.DrawBitmap(noise, full, overlay);
+            }
 
-        using (var vignette = new SKPaint
-               {
-                   Shader = SKShader.CreateRadialGradient(new SKPoint(Width * 0.5f, Height * 0.45f), Height * 0.72f,
-                       [SKColors.Transparent, SKColors.Transparent, new SKColor(0x10, 0x05, 0x00, 0x70)], [0f, 0.6f, 1f],
-                       SKShaderTileMode.Clamp),
-               })
-            c.DrawRect(full, vignette);
-        return new ArtImage(id, bitmap);
+            using (var glow = new SKPaint
+                   {
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(Width * 0.5f, Height * 0.3f), Width * 0.85f,
+                           [palette.Glow.WithAlpha(0x80), palette.Glow.WithAlpha(0)], SKShaderTileMode.Clamp),
+                   })
+                c.DrawRect(full, glow);
+
+            DrawLattice(c, palette, full);
+            DrawBand(c, palette, 96);
+            DrawBand(c, palette, Height - 96);
+
+            using (var vignette = new SKPaint
+                   {
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(Width * 0.5f, Height * 0.45f), Height * 0.72f,
+                           [SKColors.Transparent, SKColors.Transparent, BackgroundGradientTo.WithAlpha(0x70)], [0f, 0.6f, 1f],
+                           SKShaderTileMode.Clamp),
+                   })
+                c.DrawRect(full, vignette);
+        });
     }
 
     private static void DrawLattice(SKCanvas c, WorldPalette palette, SKRect full)

@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -10,30 +12,23 @@ internal static class ButtonPainter
 
     public static ArtImage Paint(string id, SKColor top, SKColor bottom, SKColor lip, bool pressed)
     {
-        var bitmap = Canvas.NewBitmap(Width, Height);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var lift = pressed ? 2f : 8f;
-        var face = new SKRect(10, 10 + (8 - lift), Width - 10, Height - 10 - lift);
-        var radius = 38f;
+        return Painting.Paint(id, Width, Height, c =>
+        {
+            var lift = pressed ? 2f : 8f;
+            var face = new SKRect(10, 10 + (8 - lift), Width - 10, Height - 10 - lift);
+            var radius = 38f;
 
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x60), 5))
-            c.DrawRoundRect(new SKRect(face.Left, face.Top + lift + 2, face.Right, face.Bottom + lift + 2), radius, radius, shadow);
-        using (var lipPaint = Canvas.Fill(lip))
-            c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lipPaint);
-        using (var body = Canvas.Fill(top))
-        {
-            body.Shader = Canvas.Vertical(face, pressed ? Canvas.Mix(top, bottom, 0.4f) : top, bottom);
-            c.DrawRoundRect(face, radius, radius, body);
-        }
-        using (var shine = Canvas.Fill(SKColors.White))
-        {
-            var band = new SKRect(face.Left + 14, face.Top + 6, face.Right - 14, face.MidY - 4);
-            shine.Shader = Canvas.Vertical(band, new SKColor(255, 255, 255, (byte)(pressed ? 0x30 : 0x70)), new SKColor(255, 255, 255, 0));
-            c.DrawRoundRect(band, 24, 24, shine);
-        }
-        using (var edge = Canvas.Stroke(Canvas.Mix(top, SKColors.White, 0.5f).WithAlpha(0xA0), 2))
-            c.DrawRoundRect(SKRect.Inflate(face, -1, -1), radius - 1, radius - 1, edge);
-        return new ArtImage(id, bitmap, Border);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(face.Left, face.Top + lift + 2, face.Right, face.Bottom + lift + 2), radius, radius), Shadow.WithAlpha(0x60), 5);
+            using (var lipPaint = Canvas.Fill(lip))
+                c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lipPaint);
+            using (var body = Canvas.Fill(top))
+            {
+                body.Shader = Canvas.Vertical(face, pressed ? Canvas.Mix(top, bottom, 0.4f) : top, bottom);
+                c.DrawRoundRect(face, radius, radius, body);
+            }
+            Gloss.Band(c, new SKRect(face.Left + 14, face.Top + 6, face.Right - 14, face.MidY - 4), 24, (byte)(pressed ? 0x30 : 0x70));
+            using (var edge = Canvas.Stroke(Canvas.Mix(top, SKColors.White, 0.5f).WithAlpha(0xA0), 2))
+                c.DrawRoundRect(SKRect.Inflate(face, -1, -1), radius - 1, radius - 1, edge);
+        }, Border);
     }
 }

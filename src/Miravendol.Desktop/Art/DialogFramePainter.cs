@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -11,70 +13,59 @@ internal static class DialogFramePainter
     public const int Size = 256;
     public const float Border = 92;
 
-    private static readonly SKColor Walnut = new(0x5A, 0x2E, 0x14);
-    private static readonly SKColor WalnutLight = new(0x8C, 0x50, 0x26);
-    private static readonly SKColor Lapis = new(0x1F, 0x55, 0x78);
-    private static readonly SKColor LapisLight = new(0x2F, 0x7C, 0x9E);
-    private static readonly SKColor Gold = new(0xE8, 0xB8, 0x4A);
-    private static readonly SKColor GoldDeep = new(0xA8, 0x74, 0x1C);
-    private static readonly SKColor Parchment = new(0xFF, 0xF7, 0xE6);
-    private static readonly SKColor ParchmentLow = new(0xF2, 0xDD, 0xB6);
+    private static readonly SKColor DialogFrameInner = new(0x6A, 0x3A, 0x10);
+    private static readonly SKColor MedallionStarFrom = new(0xFF, 0xE4, 0x8E);
 
     public static ArtImage Paint(string id)
     {
-        var bitmap = Canvas.NewBitmap(Size, Size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-
-        var outer = new SKRect(8, 6, Size - 8, Size - 12);
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0C, 0x02, 0x80), 6))
-            c.DrawRoundRect(new SKRect(outer.Left, outer.Top + 7, outer.Right, outer.Bottom + 7), 40, 40, shadow);
-
-        // Walnut rim.
-        using (var rim = Canvas.Fill(Walnut))
+        return Painting.Paint(id, Size, c =>
         {
-            rim.Shader = Canvas.Vertical(outer, WalnutLight, Walnut);
-            c.DrawRoundRect(outer, 40, 40, rim);
-        }
-        using (var rimEdge = Canvas.Stroke(GoldDeep, 2.5f))
-            c.DrawRoundRect(SKRect.Inflate(outer, -1.5f, -1.5f), 38, 38, rimEdge);
 
-        // Lapis band between two gold rules.
-        var band = SKRect.Inflate(outer, -10, -10);
-        using (var bandPaint = Canvas.Fill(Lapis))
-        {
-            bandPaint.Shader = Canvas.Vertical(band, LapisLight, Lapis);
-            c.DrawRoundRect(band, 32, 32, bandPaint);
-        }
-        using (var rule = Canvas.Stroke(Gold, 3f))
-        {
-            c.DrawRoundRect(SKRect.Inflate(band, -1.5f, -1.5f), 31, 31, rule);
-            c.DrawRoundRect(SKRect.Inflate(band, -22, -22), 16, 16, rule);
-        }
-        using (var fine = Canvas.Stroke(Gold.WithAlpha(0x90), 1.2f))
-            c.DrawRoundRect(SKRect.Inflate(band, -12, -12), 22, 22, fine);
+            var outer = new SKRect(8, 6, Size - 8, Size - 12);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(outer.Left, outer.Top + 7, outer.Right, outer.Bottom + 7), 40, 40), Shadow.WithAlpha(0x80), 6);
 
-        // Parchment face.
-        var face = SKRect.Inflate(band, -25, -25);
-        using (var facePaint = Canvas.Fill(Parchment))
-        {
-            facePaint.Shader = Canvas.Vertical(face, Parchment, ParchmentLow);
-            c.DrawRoundRect(face, 14, 14, facePaint);
-        }
-        using (var inner = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x10, 0x50), 7))
-        {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-            c.DrawRoundRect(SKRect.Inflate(face, 2, 2), 15, 15, inner);
-        }
-        using (var faceLine = Canvas.Stroke(GoldDeep.WithAlpha(0xB0), 1.5f))
-            c.DrawRoundRect(SKRect.Inflate(face, -7, -7), 9, 9, faceLine);
+            // Walnut rim.
+            using (var rim = Canvas.Fill(Walnut))
+            {
+                rim.Shader = Canvas.Vertical(outer, WalnutLight, Walnut);
+                c.DrawRoundRect(outer, 40, 40, rim);
+            }
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(outer, -1.5f, -1.5f), 38, 38), 2.5f, GoldDeep);
 
-        // Star medallions in the corners, over the band.
-        float m = band.Left + 12;
-        foreach (var (x, y) in new[] { (m, band.Top + 12), (Size - m, band.Top + 12), (m, band.Bottom - 12), (Size - m, band.Bottom - 12) })
-            Medallion(c, x, y);
-        // Small lozenges halfway along the inner rule's corners keep the eye on the ornament.
-        return new ArtImage(id, bitmap, Border);
+            // Lapis band between two gold rules.
+            var band = SKRect.Inflate(outer, -10, -10);
+            using (var bandPaint = Canvas.Fill(Lapis))
+            {
+                bandPaint.Shader = Canvas.Vertical(band, LapisLight, Lapis);
+                c.DrawRoundRect(band, 32, 32, bandPaint);
+            }
+            using (var rule = Canvas.Stroke(GoldBurnished, 3f))
+            {
+                c.DrawRoundRect(SKRect.Inflate(band, -1.5f, -1.5f), 31, 31, rule);
+                c.DrawRoundRect(SKRect.Inflate(band, -22, -22), 16, 16, rule);
+            }
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(band, -12, -12), 22, 22), 1.2f, GoldBurnished.WithAlpha(0x90));
+
+            // Parchment face.
+            var face = SKRect.Inflate(band, -25, -25);
+            using (var facePaint = Canvas.Fill(Parchment))
+            {
+                facePaint.Shader = Canvas.Vertical(face, Parchment, ParchmentShade);
+                c.DrawRoundRect(face, 14, 14, facePaint);
+            }
+            using (var inner = Canvas.Stroke(DialogFrameInner.WithAlpha(0x50), 7))
+            {
+                inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+                c.DrawRoundRect(SKRect.Inflate(face, 2, 2), 15, 15, inner);
+            }
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(face, -7, -7), 9, 9), 1.5f, GoldDeep.WithAlpha(0xB0));
+
+            // Star medallions in the corners, over the band.
+            float m = band.Left + 12;
+            foreach (var (x, y) in new[] { (m, band.Top + 12), (Size - m, band.Top + 12), (m, band.Bottom - 12), (Size - m, band.Bottom - 12) })
+                Medallion(c, x, y);
+            // Small lozenges halfway along the inner rule's corners keep the eye on the ornament.
+        }, Border);
     }
 
     private static void Medallion(SKCanvas c, float x, float y)
@@ -85,13 +76,12 @@ internal static class DialogFramePainter
                 [WalnutLight, Walnut], SKShaderTileMode.Clamp);
             c.DrawCircle(x, y, 16, disc);
         }
-        using (var ring = Canvas.Stroke(Gold, 2.5f))
-            c.DrawCircle(x, y, 16, ring);
+        GildedRim.Draw(c, Shape.Circle(x, y, 16), 2.5f, GoldBurnished);
         using var star = Canvas.EightPointStar(x, y, 13, 6.5f);
-        using (var fill = Canvas.Fill(Gold))
+        using (var fill = Canvas.Fill(GoldBurnished))
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(x - 12, y - 12), new SKPoint(x + 12, y + 12),
-                [new SKColor(0xFF, 0xE4, 0x8E), GoldDeep], SKShaderTileMode.Clamp);
+                [MedallionStarFrom, GoldDeep], SKShaderTileMode.Clamp);
             c.DrawPath(star, fill);
         }
         using (var dot = Canvas.Fill(LapisLight))

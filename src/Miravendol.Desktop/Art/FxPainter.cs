@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -5,28 +7,27 @@ namespace Miravendol.Desktop.Art;
 /// <summary>Plain shapes meant to be tinted: the white pixel, soft dots, line profiles, rounded rectangles, rings.</summary>
 internal static class FxPainter
 {
-    public static ArtImage White(string id)
-    {
-        var bitmap = Canvas.NewBitmap(8, 8);
-        bitmap.Erase(SKColors.White);
-        return new ArtImage(id, bitmap);
-    }
+    private static readonly SKColor WheelGradientTo = new(0xF0, 0xD8, 0xB0);
+    private static readonly SKColor StarGradientFrom = new(0xFF, 0xF2, 0xA0);
+    private static readonly SKColor StarGradientTo = new(0xE8, 0x9A, 0x18);
+    private static readonly SKColor StarEdge = new(0xA0, 0x5A, 0x08);
+
+    public static ArtImage White(string id) => Painting.Paint(id, 8, c => c.Clear(SKColors.White));
 
     /// <summary>A dot that fades out to its rim; particles use it.</summary>
     public static ArtImage SoftDot(string id)
     {
         const int size = 64;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using var p = new SKPaint
+        return Painting.Paint(id, size, c =>
         {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(32, 32), 31,
-                [SKColors.White, SKColors.White.WithAlpha(0xA0), SKColors.White.WithAlpha(0)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
-        };
-        c.DrawCircle(32, 32, 31, p);
-        return new ArtImage(id, bitmap);
+            using var p = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateRadialGradient(new SKPoint(32, 32), 31,
+                    [SKColors.White, SKColors.White.WithAlpha(0xA0), SKColors.White.WithAlpha(0)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
+            };
+            c.DrawCircle(32, 32, 31, p);
+        });
     }
 
     /// <summary>
@@ -36,90 +37,78 @@ internal static class FxPainter
     public static ArtImage LineProfile(string id)
     {
         const int w = 8, h = 32;
-        var bitmap = Canvas.NewBitmap(w, h);
-        for (var y = 0; y < h; y++)
+        return Painting.Pixels(id, w, h, (_, y) =>
         {
             var edge = Math.Min(y + 0.5f, h - y - 0.5f) / 3.5f;
-            var a = (byte)(Math.Clamp(edge, 0f, 1f) * 255);
-            for (var x = 0; x < w; x++)
-                bitmap.SetPixel(x, y, new SKColor(255, 255, 255, a));
-        }
-        return new ArtImage(id, bitmap);
+            return new SKColor(255, 255, 255, (byte)(Math.Clamp(edge, 0f, 1f) * 255));
+        });
     }
 
     public static ArtImage Circle(string id)
     {
         const int size = 128;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using var p = Canvas.Fill(SKColors.White);
-        c.DrawCircle(64, 64, 62, p);
-        return new ArtImage(id, bitmap);
+        return Painting.Paint(id, size, c =>
+        {
+            using var p = Canvas.Fill(SKColors.White);
+            c.DrawCircle(64, 64, 62, p);
+        });
     }
 
     public static ArtImage Ring(string id)
     {
         const int size = 256;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using var p = Canvas.Stroke(SKColors.White, 8);
-        c.DrawCircle(128, 128, 122, p);
-        return new ArtImage(id, bitmap);
+        return Painting.Paint(id, size, c =>
+        {
+            using var p = Canvas.Stroke(SKColors.White, 8);
+            c.DrawCircle(128, 128, 122, p);
+        });
     }
 
     public static ArtImage Rounded(string id)
     {
         const int size = 96;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using var p = Canvas.Fill(SKColors.White);
-        c.DrawRoundRect(new SKRect(1, 1, size - 1, size - 1), 30, 30, p);
-        return new ArtImage(id, bitmap, 32);
+        return Painting.Paint(id, size, c =>
+        {
+            using var p = Canvas.Fill(SKColors.White);
+            c.DrawRoundRect(new SKRect(1, 1, size - 1, size - 1), 30, 30, p);
+        }, 32);
     }
 
     /// <summary>The letter wheel's disc: a translucent cream plate with a gilded ring.</summary>
     public static ArtImage Wheel(string id)
     {
         const int size = 512;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x0A, 0x00, 0x60), 10))
-            c.DrawCircle(256, 262, 236, shadow);
-        using (var plate = new SKPaint
-               {
-                   IsAntialias = true,
-                   Shader = SKShader.CreateRadialGradient(new SKPoint(256, 236), 250,
-                       [new SKColor(0xFF, 0xF8, 0xE8, 0xE8), new SKColor(0xF0, 0xD8, 0xB0, 0xE0)], SKShaderTileMode.Clamp),
-               })
-            c.DrawCircle(256, 256, 236, plate);
-        using (var ring = Canvas.Stroke(new SKColor(0xD8, 0xA0, 0x40), 6))
-            c.DrawCircle(256, 256, 232, ring);
-        using (var fine = Canvas.Stroke(new SKColor(0xD8, 0xA0, 0x40, 0x90), 2))
-            c.DrawCircle(256, 256, 218, fine);
-        return new ArtImage(id, bitmap);
+        return Painting.Paint(id, size, c =>
+        {
+            GroundShadow.Cast(c, Shape.Circle(256, 262, 236), Shadow.WithAlpha(0x60), 10);
+            using (var plate = new SKPaint
+                   {
+                       IsAntialias = true,
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(256, 236), 250,
+                           [Parchment.WithAlpha(0xE8), WheelGradientTo.WithAlpha(0xE0)], SKShaderTileMode.Clamp),
+                   })
+                c.DrawCircle(256, 256, 236, plate);
+            GildedRim.Draw(c, Shape.Circle(256, 256, 232), 6, GoldAntique);
+            GildedRim.Draw(c, Shape.Circle(256, 256, 218), 2, GoldAntique.WithAlpha(0x90));
+        });
     }
 
     /// <summary>A gold eight-pointed star, for ratings and rewards.</summary>
     public static ArtImage Star(string id)
     {
         const int size = 128;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using var path = Canvas.EightPointStar(64, 64, 58, 30);
-        using var p = new SKPaint
+        return Painting.Paint(id, size, c =>
         {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(52, 48), 70,
-                [new SKColor(0xFF, 0xF2, 0xA0), new SKColor(0xE8, 0x9A, 0x18)], SKShaderTileMode.Clamp),
-        };
-        c.DrawPath(path, p);
-        using var edge = Canvas.Stroke(new SKColor(0xA0, 0x5A, 0x08), 2.5f);
-        c.DrawPath(path, edge);
-        return new ArtImage(id, bitmap);
+            using var path = Canvas.EightPointStar(64, 64, 58, 30);
+            using var p = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateRadialGradient(new SKPoint(52, 48), 70,
+                    [StarGradientFrom, StarGradientTo], SKShaderTileMode.Clamp),
+            };
+            c.DrawPath(path, p);
+            using var edge = Canvas.Stroke(StarEdge, 2.5f);
+            c.DrawPath(path, edge);
+        });
     }
 }

@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -8,77 +10,97 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class HomeArtPainter
 {
-    private static readonly SKColor Gold = new(0xF2, 0xC4, 0x5A);
-    private static readonly SKColor GoldDeep = new(0xA0, 0x68, 0x16);
-    private static readonly SKColor Turquoise = new(0x2A, 0xA8, 0xA0);
-    private static readonly SKColor TurquoiseDeep = new(0x10, 0x5A, 0x62);
-    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE2);
+    private static readonly SKColor EmblemGlow = new(0xFF, 0xE8, 0xA8);
+    private static readonly SKColor EmblemFieldFrom = new(0x5C, 0xD6, 0xC8);
+    private static readonly SKColor EmblemFine = new(0xFF, 0xF0, 0xC0);
+    private static readonly SKColor EmblemHeartFrom = new(0xFF, 0xF2, 0xB0);
+    private static readonly SKColor TileShadow = new(0x08, 0x30, 0x34);
+    private static readonly SKColor TileFaceTo = new(0xE8, 0xD0, 0xA8);
+    private static readonly SKColor TileRim = new(0xC8, 0x96, 0x4A);
+    private static readonly SKColor GiftGlow = new(0xFF, 0xE0, 0x80);
+    private static readonly SKColor GiftShadow = new(0x40, 0x10, 0x10);
+    private static readonly SKColor GiftBody = new(0xC8, 0x2A, 0x44);
+    private static readonly SKColor GiftBodyTop = new(0xE8, 0x4A, 0x62);
+    private static readonly SKColor GiftBodyBottom = new(0x96, 0x18, 0x30);
+    private static readonly SKColor GiftTop = new(0xE0, 0x3C, 0x56);
+    private static readonly SKColor GiftTopTop = new(0xF6, 0x6A, 0x80);
+    private static readonly SKColor GiftTopBottom = new(0xB8, 0x22, 0x3C);
+    private static readonly SKColor GiftRibbonFrom = new(0xFF, 0xE6, 0x8A);
+    private static readonly SKColor GiftKnot = new(0xE8, 0xAC, 0x30);
+    private static readonly SKColor PlayButtonLip = new(0x1A, 0x5A, 0x22);
+    private static readonly SKColor PlayButtonBody = new(0x4C, 0xB8, 0x4A);
+    private static readonly SKColor PlayButtonBodyTop = new(0x5E, 0xB8, 0x52);
+    private static readonly SKColor PlayButtonBodyTop2 = new(0x9A, 0xE8, 0x6A);
+    private static readonly SKColor PlayButtonBodyBottom = new(0x2A, 0x86, 0x32);
+    private static readonly SKColor RoundButtonFace1 = new(0x3E, 0xAE, 0xA4);
+    private static readonly SKColor RoundButtonFace1Alt = new(0x72, 0xE0, 0xD0);
+    private static readonly SKColor BarTrackBack = new(0x3A, 0x1E, 0x0E);
+    private static readonly SKColor BarFillFillTop = new(0xFF, 0xEA, 0x8A);
+    private static readonly SKColor BarFillFillBottom = new(0xD8, 0x8C, 0x1A);
 
     public static ArtImage Emblem(string id)
     {
         const int size = 384;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        const float cx = 192, cy = 192;
+        return Painting.Paint(id, size, c =>
+        {
+            const float cx = 192, cy = 192;
 
-        using (var glow = Canvas.Fill(new SKColor(0xFF, 0xE8, 0xA8, 0x90)))
-        {
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
-            c.DrawCircle(cx, cy, 160, glow);
-        }
-        // The outer twelve-pointed rosette in gold.
-        using (var rosette = Rosette(cx, cy, 178, 150, 12))
-        {
-            using var shadow = Canvas.Shadow(new SKColor(0x3A, 0x1A, 0x06, 0x80), 8);
-            c.Save();
-            c.Translate(0, 8);
-            c.DrawPath(rosette, shadow);
-            c.Restore();
-            using var gold = Canvas.Fill(Gold);
-            gold.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - 170, cy - 170), new SKPoint(cx + 170, cy + 170),
-                [new SKColor(0xFF, 0xEC, 0x9E), Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
-            c.DrawPath(rosette, gold);
-            using var edge = Canvas.Stroke(new SKColor(0x7A, 0x46, 0x0C), 3);
-            c.DrawPath(rosette, edge);
-        }
-        // The turquoise field with a girih lattice.
-        using (var field = Canvas.Fill(Turquoise))
-        {
-            field.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 30, cy - 40), 170, [new SKColor(0x5C, 0xD6, 0xC8), Turquoise, TurquoiseDeep], [0, 0.55f, 1], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, 140, field);
-        }
-        using (var lattice = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0x40), 2.5f))
-        {
-            for (int i = 0; i < 8; i++)
+            using (var glow = Canvas.Fill(EmblemGlow.WithAlpha(0x90)))
             {
-                using var star = Canvas.EightPointStar(cx + 96 * MathF.Cos(MathF.Tau * i / 8), cy + 96 * MathF.Sin(MathF.Tau * i / 8), 34, 20);
-                c.DrawPath(star, lattice);
+                glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
+                c.DrawCircle(cx, cy, 160, glow);
             }
-            using var middle = Canvas.EightPointStar(cx, cy, 70, 44);
-            c.DrawPath(middle, lattice);
-        }
-        using (var ring = Canvas.Stroke(Gold, 6))
-            c.DrawCircle(cx, cy, 140, ring);
-        using (var fine = Canvas.Stroke(new SKColor(0xFF, 0xF0, 0xC0, 0xB0), 2))
-            c.DrawCircle(cx, cy, 128, fine);
+            // The outer twelve-pointed rosette in gold.
+            using (var rosette = Rosette(cx, cy, 178, 150, 12))
+            {
+                using var shadow = Canvas.Shadow(ShadowDeep.WithAlpha(0x80), 8);
+                c.Save();
+                c.Translate(0, 8);
+                c.DrawPath(rosette, shadow);
+                c.Restore();
+                using var gold = Canvas.Fill(Gold);
+                gold.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - 170, cy - 170), new SKPoint(cx + 170, cy + 170),
+                    [GoldLight, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                c.DrawPath(rosette, gold);
+                using var edge = Canvas.Stroke(GoldEdge, 3);
+                c.DrawPath(rosette, edge);
+            }
+            // The turquoise field with a girih lattice.
+            using (var field = Canvas.Fill(Turquoise))
+            {
+                field.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 30, cy - 40), 170, [EmblemFieldFrom, Turquoise, TurquoiseDeep], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+                c.DrawCircle(cx, cy, 140, field);
+            }
+            using (var lattice = Canvas.Stroke(SKColors.White.WithAlpha(0x40), 2.5f))
+            {
+                for (int i = 0; i < 8; i++)
+                {
+                    using var star = Canvas.EightPointStar(cx + 96 * MathF.Cos(MathF.Tau * i / 8), cy + 96 * MathF.Sin(MathF.Tau * i / 8), 34, 20);
+                    c.DrawPath(star, lattice);
+                }
+                using var middle = Canvas.EightPointStar(cx, cy, 70, 44);
+                c.DrawPath(middle, lattice);
+            }
+            GildedRim.Draw(c, Shape.Circle(cx, cy, 140), 6, Gold);
+            using (var fine = Canvas.Stroke(EmblemFine.WithAlpha(0xB0), 2))
+                c.DrawCircle(cx, cy, 128, fine);
 
-        // The letter wheel: five cream tiles with letters of the game's name around a gold star.
-        using var font = LetterFont();
-        for (int i = 0; i < 5; i++)
-        {
-            float a = -MathF.PI / 2 + MathF.Tau * i / 5;
-            Tile(c, cx + 84 * MathF.Cos(a), cy + 84 * MathF.Sin(a), 30, WheelLetters[i], font);
-        }
-        using (var heart = Canvas.EightPointStar(cx, cy, 42, 22))
-        {
-            using var paint = Canvas.Fill(Gold);
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), 44, [new SKColor(0xFF, 0xF2, 0xB0), Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
-            c.DrawPath(heart, paint);
-            using var edge = Canvas.Stroke(new SKColor(0x7A, 0x46, 0x0C), 2);
-            c.DrawPath(heart, edge);
-        }
-        return new ArtImage(id, bitmap);
+            // The letter wheel: five cream tiles with letters of the game's name around a gold star.
+            using var font = LetterFont();
+            for (int i = 0; i < 5; i++)
+            {
+                float a = -MathF.PI / 2 + MathF.Tau * i / 5;
+                Tile(c, cx + 84 * MathF.Cos(a), cy + 84 * MathF.Sin(a), 30, WheelLetters[i], font);
+            }
+            using (var heart = Canvas.EightPointStar(cx, cy, 42, 22))
+            {
+                using var paint = Canvas.Fill(Gold);
+                paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), 44, [EmblemHeartFrom, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                c.DrawPath(heart, paint);
+                using var edge = Canvas.Stroke(GoldEdge, 2);
+                c.DrawPath(heart, edge);
+            }
+        });
     }
 
     // Isolated letters of میراوندول, clockwise from the top.
@@ -94,18 +116,17 @@ internal static class HomeArtPainter
 
     private static void Tile(SKCanvas c, float x, float y, float r, string letter, SKTypeface? font)
     {
-        using (var shadow = Canvas.Shadow(new SKColor(0x08, 0x30, 0x34, 0x90), 4))
-            c.DrawCircle(x, y + 4, r, shadow);
+        GroundShadow.Cast(c, Shape.Circle(x, y + 4, r), TileShadow.WithAlpha(0x90), 4);
         using (var face = Canvas.Fill(Cream))
         {
-            face.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r / 3, y - r / 3), r * 1.3f, [SKColors.White, Cream, new SKColor(0xE8, 0xD0, 0xA8)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+            face.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r / 3, y - r / 3), r * 1.3f, [SKColors.White, Cream, TileFaceTo], [0, 0.6f, 1], SKShaderTileMode.Clamp);
             c.DrawCircle(x, y, r, face);
         }
-        using (var rim = Canvas.Stroke(new SKColor(0xC8, 0x96, 0x4A), 2.5f))
+        using (var rim = Canvas.Stroke(TileRim, 2.5f))
             c.DrawCircle(x, y, r - 1, rim);
         if (font is not null)
         {
-            using var ink = Canvas.Fill(new SKColor(0x6A, 0x3A, 0x1A));
+            using var ink = Canvas.Fill(Chestnut);
             ink.Typeface = font;
             ink.TextSize = r * 1.15f;
             ink.TextAlign = SKTextAlign.Center;
@@ -115,13 +136,13 @@ internal static class HomeArtPainter
             return;
         }
         // Without the font, a stroke suggesting a letter.
-        using var mark = Canvas.Stroke(new SKColor(0x6A, 0x3A, 0x1A), 5);
+        using var mark = Canvas.Stroke(Chestnut, 5);
         mark.StrokeCap = SKStrokeCap.Round;
         using var path = new SKPath();
         path.MoveTo(x + r * 0.35f, y - r * 0.2f);
         path.QuadTo(x, y + r * 0.45f, x - r * 0.38f, y - r * 0.05f);
         c.DrawPath(path, mark);
-        using var dot = Canvas.Fill(new SKColor(0x6A, 0x3A, 0x1A));
+        using var dot = Canvas.Fill(Chestnut);
         c.DrawCircle(x, y - r * 0.42f, 3.2f, dot);
     }
 
@@ -142,143 +163,126 @@ internal static class HomeArtPainter
     public static ArtImage Gift(string id)
     {
         const int size = 192;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        using (var glow = Canvas.Fill(new SKColor(0xFF, 0xE0, 0x80, 0x70)))
+        return Painting.Paint(id, size, c =>
         {
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
-            c.DrawCircle(96, 104, 76, glow);
-        }
-        var box = new SKRect(34, 86, 158, 176);
-        using (var shadow = Canvas.Shadow(new SKColor(0x40, 0x10, 0x10, 0x80), 6))
-            c.DrawRoundRect(new SKRect(box.Left, box.Top + 6, box.Right, box.Bottom + 6), 12, 12, shadow);
-        using (var body = Canvas.Fill(new SKColor(0xC8, 0x2A, 0x44)))
-        {
-            body.Shader = Canvas.Vertical(box, new SKColor(0xE8, 0x4A, 0x62), new SKColor(0x96, 0x18, 0x30));
-            c.DrawRoundRect(box, 12, 12, body);
-        }
-        var lid = new SKRect(24, 64, 168, 96);
-        using (var top = Canvas.Fill(new SKColor(0xE0, 0x3C, 0x56)))
-        {
-            top.Shader = Canvas.Vertical(lid, new SKColor(0xF6, 0x6A, 0x80), new SKColor(0xB8, 0x22, 0x3C));
-            c.DrawRoundRect(lid, 10, 10, top);
-        }
-        using (var ribbon = Canvas.Fill(Gold))
-        {
-            ribbon.Shader = SKShader.CreateLinearGradient(new SKPoint(80, 0), new SKPoint(112, 0), [new SKColor(0xFF, 0xE6, 0x8A), GoldDeep], SKShaderTileMode.Clamp);
-            c.DrawRect(new SKRect(84, 64, 108, 176), ribbon);
-            using var bow = new SKPath();
-            bow.MoveTo(96, 64);
-            bow.CubicTo(60, 18, 36, 46, 60, 62);
-            bow.Close();
-            bow.MoveTo(96, 64);
-            bow.CubicTo(132, 18, 156, 46, 132, 62);
-            bow.Close();
-            c.DrawPath(bow, ribbon);
-        }
-        using (var knot = Canvas.Fill(new SKColor(0xE8, 0xAC, 0x30)))
-            c.DrawCircle(96, 64, 11, knot);
-        using (var sparkle = Canvas.Fill(SKColors.White))
-        {
-            foreach (var (x, y, r) in new[] { (34f, 40f, 7f), (162f, 52f, 5f), (150f, 22f, 4f) })
+            using (var glow = Canvas.Fill(GiftGlow.WithAlpha(0x70)))
             {
-                using var star = Canvas.EightPointStar(x, y, r, r * 0.35f);
-                c.DrawPath(star, sparkle);
+                glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
+                c.DrawCircle(96, 104, 76, glow);
             }
-        }
-        return new ArtImage(id, bitmap);
+            var box = new SKRect(34, 86, 158, 176);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(box.Left, box.Top + 6, box.Right, box.Bottom + 6), 12, 12), GiftShadow.WithAlpha(0x80), 6);
+            using (var body = Canvas.Fill(GiftBody))
+            {
+                body.Shader = Canvas.Vertical(box, GiftBodyTop, GiftBodyBottom);
+                c.DrawRoundRect(box, 12, 12, body);
+            }
+            var lid = new SKRect(24, 64, 168, 96);
+            using (var top = Canvas.Fill(GiftTop))
+            {
+                top.Shader = Canvas.Vertical(lid, GiftTopTop, GiftTopBottom);
+                c.DrawRoundRect(lid, 10, 10, top);
+            }
+            using (var ribbon = Canvas.Fill(Gold))
+            {
+                ribbon.Shader = SKShader.CreateLinearGradient(new SKPoint(80, 0), new SKPoint(112, 0), [GiftRibbonFrom, GoldDeep], SKShaderTileMode.Clamp);
+                c.DrawRect(new SKRect(84, 64, 108, 176), ribbon);
+                using var bow = new SKPath();
+                bow.MoveTo(96, 64);
+                bow.CubicTo(60, 18, 36, 46, 60, 62);
+                bow.Close();
+                bow.MoveTo(96, 64);
+                bow.CubicTo(132, 18, 156, 46, 132, 62);
+                bow.Close();
+                c.DrawPath(bow, ribbon);
+            }
+            using (var knot = Canvas.Fill(GiftKnot))
+                c.DrawCircle(96, 64, 11, knot);
+            using (var sparkle = Canvas.Fill(SKColors.White))
+            {
+                foreach (var (x, y, r) in new[] { (34f, 40f, 7f), (162f, 52f, 5f), (150f, 22f, 4f) })
+                {
+                    using var star = Canvas.EightPointStar(x, y, r, r * 0.35f);
+                    c.DrawPath(star, sparkle);
+                }
+            }
+        });
     }
 
     /// <summary>The big play button: a jewelled green pill with a gold rim (nine-slice).</summary>
     public static ArtImage PlayButton(string id, bool pressed)
     {
         const int w = 280, h = 136;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        float lift = pressed ? 2 : 9;
-        var face = new SKRect(12, 10 + (9 - lift), w - 12, h - 12 - lift);
-        float radius = face.Height / 2;
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x70), 6))
-            c.DrawRoundRect(new SKRect(face.Left, face.Top + lift + 3, face.Right, face.Bottom + lift + 3), radius, radius, shadow);
-        using (var lip = Canvas.Fill(new SKColor(0x1A, 0x5A, 0x22)))
-            c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lip);
-        using (var rim = Canvas.Fill(Gold))
+        return Painting.Paint(id, w, h, c =>
         {
-            rim.Shader = Canvas.Vertical(face, new SKColor(0xFF, 0xEC, 0x9E), GoldDeep);
-            c.DrawRoundRect(face, radius, radius, rim);
-        }
-        var inner = SKRect.Inflate(face, -7, -7);
-        using (var body = Canvas.Fill(new SKColor(0x4C, 0xB8, 0x4A)))
-        {
-            body.Shader = Canvas.Vertical(inner, pressed ? new SKColor(0x5E, 0xB8, 0x52) : new SKColor(0x9A, 0xE8, 0x6A), new SKColor(0x2A, 0x86, 0x32));
-            c.DrawRoundRect(inner, radius - 7, radius - 7, body);
-        }
-        using (var shine = Canvas.Fill(SKColors.White))
-        {
-            var band = new SKRect(inner.Left + 22, inner.Top + 5, inner.Right - 22, inner.MidY - 2);
-            shine.Shader = Canvas.Vertical(band, new SKColor(255, 255, 255, (byte)(pressed ? 0x30 : 0x80)), new SKColor(255, 255, 255, 0));
-            c.DrawRoundRect(band, 20, 20, shine);
-        }
-        return new ArtImage(id, bitmap, 64);
+            float lift = pressed ? 2 : 9;
+            var face = new SKRect(12, 10 + (9 - lift), w - 12, h - 12 - lift);
+            float radius = face.Height / 2;
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(face.Left, face.Top + lift + 3, face.Right, face.Bottom + lift + 3), radius, radius), Shadow.WithAlpha(0x70), 6);
+            using (var lip = Canvas.Fill(PlayButtonLip))
+                c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), radius, radius, lip);
+            using (var rim = Canvas.Fill(Gold))
+            {
+                rim.Shader = Canvas.Vertical(face, GoldLight, GoldDeep);
+                c.DrawRoundRect(face, radius, radius, rim);
+            }
+            var inner = SKRect.Inflate(face, -7, -7);
+            using (var body = Canvas.Fill(PlayButtonBody))
+            {
+                body.Shader = Canvas.Vertical(inner, pressed ? PlayButtonBodyTop : PlayButtonBodyTop2, PlayButtonBodyBottom);
+                c.DrawRoundRect(inner, radius - 7, radius - 7, body);
+            }
+            Gloss.Band(c, new SKRect(inner.Left + 22, inner.Top + 5, inner.Right - 22, inner.MidY - 2), 20, (byte)(pressed ? 0x30 : 0x80));
+        }, 64);
     }
 
     /// <summary>A round medallion: a turquoise disc in a gold ring with a soft shine; pressed it sinks.</summary>
     public static ArtImage RoundButton(string id, bool pressed)
     {
         const int size = 160;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        float cx = 80, cy = pressed ? 82 : 77, r = 70;
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x80), 6))
-            c.DrawCircle(cx, 86, r, shadow);
-        using (var ring = Canvas.Fill(Gold))
+        return Painting.Paint(id, size, c =>
         {
-            ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r), [new SKColor(0xFF, 0xEC, 0x9E), GoldDeep], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r, ring);
-        }
-        using (var face = Canvas.Fill(Turquoise))
-        {
-            face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 18, cy - 22), r * 1.2f,
-                pressed ? [new SKColor(0x3E, 0xAE, 0xA4), TurquoiseDeep] : [new SKColor(0x72, 0xE0, 0xD0), Turquoise, TurquoiseDeep], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r - 9, face);
-        }
-        using (var pattern = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0x30), 2))
-        {
-            using var star = Canvas.EightPointStar(cx, cy, r - 16, r - 34);
-            c.DrawPath(star, pattern);
-        }
-        using (var shine = Canvas.Fill(new SKColor(255, 255, 255, (byte)(pressed ? 0x20 : 0x50))))
-            c.DrawOval(new SKRect(cx - 36, cy - r + 14, cx + 36, cy - 18), shine);
-        return new ArtImage(id, bitmap);
+            float cx = 80, cy = pressed ? 82 : 77, r = 70;
+            new Medallion(cx, cy, r)
+            {
+                ShadowY = 86,
+                ShadowColour = Shadow.WithAlpha(0x80),
+                ShadowBlur = 6,
+                Inset = 9,
+                Face = pressed ? [RoundButtonFace1, TurquoiseDeep] : [RoundButtonFace1Alt, Turquoise, TurquoiseDeep],
+                Light = new SKPoint(-18, -22),
+                Reach = r * 1.2f,
+            }.Draw(c);
+            using (var pattern = Canvas.Stroke(SKColors.White.WithAlpha(0x30), 2))
+            {
+                using var star = Canvas.EightPointStar(cx, cy, r - 16, r - 34);
+                c.DrawPath(star, pattern);
+            }
+            Gloss.Sheen(c, new SKRect(cx - 36, cy - r + 14, cx + 36, cy - 18), (byte)(pressed ? 0x20 : 0x50));
+        });
     }
 
     public static ArtImage BarTrack(string id)
     {
         const int w = 120, h = 48;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var r = new SKRect(3, 3, w - 3, h - 3);
-        using (var back = Canvas.Fill(new SKColor(0x3A, 0x1E, 0x0E, 0xD0)))
-            c.DrawRoundRect(r, 20, 20, back);
-        using (var rim = Canvas.Stroke(Gold, 3))
-            c.DrawRoundRect(r, 20, 20, rim);
-        return new ArtImage(id, bitmap, 22);
+        return Painting.Paint(id, w, h, c =>
+        {
+            var r = new SKRect(3, 3, w - 3, h - 3);
+            using (var back = Canvas.Fill(BarTrackBack.WithAlpha(0xD0)))
+                c.DrawRoundRect(r, 20, 20, back);
+            GildedRim.Draw(c, Shape.RoundRect(r, 20, 20), 3, Gold);
+        }, 22);
     }
 
     public static ArtImage BarFill(string id)
     {
         const int w = 256, h = 36;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var r = new SKRect(0, 0, w, h);
-        using var fill = Canvas.Fill(Gold);
-        fill.Shader = Canvas.Vertical(r, new SKColor(0xFF, 0xEA, 0x8A), new SKColor(0xD8, 0x8C, 0x1A));
-        c.DrawRoundRect(r, 16, 16, fill);
-        return new ArtImage(id, bitmap);
+        return Painting.Paint(id, w, h, c =>
+        {
+            var r = new SKRect(0, 0, w, h);
+            using var fill = Canvas.Fill(Gold);
+            fill.Shader = Canvas.Vertical(r, BarFillFillTop, BarFillFillBottom);
+            c.DrawRoundRect(r, 16, 16, fill);
+        });
     }
 }

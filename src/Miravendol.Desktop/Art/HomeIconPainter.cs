@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -11,35 +13,34 @@ internal static class HomeIconPainter
 {
     public const int Size = 112;
 
-    private static readonly SKColor Gold = new(0xF6, 0xC8, 0x50);
-    private static readonly SKColor GoldDeep = new(0xA8, 0x6A, 0x12);
-    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE2);
-    private static readonly SKColor Edge = new(0x3A, 0x1E, 0x0A, 0xC0);
-
-    private static (SKBitmap, SKCanvas) New()
-    {
-        var bitmap = Canvas.NewBitmap(Size, Size);
-        var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        return (bitmap, c);
-    }
+    private static readonly SKColor ShopWood = new(0x9A, 0x56, 0x26);
+    private static readonly SKColor ShopWoodTop = new(0xC0, 0x74, 0x34);
+    private static readonly SKColor ShopWoodBottom = new(0x7A, 0x3E, 0x18);
+    private static readonly SKColor ShopLid = new(0xB0, 0x64, 0x2C);
+    private static readonly SKColor ShopLidTop = new(0xD0, 0x82, 0x3E);
+    private static readonly SKColor ShopLidBottom = new(0x8A, 0x46, 0x1C);
+    private static readonly SKColor InviteFlap = new(0xC8, 0x9A, 0x5A);
+    private static readonly SKColor InviteSeal = new(0xD0, 0x2E, 0x46);
+    private static readonly SKColor DuelBlade = new(0xE8, 0xEC, 0xF4);
+    private static readonly SKColor DuelBladeTo = new(0x9A, 0xA6, 0xB8);
+    private static readonly SKColor DuelGrip = new(0x6A, 0x32, 0x16);
+    private static readonly SKColor AppIconBack = new(0x1C, 0x7C, 0x80);
+    private static readonly SKColor AppIconBackTop = new(0x4A, 0xC8, 0xBC);
 
     private static SKPaint GoldPaint(float top, float bottom)
     {
         var p = Canvas.Fill(Gold);
-        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [new SKColor(0xFF, 0xEE, 0xA0), Gold, GoldDeep], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [GoldLight, Gold, GoldDeep], [0, 0.45f, 1], SKShaderTileMode.Clamp);
         return p;
     }
 
     public static ArtImage Wheel(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             const float cx = 56, cy = 56, r = 44;
             SKColor[] colours = [new(0xE8, 0x4A, 0x5A), new(0xF6, 0xC8, 0x50), new(0x3A, 0xA8, 0x9A), new(0xF0, 0x8A, 0x2A), new(0x7A, 0x5A, 0xC8), new(0x8A, 0xC8, 0x4A)];
-            using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x70), 4))
-                c.DrawCircle(cx, cy + 4, r + 4, shadow);
+            GroundShadow.Cast(c, Shape.Circle(cx, cy + 4, r + 4), SKColors.Black.WithAlpha(0x70), 4);
             var rect = new SKRect(cx - r, cy - r, cx + r, cy + r);
             for (int i = 0; i < 12; i++)
             {
@@ -51,29 +52,26 @@ internal static class HomeIconPainter
             using var pointer = new SKPath();
             pointer.MoveTo(cx - 10, 4); pointer.LineTo(cx + 10, 4); pointer.LineTo(cx, 22); pointer.Close();
             using (var p = Canvas.Fill(Cream)) c.DrawPath(pointer, p);
-            using (var e = Canvas.Stroke(Edge, 2)) c.DrawPath(pointer, e);
-        }
-        return new ArtImage(id, bitmap);
+            using (var e = Canvas.Stroke(Outline, 2)) c.DrawPath(pointer, e);
+        });
     }
 
     public static ArtImage Shop(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             var body = new SKRect(16, 48, 96, 100);
-            using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x70), 4))
-                c.DrawRoundRect(new SKRect(body.Left, body.Top + 5, body.Right, body.Bottom + 5), 8, 8, shadow);
-            using (var wood = Canvas.Fill(new SKColor(0x9A, 0x56, 0x26)))
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(body.Left, body.Top + 5, body.Right, body.Bottom + 5), 8, 8), SKColors.Black.WithAlpha(0x70), 4);
+            using (var wood = Canvas.Fill(ShopWood))
             {
-                wood.Shader = Canvas.Vertical(body, new SKColor(0xC0, 0x74, 0x34), new SKColor(0x7A, 0x3E, 0x18));
+                wood.Shader = Canvas.Vertical(body, ShopWoodTop, ShopWoodBottom);
                 c.DrawRoundRect(body, 8, 8, wood);
             }
             using (var lid = new SKPath())
             {
                 lid.MoveTo(14, 52); lid.CubicTo(16, 18, 96, 18, 98, 52); lid.Close();
-                using var paint = Canvas.Fill(new SKColor(0xB0, 0x64, 0x2C));
-                paint.Shader = Canvas.Vertical(new SKRect(14, 22, 98, 52), new SKColor(0xD0, 0x82, 0x3E), new SKColor(0x8A, 0x46, 0x1C));
+                using var paint = Canvas.Fill(ShopLid);
+                paint.Shader = Canvas.Vertical(new SKRect(14, 22, 98, 52), ShopLidTop, ShopLidBottom);
                 c.DrawPath(lid, paint);
             }
             using (var bands = GoldPaint(20, 100))
@@ -89,38 +87,33 @@ internal static class HomeIconPainter
                 c.DrawCircle(40, 26, 8, coin);
                 c.DrawCircle(72, 26, 8, coin);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Invite(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             var env = new SKRect(12, 30, 100, 90);
-            using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x60), 4))
-                c.DrawRoundRect(new SKRect(env.Left, env.Top + 5, env.Right, env.Bottom + 5), 8, 8, shadow);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(env.Left, env.Top + 5, env.Right, env.Bottom + 5), 8, 8), SKColors.Black.WithAlpha(0x60), 4);
             using (var paper = Canvas.Fill(Cream)) c.DrawRoundRect(env, 8, 8, paper);
             using (var flap = new SKPath())
             {
                 flap.MoveTo(12, 34); flap.LineTo(56, 66); flap.LineTo(100, 34);
-                using var line = Canvas.Stroke(new SKColor(0xC8, 0x9A, 0x5A), 4);
+                using var line = Canvas.Stroke(InviteFlap, 4);
                 line.StrokeJoin = SKStrokeJoin.Round;
                 c.DrawPath(flap, line);
             }
-            using (var seal = Canvas.Fill(new SKColor(0xD0, 0x2E, 0x46))) c.DrawCircle(56, 66, 13, seal);
+            using (var seal = Canvas.Fill(InviteSeal)) c.DrawCircle(56, 66, 13, seal);
             using (var heart = Canvas.EightPointStar(56, 66, 8, 4))
             using (var gold = Canvas.Fill(Gold))
                 c.DrawPath(heart, gold);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Duel(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             foreach (var flip in new[] { 1f, -1f })
             {
@@ -128,28 +121,26 @@ internal static class HomeIconPainter
                 c.Translate(56, 56);
                 c.Scale(flip, 1);
                 c.RotateDegrees(45);
-                using (var blade = Canvas.Fill(new SKColor(0xE8, 0xEC, 0xF4)))
+                using (var blade = Canvas.Fill(DuelBlade))
                 {
-                    blade.Shader = SKShader.CreateLinearGradient(new SKPoint(-6, 0), new SKPoint(6, 0), [SKColors.White, new SKColor(0x9A, 0xA6, 0xB8)], SKShaderTileMode.Clamp);
+                    blade.Shader = SKShader.CreateLinearGradient(new SKPoint(-6, 0), new SKPoint(6, 0), [SKColors.White, DuelBladeTo], SKShaderTileMode.Clamp);
                     using var path = new SKPath();
                     path.MoveTo(-6, 20); path.LineTo(-6, -36); path.LineTo(0, -46); path.LineTo(6, -36); path.LineTo(6, 20); path.Close();
                     c.DrawPath(path, blade);
-                    using var e = Canvas.Stroke(Edge, 2);
+                    using var e = Canvas.Stroke(Outline, 2);
                     c.DrawPath(path, e);
                 }
                 using (var guard = GoldPaint(18, 30)) c.DrawRoundRect(new SKRect(-20, 18, 20, 27), 4, 4, guard);
-                using (var grip = Canvas.Fill(new SKColor(0x6A, 0x32, 0x16))) c.DrawRoundRect(new SKRect(-5, 26, 5, 46), 3, 3, grip);
+                using (var grip = Canvas.Fill(DuelGrip)) c.DrawRoundRect(new SKRect(-5, 26, 5, 46), 3, 3, grip);
                 using (var pommel = GoldPaint(44, 54)) c.DrawCircle(0, 49, 6, pommel);
                 c.Restore();
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Update(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             using var arc = Canvas.Stroke(Cream, 12);
             arc.StrokeCap = SKStrokeCap.Round;
@@ -170,17 +161,14 @@ internal static class HomeIconPainter
             using var star = Canvas.EightPointStar(56, 56, 14, 7);
             using var gold = Canvas.Fill(Gold);
             c.DrawPath(star, gold);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Trophy(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x70), 4))
-                c.DrawOval(new SKRect(26, 94, 86, 108), shadow);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(26, 94, 86, 108)), SKColors.Black.WithAlpha(0x70), 4);
             using var gold = GoldPaint(10, 100);
             using (var cup = new SKPath())
             {
@@ -194,19 +182,16 @@ internal static class HomeIconPainter
             }
             c.DrawRect(new SKRect(50, 66, 62, 84), gold);
             c.DrawRoundRect(new SKRect(32, 82, 80, 98), 5, 5, gold);
-            using (var edge = Canvas.Stroke(new SKColor(0x7A, 0x46, 0x0C, 0xC0), 2))
-                c.DrawRoundRect(new SKRect(32, 82, 80, 98), 5, 5, edge);
+            GildedRim.Draw(c, Shape.RoundRect(new SKRect(32, 82, 80, 98), 5, 5), 2, GoldEdge.WithAlpha(0xC0));
             using var star = Canvas.EightPointStar(56, 36, 13, 6);
-            using var shine = Canvas.Fill(new SKColor(0xFF, 0xFA, 0xE0));
+            using var shine = Canvas.Fill(Cream);
             c.DrawPath(star, shine);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Bell(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             using var white = Canvas.Fill(SKColors.White);
             using var bell = new SKPath();
@@ -215,19 +200,17 @@ internal static class HomeIconPainter
             c.DrawPath(bell, white);
             c.DrawCircle(56, 92, 9, white);
             c.DrawCircle(56, 22, 6, white);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage AppIcon(string id)
     {
-        var (bitmap, c) = New();
-        using (c)
+        return Painting.Paint(id, Size, c =>
         {
             var r = new SKRect(4, 4, 108, 108);
-            using (var back = Canvas.Fill(new SKColor(0x1C, 0x7C, 0x80)))
+            using (var back = Canvas.Fill(AppIconBack))
             {
-                back.Shader = Canvas.Vertical(r, new SKColor(0x4A, 0xC8, 0xBC), new SKColor(0x10, 0x5A, 0x62));
+                back.Shader = Canvas.Vertical(r, AppIconBackTop, TurquoiseDeep);
                 c.DrawRoundRect(r, 24, 24, back);
             }
             using var star = Canvas.EightPointStar(56, 56, 40, 24);
@@ -235,7 +218,6 @@ internal static class HomeIconPainter
             c.DrawPath(star, gold);
             using var dot = Canvas.Fill(Cream);
             c.DrawCircle(56, 56, 12, dot);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 }

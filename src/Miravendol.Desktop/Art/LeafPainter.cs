@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -10,6 +11,10 @@ namespace Miravendol.Desktop.Art;
 internal static class LeafPainter
 {
     public const int Width = 320, Height = 800;
+
+    private static readonly SKColor LeafGround = new(0x16, 0x3A, 0x20);
+    private static readonly SKColor LeafGroundFrom = new(0x1A, 0x44, 0x24);
+    private static readonly SKColor LeafGroundTo = new(0x12, 0x30, 0x1A);
 
     /// <summary>How deep the leafy fringe of an open side is; leaves there stay whole inside the image.</summary>
     private const float Fringe = 92;
@@ -24,70 +29,69 @@ internal static class LeafPainter
 
     public static ArtImage Paint(string id, bool raggedLeft, bool raggedRight, int seed)
     {
-        var bitmap = Canvas.NewBitmap(Width, Height);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var random = new Random(seed);
-
-        // The ground: solid where the layer must cover, stopping at the fringe of the open sides.
-        float left = raggedLeft ? Fringe : 0, right = raggedRight ? Width - Fringe : Width;
-        using (var ground = Canvas.Fill(new SKColor(0x16, 0x3A, 0x20)))
+        return Painting.Paint(id, Width, Height, c =>
         {
-            ground.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(Width, Height),
-                [new SKColor(0x1A, 0x44, 0x24), new SKColor(0x12, 0x30, 0x1A)], SKShaderTileMode.Clamp);
-            // Open sides end in a wavy line set back under the fringe, never a straight edge.
-            using var shape = new SKPath();
-            shape.MoveTo(raggedLeft ? left + 20 : 0, 0);
-            for (float y = 0; y <= Height; y += 20)
-                shape.LineTo(raggedRight ? right - 20 + 14 * MathF.Sin(y * 0.045f + seed) : Width, y);
-            for (float y = Height; y >= 0; y -= 20)
-                shape.LineTo(raggedLeft ? left + 20 - 14 * MathF.Sin(y * 0.05f + seed * 0.7f) : 0, y);
-            shape.Close();
-            c.DrawPath(shape, ground);
-        }
+            var random = new Random(seed);
 
-        // Back to front: three passes, each lighter and a little larger. On an open side the leaves keep
-        // clear of the image's edge so none is cut straight.
-        float minX = raggedLeft ? Fringe + 6 : -20, maxX = raggedRight ? Width - Fringe - 6 : Width + 20;
-        for (int pass = 0; pass < 3; pass++)
-        {
-            int count = pass == 0 ? 180 : pass == 1 ? 150 : 110;
-            for (int i = 0; i < count; i++)
+            // The ground: solid where the layer must cover, stopping at the fringe of the open sides.
+            float left = raggedLeft ? Fringe : 0, right = raggedRight ? Width - Fringe : Width;
+            using (var ground = Canvas.Fill(LeafGround))
             {
-                float x = minX + (float)random.NextDouble() * (maxX - minX);
-                float y = (float)(random.NextDouble() * (Height + 60) - 30);
-                float angle = (float)(random.NextDouble() * 360);
-                float length = (float)(44 + random.NextDouble() * 34) * (1f + 0.12f * pass);
-                if (raggedLeft) length = Math.Min(length, x - 6);
-                if (raggedRight) length = Math.Min(length, Width - 6 - x);
-                Leaf(c, x, y, angle, length, Pick(random, pass), random);
+                ground.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(Width, Height),
+                    [LeafGroundFrom, LeafGroundTo], SKShaderTileMode.Clamp);
+                // Open sides end in a wavy line set back under the fringe, never a straight edge.
+                using var shape = new SKPath();
+                shape.MoveTo(raggedLeft ? left + 20 : 0, 0);
+                for (float y = 0; y <= Height; y += 20)
+                    shape.LineTo(raggedRight ? right - 20 + 14 * MathF.Sin(y * 0.045f + seed) : Width, y);
+                for (float y = Height; y >= 0; y -= 20)
+                    shape.LineTo(raggedLeft ? left + 20 - 14 * MathF.Sin(y * 0.05f + seed * 0.7f) : 0, y);
+                shape.Close();
+                c.DrawPath(shape, ground);
             }
-        }
 
-        // The fringe: leaves rooted at the edge of the ground, pointing out, so the side ends in leaf tips.
-        foreach (var (on, rootX, outward) in new[] { (raggedLeft, Fringe + 4, 180f), (raggedRight, Width - Fringe - 4, 0f) })
-        {
-            if (!on) continue;
-            for (float y = -10; y < Height + 20; y += 22 + (float)random.NextDouble() * 14)
+            // Back to front: three passes, each lighter and a little larger. On an open side the leaves keep
+            // clear of the image's edge so none is cut straight.
+            float minX = raggedLeft ? Fringe + 6 : -20, maxX = raggedRight ? Width - Fringe - 6 : Width + 20;
+            for (int pass = 0; pass < 3; pass++)
             {
-                float angle = outward + (float)(random.NextDouble() * 80 - 40);
-                float length = (float)(58 + random.NextDouble() * (Fringe - 64));
-                float x = rootX + (outward == 0f ? -1 : 1) * (float)(random.NextDouble() * 12);
-                Leaf(c, x, y, angle, length, Pick(random, 2), random);
+                int count = pass == 0 ? 180 : pass == 1 ? 150 : 110;
+                for (int i = 0; i < count; i++)
+                {
+                    float x = minX + (float)random.NextDouble() * (maxX - minX);
+                    float y = (float)(random.NextDouble() * (Height + 60) - 30);
+                    float angle = (float)(random.NextDouble() * 360);
+                    float length = (float)(44 + random.NextDouble() * 34) * (1f + 0.12f * pass);
+                    if (raggedLeft) length = Math.Min(length, x - 6);
+                    if (raggedRight) length = Math.Min(length, Width - 6 - x);
+                    Leaf(c, x, y, angle, length, Pick(random, pass), random);
+                }
             }
-        }
 
-        // A gentle shade towards the open side gives the mass some depth.
-        using (var shade = new SKPaint { IsAntialias = true })
-        {
-            shade.BlendMode = SKBlendMode.SrcATop;
-            var from = raggedRight && !raggedLeft ? new SKPoint(0, 0) : new SKPoint(Width, 0);
-            var to = raggedRight && !raggedLeft ? new SKPoint(Width, 0) : new SKPoint(0, 0);
-            shade.Shader = SKShader.CreateLinearGradient(from, to,
-                [new SKColor(0, 0, 0, 0x28), new SKColor(0, 0, 0, 0)], SKShaderTileMode.Clamp);
-            c.DrawRect(new SKRect(0, 0, Width, Height), shade);
-        }
-        return new ArtImage(id, bitmap);
+            // The fringe: leaves rooted at the edge of the ground, pointing out, so the side ends in leaf tips.
+            foreach (var (on, rootX, outward) in new[] { (raggedLeft, Fringe + 4, 180f), (raggedRight, Width - Fringe - 4, 0f) })
+            {
+                if (!on) continue;
+                for (float y = -10; y < Height + 20; y += 22 + (float)random.NextDouble() * 14)
+                {
+                    float angle = outward + (float)(random.NextDouble() * 80 - 40);
+                    float length = (float)(58 + random.NextDouble() * (Fringe - 64));
+                    float x = rootX + (outward == 0f ? -1 : 1) * (float)(random.NextDouble() * 12);
+                    Leaf(c, x, y, angle, length, Pick(random, 2), random);
+                }
+            }
+
+            // A gentle shade towards the open side gives the mass some depth.
+            using (var shade = new SKPaint { IsAntialias = true })
+            {
+                shade.BlendMode = SKBlendMode.SrcATop;
+                var from = raggedRight && !raggedLeft ? new SKPoint(0, 0) : new SKPoint(Width, 0);
+                var to = raggedRight && !raggedLeft ? new SKPoint(Width, 0) : new SKPoint(0, 0);
+                shade.Shader = SKShader.CreateLinearGradient(from, to,
+                    [SKColors.Black.WithAlpha(0x28), SKColors.Black.WithAlpha(0)], SKShaderTileMode.Clamp);
+                c.DrawRect(new SKRect(0, 0, Width, Height), shade);
+            }
+        });
     }
 
     private static SKColor Pick(Random random, int pass) =>
@@ -108,13 +112,7 @@ internal static class LeafPainter
         shape.CubicTo(length * 0.75f, width * 0.55f, length * 0.25f, width * 0.75f, 0, 0);
         shape.Close();
 
-        using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x55), 3))
-        {
-            c.Save();
-            c.Translate(2, 4);
-            c.DrawPath(shape, shadow);
-            c.Restore();
-        }
+        GroundShadow.Cast(c, Shape.Path(shape), SKColors.Black.WithAlpha(0x55), 3, offset: new SKPoint(2, 4));
         using (var fill = Canvas.Fill(colour))
         {
             var light = Canvas.Mix(colour, SKColors.White, 0.28f);

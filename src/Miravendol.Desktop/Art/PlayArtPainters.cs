@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Miravendol.Desktop.Art;
 
 /// <summary>
@@ -7,6 +9,11 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 public static class PlayArtPainters
 {
+    // The level list's finish button: a turquoise glaze.
+    private static readonly SKColor FinishTop = new(0x6A, 0xC8, 0xD8);
+    private static readonly SKColor FinishBottom = new(0x1E, 0x7A, 0x9A);
+    private static readonly SKColor FinishLip = new(0x10, 0x46, 0x62);
+
     public static readonly IReadOnlyDictionary<string, Func<string, ArtImage>> Painters =
         new Dictionary<string, Func<string, ArtImage>>(StringComparer.Ordinal)
         {
@@ -16,8 +23,8 @@ public static class PlayArtPainters
             ["level/light"] = LevelMedalPainter.Light,
             ["level/trail-dot"] = LevelMedalPainter.Dot,
             ["world/page-dot"] = LevelMedalPainter.Dot,
-            ["level/finish"] = id => ButtonPainter.Paint(id, new SkiaSharp.SKColor(0x6A, 0xC8, 0xD8), new SkiaSharp.SKColor(0x1E, 0x7A, 0x9A), new SkiaSharp.SKColor(0x10, 0x46, 0x62), pressed: false),
-            ["level/finish-pressed"] = id => ButtonPainter.Paint(id, new SkiaSharp.SKColor(0x6A, 0xC8, 0xD8), new SkiaSharp.SKColor(0x1E, 0x7A, 0x9A), new SkiaSharp.SKColor(0x10, 0x46, 0x62), pressed: true),
+            ["level/finish"] = id => ButtonPainter.Paint(id, FinishTop, FinishBottom, FinishLip, pressed: false),
+            ["level/finish-pressed"] = id => ButtonPainter.Paint(id, FinishTop, FinishBottom, FinishLip, pressed: true),
             ["level/back"] = id => PlayControlPainter.RoundArrow(id, pointsRight: true, pressed: false),
             ["level/back-pressed"] = id => PlayControlPainter.RoundArrow(id, pointsRight: true, pressed: true),
             ["level/title-plate"] = PlayControlPainter.TitlePlate,

@@ -13,6 +13,7 @@ public static class PuzzleArt
             ["btn/hint"] = PuzzleButtonPainter.Hint,
             ["btn/notebook"] = PuzzleButtonPainter.Notebook,
             ["btn/question"] = PuzzleButtonPainter.Question,
+            ["btn/shop"] = ShopButtonPainter.Shop,
             ["fx/flame"] = PuzzleButtonPainter.Flame,
             ["board/backdrop"] = PuzzleFxPainter.BoardBackdrop,
             ["board/cell-hint"] = PuzzleFxPainter.HintCell,

@@ -14,8 +14,8 @@ public static class ShellArtPainters
         {
             ["ui/dialog-frame"] = DialogFramePainter.Paint,
             ["ui/ribbon"] = RibbonPainter.Paint,
-            ["ui/button-red"] = id => ButtonPainter.Paint(id, new SKColor(0xF2, 0x6A, 0x5A), new SKColor(0xC8, 0x2E, 0x2A), new SKColor(0x7E, 0x16, 0x18), pressed: false),
-            ["ui/button-red-pressed"] = id => ButtonPainter.Paint(id, new SKColor(0xF2, 0x6A, 0x5A), new SKColor(0xC8, 0x2E, 0x2A), new SKColor(0x7E, 0x16, 0x18), pressed: true),
+            ["ui/button-red"] = id => ButtonPainter.Paint(id, ButtonRedTop, ButtonRedBottom, ButtonRedLip, pressed: false),
+            ["ui/button-red-pressed"] = id => ButtonPainter.Paint(id, ButtonRedTop, ButtonRedBottom, ButtonRedLip, pressed: true),
             ["ui/button-close"] = id => ShellControlPainter.Close(id, pressed: false),
             ["ui/button-close-pressed"] = id => ShellControlPainter.Close(id, pressed: true),
             ["ui/toast"] = ShellControlPainter.Toast,
@@ -36,4 +36,8 @@ public static class ShellArtPainters
             ["fx/leaves-rast"] = id => LeafPainter.Paint(id, raggedLeft: true, raggedRight: false, seed: 47),
             ["fx/leaves-rastrast"] = id => LeafPainter.Paint(id, raggedLeft: true, raggedRight: true, seed: 59),
         };
+
+    private static readonly SKColor ButtonRedTop = new(0xF2, 0x6A, 0x5A);
+    private static readonly SKColor ButtonRedBottom = new(0xC8, 0x2E, 0x2A);
+    private static readonly SKColor ButtonRedLip = new(0x7E, 0x16, 0x18);
 }

@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -5,181 +7,174 @@ namespace Miravendol.Desktop.Art;
 /// <summary>The shell's small controls: the close button, toast and coin panels, the text field, keys and switches.</summary>
 internal static class ShellControlPainter
 {
-    private static readonly SKColor Gold = new(0xEE, 0xC1, 0x55);
-    private static readonly SKColor GoldDeep = new(0xA8, 0x74, 0x1C);
+    private static readonly SKColor CloseFace1 = new(0xB0, 0x30, 0x2A);
+    private static readonly SKColor CloseFace2 = new(0x6A, 0x10, 0x10);
+    private static readonly SKColor CloseFace1Alt = new(0xE8, 0x56, 0x48);
+    private static readonly SKColor CloseFace2Alt = new(0x8E, 0x18, 0x16);
+    private static readonly SKColor ToastEdge = new(0xE8, 0xC0, 0x70);
+    private static readonly SKColor CoinPanelFill = new(0x2A, 0x16, 0x0A);
+    private static readonly SKColor CoinPanelFillBottom = new(0x1E, 0x0E, 0x06);
+    private static readonly SKColor InputRim = new(0x7A, 0x44, 0x1C);
+    private static readonly SKColor InputFillTop = new(0xF4, 0xEA, 0xD6);
+    private static readonly SKColor InputInset = new(0x50, 0x28, 0x08);
+    private static readonly SKColor KeyLip = new(0xB8, 0x94, 0x62);
+    private static readonly SKColor KeyFillTop = new(0xEC, 0xDE, 0xC4);
+    private static readonly SKColor KeyFillBottom = new(0xF0, 0xE2, 0xC8);
+    private static readonly SKColor ToggleFillTop = new(0x5C, 0xB8, 0x4E);
+    private static readonly SKColor ToggleFillBottom = new(0x2E, 0x86, 0x34);
+    private static readonly SKColor ToggleShadeTop = new(0x8A, 0x74, 0x5E);
+    private static readonly SKColor ToggleShadeBottom = new(0xA8, 0x94, 0x7C);
+    private static readonly SKColor ToggleKnobTo = new(0xEE, 0xDC, 0xBE);
 
     /// <summary>A round maroon button with a gold ring and a cream cross; pressed, it sinks and darkens.</summary>
     public static ArtImage Close(string id, bool pressed)
     {
         const int size = 128;
-        var bitmap = Canvas.NewBitmap(size, size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        float cx = 64, cy = pressed ? 64 : 61, r = 52;
+        return Painting.Paint(id, size, c =>
+        {
+            float cx = 64, cy = pressed ? 64 : 61, r = 52;
 
-        using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x08, 0x00, 0x80), 4))
-            c.DrawCircle(cx, 66, r, shadow);
-        using (var ring = Canvas.Fill(Gold))
-        {
-            ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r),
-                [new SKColor(0xFF, 0xE6, 0x94), GoldDeep], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r, ring);
-        }
-        using (var face = Canvas.Fill(SKColors.DarkRed))
-        {
-            face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 12, cy - 16), r,
-                pressed ? [new SKColor(0xB0, 0x30, 0x2A), new SKColor(0x6A, 0x10, 0x10)] : [new SKColor(0xE8, 0x56, 0x48), new SKColor(0x8E, 0x18, 0x16)],
-                SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r - 8, face);
-        }
-        using (var cross = Canvas.Stroke(new SKColor(0xFF, 0xF4, 0xDE), 11))
-        {
-            cross.StrokeCap = SKStrokeCap.Round;
-            float d = 17;
-            c.DrawLine(cx - d, cy - d, cx + d, cy + d, cross);
-            c.DrawLine(cx + d, cy - d, cx - d, cy + d, cross);
-        }
-        if (!pressed)
-            using (var glint = Canvas.Fill(new SKColor(255, 255, 255, 0x60)))
+            new Medallion(cx, cy, r)
             {
-                glint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-                c.DrawOval(new SKRect(cx - 28, cy - 38, cx + 6, cy - 24), glint);
+                ShadowY = 66,
+                ShadowColour = Shadow.WithAlpha(0x80),
+                Ring = [GoldHighlight, GoldDeep],
+                Face = pressed ? [CloseFace1, CloseFace2] : [CloseFace1Alt, CloseFace2Alt],
+                Light = new SKPoint(-12, -16),
+            }.Draw(c);
+            using (var cross = Canvas.Stroke(Cream, 11))
+            {
+                cross.StrokeCap = SKStrokeCap.Round;
+                float d = 17;
+                c.DrawLine(cx - d, cy - d, cx + d, cy + d, cross);
+                c.DrawLine(cx + d, cy - d, cx - d, cy + d, cross);
             }
-        return new ArtImage(id, bitmap);
+            if (!pressed)
+                Gloss.Glint(c, new SKRect(cx - 28, cy - 38, cx + 6, cy - 24), 0x60, 3);
+        });
     }
 
     /// <summary>A white rounded panel for the toast (the toast tints it), with a soft bright edge.</summary>
     public static ArtImage Toast(string id)
     {
         const int w = 128, h = 112;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var rect = new SKRect(4, 4, w - 4, h - 6);
-        using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x50), 3))
-            c.DrawRoundRect(new SKRect(rect.Left, rect.Top + 3, rect.Right, rect.Bottom + 3), 30, 30, shadow);
-        using (var fill = Canvas.Fill(SKColors.White))
-            c.DrawRoundRect(rect, 30, 30, fill);
-        using (var edge = Canvas.Stroke(new SKColor(0xE8, 0xC0, 0x70), 3))
-            c.DrawRoundRect(SKRect.Inflate(rect, -2, -2), 28, 28, edge);
-        return new ArtImage(id, bitmap, 40);
+        return Painting.Paint(id, w, h, c =>
+        {
+            var rect = new SKRect(4, 4, w - 4, h - 6);
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(rect.Left, rect.Top + 3, rect.Right, rect.Bottom + 3), 30, 30), SKColors.Black.WithAlpha(0x50), 3);
+            using (var fill = Canvas.Fill(SKColors.White))
+                c.DrawRoundRect(rect, 30, 30, fill);
+            using (var edge = Canvas.Stroke(ToastEdge, 3))
+                c.DrawRoundRect(SKRect.Inflate(rect, -2, -2), 28, 28, edge);
+        }, 40);
     }
 
     /// <summary>The dark, gold-rimmed pill a coin counter sits in.</summary>
     public static ArtImage CoinPanel(string id)
     {
         const int w = 160, h = 112;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var rect = new SKRect(6, 10, w - 6, h - 10);
-        float r = rect.Height / 2;
-        using (var fill = Canvas.Fill(new SKColor(0x2A, 0x16, 0x0A, 0xC8)))
+        return Painting.Paint(id, w, h, c =>
         {
-            fill.Shader = Canvas.Vertical(rect, new SKColor(0x3E, 0x22, 0x10, 0xD8), new SKColor(0x1E, 0x0E, 0x06, 0xD8));
-            c.DrawRoundRect(rect, r, r, fill);
-        }
-        using (var rim = Canvas.Stroke(Gold, 3))
-            c.DrawRoundRect(SKRect.Inflate(rect, -1.5f, -1.5f), r - 1.5f, r - 1.5f, rim);
-        using (var sheen = Canvas.Stroke(new SKColor(255, 255, 255, 0x30), 2))
-            c.DrawLine(rect.Left + r, rect.Top + 8, rect.Right - r, rect.Top + 8, sheen);
-        return new ArtImage(id, bitmap, 52);
+            var rect = new SKRect(6, 10, w - 6, h - 10);
+            float r = rect.Height / 2;
+            using (var fill = Canvas.Fill(CoinPanelFill.WithAlpha(0xC8)))
+            {
+                fill.Shader = Canvas.Vertical(rect, Ink.WithAlpha(0xD8), CoinPanelFillBottom.WithAlpha(0xD8));
+                c.DrawRoundRect(rect, r, r, fill);
+            }
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(rect, -1.5f, -1.5f), r - 1.5f, r - 1.5f), 3, Gold);
+            using (var sheen = Canvas.Stroke(SKColors.White.WithAlpha(0x30), 2))
+                c.DrawLine(rect.Left + r, rect.Top + 8, rect.Right - r, rect.Top + 8, sheen);
+        }, 52);
     }
 
     /// <summary>The text field: cream, set into the panel with a shadow along its top, a walnut rim and a gold line.</summary>
     public static ArtImage Input(string id)
     {
         const int w = 160, h = 130;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var rect = new SKRect(4, 4, w - 4, h - 4);
-        using (var rim = Canvas.Fill(new SKColor(0x7A, 0x44, 0x1C)))
-            c.DrawRoundRect(rect, 30, 30, rim);
-        var face = SKRect.Inflate(rect, -5, -5);
-        using (var fill = Canvas.Fill(new SKColor(0xFF, 0xFB, 0xF0)))
+        return Painting.Paint(id, w, h, c =>
         {
-            fill.Shader = Canvas.Vertical(face, new SKColor(0xF4, 0xEA, 0xD6), new SKColor(0xFF, 0xFC, 0xF4));
-            c.DrawRoundRect(face, 25, 25, fill);
-        }
-        using (var inset = Canvas.Stroke(new SKColor(0x50, 0x28, 0x08, 0x60), 6))
-        {
-            inset.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-            c.Save();
-            c.ClipRect(new SKRect(face.Left, face.Top, face.Right, face.MidY));
-            c.DrawRoundRect(SKRect.Inflate(face, 1, 1), 26, 26, inset);
-            c.Restore();
-        }
-        using (var line = Canvas.Stroke(Gold.WithAlpha(0xC0), 1.5f))
-            c.DrawRoundRect(SKRect.Inflate(face, -5, -5), 20, 20, line);
-        return new ArtImage(id, bitmap, 44);
+            var rect = new SKRect(4, 4, w - 4, h - 4);
+            using (var rim = Canvas.Fill(InputRim))
+                c.DrawRoundRect(rect, 30, 30, rim);
+            var face = SKRect.Inflate(rect, -5, -5);
+            using (var fill = Canvas.Fill(Ivory))
+            {
+                fill.Shader = Canvas.Vertical(face, InputFillTop, Ivory);
+                c.DrawRoundRect(face, 25, 25, fill);
+            }
+            using (var inset = Canvas.Stroke(InputInset.WithAlpha(0x60), 6))
+            {
+                inset.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+                c.Save();
+                c.ClipRect(new SKRect(face.Left, face.Top, face.Right, face.MidY));
+                c.DrawRoundRect(SKRect.Inflate(face, 1, 1), 26, 26, inset);
+                c.Restore();
+            }
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(face, -5, -5), 20, 20), 1.5f, Gold.WithAlpha(0xC0));
+        }, 44);
     }
 
     /// <summary>An ivory keyboard key with a raised lip; pressed, the lip is gone.</summary>
     public static ArtImage Key(string id, bool pressed)
     {
         const int w = 80, h = 112;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        float lift = pressed ? 2 : 7;
-        var face = new SKRect(4, 4 + (7 - lift), w - 4, h - 6 - lift);
-        using (var lip = Canvas.Fill(new SKColor(0xB8, 0x94, 0x62)))
-            c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), 16, 16, lip);
-        using (var fill = Canvas.Fill(new SKColor(0xFF, 0xF8, 0xEA)))
+        return Painting.Paint(id, w, h, c =>
         {
-            fill.Shader = Canvas.Vertical(face, pressed ? new SKColor(0xEC, 0xDE, 0xC4) : new SKColor(0xFF, 0xFC, 0xF4), new SKColor(0xF0, 0xE2, 0xC8));
-            c.DrawRoundRect(face, 16, 16, fill);
-        }
-        using (var edge = Canvas.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0x90), 1.5f))
-            c.DrawRoundRect(SKRect.Inflate(face, -1, -1), 15, 15, edge);
-        return new ArtImage(id, bitmap, 22);
+            float lift = pressed ? 2 : 7;
+            var face = new SKRect(4, 4 + (7 - lift), w - 4, h - 6 - lift);
+            using (var lip = Canvas.Fill(KeyLip))
+                c.DrawRoundRect(new SKRect(face.Left, face.Top + lift, face.Right, face.Bottom + lift), 16, 16, lip);
+            using (var fill = Canvas.Fill(Parchment))
+            {
+                fill.Shader = Canvas.Vertical(face, pressed ? KeyFillTop : Ivory, KeyFillBottom);
+                c.DrawRoundRect(face, 16, 16, fill);
+            }
+            using (var edge = Canvas.Stroke(SKColors.White.WithAlpha(0x90), 1.5f))
+                c.DrawRoundRect(SKRect.Inflate(face, -1, -1), 15, 15, edge);
+        }, 22);
     }
 
     /// <summary>A switch: a brown track with the knob to the left when off, a green one with the knob to the right when on.</summary>
     public static ArtImage Toggle(string id, bool on)
     {
         const int w = 200, h = 104;
-        var bitmap = Canvas.NewBitmap(w, h);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var track = new SKRect(8, 14, w - 8, h - 14);
-        float r = track.Height / 2;
-        using (var fill = Canvas.Fill(SKColors.Gray))
+        return Painting.Paint(id, w, h, c =>
         {
-            fill.Shader = on
-                ? Canvas.Vertical(track, new SKColor(0x5C, 0xB8, 0x4E), new SKColor(0x2E, 0x86, 0x34))
-                : Canvas.Vertical(track, new SKColor(0x8A, 0x74, 0x5E), new SKColor(0xA8, 0x94, 0x7C));
-            c.DrawRoundRect(track, r, r, fill);
-        }
-        using (var inset = Canvas.Stroke(new SKColor(0, 0, 0, 0x40), 4))
-        {
-            inset.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
-            c.DrawRoundRect(SKRect.Inflate(track, 1, 1), r, r, inset);
-        }
-        using (var rim = Canvas.Stroke(GoldDeep, 2.5f))
-            c.DrawRoundRect(track, r, r, rim);
-        float kx = on ? track.Right - r : track.Left + r, ky = h / 2f;
-        using (var shadow = Canvas.Shadow(new SKColor(0, 0, 0, 0x60), 3))
-            c.DrawCircle(kx, ky + 3, r + 4, shadow);
-        using (var knob = Canvas.Fill(SKColors.White))
-        {
-            knob.Shader = SKShader.CreateRadialGradient(new SKPoint(kx - 8, ky - 10), r + 6,
-                [SKColors.White, new SKColor(0xEE, 0xDC, 0xBE)], SKShaderTileMode.Clamp);
-            c.DrawCircle(kx, ky, r + 4, knob);
-        }
-        using (var knobRim = Canvas.Stroke(Gold, 2.5f))
-            c.DrawCircle(kx, ky, r + 4, knobRim);
-        if (on)
-            using (var tick = Canvas.Stroke(new SKColor(0x2E, 0x86, 0x34), 6))
+            var track = new SKRect(8, 14, w - 8, h - 14);
+            float r = track.Height / 2;
+            using (var fill = Canvas.Fill(SKColors.Gray))
             {
-                tick.StrokeCap = SKStrokeCap.Round;
-                using var path = new SKPath();
-                path.MoveTo(kx - 12, ky + 1);
-                path.LineTo(kx - 3, ky + 10);
-                path.LineTo(kx + 13, ky - 9);
-                c.DrawPath(path, tick);
+                fill.Shader = on
+                    ? Canvas.Vertical(track, ToggleFillTop, ToggleFillBottom)
+                    : Canvas.Vertical(track, ToggleShadeTop, ToggleShadeBottom);
+                c.DrawRoundRect(track, r, r, fill);
             }
-        return new ArtImage(id, bitmap);
+            using (var inset = Canvas.Stroke(SKColors.Black.WithAlpha(0x40), 4))
+            {
+                inset.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
+                c.DrawRoundRect(SKRect.Inflate(track, 1, 1), r, r, inset);
+            }
+            GildedRim.Draw(c, Shape.RoundRect(track, r, r), 2.5f, GoldDeep);
+            float kx = on ? track.Right - r : track.Left + r, ky = h / 2f;
+            GroundShadow.Cast(c, Shape.Circle(kx, ky + 3, r + 4), SKColors.Black.WithAlpha(0x60), 3);
+            using (var knob = Canvas.Fill(SKColors.White))
+            {
+                knob.Shader = SKShader.CreateRadialGradient(new SKPoint(kx - 8, ky - 10), r + 6,
+                    [SKColors.White, ToggleKnobTo], SKShaderTileMode.Clamp);
+                c.DrawCircle(kx, ky, r + 4, knob);
+            }
+            GildedRim.Draw(c, Shape.Circle(kx, ky, r + 4), 2.5f, Gold);
+            if (on)
+                using (var tick = Canvas.Stroke(ToggleFillBottom, 6))
+                {
+                    tick.StrokeCap = SKStrokeCap.Round;
+                    using var path = new SKPath();
+                    path.MoveTo(kx - 12, ky + 1);
+                    path.LineTo(kx - 3, ky + 10);
+                    path.LineTo(kx + 13, ky - 9);
+                    c.DrawPath(path, tick);
+                }
+        });
     }
 }

@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -6,47 +8,42 @@ namespace Miravendol.Desktop.Art;
 internal static class ShellIconPainter
 {
     private const int Size = 128;
-    private static readonly SKColor Ink = new(0x5A, 0x30, 0x12);
-    private static readonly SKColor Gold = new(0xEE, 0xC1, 0x55);
-    private static readonly SKColor GoldDeep = new(0xA8, 0x74, 0x1C);
+
+    private static readonly SKColor ShellIconFace1 = new(0xFF, 0xFB, 0xEE);
+    private static readonly SKColor ShellIconSlash = new(0xC8, 0x2E, 0x2A);
+    private static readonly SKColor CameraLens = new(0xFF, 0xF4, 0xDA);
+    private static readonly SKColor GearHole = new(0xF8, 0xEA, 0xCC);
 
     public static ArtImage Paint(string id, Action<SKCanvas, SKPaint, SKPaint> glyph, bool crossed)
     {
-        var bitmap = Canvas.NewBitmap(Size, Size);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        const float cx = 64, cy = 62, r = 54;
-
-        using (var shadow = Canvas.Shadow(new SKColor(0x30, 0x14, 0x00, 0x70), 4))
-            c.DrawCircle(cx, cy + 4, r, shadow);
-        using (var ring = Canvas.Fill(Gold))
+        return Painting.Paint(id, Size, c =>
         {
-            ring.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r),
-                [new SKColor(0xFF, 0xE6, 0x94), GoldDeep], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r, ring);
-        }
-        using (var face = Canvas.Fill(SKColors.White))
-        {
-            face.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 10, cy - 14), r,
-                [new SKColor(0xFF, 0xFB, 0xEE), new SKColor(0xF0, 0xDC, 0xB4)], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r - 7, face);
-        }
+            const float cx = 64, cy = 62, r = 54;
 
-        using var fill = Canvas.Fill(crossed ? Ink.WithAlpha(0x80) : Ink);
-        using var stroke = Canvas.Stroke(crossed ? Ink.WithAlpha(0x80) : Ink, 7);
-        stroke.StrokeCap = SKStrokeCap.Round;
-        c.Save();
-        c.Translate(cx, cy);
-        glyph(c, fill, stroke);
-        c.Restore();
-
-        if (crossed)
-            using (var slash = Canvas.Stroke(new SKColor(0xC8, 0x2E, 0x2A), 9))
+            new Medallion(cx, cy, r)
             {
-                slash.StrokeCap = SKStrokeCap.Round;
-                c.DrawLine(cx - 30, cy - 30, cx + 30, cy + 30, slash);
-            }
-        return new ArtImage(id, bitmap);
+                ShadowColour = ShadowDeep.WithAlpha(0x70),
+                Ring = [GoldHighlight, GoldDeep],
+                Inset = 7,
+                Face = [ShellIconFace1, ParchmentShade],
+                Light = new SKPoint(-10, -14),
+            }.Draw(c);
+
+            using var fill = Canvas.Fill(crossed ? Walnut.WithAlpha(0x80) : Walnut);
+            using var stroke = Canvas.Stroke(crossed ? Walnut.WithAlpha(0x80) : Walnut, 7);
+            stroke.StrokeCap = SKStrokeCap.Round;
+            c.Save();
+            c.Translate(cx, cy);
+            glyph(c, fill, stroke);
+            c.Restore();
+
+            if (crossed)
+                using (var slash = Canvas.Stroke(ShellIconSlash, 9))
+                {
+                    slash.StrokeCap = SKStrokeCap.Round;
+                    c.DrawLine(cx - 30, cy - 30, cx + 30, cy + 30, slash);
+                }
+        });
     }
 
     public static void Sound(SKCanvas c, SKPaint fill, SKPaint stroke)
@@ -89,7 +86,7 @@ internal static class ShellIconPainter
         body.AddRoundRect(new SKRect(-30, -16, 30, 24), 8, 8);
         body.AddRect(new SKRect(-12, -24, 12, -14));
         c.DrawPath(body, fill);
-        using var lens = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xDA));
+        using var lens = Canvas.Fill(CameraLens);
         c.DrawCircle(0, 4, 13, lens);
         c.DrawCircle(0, 4, 7, fill);
     }
@@ -105,7 +102,7 @@ internal static class ShellIconPainter
             c.Restore();
         }
         c.DrawCircle(0, 0, 24, fill);
-        using var hole = Canvas.Fill(new SKColor(0xF8, 0xEA, 0xCC));
+        using var hole = Canvas.Fill(GearHole);
         c.DrawCircle(0, 0, 10, hole);
     }
 

@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -8,19 +10,70 @@ namespace Miravendol.Desktop.Art;
 /// </summary>
 internal static class StoryPlacePainter
 {
-    public static ArtImage Pond(string id) => Water(id, 560, 130, new SKColor(0x6E, 0xC0, 0xD8), new SKColor(0x2A, 0x70, 0x90), moon: false);
+    private static readonly SKColor PondLight = new(0x6E, 0xC0, 0xD8);
+    private static readonly SKColor PondDeep = new(0x2A, 0x70, 0x90);
+    private static readonly SKColor NightPondLight = new(0x2E, 0x4A, 0x7A);
+    private static readonly SKColor NightPondDeep = new(0x10, 0x1E, 0x3A);
+    private static readonly SKColor RiverLight = new(0x7A, 0xCC, 0xE0);
+    private static readonly SKColor RiverDeep = new(0x36, 0x84, 0xA4);
+    private static readonly SKColor WaterBank = new(0x7A, 0x5E, 0x3A);
+    private static readonly SKColor PitRim = new(0x7A, 0x6A, 0x5A);
+    private static readonly SKColor PitGradientFrom = new(0x05, 0x04, 0x04);
+    private static readonly SKColor PitGradientTo = new(0x2A, 0x22, 0x1C);
+    private static readonly SKColor PitStone = new(0x9A, 0x8E, 0x7E);
+    private static readonly SKColor PitGrass = new(0x5E, 0x8A, 0x3A);
+    private static readonly SKColor CaveGradientFrom = new(0x9A, 0x90, 0x86);
+    private static readonly SKColor CaveGradientTo = new(0x5E, 0x56, 0x50);
+    private static readonly SKColor CaveCrack = new(0x3E, 0x38, 0x34);
+    private static readonly SKColor CaveGradientFrom2 = new(0x24, 0x1A, 0x12);
+    private static readonly SKColor CaveGradientTo2 = new(0x08, 0x06, 0x06);
+    private static readonly SKColor CaveOchre = new(0xC8, 0x7A, 0x3A);
+    private static readonly SKColor CaveMoss = new(0x5A, 0x7E, 0x3A);
+    private static readonly SKColor HutLogs = new(0x9A, 0x64, 0x36);
+    private static readonly SKColor HutSeam = new(0x6A, 0x40, 0x20);
+    private static readonly SKColor HutChimney = new(0x8A, 0x7A, 0x6E);
+    private static readonly SKColor HutGradientFrom = new(0xD8, 0xB0, 0x5E);
+    private static readonly SKColor HutGradientTo = new(0xA8, 0x7E, 0x36);
+    private static readonly SKColor HutStraw = new(0x8A, 0x62, 0x28);
+    private static readonly SKColor HutDoor = new(0x5A, 0x34, 0x1A);
+    private static readonly SKColor HutWindow = new(0xFF, 0xC8, 0x5A);
+    private static readonly SKColor HutWindowTo = new(0xE8, 0x8A, 0x2A);
+    private static readonly SKColor HutFrame = new(0x4A, 0x2A, 0x14);
+    private static readonly SKColor SmokePuff = new(0xD8, 0xD8, 0xE0);
+    private static readonly SKColor WaterfallCliff = new(0x6E, 0x66, 0x5E);
+    private static readonly SKColor WaterfallCliffFrom = new(0x5A, 0x52, 0x4A);
+    private static readonly SKColor WaterfallCliffMid = new(0x8A, 0x80, 0x74);
+    private static readonly SKColor WaterfallCliffTo = new(0x4E, 0x46, 0x40);
+    private static readonly SKColor WaterfallGradientFrom = new(0xA8, 0xDC, 0xF0);
+    private static readonly SKColor WaterfallGradientMid = new(0xF0, 0xFA, 0xFF);
+    private static readonly SKColor WaterfallGradientTo = new(0x8E, 0xCC, 0xE8);
+    private static readonly SKColor WaterfallMoss = new(0x4E, 0x7A, 0x3A);
+    private static readonly SKColor RuinGradientFrom = new(0xD8, 0xB0, 0x80);
+    private static readonly SKColor RuinGradientTo = new(0xA8, 0x7E, 0x52);
+    private static readonly SKColor RuinArch = new(0x3A, 0x2A, 0x1E);
+    private static readonly SKColor RuinBrick = new(0x8A, 0x62, 0x3A);
+    private static readonly SKColor StoneGradientFrom = new(0xB0, 0xA8, 0x9E);
+    private static readonly SKColor StoneFacet = new(0x4E, 0x48, 0x42);
+    private static readonly SKColor StoneMoss = new(0x6A, 0x8E, 0x4A);
+    private static readonly SKColor GateBrick = new(0xE0, 0xC4, 0x9A);
+    private static readonly SKColor GateFrieze = new(0x2E, 0x8E, 0xA8);
+    private static readonly SKColor GateTile = new(0x1E, 0x5E, 0x8E);
+    private static readonly SKColor GateGradientFrom = new(0xFF, 0xF2, 0xC0);
+    private static readonly SKColor GateGradientTo = new(0xF0, 0xA8, 0x4A);
+    private static readonly SKColor GateCap = new(0x3E, 0xB8, 0xC0);
 
-    public static ArtImage NightPond(string id) => Water(id, 560, 130, new SKColor(0x2E, 0x4A, 0x7A), new SKColor(0x10, 0x1E, 0x3A), moon: true);
+    public static ArtImage Pond(string id) => Water(id, 560, 130, PondLight, PondDeep, moon: false);
 
-    public static ArtImage River(string id) => Water(id, 600, 90, new SKColor(0x7A, 0xCC, 0xE0), new SKColor(0x36, 0x84, 0xA4), moon: false);
+    public static ArtImage NightPond(string id) => Water(id, 560, 130, NightPondLight, NightPondDeep, moon: true);
+
+    public static ArtImage River(string id) => Water(id, 600, 90, RiverLight, RiverDeep, moon: false);
 
     private static ArtImage Water(string id, int w, int h, SKColor light, SKColor deep, bool moon)
     {
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var rect = new SKRect(6, 8, w - 6, h - 6);
-            using (var bank = Canvas.Fill(new SKColor(0x7A, 0x5E, 0x3A)))
+            using (var bank = Canvas.Fill(WaterBank))
                 c.DrawOval(SKRect.Inflate(rect, 4, 4), bank);
             using (var water = new SKPaint
                    {
@@ -28,7 +81,7 @@ internal static class StoryPlacePainter
                        Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [light, deep], SKShaderTileMode.Clamp),
                    })
                 c.DrawOval(rect, water);
-            using var ripple = Canvas.Stroke(new SKColor(255, 255, 255, 0x70), 2.5f);
+            using var ripple = Canvas.Stroke(SKColors.White.WithAlpha(0x70), 2.5f);
             for (var i = 0; i < 5; i++)
             {
                 var y = rect.Top + rect.Height * (0.3f + i * 0.13f);
@@ -38,46 +91,42 @@ internal static class StoryPlacePainter
             }
             if (moon)
             {
-                using var glint = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xD0, 0xC0));
+                using var glint = Canvas.Fill(CreamWarm.WithAlpha(0xC0));
                 glint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
                 c.DrawOval(new SKRect(rect.MidX - 60, rect.MidY - 8, rect.MidX - 10, rect.MidY + 8), glint);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Pit(string id)
     {
         const int w = 340, h = 140;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
-            using (var rim = Canvas.Fill(new SKColor(0x7A, 0x6A, 0x5A)))
+            using (var rim = Canvas.Fill(PitRim))
                 c.DrawOval(new SKRect(6, 18, w - 6, h - 6), rim);
             using (var hole = new SKPaint
                    {
                        IsAntialias = true,
-                       Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h * 0.62f), w * 0.45f, [new SKColor(0x05, 0x04, 0x04), new SKColor(0x2A, 0x22, 0x1C)], SKShaderTileMode.Clamp),
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h * 0.62f), w * 0.45f, [PitGradientFrom, PitGradientTo], SKShaderTileMode.Clamp),
                    })
                 c.DrawOval(new SKRect(30, 32, w - 30, h - 18), hole);
-            using var stone = Canvas.Fill(new SKColor(0x9A, 0x8E, 0x7E));
+            using var stone = Canvas.Fill(PitStone);
             var random = new Random(12);
             for (var i = 0; i < 12; i++)
             {
                 var a = i / 12.0 * Math.PI * 2;
                 c.DrawOval(new SKRect(0, 0, 26, 14) { Location = new SKPoint(w / 2f + (float)Math.Cos(a) * (w / 2f - 22) - 13, h / 2f + 6 + (float)Math.Sin(a) * (h / 2f - 22) - 7) }, stone);
             }
-            using var grass = Canvas.Stroke(new SKColor(0x5E, 0x8A, 0x3A), 3);
+            using var grass = Canvas.Stroke(PitGrass, 3);
             for (var x = 12; x < w; x += 22) c.DrawLine(x, 26, x + random.Next(-4, 5), 10 + random.Next(8), grass);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Cave(string id)
     {
         const int w = 900, h = 750;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var rock = new SKPath();
             rock.MoveTo(0, h);
@@ -88,10 +137,10 @@ internal static class StoryPlacePainter
             using (var paint = new SKPaint
                    {
                        IsAntialias = true,
-                       Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, h), [new SKColor(0x9A, 0x90, 0x86), new SKColor(0x5E, 0x56, 0x50)], SKShaderTileMode.Clamp),
+                       Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, h), [CaveGradientFrom, CaveGradientTo], SKShaderTileMode.Clamp),
                    })
                 c.DrawPath(rock, paint);
-            using (var crack = Canvas.Stroke(new SKColor(0x3E, 0x38, 0x34, 0xA0), 4))
+            using (var crack = Canvas.Stroke(CaveCrack.WithAlpha(0xA0), 4))
             {
                 c.DrawLine(200, 200, 260, 330, crack);
                 c.DrawLine(640, 160, 700, 300, crack);
@@ -105,36 +154,33 @@ internal static class StoryPlacePainter
             using (var dark = new SKPaint
                    {
                        IsAntialias = true,
-                       Shader = SKShader.CreateRadialGradient(new SKPoint(460, h), 420, [new SKColor(0x24, 0x1A, 0x12), new SKColor(0x08, 0x06, 0x06)], SKShaderTileMode.Clamp),
+                       Shader = SKShader.CreateRadialGradient(new SKPoint(460, h), 420, [CaveGradientFrom2, CaveGradientTo2], SKShaderTileMode.Clamp),
                    })
                 c.DrawPath(mouth, dark);
             // Old paintings on the inside wall, faintly visible.
-            using var ochre = Canvas.Stroke(new SKColor(0xC8, 0x7A, 0x3A, 0x90), 4);
+            using var ochre = Canvas.Stroke(CaveOchre.WithAlpha(0x90), 4);
             c.DrawCircle(400, 470, 18, ochre);
             c.DrawLine(380, 520, 420, 520, ochre);
             c.DrawLine(500, 440, 540, 480, ochre);
             c.DrawLine(540, 480, 580, 440, ochre);
-            using var moss = Canvas.Fill(new SKColor(0x5A, 0x7E, 0x3A, 0xC0));
+            using var moss = Canvas.Fill(CaveMoss.WithAlpha(0xC0));
             c.DrawOval(new SKRect(300, 60, 420, 100), moss);
             c.DrawOval(new SKRect(600, 110, 700, 150), moss);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Hut(string id)
     {
         const int w = 520, h = 480;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
-            using (var shadow = Canvas.Shadow(new SKColor(0x20, 0x10, 0x00, 0x50), 8))
-                c.DrawOval(new SKRect(40, h - 24, w - 40, h), shadow);
+            GroundShadow.Cast(c, Shape.Oval(new SKRect(40, h - 24, w - 40, h)), Shadow.WithAlpha(0x50), 8);
             var wall = new SKRect(70, 220, 450, h - 8);
-            using (var logs = Canvas.Fill(new SKColor(0x9A, 0x64, 0x36)))
+            using (var logs = Canvas.Fill(HutLogs))
                 c.DrawRect(wall, logs);
-            using (var seam = Canvas.Stroke(new SKColor(0x6A, 0x40, 0x20), 3))
+            using (var seam = Canvas.Stroke(HutSeam, 3))
                 for (var y = wall.Top + 28; y < wall.Bottom; y += 28) c.DrawLine(wall.Left, y, wall.Right, y, seam);
-            using (var chimney = Canvas.Fill(new SKColor(0x8A, 0x7A, 0x6E)))
+            using (var chimney = Canvas.Fill(HutChimney))
                 c.DrawRect(330, 60, 50, 120, chimney);
             using var roof = new SKPath();
             roof.MoveTo(30, 240);
@@ -144,44 +190,40 @@ internal static class StoryPlacePainter
             using (var thatch = new SKPaint
                    {
                        IsAntialias = true,
-                       Shader = SKShader.CreateLinearGradient(new SKPoint(0, 70), new SKPoint(0, 240), [new SKColor(0xD8, 0xB0, 0x5E), new SKColor(0xA8, 0x7E, 0x36)], SKShaderTileMode.Clamp),
+                       Shader = SKShader.CreateLinearGradient(new SKPoint(0, 70), new SKPoint(0, 240), [HutGradientFrom, HutGradientTo], SKShaderTileMode.Clamp),
                    })
                 c.DrawPath(roof, thatch);
-            using (var straw = Canvas.Stroke(new SKColor(0x8A, 0x62, 0x28, 0xA0), 2))
+            using (var straw = Canvas.Stroke(HutStraw.WithAlpha(0xA0), 2))
                 for (var x = 60; x < 470; x += 16) c.DrawLine(x, 240, 260 + (x - 260) * 0.6f, 120, straw);
-            using (var door = Canvas.Fill(new SKColor(0x5A, 0x34, 0x1A)))
+            using (var door = Canvas.Fill(HutDoor))
                 c.DrawRoundRect(new SKRect(210, 320, 290, h - 8), 30, 30, door);
-            using var window = Canvas.Fill(new SKColor(0xFF, 0xC8, 0x5A));
-            window.Shader = SKShader.CreateRadialGradient(new SKPoint(375, 320), 40, [new SKColor(0xFF, 0xE8, 0x9A), new SKColor(0xE8, 0x8A, 0x2A)], SKShaderTileMode.Clamp);
+            using var window = Canvas.Fill(HutWindow);
+            window.Shader = SKShader.CreateRadialGradient(new SKPoint(375, 320), 40, [GoldLight, HutWindowTo], SKShaderTileMode.Clamp);
             c.DrawRect(345, 295, 60, 50, window);
-            using var frame = Canvas.Stroke(new SKColor(0x4A, 0x2A, 0x14), 5);
+            using var frame = Canvas.Stroke(HutFrame, 5);
             c.DrawRect(345, 295, 60, 50, frame);
             c.DrawLine(375, 295, 375, 345, frame);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Smoke(string id)
     {
         const int w = 120, h = 300;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
-            using var puff = Canvas.Fill(new SKColor(0xD8, 0xD8, 0xE0, 0x70));
+            using var puff = Canvas.Fill(SmokePuff.WithAlpha(0x70));
             puff.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
             for (var i = 0; i < 6; i++) c.DrawCircle(60 + MathF.Sin(i * 1.3f) * 18, h - 30 - i * 46, 22 + i * 4, puff);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Waterfall(string id)
     {
         const int w = 420, h = 780;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
-            using var cliff = Canvas.Fill(new SKColor(0x6E, 0x66, 0x5E));
-            cliff.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0), [new SKColor(0x5A, 0x52, 0x4A), new SKColor(0x8A, 0x80, 0x74), new SKColor(0x4E, 0x46, 0x40)], SKShaderTileMode.Clamp);
+            using var cliff = Canvas.Fill(WaterfallCliff);
+            cliff.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0), [WaterfallCliffFrom, WaterfallCliffMid, WaterfallCliffTo], SKShaderTileMode.Clamp);
             using var rock = new SKPath();
             rock.MoveTo(0, h);
             rock.LineTo(10, 40);
@@ -195,36 +237,34 @@ internal static class StoryPlacePainter
             {
                 IsAntialias = true,
                 Shader = SKShader.CreateLinearGradient(new SKPoint(120, 0), new SKPoint(300, 0),
-                    [new SKColor(0xA8, 0xDC, 0xF0), new SKColor(0xF0, 0xFA, 0xFF), new SKColor(0x8E, 0xCC, 0xE8)], SKShaderTileMode.Clamp),
+                    [WaterfallGradientFrom, WaterfallGradientMid, WaterfallGradientTo], SKShaderTileMode.Clamp),
             };
             c.DrawRect(120, 0, 180, h - 40, falls);
-            using var streak = Canvas.Stroke(new SKColor(255, 255, 255, 0xA0), 3);
+            using var streak = Canvas.Stroke(SKColors.White.WithAlpha(0xA0), 3);
             var random = new Random(21);
             for (var i = 0; i < 26; i++)
             {
                 float x = 126 + random.Next(168), y = random.Next(h - 160);
                 c.DrawLine(x, y, x, y + 60 + random.Next(100), streak);
             }
-            using var foam = Canvas.Fill(new SKColor(0xFF, 0xFF, 0xFF, 0xD0));
+            using var foam = Canvas.Fill(SKColors.White.WithAlpha(0xD0));
             foam.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             for (var i = 0; i < 8; i++) c.DrawCircle(110 + i * 28, h - 40 + (i % 2) * 10, 26, foam);
-            using var moss = Canvas.Fill(new SKColor(0x4E, 0x7A, 0x3A, 0xD0));
+            using var moss = Canvas.Fill(WaterfallMoss.WithAlpha(0xD0));
             c.DrawOval(new SKRect(10, 200, 110, 260), moss);
             c.DrawOval(new SKRect(310, 420, 410, 470), moss);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Ruin(string id)
     {
         const int w = 550, h = 400;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var mud = new SKPaint
             {
                 IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), [new SKColor(0xD8, 0xB0, 0x80), new SKColor(0xA8, 0x7E, 0x52)], SKShaderTileMode.Clamp),
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), [RuinGradientFrom, RuinGradientTo], SKShaderTileMode.Clamp),
             };
             using var wall = new SKPath();
             wall.MoveTo(20, h);
@@ -243,13 +283,12 @@ internal static class StoryPlacePainter
             wall.LineTo(530, h);
             wall.Close();
             c.DrawPath(wall, mud);
-            using var arch = Canvas.Fill(new SKColor(0x3A, 0x2A, 0x1E, 0xD0));
+            using var arch = Canvas.Fill(RuinArch.WithAlpha(0xD0));
             c.DrawRoundRect(new SKRect(90, 250, 160, h), 35, 35, arch);
-            using var brick = Canvas.Stroke(new SKColor(0x8A, 0x62, 0x3A, 0x80), 2);
+            using var brick = Canvas.Stroke(RuinBrick.WithAlpha(0x80), 2);
             for (var y = 190; y < h; y += 30) c.DrawLine(30, y, 220, y, brick);
             for (var y = 250; y < h; y += 30) c.DrawLine(310, y, 520, y, brick);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Rock(string id) => Stone(id, 180, 110, 4);
@@ -258,8 +297,7 @@ internal static class StoryPlacePainter
 
     private static ArtImage Stone(string id, int w, int h, int seed)
     {
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(seed);
             using var path = new SKPath();
@@ -270,34 +308,32 @@ internal static class StoryPlacePainter
             using var paint = new SKPaint
             {
                 IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w * 0.6f, h), [new SKColor(0xB0, 0xA8, 0x9E), new SKColor(0x6E, 0x66, 0x5E)], SKShaderTileMode.Clamp),
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w * 0.6f, h), [StoneGradientFrom, WaterfallCliff], SKShaderTileMode.Clamp),
             };
             c.DrawPath(path, paint);
-            using var facet = Canvas.Stroke(new SKColor(0x4E, 0x48, 0x42, 0x90), 2.5f);
+            using var facet = Canvas.Stroke(StoneFacet.WithAlpha(0x90), 2.5f);
             c.DrawLine(w * 0.35f, h * 0.25f, w * 0.45f, h * 0.7f, facet);
             c.DrawLine(w * 0.65f, h * 0.3f, w * 0.6f, h * 0.8f, facet);
-            using var moss = Canvas.Fill(new SKColor(0x6A, 0x8E, 0x4A, 0xB0));
+            using var moss = Canvas.Fill(StoneMoss.WithAlpha(0xB0));
             c.DrawOval(new SKRect(w * 0.3f, 6, w * 0.6f, h * 0.22f), moss);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Gate(string id)
     {
         const int w = 560, h = 720;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
-            var brick = new SKColor(0xE0, 0xC4, 0x9A);
+            var brick = GateBrick;
             using var body = new SKPaint
             {
                 IsAntialias = true,
                 Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), [Canvas.Mix(brick, SKColors.White, 0.2f), Canvas.Mix(brick, SKColors.Black, 0.15f)], SKShaderTileMode.Clamp),
             };
             c.DrawRect(20, 80, w - 40, h - 80, body);
-            using var frieze = Canvas.Fill(new SKColor(0x2E, 0x8E, 0xA8));
+            using var frieze = Canvas.Fill(GateFrieze);
             c.DrawRect(20, 80, w - 40, 60, frieze);
-            using (var gold = Canvas.Fill(new SKColor(0xF0, 0xCC, 0x6A)))
+            using (var gold = Canvas.Fill(GoldPale))
                 for (var x = 50f; x < w - 30; x += 58)
                 {
                     using var star = Canvas.EightPointStar(x, 110, 20, 10);
@@ -305,7 +341,7 @@ internal static class StoryPlacePainter
                 }
             // The iwan: a pointed arch framed in blue tile, the gate glowing inside.
             using var arch = PointedArch(140, 220, 420, h);
-            using var tile = Canvas.Fill(new SKColor(0x1E, 0x5E, 0x8E));
+            using var tile = Canvas.Fill(GateTile);
             c.Save();
             c.Translate(0, 0);
             using (var frame = PointedArch(110, 190, 450, h))
@@ -314,10 +350,10 @@ internal static class StoryPlacePainter
             using var glow = new SKPaint
             {
                 IsAntialias = true,
-                Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h * 0.75f), 260, [new SKColor(0xFF, 0xF2, 0xC0), new SKColor(0xF0, 0xA8, 0x4A)], SKShaderTileMode.Clamp),
+                Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h * 0.75f), 260, [GateGradientFrom, GateGradientTo], SKShaderTileMode.Clamp),
             };
             c.DrawPath(arch, glow);
-            using var lines = Canvas.Stroke(new SKColor(0xF0, 0xCC, 0x6A), 4);
+            using var lines = Canvas.Stroke(GoldPale, 4);
             using (var inner = PointedArch(125, 205, 435, h))
                 c.DrawPath(inner, lines);
             // Two towers with turquoise caps.
@@ -325,15 +361,14 @@ internal static class StoryPlacePainter
             {
                 using var tower = Canvas.Fill(Canvas.Mix(brick, SKColors.Black, 0.08f));
                 c.DrawRect(x, 40, 60, h - 40, tower);
-                using var cap = Canvas.Fill(new SKColor(0x3E, 0xB8, 0xC0));
+                using var cap = Canvas.Fill(GateCap);
                 using var dome = new SKPath();
                 dome.MoveTo(x - 6, 44);
                 dome.QuadTo(x + 30, -30, x + 66, 44);
                 dome.Close();
                 c.DrawPath(dome, cap);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     private static SKPath PointedArch(float left, float top, float right, float bottom)
@@ -350,11 +385,4 @@ internal static class StoryPlacePainter
         return path;
     }
 
-    private static (SKBitmap, SKCanvas) New(int w, int h)
-    {
-        var bitmap = Canvas.NewBitmap(w, h);
-        var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        return (bitmap, c);
-    }
 }

@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Art.Kit;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -11,25 +12,38 @@ internal static class StoryPlantPainter
     private static readonly SKColor Bark = new(0x6A, 0x46, 0x2A);
     private static readonly SKColor BarkDark = new(0x4A, 0x30, 0x1C);
 
+    private static readonly SKColor PineGradientFrom = new(0x2A, 0x5A, 0x34);
+    private static readonly SKColor PineGradientMid = new(0x4A, 0x86, 0x4A);
+    private static readonly SKColor PineGradientTo = new(0x1E, 0x44, 0x2A);
+    private static readonly SKColor BrokenTreeGradientFrom = new(0x24, 0x1C, 0x18);
+    private static readonly SKColor BrokenTreeSplit = new(0xE8, 0xC8, 0x8A);
+    private static readonly SKColor BrokenTreeSmoke = new(0x90, 0x90, 0x98);
+    private static readonly SKColor WildFruitStem = new(0x4A, 0x6A, 0x2A);
+    private static readonly SKColor ReedsStalk = new(0x6A, 0x8A, 0x3A);
+    private static readonly SKColor ReedsHead = new(0x7A, 0x4E, 0x2A);
+    private static readonly SKColor FlowersStem = new(0x4A, 0x7A, 0x34);
+    private static readonly SKColor FlowersHeart = new(0xF8, 0xC0, 0x3A);
+    private static readonly SKColor SaplingSoil = new(0x6A, 0x46, 0x2A);
+    private static readonly SKColor SaplingStem = new(0x5A, 0x7A, 0x2E);
+    private static readonly SKColor BerryGradientFrom = new(0xFF, 0x6A, 0x6A);
+    private static readonly SKColor BerryGradientTo = new(0xB0, 0x10, 0x2A);
+
     public static ArtImage Tree(string id)
     {
         const int w = 420, h = 620;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             Trunk(c, 210, h, 34, 300);
             var random = new Random(5);
             foreach (var (x, y, r, tone) in new[] { (150f, 250f, 110f, 0), (270f, 240f, 115f, 0), (210f, 160f, 130f, 1), (120f, 330f, 80f, 2), (300f, 330f, 85f, 2), (210f, 300f, 110f, 1) })
                 Leaves(c, x, y, r, tone, random);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Pine(string id)
     {
         const int w = 320, h = 700;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             Trunk(c, 160, h, 22, 140);
             for (var i = 0; i < 6; i++)
@@ -45,19 +59,17 @@ internal static class StoryPlantPainter
                 {
                     IsAntialias = true,
                     Shader = SKShader.CreateLinearGradient(new SKPoint(160 - width, 0), new SKPoint(160 + width, 0),
-                        [new SKColor(0x2A, 0x5A, 0x34), new SKColor(0x4A, 0x86, 0x4A), new SKColor(0x1E, 0x44, 0x2A)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp),
+                        [PineGradientFrom, PineGradientMid, PineGradientTo], [0f, 0.4f, 1f], SKShaderTileMode.Clamp),
                 };
                 c.DrawPath(tier, paint);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage BrokenTree(string id)
     {
         const int w = 460, h = 560;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var trunk = new SKPath();
             trunk.MoveTo(150, h);
@@ -72,10 +84,10 @@ internal static class StoryPlantPainter
             using var paint = new SKPaint
             {
                 IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 140), new SKPoint(0, h), [new SKColor(0x24, 0x1C, 0x18), BarkDark, Bark], [0f, 0.35f, 1f], SKShaderTileMode.Clamp),
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 140), new SKPoint(0, h), [BrokenTreeGradientFrom, BarkDark, Bark], [0f, 0.35f, 1f], SKShaderTileMode.Clamp),
             };
             c.DrawPath(trunk, paint);
-            using var split = Canvas.Stroke(new SKColor(0xE8, 0xC8, 0x8A), 4);
+            using var split = Canvas.Stroke(BrokenTreeSplit, 4);
             c.DrawLine(214, 190, 206, 330, split);
             // The fallen limb lying beside it, still with a few leaves.
             using var limb = Canvas.Stroke(Bark, 26);
@@ -85,86 +97,76 @@ internal static class StoryPlantPainter
             var random = new Random(9);
             Leaves(c, 410, h - 120, 40, 2, random);
             Leaves(c, 440, h - 70, 30, 0, random);
-            using var smoke = Canvas.Fill(new SKColor(0x90, 0x90, 0x98, 0x50));
+            using var smoke = Canvas.Fill(BrokenTreeSmoke.WithAlpha(0x50));
             smoke.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
             c.DrawCircle(214, 110, 34, smoke);
             c.DrawCircle(236, 60, 28, smoke);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Bush(string id)
     {
         const int w = 180, h = 110;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(3);
             foreach (var (x, y, r) in new[] { (50f, 70f, 42f), (95f, 55f, 50f), (135f, 72f, 40f) })
                 Leaves(c, x, y, r, 1, random);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage FruitBush(string id)
     {
         const int w = 260, h = 240;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(8);
             foreach (var (x, y, r) in new[] { (80f, 150f, 70f), (160f, 120f, 84f), (200f, 170f, 56f), (120f, 90f, 60f) })
                 Leaves(c, x, y, r, 0, random);
             for (var i = 0; i < 22; i++) Berry(c, 40 + random.Next(190), 50 + random.Next(170), 9);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage WildFruit(string id)
     {
-        var (bitmap, c) = New(64, 64);
-        using (c)
+        return Painting.Paint(id, 64, c =>
         {
             Berry(c, 24, 38, 14);
             Berry(c, 42, 40, 12);
             Berry(c, 33, 24, 11);
-            using var stem = Canvas.Stroke(new SKColor(0x4A, 0x6A, 0x2A), 3);
+            using var stem = Canvas.Stroke(WildFruitStem, 3);
             c.DrawLine(33, 14, 38, 4, stem);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Reeds(string id)
     {
         const int w = 220, h = 180;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(4);
             for (var i = 0; i < 16; i++)
             {
                 float x = 20 + i * 12 + random.Next(6), top = 20 + random.Next(60);
-                using var stalk = Canvas.Stroke(new SKColor(0x6A, 0x8A, 0x3A), 4);
+                using var stalk = Canvas.Stroke(ReedsStalk, 4);
                 c.DrawLine(x, h, x + random.Next(-14, 15), top, stalk);
                 if (i % 3 == 0)
                 {
-                    using var head = Canvas.Fill(new SKColor(0x7A, 0x4E, 0x2A));
+                    using var head = Canvas.Fill(ReedsHead);
                     c.DrawRoundRect(new SKRect(x - 5, top - 8, x + 5, top + 26), 5, 5, head);
                 }
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Flowers(string id)
     {
         const int w = 160, h = 60;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             var random = new Random(6);
             SKColor[] colours = [new(0xE8, 0x4A, 0x5A), new(0xF8, 0xE0, 0x6A), new(0xF0, 0xF0, 0xF8), new(0xC8, 0x6A, 0xD8)];
-            using var stem = Canvas.Stroke(new SKColor(0x4A, 0x7A, 0x34), 2);
+            using var stem = Canvas.Stroke(FlowersStem, 2);
             for (var i = 0; i < 14; i++)
             {
                 float x = 8 + random.Next(w - 16), y = 14 + random.Next(26);
@@ -172,36 +174,32 @@ internal static class StoryPlantPainter
                 using var petal = Canvas.Fill(colours[random.Next(colours.Length)]);
                 for (var p = 0; p < 5; p++)
                     c.DrawCircle(x + 4 * MathF.Cos(p * 1.256f), y + 4 * MathF.Sin(p * 1.256f), 3.2f, petal);
-                using var heart = Canvas.Fill(new SKColor(0xF8, 0xC0, 0x3A));
+                using var heart = Canvas.Fill(FlowersHeart);
                 c.DrawCircle(x, y, 2, heart);
             }
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Sapling(string id)
     {
         const int w = 90, h = 130;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
-            using var soil = Canvas.Fill(new SKColor(0x6A, 0x46, 0x2A));
+            using var soil = Canvas.Fill(SaplingSoil);
             c.DrawOval(new SKRect(14, h - 16, w - 14, h), soil);
-            using var stem = Canvas.Stroke(new SKColor(0x5A, 0x7A, 0x2E), 5);
+            using var stem = Canvas.Stroke(SaplingStem, 5);
             c.DrawLine(45, h - 8, 45, 40, stem);
             var random = new Random(2);
             Leaves(c, 30, 52, 18, 0, random);
             Leaves(c, 60, 44, 20, 2, random);
             Leaves(c, 45, 26, 18, 1, random);
-        }
-        return new ArtImage(id, bitmap);
+        });
     }
 
     public static ArtImage Branches(string id)
     {
         const int w = 260, h = 80;
-        var (bitmap, c) = New(w, h);
-        using (c)
+        return Painting.Paint(id, w, h, c =>
         {
             using var wood = Canvas.Stroke(Bark, 12);
             wood.StrokeCap = SKStrokeCap.Round;
@@ -211,16 +209,7 @@ internal static class StoryPlantPainter
             twig.StrokeCap = SKStrokeCap.Round;
             c.DrawLine(120, 58, 150, 24, twig);
             c.DrawLine(180, 56, 214, 30, twig);
-        }
-        return new ArtImage(id, bitmap);
-    }
-
-    private static (SKBitmap, SKCanvas) New(int w, int h)
-    {
-        var bitmap = Canvas.NewBitmap(w, h);
-        var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        return (bitmap, c);
+        });
     }
 
     private static void Trunk(SKCanvas c, float x, float bottom, float width, float height)
@@ -263,10 +252,10 @@ internal static class StoryPlantPainter
         using var paint = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - r * 0.3f), r, [new SKColor(0xFF, 0x6A, 0x6A), new SKColor(0xB0, 0x10, 0x2A)], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - r * 0.3f), r, [BerryGradientFrom, BerryGradientTo], SKShaderTileMode.Clamp),
         };
         c.DrawCircle(x, y, r, paint);
-        using var shine = Canvas.Fill(new SKColor(255, 255, 255, 0xB0));
+        using var shine = Canvas.Fill(SKColors.White.WithAlpha(0xB0));
         c.DrawCircle(x - r * 0.35f, y - r * 0.35f, r * 0.25f, shine);
     }
 }

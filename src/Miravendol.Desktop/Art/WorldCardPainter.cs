@@ -1,3 +1,5 @@
+using Miravendol.Desktop.Art.Kit;
+using static Miravendol.Desktop.Art.Kit.ArtPalette;
 using SkiaSharp;
 
 namespace Miravendol.Desktop.Art;
@@ -12,81 +14,75 @@ internal static class WorldCardPainter
 {
     public const int Width = 560, Height = 868;
 
-    private static readonly SKColor Gold = new(0xF2, 0xC8, 0x5A);
-    private static readonly SKColor GoldDark = new(0x9A, 0x6A, 0x1E);
+    private static readonly SKColor WorldCardDarkTop = new(0x1A, 0x0C, 0x06);
+    private static readonly SKColor LandscapeStarPaint = new(0xFF, 0xF6, 0xD8);
 
     public static ArtImage Paint(string id, int world)
     {
         var palette = WorldPalette.Worlds[Math.Clamp(world, 0, WorldPalette.Worlds.Count - 1)];
         bool night = IsNight(palette);
         var random = new Random(1000 + world * 37);
-        var bitmap = Canvas.NewBitmap(Width, Height);
-        using var c = new SKCanvas(bitmap);
-        c.Clear(SKColors.Transparent);
-        var card = new SKRect(14, 14, Width - 14, Height - 14);
-
-        using (var shadow = Canvas.Shadow(new SKColor(0x1A, 0x0A, 0x00, 0x80), 9))
-            c.DrawRoundRect(new SKRect(card.Left, card.Top + 8, card.Right, card.Bottom + 6), 42, 42, shadow);
-        using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(card, Canvas.Mix(palette.Bottom, SKColors.Black, 0.25f), Canvas.Mix(palette.Bottom, SKColors.Black, 0.55f)) })
-            c.DrawRoundRect(card, 42, 42, body);
-
-        // The lattice over the frame, clipped to the card.
-        c.Save();
-        using (var clip = new SKPath())
+        return Painting.Paint(id, Width, Height, c =>
         {
-            clip.AddRoundRect(card, 42, 42);
-            c.ClipPath(clip, antialias: true);
-        }
-        using (var line = Canvas.Stroke(palette.Motif.WithAlpha(0x38), 2f))
-            for (float y = 30; y < Height; y += 92)
-            for (float x = (((int)(y / 92)) % 2) * 46f; x < Width + 46; x += 92)
+            var card = new SKRect(14, 14, Width - 14, Height - 14);
+
+            GroundShadow.Cast(c, Shape.RoundRect(new SKRect(card.Left, card.Top + 8, card.Right, card.Bottom + 6), 42, 42), Shadow.WithAlpha(0x80), 9);
+            using (var body = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(card, Canvas.Mix(palette.Bottom, SKColors.Black, 0.25f), Canvas.Mix(palette.Bottom, SKColors.Black, 0.55f)) })
+                c.DrawRoundRect(card, 42, 42, body);
+
+            // The lattice over the frame, clipped to the card.
+            c.Save();
+            using (var clip = new SKPath())
             {
-                using var star = Canvas.EightPointStar(x, y, 30, 14);
-                c.DrawPath(star, line);
+                clip.AddRoundRect(card, 42, 42);
+                c.ClipPath(clip, antialias: true);
             }
+            using (var line = Canvas.Stroke(palette.Motif.WithAlpha(0x38), 2f))
+                for (float y = 30; y < Height; y += 92)
+                for (float x = (((int)(y / 92)) % 2) * 46f; x < Width + 46; x += 92)
+                {
+                    using var star = Canvas.EightPointStar(x, y, 30, 14);
+                    c.DrawPath(star, line);
+                }
 
-        var arch = ArchPath(new SKRect(66, 70, Width - 66, 560));
-        c.Save();
-        c.ClipPath(arch, antialias: true);
-        PaintLandscape(c, palette, night, random, new SKRect(66, 70, Width - 66, 560));
-        c.Restore();
-        using (var rim = Canvas.Stroke(Gold, 10))
-            c.DrawPath(arch, rim);
-        using (var inner = Canvas.Stroke(GoldDark, 3))
-            c.DrawPath(ArchPath(new SKRect(80, 86, Width - 80, 548)), inner);
+            var arch = ArchPath(new SKRect(66, 70, Width - 66, 560));
+            c.Save();
+            c.ClipPath(arch, antialias: true);
+            PaintLandscape(c, palette, night, random, new SKRect(66, 70, Width - 66, 560));
+            c.Restore();
+            GildedRim.Draw(c, Shape.Path(arch), 10, Gold);
+            GildedRim.Draw(c, Shape.Path(ArchPath(new SKRect(80, 86, Width - 80, 548))), 3, GoldDark);
 
-        // The name band.
-        var band = new SKRect(card.Left, 600, card.Right, card.Bottom);
-        using (var dark = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(band, new SKColor(0x1A, 0x0C, 0x06, 0x70), new SKColor(0x1A, 0x0C, 0x06, 0xC8)) })
-            c.DrawRect(band, dark);
-        using (var sep = Canvas.Stroke(Gold.WithAlpha(0xC0), 3))
-        {
-            c.DrawLine(70, 606, Width - 70, 606, sep);
-            using var diamond = new SKPath();
-            diamond.MoveTo(Width / 2f, 594);
-            diamond.LineTo(Width / 2f + 14, 606);
-            diamond.LineTo(Width / 2f, 618);
-            diamond.LineTo(Width / 2f - 14, 606);
-            diamond.Close();
-            using var gold = Canvas.Fill(Gold);
-            c.DrawPath(diamond, gold);
-        }
-        c.Restore();
+            // The name band.
+            var band = new SKRect(card.Left, 600, card.Right, card.Bottom);
+            using (var dark = new SKPaint { IsAntialias = true, Shader = Canvas.Vertical(band, WorldCardDarkTop.WithAlpha(0x70), WorldCardDarkTop.WithAlpha(0xC8)) })
+                c.DrawRect(band, dark);
+            using (var sep = Canvas.Stroke(Gold.WithAlpha(0xC0), 3))
+            {
+                c.DrawLine(70, 606, Width - 70, 606, sep);
+                using var diamond = new SKPath();
+                diamond.MoveTo(Width / 2f, 594);
+                diamond.LineTo(Width / 2f + 14, 606);
+                diamond.LineTo(Width / 2f, 618);
+                diamond.LineTo(Width / 2f - 14, 606);
+                diamond.Close();
+                using var gold = Canvas.Fill(Gold);
+                c.DrawPath(diamond, gold);
+            }
+            c.Restore();
 
-        // Gilded border with a star at each corner.
-        using (var outer = Canvas.Stroke(Gold, 8))
-            c.DrawRoundRect(SKRect.Inflate(card, -4, -4), 38, 38, outer);
-        using (var thin = Canvas.Stroke(GoldDark, 2.5f))
-            c.DrawRoundRect(SKRect.Inflate(card, -16, -16), 30, 30, thin);
-        foreach (var (x, y) in new[] { (card.Left + 26, card.Top + 26), (card.Right - 26, card.Top + 26), (card.Left + 26, card.Bottom - 26), (card.Right - 26, card.Bottom - 26) })
-        {
-            using var star = Canvas.EightPointStar(x, y, 20, 9);
-            using var fill = Canvas.Fill(Gold);
-            using var edge = Canvas.Stroke(GoldDark, 2);
-            c.DrawPath(star, fill);
-            c.DrawPath(star, edge);
-        }
-        return new ArtImage(id, bitmap);
+            // Gilded border with a star at each corner.
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(card, -4, -4), 38, 38), 8, Gold);
+            GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(card, -16, -16), 30, 30), 2.5f, GoldDark);
+            foreach (var (x, y) in new[] { (card.Left + 26, card.Top + 26), (card.Right - 26, card.Top + 26), (card.Left + 26, card.Bottom - 26), (card.Right - 26, card.Bottom - 26) })
+            {
+                using var star = Canvas.EightPointStar(x, y, 20, 9);
+                using var fill = Canvas.Fill(Gold);
+                using var edge = Canvas.Stroke(GoldDark, 2);
+                c.DrawPath(star, fill);
+                c.DrawPath(star, edge);
+            }
+        });
     }
 
     private static bool IsNight(WorldPalette p) => (p.Top.Red + p.Top.Green + p.Top.Blue) / 3 < 0x70;
@@ -113,13 +109,13 @@ internal static class WorldCardPainter
         float sunY = r.Top + r.Height * 0.34f;
         if (night)
         {
-            using var starPaint = Canvas.Fill(new SKColor(0xFF, 0xF6, 0xD8, 0xD0));
+            using var starPaint = Canvas.Fill(LandscapeStarPaint.WithAlpha(0xD0));
             for (int i = 0; i < 40; i++)
                 c.DrawCircle(r.Left + (float)random.NextDouble() * r.Width, r.Top + (float)random.NextDouble() * r.Height * 0.6f,
                     1.2f + 1.8f * (float)random.NextDouble(), starPaint);
             using var glow = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(sunX, sunY), 110, [p.Glow.WithAlpha(0x90), p.Glow.WithAlpha(0)], SKShaderTileMode.Clamp) };
             c.DrawCircle(sunX, sunY, 110, glow);
-            using var moon = Canvas.Fill(new SKColor(0xFF, 0xF4, 0xD0));
+            using var moon = Canvas.Fill(CreamWarm);
             c.DrawCircle(sunX, sunY, 38, moon);
             using var bite = Canvas.Fill(Canvas.Mix(p.Top, p.Glow, 0.25f));
             c.DrawCircle(sunX + 18, sunY - 10, 33, bite);

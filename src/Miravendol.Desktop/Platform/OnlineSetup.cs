@@ -10,7 +10,7 @@ namespace Miravendol.Desktop.Platform;
 /// <summary>
 /// Installs the online side of the game on the desktop before its first screen: the backend ("Backend:BaseAddress"
 /// for a remote one, else the local server on "Backend:LocalPort"), reachability, the store account (on that server),
-/// the share sheet, clipboard and screen capture, the persisted reminders, and the leaving of the game (the
+/// the duel's room service, the share sheet, clipboard and screen capture, the persisted reminders, and the leaving of the game (the
 /// window losing focus or the game quitting schedules the come-back reminders).
 /// </summary>
 public static class OnlineSetup
@@ -26,6 +26,9 @@ public static class OnlineSetup
         services.Web = backend;
         services.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback);
         var account = Accounts.AccountsSetup.Install(services, game.Runtime, backend);
+        // The duel's rooms live on the same server as the backend unless "Rooms:BaseAddress" names another.
+        var rooms = Rooms.RoomServiceAddress.CreateService(settings, backend, game.Runtime.MainThread.Post);
+        services.Rooms = rooms;
 
         ShareSetup.Install(services, game, settings.Configuration, dataFolder);
         // The store plugin asks whether the store app is installed, so the app checks come first.
@@ -42,6 +45,7 @@ public static class OnlineSetup
             // Saved-games writes still on their way get a moment to arrive.
             account.WhenWritten.Wait(TimeSpan.FromSeconds(3));
             account.Dispose();
+            rooms.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(2));
             backend.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
         };
         return backend;

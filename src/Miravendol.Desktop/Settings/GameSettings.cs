@@ -14,6 +14,9 @@ public sealed class GameSettings(IConfiguration configuration)
     /// <summary>Where the backend lives; empty means the embedded server on loopback.</summary>
     public string BackendBaseAddress => Configuration["Backend:BaseAddress"] ?? "";
 
+    /// <summary>Where the duel's room service lives; empty means the same server as the backend.</summary>
+    public string RoomsBaseAddress => Configuration["Rooms:BaseAddress"] ?? "";
+
     /// <summary>Treat the network as unreachable, whatever the OS says.</summary>
     public bool Offline => ReadBool("Network:Offline", false);
 

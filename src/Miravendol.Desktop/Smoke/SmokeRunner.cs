@@ -15,6 +15,7 @@ public sealed class SmokeRunner(SmokeScript script, ISmokeTarget target)
     private double _time;
     private Vector2 _pointer;
     private bool _held;
+    private double? _expectUntil;
 
     /// <summary>True once a step failed, or every step has run and the last wait is over.</summary>
     public bool Finished => Failure != null || (_next >= script.Steps.Count && _time >= _waitUntil);
@@ -75,8 +76,22 @@ public sealed class SmokeRunner(SmokeScript script, ISmokeTarget target)
                     else Fail(step, "no such screen");
                     break;
                 case SmokeAction.ExpectScreen:
-                    if (target.CurrentScreen != step.Text) Fail(step, $"the screen on show is \"{target.CurrentScreen}\"");
                     endFrame = false;
+                    if (target.CurrentScreen == step.Text)
+                    {
+                        _expectUntil = null;
+                        break;
+                    }
+                    // "within" lets a screen that waits on the network arrive late: the step holds until then.
+                    _expectUntil ??= time + step.Seconds;
+                    if (time < _expectUntil)
+                    {
+                        _next--;
+                        endFrame = true;
+                        break;
+                    }
+                    _expectUntil = null;
+                    Fail(step, $"the screen on show is \"{target.CurrentScreen}\"");
                     break;
             }
             if (endFrame) break;

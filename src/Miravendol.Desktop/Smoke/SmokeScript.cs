@@ -85,7 +85,9 @@ public sealed class SmokeScript(IReadOnlyList<SmokeStep> steps)
             SmokeAction.Screenshot => new SmokeStep(action, at, Text: FileName(Text(item, "name"))),
             SmokeAction.Tone => new SmokeStep(action, at, Seconds: Between(Number(item, "seconds"), 0.01, 10, "seconds"),
                 Hertz: Between(Number(item, "hz"), 20, 20000, "hz")),
-            SmokeAction.Load or SmokeAction.ExpectScreen => new SmokeStep(action, at, Text: Text(item, "screen")),
+            SmokeAction.Load => new SmokeStep(action, at, Text: Text(item, "screen")),
+            SmokeAction.ExpectScreen => new SmokeStep(action, at, Text: Text(item, "screen"),
+                Seconds: item.TryGetProperty("within", out _) ? NonNegative(Number(item, "within"), "within") : 0),
             _ => new SmokeStep(action, at),
         };
     }

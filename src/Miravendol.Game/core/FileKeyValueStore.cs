@@ -17,6 +17,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
     private readonly Dictionary<string, string> _entries;
     private bool _dirty;
     private bool _rotateBackup = true;
+    private bool _damagedCopyKept;
     private string? _saveBlocked;
 
     /// <param name="path">The file; its folder is created on the first save.</param>
@@ -103,12 +104,44 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
                 WriteDurably(StoreFileFormat.Write(_entries));
                 _dirty = false;
                 _rotateBackup = true;
+                _damagedCopyKept = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Could not save {Path}: {e.Message}");
                 TryDelete(TempPath);
             }
+        }
+    }
+
+    /// <summary>A copy of every entry as it stands, saved or not.</summary>
+    internal Dictionary<string, string> Snapshot()
+    {
+        lock (_gate) return new Dictionary<string, string>(_entries, StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// Replaces every entry with <paramref name="entries"/>, a newer state found elsewhere: the file as
+    /// it was is copied aside like a damaged one (unless that happened when it was opened) and is
+    /// not rotated into the backup by the next save.
+    /// </summary>
+    internal void Restore(Dictionary<string, string> entries, string reason)
+    {
+        lock (_gate)
+        {
+            if (!_damagedCopyKept && File.Exists(Path))
+            {
+                var copy = KeepDamagedCopy();
+                if (copy == null)
+                    _saveBlocked = "the refused file could not be copied aside, so it is left as it is";
+                else
+                    Log.Error($"{Path} was refused ({reason}); a copy was kept as {copy}.");
+                _damagedCopyKept = true;
+            }
+            _entries.Clear();
+            foreach (var (key, value) in entries) _entries[key] = value;
+            _rotateBackup = false;
+            _dirty = true;
         }
     }
 
@@ -169,6 +202,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         {
             Log.Error($"{Path} is damaged ({damaged.Problem}); a copy was kept as {copy}.");
         }
+        _damagedCopyKept = true;
         _rotateBackup = false;
         _dirty = true;
 

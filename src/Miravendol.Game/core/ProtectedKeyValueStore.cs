@@ -16,6 +16,15 @@ public sealed class ProtectedKeyValueStore : IKeyValueStore
     /// <summary>Unmapped entry holding a fingerprint of the key the values were sealed with.</summary>
     internal const string KeyCheckEntry = "#key";
 
+    /// <summary>
+    /// Unmapped entry holding a keyed hash of every other entry, so an entry that is deleted, added or
+    /// swapped for an older one makes the whole file fail its check instead of reading as a default.
+    /// </summary>
+    internal const string ManifestEntry = "#manifest";
+
+    /// <summary>The protected key under which the save's generation is kept (see <see cref="PrefsFiles"/>).</summary>
+    internal const string GenerationKey = "#generation";
+
     private const int NonceSize = 12;
     private const int TagSize = 16;
 
@@ -43,15 +52,37 @@ public sealed class ProtectedKeyValueStore : IKeyValueStore
 
     /// <summary>
     /// A contents check for the <see cref="FileKeyValueStore"/> under this store: a file sealed with
-    /// another key is treated as damaged, so it is copied aside instead of being silently abandoned.
+    /// another key, or whose entries no longer match their manifest, is treated as damaged, so it is
+    /// copied aside instead of being silently abandoned or half believed. Files written before the
+    /// manifest existed have neither a manifest nor a generation and pass.
     /// </summary>
     public static Func<IReadOnlyDictionary<string, string>, string?> KeyCheck(string protectionKey)
     {
-        var expected = Secrets.Derive(protectionKey).KeyCheck;
-        return entries => entries.TryGetValue(KeyCheckEntry, out var stored) && stored != expected
-            ? "its values were sealed with a different protection key"
-            : null;
+        var secrets = Secrets.Derive(protectionKey);
+        var generation = MapWith(secrets.HashKey, GenerationKey);
+        return entries =>
+        {
+            if (entries.TryGetValue(KeyCheckEntry, out var stored) && stored != secrets.KeyCheck)
+                return "its values were sealed with a different protection key";
+            if (entries.TryGetValue(ManifestEntry, out var manifest))
+                return manifest == ManifestOf(secrets.HashKey, entries) ? null : "its entries do not match their manifest";
+            return entries.ContainsKey(generation) ? "its manifest is missing" : null;
+        };
     }
+
+    /// <summary>The manifest of <paramref name="innerEntries"/> (the mapped, sealed entries of the file under this store).</summary>
+    internal string Manifest(IReadOnlyDictionary<string, string> innerEntries) => ManifestOf(_hashKey, innerEntries);
+
+    /// <summary>Seals a whole file's text, for a copy kept somewhere the player can see.</summary>
+    internal string SealCopy(string text) => Seal(CopyLabel, text);
+
+    /// <summary>Opens what <see cref="SealCopy"/> sealed; null when it fails its check.</summary>
+    internal string? OpenCopy(string sealedText) => TryOpen(CopyLabel, sealedText, out var text) ? text : null;
+
+    private const string CopyLabel = "#copy";
+
+    /// <summary>The store the mapped, sealed entries live in.</summary>
+    internal IKeyValueStore Inner => _inner;
 
     public bool HasKey(string key) => GetString(key) != null;
 
@@ -89,10 +120,25 @@ public sealed class ProtectedKeyValueStore : IKeyValueStore
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_mappedKeys.TryGetValue(key, out var mapped)) return mapped;
-        var hash = HMACSHA256.HashData(_hashKey, Encoding.UTF8.GetBytes(key));
-        mapped = Base64Url(hash);
+        mapped = MapWith(_hashKey, key);
         _mappedKeys[key] = mapped;
         return mapped;
+    }
+
+    private static string MapWith(byte[] hashKey, string key) => Base64Url(HMACSHA256.HashData(hashKey, Encoding.UTF8.GetBytes(key)));
+
+    // A keyed hash over every entry but the manifest itself, in a fixed order.
+    private static string ManifestOf(byte[] hashKey, IReadOnlyDictionary<string, string> entries)
+    {
+        using var hmac = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, hashKey);
+        foreach (var (key, value) in entries.Where(e => e.Key != ManifestEntry).OrderBy(e => e.Key, StringComparer.Ordinal))
+        {
+            hmac.AppendData(Encoding.UTF8.GetBytes(key));
+            hmac.AppendData([0]);
+            hmac.AppendData(Encoding.UTF8.GetBytes(value));
+            hmac.AppendData([0]);
+        }
+        return Base64Url(hmac.GetHashAndReset());
     }
 
     private string Seal(string mappedKey, string value)

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Miravendol.Game.Core;
 
 /// <summary>
-/// Date-times kept in the plain store as the decimal text of a 64-bit value: bit 63 set (the
-/// local-time marker) and bits 0–61 holding the moment in UTC as 100 ns ticks since 0001-01-01.
+/// Date-times kept in the protected store (the timers they hold pay coins when they run out) as the
+/// decimal text of a 64-bit value: bit 63 set (the local-time marker) and bits 0–61 holding the moment
+/// in UTC as 100 ns ticks since 0001-01-01.
 /// This is the binary form .NET gives a local <see cref="DateTime"/>; reading gives local time back.
 /// </summary>
 public static class StoredMoment
@@ -52,9 +53,9 @@ public static class StoredMoment
         }
     }
 
-    /// <summary>Stores <paramref name="moment"/> under <paramref name="key"/> in the plain store.</summary>
-    public static void Write(string key, DateTime moment) => PlayerPrefs.SetString(key, ToText(moment));
+    /// <summary>Stores <paramref name="moment"/> under <paramref name="key"/> in the protected store.</summary>
+    public static void Write(string key, DateTime moment) => CPlayerPrefs.SetString(key, ToText(moment));
 
     /// <summary>The moment stored under <paramref name="key"/>, or null when absent or unreadable.</summary>
-    public static DateTime? Read(string key) => TryParse(PlayerPrefs.Store.GetString(key), out var local) ? local : null;
+    public static DateTime? Read(string key) => TryParse(CPlayerPrefs.Store.GetString(key), out var local) ? local : null;
 }

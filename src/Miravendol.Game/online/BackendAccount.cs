@@ -31,14 +31,6 @@ public static class BackendAccount
         CPlayerPrefs.Save();
     }
 
-    /// <summary>A refused registration: the installation is unregistered again.</summary>
-    public static void ForgetUserId()
-    {
-        CPlayerPrefs.DeleteKey("user_id");
-        CPlayerPrefs.DeleteKey(BackendForms.InstallSecretKey);
-        CPlayerPrefs.Save();
-    }
-
     /// <summary>
     /// The gift check's reply: a gift waits when the backend's value equals the local parity
     /// "gift_100_game". Returns false when the reply failed or is not "True"/"False" (nothing changes).

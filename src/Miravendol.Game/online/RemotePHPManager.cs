@@ -101,7 +101,9 @@ public sealed class RemotePHPManager : Component
             }
             else
             {
-                BackendAccount.ForgetUserId();
+                // The old id and its secret stay until a registration succeeds: one bad reply must not
+                // cut the player off from their row for good. The next home entry tries the update again.
+                Log.Info("RESULT: registration refused (" + id + ")" + (BackendAccount.HasUserId ? "; keeping user_id " + CPlayerPrefs.GetInt("user_id") : ""));
             }
         });
     }

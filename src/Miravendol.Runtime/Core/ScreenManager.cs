@@ -49,6 +49,9 @@ public sealed class ScreenManager
 
     public bool IsRegistered(string name) => _byName.ContainsKey(name);
 
+    /// <summary>Every registered screen, by build number and name.</summary>
+    public IEnumerable<ScreenInfo> Registered => _byNumber.Values.Select(e => e.Info).OrderBy(i => i.BuildNumber);
+
     /// <summary>Loads screen <paramref name="buildNumber"/> at the end of the frame; the last request wins.</summary>
     public void Load(int buildNumber)
     {

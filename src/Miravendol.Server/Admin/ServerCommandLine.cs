@@ -28,18 +28,27 @@ public static class ServerCommandLine
         var connection = new Option<string?>("--connection-string") { Description = "Database connection string (Host=... for PostgreSQL)", Recursive = true };
         var host = new Option<string?>("--host") { Description = "Address to listen on (default 127.0.0.1)" };
         var port = new Option<int?>("--port") { Description = $"Port to listen on (default {ServerOptions.DefaultPort})" };
+        var urls = new Option<string?>("--urls") { Description = "URLs to listen on, separated by ';' (instead of --host and --port)" };
 
         ServerOptions Options(ParseResult parse)
         {
             var settings = ServerSettings.Read(configuration);
+            // --urls first, then --host/--port, then ASPNETCORE_URLS or "urls", then the settings' Host and Port.
+            var hostOrPortGiven = parse.GetValue(host) is not null || parse.GetValue(port) is not null;
             return new ServerOptions
             {
+                Urls = parse.GetValue(urls) ?? (hostOrPortGiven ? null : settings.Urls),
+                Kestrel = settings.Kestrel,
+                BehindTlsProxy = settings.BehindTlsProxy,
                 Host = parse.GetValue(host) ?? settings.Host,
                 Port = parse.GetValue(port) ?? settings.Port,
                 DataFolder = parse.GetValue(dataFolder) ?? settings.DataFolder,
                 ConnectionString = parse.GetValue(connection) ?? settings.ConnectionString,
                 NewestVersion = settings.NewestVersion,
                 RateLimitPerMinute = settings.RateLimitPerMinute,
+                Rooms = settings.Rooms,
+                RegistrationLimitPerMinute = settings.RegistrationLimitPerMinute,
+                KnownProxies = settings.KnownProxies,
                 ConfigureLogging = logging => logging
                     .AddConfiguration(configuration.GetSection("Logging"))
                     .AddConsole(),
@@ -51,11 +60,13 @@ public static class ServerCommandLine
         root.Options.Add(connection);
         root.Options.Add(host);
         root.Options.Add(port);
+        root.Options.Add(urls);
         root.SetAction((parse, token) => ServeAsync(Options(parse), token));
 
         var serve = new Command("serve", "Run the server until stopped");
         serve.Options.Add(host);
         serve.Options.Add(port);
+        serve.Options.Add(urls);
         serve.SetAction((parse, token) => ServeAsync(Options(parse), token));
         root.Subcommands.Add(serve);
 

@@ -44,10 +44,24 @@ internal abstract class BackendEndpoint(IPlayerStore store, ILogger logger)
             case RowWrite.UnknownPlayer:
                 BackendLog.UnknownPlayer(Logger, Path, id);
                 return "0";
+            case RowWrite.OlderProgress:
+                throw new RequestRefused(StatusCodes.Status409Conflict, "progress older than the stored progress");
             default:
-                BackendLog.SecretRefused(Logger, Path, id, RemoteAddress(context));
-                throw RequestRefused.Secret();
+                throw SecretRefused(id, context);
         }
+    }
+
+    /// <summary>A read that the secret guards: refused with 403 unless the secret matched.</summary>
+    protected void EnsureSecretMatched(RowWrite access, long id, HttpContext context)
+    {
+        if (access == RowWrite.WrongSecret)
+            throw SecretRefused(id, context);
+    }
+
+    private RequestRefused SecretRefused(long id, HttpContext context)
+    {
+        BackendLog.SecretRefused(Logger, Path, id, RemoteAddress(context));
+        return RequestRefused.Secret();
     }
 
     /// <summary>The hash of the request's install secret; a request without one is refused with 403.</summary>
@@ -56,8 +70,7 @@ internal abstract class BackendEndpoint(IPlayerStore store, ILogger logger)
         var secret = form.Secret();
         if (secret is not null)
             return InstallSecret.Hash(secret);
-        BackendLog.SecretRefused(Logger, Path, id, RemoteAddress(context));
-        throw RequestRefused.Secret();
+        throw SecretRefused(id, context);
     }
 
     protected static string Decimal(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -38,6 +38,15 @@ internal static class BackendForm
         {
             throw new RequestRefused(StatusCodes.Status400BadRequest, "form exceeds its limits");
         }
+        catch (BadHttpRequestException bad)
+        {
+            throw new RequestRefused(bad.StatusCode, bad.StatusCode == StatusCodes.Status413PayloadTooLarge ? "form too large" : "bad request");
+        }
+        catch (IOException) when (!cancellationToken.IsCancellationRequested)
+        {
+            // Broken framing (a chunk size that overflows, bad hex) is the caller's fault, not ours.
+            throw new RequestRefused(StatusCodes.Status400BadRequest, "malformed body");
+        }
     }
 
     private static bool IsUrlEncodedForm(string? contentType) =>

@@ -26,7 +26,7 @@ internal static partial class BackendLog
     [LoggerMessage(EventId = 1102, Level = LogLevel.Information, Message = "{Path}: refused with {StatusCode}: {Reason} (from {RemoteAddress})")]
     public static partial void Refused(ILogger logger, string path, int statusCode, string reason, string? remoteAddress);
 
-    [LoggerMessage(EventId = 1103, Level = LogLevel.Warning, Message = "Rate limit reached for {RemoteAddress}")]
+    [LoggerMessage(EventId = 1103, Level = LogLevel.Warning, Message = "Rate limit reached for {RemoteAddress}; further refusals this minute are not logged")]
     public static partial void RateLimited(ILogger logger, string? remoteAddress);
 
     [LoggerMessage(EventId = 1201, Level = LogLevel.Error, Message = "{Path}: request failed")]

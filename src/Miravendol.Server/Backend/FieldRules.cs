@@ -5,10 +5,12 @@ namespace Miravendol.Server.Backend;
 /// <summary>What each form field may hold. Anything else is refused before it reaches the database.</summary>
 internal static class FieldRules
 {
-    public const int MaxNameLength = 20;
     public const int MaxAvatar = 7;
-    public const int MaxWorld = 99;
-    public const int MaxLevel = 999;
+    /// <summary>Fifteen worlds, 0 to 14; the world after the last one is reported once it is finished.</summary>
+    public const int MaxWorld = 15;
+
+    /// <summary>The biggest world has 40 levels; the position after its last one is reported once it is finished.</summary>
+    public const int MaxLevel = 40;
     public const int MaxVersionLength = 16;
     public const int MaxMarketLength = 32;
 
@@ -34,22 +36,6 @@ internal static class FieldRules
         if (string.Equals(text, "True", StringComparison.OrdinalIgnoreCase))
             return value = true;
         return string.Equals(text, "False", StringComparison.OrdinalIgnoreCase);
-    }
-
-    /// <summary>
-    /// A player name fits the leaderboard's reply format: 1 to 20 characters, at least one of them not
-    /// blank, and none of "," and "_" (the row separators), control characters or undecodable bytes.
-    /// </summary>
-    public static bool IsName(string text)
-    {
-        if (text.Length is 0 or > MaxNameLength || string.IsNullOrWhiteSpace(text))
-            return false;
-        foreach (var c in text)
-        {
-            if (c is ',' or '_' or '\uFFFD' || char.IsControl(c) || char.IsSurrogate(c))
-                return false;
-        }
-        return true;
     }
 
     /// <summary>An app version such as "1.6": digits with single dots between them.</summary>

@@ -29,7 +29,7 @@ internal sealed class FormFields(Dictionary<string, StringValues> fields)
     public string Name(string name)
     {
         var text = Text(name);
-        return FieldRules.IsName(text) ? text : throw RequestRefused.Invalid(name);
+        return PlayerNames.IsValid(text) ? text : throw RequestRefused.Invalid(name);
     }
 
     public string Version(string name)

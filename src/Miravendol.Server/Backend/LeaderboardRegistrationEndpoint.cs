@@ -14,7 +14,7 @@ internal sealed class LeaderboardRegistrationEndpoint(IPlayerStore store, ILogge
         var id = form.Id(FormFieldNames.UserId);
         var avatar = form.Int(FormFieldNames.Avatar, max: FieldRules.MaxAvatar);
         var name = form.Name(FormFieldNames.Name);
-        var score = form.Int(FormFieldNames.Score);
+        var score = form.Int(FormFieldNames.Score, max: ScoreRules.Highest);
         var hash = SecretHash(form, id, context);
         var outcome = await Store.SetLeaderboardEntryAsync(id, hash, avatar, name, score, context.RequestAborted);
         if (outcome == RowWrite.Written)

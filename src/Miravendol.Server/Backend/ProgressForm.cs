@@ -6,17 +6,27 @@ namespace Miravendol.Server.Backend;
 /// <summary>Reads the progress form that registration and progress updates share.</summary>
 internal static class ProgressForm
 {
-    public static PlayerProgress Read(FormFields form) => new(
-        Coin: form.Int(FormFieldNames.Coin),
-        World: form.Int(FormFieldNames.World, max: FieldRules.MaxWorld),
-        Level: form.Int(FormFieldNames.Level, max: FieldRules.MaxLevel),
-        AdvertsWatched: form.Int(FormFieldNames.AdvertsWatched),
-        Gift100: form.Bool(FormFieldNames.Gift100),
-        GiftCount: form.Int(FormFieldNames.GiftCount),
-        Market: form.Market(FormFieldNames.Market),
-        PurchaseCount: form.Int(FormFieldNames.PurchaseCount),
-        AppVersion: form.Version(FormFieldNames.AppVersion),
-        Avatar: form.Int(FormFieldNames.Avatar, max: FieldRules.MaxAvatar),
-        Name: form.Name(FormFieldNames.Name),
-        Score: form.Int(FormFieldNames.Score));
+    /// <summary>
+    /// The progress, with a score that must fit it: exactly for a progress update, with duel points
+    /// allowed for a registration (the leaderboard dialog registers with them).
+    /// </summary>
+    public static PlayerProgress Read(FormFields form, bool withDuelPoints)
+    {
+        var progress = new PlayerProgress(
+            Coin: form.Int(FormFieldNames.Coin),
+            World: form.Int(FormFieldNames.World, max: FieldRules.MaxWorld),
+            Level: form.Int(FormFieldNames.Level, max: FieldRules.MaxLevel),
+            AdvertsWatched: form.Int(FormFieldNames.AdvertsWatched),
+            Gift100: form.Bool(FormFieldNames.Gift100),
+            GiftCount: form.Int(FormFieldNames.GiftCount),
+            Market: form.Market(FormFieldNames.Market),
+            PurchaseCount: form.Int(FormFieldNames.PurchaseCount),
+            AppVersion: form.Version(FormFieldNames.AppVersion),
+            Avatar: form.Int(FormFieldNames.Avatar, max: FieldRules.MaxAvatar),
+            Name: form.Name(FormFieldNames.Name),
+            Score: form.Int(FormFieldNames.Score));
+        if (!ScoreRules.Fits(progress.Score, progress.Coin, progress.World, progress.Level, withDuelPoints))
+            throw RequestRefused.Invalid(FormFieldNames.Score);
+        return progress;
+    }
 }

@@ -15,7 +15,7 @@ internal sealed class ProgressUpdateEndpoint(IPlayerStore store, ILogger logger)
     protected override async Task<string> ReplyAsync(FormFields form, HttpContext context)
     {
         var id = form.Id(FormFieldNames.UserId);
-        var progress = ProgressForm.Read(form);
+        var progress = ProgressForm.Read(form, withDuelPoints: false);
         var hash = SecretHash(form, id, context);
         var outcome = await Store.UpdateProgressAsync(id, hash, progress, context.RequestAborted);
         if (outcome == RowWrite.Written)

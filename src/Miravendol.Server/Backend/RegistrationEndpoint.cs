@@ -11,7 +11,7 @@ internal sealed class RegistrationEndpoint(IPlayerStore store, ILogger logger) :
 
     protected override async Task<string> ReplyAsync(FormFields form, HttpContext context)
     {
-        var progress = ProgressForm.Read(form);
+        var progress = ProgressForm.Read(form, withDuelPoints: true);
         var secret = InstallSecret.Create();
         var id = await Store.RegisterAsync(progress, InstallSecret.Hash(secret), context.RequestAborted);
         context.Response.Headers[BackendHeaders.InstallSecret] = secret;

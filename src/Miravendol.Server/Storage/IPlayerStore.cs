@@ -12,20 +12,21 @@ public interface IPlayerStore : IAsyncDisposable
     /// <summary>Creates a player row and returns its new id (always greater than 0).</summary>
     Task<long> RegisterAsync(PlayerProgress progress, byte[] secretHash, CancellationToken cancellationToken = default);
 
+    /// <summary>Rewrites the player's progress; an update with an older world or level than the row's is refused.</summary>
     Task<RowWrite> UpdateProgressAsync(long id, byte[] secretHash, PlayerProgress progress, CancellationToken cancellationToken = default);
 
     Task<RowWrite> SetLeaderboardEntryAsync(long id, byte[] secretHash, int avatar, string name, int score, CancellationToken cancellationToken = default);
 
     Task<RowWrite> ChangeNameAsync(long id, byte[] secretHash, string name, CancellationToken cancellationToken = default);
 
-    /// <summary>The player's gift value, or null when there is no such player.</summary>
-    Task<bool?> GetGiftValueAsync(long id, CancellationToken cancellationToken = default);
+    /// <summary>The player's gift value; it is read only when the secret matches (<see cref="RowWrite.Written"/>).</summary>
+    Task<(RowWrite Access, bool Value)> GetGiftValueAsync(long id, byte[] secretHash, CancellationToken cancellationToken = default);
 
     /// <summary>The best <paramref name="count"/> rows by score; ties go to the older player.</summary>
     Task<IReadOnlyList<LeaderboardEntry>> GetTopAsync(int count, CancellationToken cancellationToken = default);
 
-    /// <summary>The player's row and rank, or null when there is no such player.</summary>
-    Task<PlayerPlace?> GetPlaceAsync(long id, CancellationToken cancellationToken = default);
+    /// <summary>The player's row and rank; given only when the secret matches (<see cref="RowWrite.Written"/>).</summary>
+    Task<(RowWrite Access, PlayerPlace? Place)> GetPlaceAsync(long id, byte[] secretHash, CancellationToken cancellationToken = default);
 
     /// <summary>Flips one player's gift value; false when there is no such player.</summary>
     Task<bool> FlipGiftAsync(long id, CancellationToken cancellationToken = default);

@@ -31,5 +31,39 @@ internal static class PostgresMigrations
                 value TEXT NOT NULL
             );
             """),
+        // The same rank counts as on SQLite. The trigger always touches the lower score's rows first,
+        // so two updates that swap scores lock the counters in the same order and never deadlock.
+        new(2, "rank counts", """
+            CREATE TABLE rank_blocks (block INTEGER PRIMARY KEY, players BIGINT NOT NULL);
+            CREATE TABLE rank_scores (score INTEGER PRIMARY KEY, players BIGINT NOT NULL);
+            CREATE TABLE rank_ties (score INTEGER NOT NULL, id_block BIGINT NOT NULL, players BIGINT NOT NULL,
+                                    PRIMARY KEY (score, id_block));
+            INSERT INTO rank_blocks SELECT score / 128, COUNT(*) FROM players GROUP BY score / 128;
+            INSERT INTO rank_scores SELECT score, COUNT(*) FROM players GROUP BY score;
+            INSERT INTO rank_ties SELECT score, id / 1024, COUNT(*) FROM players GROUP BY score, id / 1024;
+            CREATE FUNCTION rank_count(s INTEGER, player BIGINT, delta INTEGER) RETURNS void LANGUAGE sql AS $$
+                INSERT INTO rank_blocks VALUES (s / 128, delta) ON CONFLICT (block) DO UPDATE SET players = rank_blocks.players + delta;
+                INSERT INTO rank_scores VALUES (s, delta) ON CONFLICT (score) DO UPDATE SET players = rank_scores.players + delta;
+                INSERT INTO rank_ties VALUES (s, player / 1024, delta) ON CONFLICT (score, id_block) DO UPDATE SET players = rank_ties.players + delta;
+            $$;
+            CREATE FUNCTION players_rank() RETURNS trigger LANGUAGE plpgsql AS $$
+            BEGIN
+                IF TG_OP = 'INSERT' THEN
+                    PERFORM rank_count(NEW.score, NEW.id, 1);
+                ELSIF TG_OP = 'DELETE' THEN
+                    PERFORM rank_count(OLD.score, OLD.id, -1);
+                ELSIF OLD.score < NEW.score THEN
+                    PERFORM rank_count(OLD.score, OLD.id, -1);
+                    PERFORM rank_count(NEW.score, NEW.id, 1);
+                ELSIF OLD.score > NEW.score THEN
+                    PERFORM rank_count(NEW.score, NEW.id, 1);
+                    PERFORM rank_count(OLD.score, OLD.id, -1);
+                END IF;
+                RETURN NULL;
+            END;
+            $$;
+            CREATE TRIGGER players_rank AFTER INSERT OR DELETE OR UPDATE OF score ON players
+                FOR EACH ROW EXECUTE FUNCTION players_rank();
+            """),
     ];
 }

@@ -37,5 +37,24 @@ internal sealed class PostgresPlayerStore : SqlPlayerStore
         await command.ExecuteNonQueryAsync(cancellationToken);
     }
 
+    // Counting a million rows one trigger call at a time piles up versions of the same few count rows
+    // inside one transaction; a bulk seed counts afterwards instead, and refreshes the planner's figures
+    // as autovacuum would after such a jump.
+    protected override string SeedStatements(string seed) => $"""
+        ALTER TABLE players DISABLE TRIGGER players_rank;
+        {seed};
+        ALTER TABLE players ENABLE TRIGGER players_rank;
+        DELETE FROM rank_blocks;
+        DELETE FROM rank_scores;
+        DELETE FROM rank_ties;
+        INSERT INTO rank_blocks SELECT score / 128, COUNT(*) FROM players GROUP BY score / 128;
+        INSERT INTO rank_scores SELECT score, COUNT(*) FROM players GROUP BY score;
+        INSERT INTO rank_ties SELECT score, id / 1024, COUNT(*) FROM players GROUP BY score, id / 1024;
+        ANALYZE players;
+        ANALYZE rank_blocks;
+        ANALYZE rank_scores;
+        ANALYZE rank_ties;
+        """;
+
     public override ValueTask DisposeAsync() => _dataSource.DisposeAsync();
 }

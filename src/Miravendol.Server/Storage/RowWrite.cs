@@ -1,6 +1,6 @@
 namespace Miravendol.Server.Storage;
 
-/// <summary>The outcome of a change to one player's row that the install secret guards.</summary>
+/// <summary>The outcome of a change to (or a read of) one player's row that the install secret guards.</summary>
 public enum RowWrite
 {
     /// <summary>The row was changed.</summary>
@@ -9,4 +9,6 @@ public enum RowWrite
     UnknownPlayer,
     /// <summary>The player exists but the secret does not match; nothing was changed.</summary>
     WrongSecret,
+    /// <summary>The secret matches but the update reports less progress than the row holds; nothing was changed.</summary>
+    OlderProgress,
 }

@@ -19,8 +19,10 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         "@coin, @world, @level, @adverts, @gift100, @giftCount, @market, @purchases, @appVersion, @avatar, @name, " +
         "@score, 0, @now, @now) RETURNING id";
 
+    // Progress never goes back: a replayed or stale update must not undo what the player has reached.
     private const string UpdateSql =
-        "UPDATE players SET " + ProgressColumns + " WHERE id = @id AND secret_hash = @hash";
+        "UPDATE players SET " + ProgressColumns + " WHERE id = @id AND secret_hash = @hash " +
+        "AND (world < @world OR (world = @world AND level <= @level))";
 
     private const string LeaderboardEntrySql =
         "UPDATE players SET avatar = @avatar, name = @name, score = @score, updated_at = @now " +
@@ -29,13 +31,18 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
     private const string NameSql =
         "UPDATE players SET name = @name, updated_at = @now WHERE id = @id AND secret_hash = @hash";
 
-    private const string ExistsSql = "SELECT COUNT(*) FROM players WHERE id = @id";
+    private const string SecretSql = "SELECT secret_hash FROM players WHERE id = @id";
 
+    // Rank = 1 + the players in higher blocks of 128 scores + those higher up in the player's own block
+    // + those with the same score in lower blocks of 1,024 ids + the older ones in the player's own id
+    // block. Each sum reads a bounded handful of count rows, however many players there are.
     private const string PlaceSql =
-        "SELECT p.avatar, p.name, p.score, " +
-        "(SELECT COUNT(*) FROM players q WHERE q.score > p.score) + " +
-        "(SELECT COUNT(*) FROM players q WHERE q.score = p.score AND q.id < p.id) + 1 " +
-        "FROM players p WHERE p.id = @id";
+        "SELECT p.avatar, p.name, p.score, 1 " +
+        "+ COALESCE((SELECT SUM(b.players) FROM rank_blocks b WHERE b.block > p.score / 128), 0) " +
+        "+ COALESCE((SELECT SUM(s.players) FROM rank_scores s WHERE s.score > p.score AND s.score < (p.score / 128 + 1) * 128), 0) " +
+        "+ COALESCE((SELECT SUM(t.players) FROM rank_ties t WHERE t.score = p.score AND t.id_block < p.id / 1024), 0) " +
+        "+ (SELECT COUNT(*) FROM players q WHERE q.score = p.score AND q.id >= p.id / 1024 * 1024 AND q.id < p.id), " +
+        "p.secret_hash FROM players p WHERE p.id = @id";
 
     protected abstract IReadOnlyList<Migration> Migrations { get; }
 
@@ -59,7 +66,15 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         var command = lease.Command(InsertSql);
         BindProgress(command, progress);
         DbLease.Bind(command, "@hash", secretHash);
-        return Convert.ToInt64(await command.ExecuteScalarAsync(cancellationToken));
+        // Read the RETURNING row and step the statement to its end: SQLite commits when the statement
+        // finishes, and a statement left to be reset instead skips the log's automatic checkpoint.
+        long id = 0;
+        await using (var reader = await command.ExecuteReaderAsync(cancellationToken))
+        {
+            while (await reader.ReadAsync(cancellationToken))
+                id = reader.GetInt64(0);
+        }
+        return id;
     }
 
     public virtual async Task<RowWrite> UpdateProgressAsync(long id, byte[] secretHash, PlayerProgress progress, CancellationToken cancellationToken = default)
@@ -74,7 +89,7 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         var command = lease.Command(UpdateSql);
         BindProgress(command, progress);
         BindGuard(command, id, secretHash);
-        return await OutcomeAsync(lease, id, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
+        return await OutcomeAsync(lease, id, secretHash, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
     }
 
     public async Task<RowWrite> SetLeaderboardEntryAsync(long id, byte[] secretHash, int avatar, string name, int score, CancellationToken cancellationToken = default)
@@ -86,7 +101,7 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         DbLease.Bind(command, "@score", score);
         DbLease.Bind(command, "@now", Now());
         BindGuard(command, id, secretHash);
-        return await OutcomeAsync(lease, id, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
+        return await OutcomeAsync(lease, id, secretHash, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
     }
 
     public async Task<RowWrite> ChangeNameAsync(long id, byte[] secretHash, string name, CancellationToken cancellationToken = default)
@@ -96,16 +111,20 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         DbLease.Bind(command, "@name", name);
         DbLease.Bind(command, "@now", Now());
         BindGuard(command, id, secretHash);
-        return await OutcomeAsync(lease, id, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
+        return await OutcomeAsync(lease, id, secretHash, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
     }
 
-    public async Task<bool?> GetGiftValueAsync(long id, CancellationToken cancellationToken = default)
+    public async Task<(RowWrite Access, bool Value)> GetGiftValueAsync(long id, byte[] secretHash, CancellationToken cancellationToken = default)
     {
         await using var lease = await ReaderAsync(cancellationToken);
-        var command = lease.Command("SELECT gift_value FROM players WHERE id = @id");
+        var command = lease.Command("SELECT secret_hash, gift_value FROM players WHERE id = @id");
         DbLease.Bind(command, "@id", id);
-        var value = await command.ExecuteScalarAsync(cancellationToken);
-        return value is null or DBNull ? null : Convert.ToInt64(value) != 0;
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        if (!await reader.ReadAsync(cancellationToken))
+            return (RowWrite.UnknownPlayer, false);
+        if (!SameSecret((byte[])reader.GetValue(0), secretHash))
+            return (RowWrite.WrongSecret, false);
+        return (RowWrite.Written, reader.GetInt64(1) != 0);
     }
 
     public async Task<IReadOnlyList<LeaderboardEntry>> GetTopAsync(int count, CancellationToken cancellationToken = default)
@@ -120,15 +139,17 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         return rows;
     }
 
-    public async Task<PlayerPlace?> GetPlaceAsync(long id, CancellationToken cancellationToken = default)
+    public async Task<(RowWrite Access, PlayerPlace? Place)> GetPlaceAsync(long id, byte[] secretHash, CancellationToken cancellationToken = default)
     {
         await using var lease = await ReaderAsync(cancellationToken);
         var command = lease.Command(PlaceSql);
         DbLease.Bind(command, "@id", id);
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
         if (!await reader.ReadAsync(cancellationToken))
-            return null;
-        return new PlayerPlace(reader.GetInt64(3), reader.GetInt32(0), reader.GetString(1), reader.GetInt32(2));
+            return (RowWrite.UnknownPlayer, null);
+        if (!SameSecret((byte[])reader.GetValue(4), secretHash))
+            return (RowWrite.WrongSecret, null);
+        return (RowWrite.Written, new PlayerPlace(reader.GetInt64(3), reader.GetInt32(0), reader.GetString(1), reader.GetInt32(2)));
     }
 
     public async Task<bool> FlipGiftAsync(long id, CancellationToken cancellationToken = default)
@@ -184,6 +205,44 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         await command.ExecuteNonQueryAsync(cancellationToken);
     }
 
+    /// <summary>
+    /// Adds <paramref name="count"/> made-up players in one statement, all with the same secret, for
+    /// measurements of a big leaderboard. Their progress is spread over every world; three in ten are
+    /// fresh installs.
+    /// </summary>
+    internal async Task SeedAsync(int count, byte[] secretHash, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        var command = lease.Connection.CreateCommand();
+        await using (command)
+        {
+            command.CommandTimeout = 0;
+            command.CommandText = SeedStatements(SeedSql);
+            DbLease.Bind(command, "@count", count);
+            DbLease.Bind(command, "@hash", secretHash);
+            DbLease.Bind(command, "@now", Now());
+            await command.ExecuteNonQueryAsync(cancellationToken);
+        }
+    }
+
+    /// <summary>The seeding statement as this database runs it best (a subclass may wrap it).</summary>
+    protected virtual string SeedStatements(string seed) => seed;
+
+    private const string SeedSql = """
+        WITH RECURSIVE n (i) AS (SELECT CAST(1 AS BIGINT) UNION ALL SELECT i + 1 FROM n WHERE i < @count),
+        p (i, world, level, coin) AS (
+            SELECT i,
+                   CASE WHEN i % 10 < 3 THEN 0 ELSE (i * 7919) % 16 END,
+                   CASE WHEN i % 10 < 3 THEN 0 ELSE (i * 104729) % 41 END,
+                   CASE WHEN i % 10 < 3 THEN 170 ELSE (i * 15485863) % 5000 END
+            FROM n)
+        INSERT INTO players (secret_hash, coin, world, level, adverts_watched, gift_100, gift_count, market,
+                             purchase_count, app_version, avatar, name, score, gift_value, created_at, updated_at)
+        SELECT @hash, coin, world, level, 0, 0, 0, 'cafebazaar', 0, '1.6', i % 8, 'بازیکن ' || i,
+               (CASE WHEN coin > 3000 THEN 3000 ELSE coin END) + world * 1000 + level * 5, 0, @now, @now
+        FROM p
+        """;
+
     public abstract ValueTask DisposeAsync();
 
     private long Now() => time.GetUtcNow().ToUnixTimeSeconds();
@@ -211,14 +270,24 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         DbLease.Bind(command, "@hash", secretHash);
     }
 
-    // Nothing changed: tell a missing player from a wrong secret.
-    private static async Task<RowWrite> OutcomeAsync(DbLease lease, long id, int changed, CancellationToken cancellationToken)
+    private static bool SameSecret(byte[] stored, byte[] given) =>
+        System.Security.Cryptography.CryptographicOperations.FixedTimeEquals(stored, given);
+
+    // Nothing changed: tell a missing player from a wrong secret, and both from older progress.
+    private static async Task<RowWrite> OutcomeAsync(DbLease lease, long id, byte[] secretHash, int changed, CancellationToken cancellationToken)
     {
         if (changed > 0)
             return RowWrite.Written;
-        var command = lease.Command(ExistsSql);
+        var command = lease.Command(SecretSql);
         DbLease.Bind(command, "@id", id);
-        var count = Convert.ToInt64(await command.ExecuteScalarAsync(cancellationToken));
-        return count == 0 ? RowWrite.UnknownPlayer : RowWrite.WrongSecret;
+        byte[]? stored = null;
+        await using (var reader = await command.ExecuteReaderAsync(cancellationToken))
+        {
+            while (await reader.ReadAsync(cancellationToken))
+                stored = (byte[])reader.GetValue(0);
+        }
+        if (stored is null)
+            return RowWrite.UnknownPlayer;
+        return SameSecret(stored, secretHash) ? RowWrite.OlderProgress : RowWrite.WrongSecret;
     }
 }

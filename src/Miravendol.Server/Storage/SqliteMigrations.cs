@@ -31,5 +31,40 @@ internal static class SqliteMigrations
                 value TEXT NOT NULL
             );
             """),
+        // Counts of players per score, per block of 128 scores and per score and block of 1,024 ids, kept
+        // by triggers, so a rank is a few short sums instead of counting every player above.
+        new(2, "rank counts", """
+            CREATE TABLE rank_blocks (block INTEGER PRIMARY KEY, players INTEGER NOT NULL);
+            CREATE TABLE rank_scores (score INTEGER PRIMARY KEY, players INTEGER NOT NULL);
+            CREATE TABLE rank_ties (score INTEGER NOT NULL, id_block INTEGER NOT NULL, players INTEGER NOT NULL,
+                                    PRIMARY KEY (score, id_block)) WITHOUT ROWID;
+            INSERT INTO rank_blocks SELECT score / 128, COUNT(*) FROM players GROUP BY score / 128;
+            INSERT INTO rank_scores SELECT score, COUNT(*) FROM players GROUP BY score;
+            INSERT INTO rank_ties SELECT score, id / 1024, COUNT(*) FROM players GROUP BY score, id / 1024;
+            CREATE TRIGGER players_rank_insert AFTER INSERT ON players BEGIN
+                INSERT OR IGNORE INTO rank_blocks VALUES (NEW.score / 128, 0);
+                UPDATE rank_blocks SET players = players + 1 WHERE block = NEW.score / 128;
+                INSERT OR IGNORE INTO rank_scores VALUES (NEW.score, 0);
+                UPDATE rank_scores SET players = players + 1 WHERE score = NEW.score;
+                INSERT OR IGNORE INTO rank_ties VALUES (NEW.score, NEW.id / 1024, 0);
+                UPDATE rank_ties SET players = players + 1 WHERE score = NEW.score AND id_block = NEW.id / 1024;
+            END;
+            CREATE TRIGGER players_rank_update AFTER UPDATE OF score ON players WHEN OLD.score <> NEW.score BEGIN
+                UPDATE rank_blocks SET players = players - 1 WHERE block = OLD.score / 128;
+                UPDATE rank_scores SET players = players - 1 WHERE score = OLD.score;
+                UPDATE rank_ties SET players = players - 1 WHERE score = OLD.score AND id_block = OLD.id / 1024;
+                INSERT OR IGNORE INTO rank_blocks VALUES (NEW.score / 128, 0);
+                UPDATE rank_blocks SET players = players + 1 WHERE block = NEW.score / 128;
+                INSERT OR IGNORE INTO rank_scores VALUES (NEW.score, 0);
+                UPDATE rank_scores SET players = players + 1 WHERE score = NEW.score;
+                INSERT OR IGNORE INTO rank_ties VALUES (NEW.score, NEW.id / 1024, 0);
+                UPDATE rank_ties SET players = players + 1 WHERE score = NEW.score AND id_block = NEW.id / 1024;
+            END;
+            CREATE TRIGGER players_rank_delete AFTER DELETE ON players BEGIN
+                UPDATE rank_blocks SET players = players - 1 WHERE block = OLD.score / 128;
+                UPDATE rank_scores SET players = players - 1 WHERE score = OLD.score;
+                UPDATE rank_ties SET players = players - 1 WHERE score = OLD.score AND id_block = OLD.id / 1024;
+            END;
+            """),
     ];
 }

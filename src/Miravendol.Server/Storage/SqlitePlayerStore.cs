@@ -51,7 +51,9 @@ internal sealed class SqlitePlayerStore : SqlPlayerStore
         await writer.OpenAsync(cancellationToken);
         await using (var pragmas = writer.CreateCommand())
         {
-            pragmas.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 5000;";
+            // After each checkpoint the log file is cut back to 4 MB, so a burst of writes does not keep its size.
+            pragmas.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 5000; " +
+                                  "PRAGMA journal_size_limit = 4194304;";
             await pragmas.ExecuteNonQueryAsync(cancellationToken);
         }
 

@@ -61,6 +61,26 @@ public class SmokeRunnerTests
         Assert.InRange(frames.Count * Frame, 1.25, 1.25 + 3 * Frame);
     }
 
+    [Theory]
+    [InlineData(0.5, 1.0, true)]   // the screen shows up in time: the step passes and the run goes on
+    [InlineData(1.0, 0.5, false)]  // it is still not there when "within" runs out
+    [InlineData(0.5, 0, false)]    // without "within" the screen must be there at once
+    public void Expecting_a_screen_within_a_time_holds_the_script_until_it_shows(double arrives, double within, bool passes)
+    {
+        var target = new FakeTarget();
+        var runner = new SmokeRunner(SmokeScript.Parse($$"""
+            { "steps": [ { "do": "expectScreen", "screen": "Showcase", "within": {{within}} }, { "do": "screenshot", "name": "after" } ] }
+            """), target);
+        for (var i = 0; i < 200 && !runner.Finished; i++)
+        {
+            if (i * Frame >= arrives) target.CurrentScreen = "Showcase";
+            runner.NextFrame(i * Frame);
+        }
+
+        Assert.Equal(passes, runner.Failure == null);
+        Assert.Equal(passes ? ["after"] : [], target.Shots);
+    }
+
     [Fact]
     public void Keys_text_back_tones_and_screen_loads_reach_the_frame_and_the_target()
     {

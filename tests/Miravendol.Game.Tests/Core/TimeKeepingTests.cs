@@ -70,17 +70,18 @@ public class TimeKeepingTests : IDisposable
     [InlineData("١٢٣")]
     public void Unreadable_stored_moments_read_as_absent(string? text)
     {
-        if (text != null) PlayerPrefs.SetString("NextWatchTablighTime", text);
+        if (text != null) CPlayerPrefs.SetString("NextWatchTablighTime", text);
         Assert.Null(StoredMoment.Read("NextWatchTablighTime"));
     }
 
     [Fact]
-    public void Stored_moments_round_trip_through_the_plain_store()
+    public void Stored_moments_round_trip_through_the_protected_store()
     {
         var moment = new DateTime(2026, 7, 9, 23, 59, 59, DateTimeKind.Local).AddTicks(1234);
         StoredMoment.Write("NextGardoneTime", moment);
 
         Assert.Equal(moment, StoredMoment.Read("NextGardoneTime"));
-        Assert.Equal(moment.ToBinary().ToString(), _env.Plain.GetString("NextGardoneTime"));
+        Assert.Equal(moment.ToBinary().ToString(), _env.Protected.GetString("NextGardoneTime"));
+        Assert.False(_env.Plain.HasKey("NextGardoneTime"));
     }
 }

@@ -17,6 +17,9 @@ public sealed class BotNameTests
         var longest = BotNameLists.FirstNames.Max(n => n.Length) + BotNameLists.LastNames.Max(n => n.Length);
         Assert.True(longest <= 20, $"a default name can be {longest} characters long");
         Assert.DoesNotContain(BotNameLists.FirstNames.Concat(BotNameLists.LastNames), n => n.Contains(',') || n.Contains('_') || n.Trim().Length == 0);
+        // Every pairing passes the backend's name check, or a new player could never register.
+        var refused = BotNameLists.FirstNames.SelectMany(f => BotNameLists.LastNames.Select(l => f + l)).Where(n => !Miravendol.Server.Backend.PlayerNames.IsValid(n)).ToList();
+        Assert.Empty(refused);
     }
 
     [Fact]

@@ -7,6 +7,19 @@ internal sealed class RecordingWebRequests(IWebRequests inner) : IWebRequests
 {
     private readonly List<SentRequest> _sent = [];
     private int _inFlight;
+    private TaskCompletionSource _gate = Open();
+
+    private static TaskCompletionSource Open()
+    {
+        var open = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        open.SetResult();
+        return open;
+    }
+
+    /// <summary>Replies wait (their requests stay in flight) until <see cref="Release"/>, so a test sees the moment before them.</summary>
+    public void Hold() => Interlocked.Exchange(ref _gate, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+
+    public void Release() => Volatile.Read(ref _gate).TrySetResult();
 
     public int InFlight => Volatile.Read(ref _inFlight);
 
@@ -34,7 +47,9 @@ internal sealed class RecordingWebRequests(IWebRequests inner) : IWebRequests
         Interlocked.Increment(ref _inFlight);
         try
         {
-            return await inner.PostFormAsync(path, form, cancellationToken);
+            var reply = await inner.PostFormAsync(path, form, cancellationToken);
+            await Volatile.Read(ref _gate).Task;
+            return reply;
         }
         finally
         {

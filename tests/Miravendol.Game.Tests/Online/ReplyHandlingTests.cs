@@ -35,18 +35,20 @@ public sealed class ReplyHandlingTests
     [Theory]
     [InlineData("0")]
     [InlineData("-1")]
-    public async Task A_refused_registration_forgets_the_id_and_the_next_entry_registers_again(string refusal)
+    public async Task A_refused_registration_keeps_the_id_and_secret_until_a_registration_succeeds(string refusal)
     {
         await using var world = OnlineWorld.WithScript(Replies(registration: refusal, update: "99"));
         Registered();
+        var id = CPlayerPrefs.GetInt("user_id");
 
+        // A mismatched update sends the install through registration, which is refused.
         world.VisitHome();
 
-        Assert.False(CPlayerPrefs.HasKey("user_id"));
-        Assert.False(CPlayerPrefs.HasKey("install_secret"));
+        Assert.Equal((id, "old"), (CPlayerPrefs.GetInt("user_id"), CPlayerPrefs.GetString("install_secret")));
         world.Requests.Clear();
         world.VisitHome();
-        Assert.Equal([BackendPaths.VersionCheck, BackendPaths.Registration], world.Requests.Paths);
+        var update = Assert.Single(world.Requests.Sent, r => r.Path == BackendPaths.ProgressUpdate);
+        Assert.Equal((id.ToString(), "old"), (update["user_id"], update["install_secret"]));
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public sealed class SavedGamesTests
     private static async Task<(int Exit, string Output)> RunAsync(AccountServer server, params string[] args)
     {
         var output = new StringWriter();
-        var exit = await Admin.ServerCommandLine.RunAsync([.. args, "--data-folder", server.Folder], output,
+        var exit = await Miravendol.Server.Admin.ServerCommandLine.RunAsync([.. args, "--data-folder", server.Folder], output,
             new Microsoft.Extensions.Configuration.ConfigurationBuilder().Build());
         return (exit, output.ToString());
     }

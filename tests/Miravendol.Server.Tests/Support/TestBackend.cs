@@ -40,6 +40,25 @@ public sealed class TestBackend : IAsyncDisposable
         });
     }
 
+    /// <summary>A server on a temporary SQLite folder with options of the test's own (the folder is passed in).</summary>
+    public static async Task<TestBackend> StartSqliteAsync(Func<string, ServerOptions> options)
+    {
+        var folder = TempFolder.Create();
+        try
+        {
+            return new TestBackend(await MiravendolServer.StartAsync(options(folder)), () =>
+            {
+                TempFolder.Delete(folder);
+                return Task.CompletedTask;
+            });
+        }
+        catch
+        {
+            TempFolder.Delete(folder);
+            throw;
+        }
+    }
+
     /// <summary>A server on a fresh schema of the configured PostgreSQL.</summary>
     public static async Task<TestBackend> StartPostgresAsync()
     {

@@ -63,6 +63,7 @@ public abstract class CoinCountLabel : Component
 
     protected void Show(int value)
     {
+        // The counter keeps Western digits, as the coin counters always have; texts around it use Persian ones.
         if (label is not null) label.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 

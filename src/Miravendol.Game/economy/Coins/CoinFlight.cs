@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
@@ -12,8 +11,8 @@ namespace Miravendol.Game.Economy;
 
 /// <summary>
 /// The reward flight shared by the reward dialogs: a label showing "+" and the amount flies along a path
-/// that bows to the left, from where it is to the coin counter, fades out there, and a moment later the
-/// counter starts counting the reward.
+/// that bows to the left, from where it is to the coin counter, and fades out there. The counter starts
+/// counting the reward a set time after take-off, while the label is still on its way.
 /// </summary>
 public static class CoinFlight
 {
@@ -21,7 +20,7 @@ public static class CoinFlight
     /// Starts the flight of <paramref name="label"/> to <paramref name="target"/> as a routine of
     /// <paramref name="owner"/> (it stops with the dialog). <paramref name="onArrived"/> is the dialog's
     /// arrival hook; <paramref name="notify"/> replaces the increase notification (the dialog's
-    /// <c>Energy_increase_count</c>).
+    /// <c>Energy_increase_count</c>), raised <see cref="CoinFlightPlan.NotifyDelay"/> after take-off.
     /// </summary>
     public static Routine Fly(Component owner, Node label, Node target, CoinFlightPlan plan, Action? onArrived = null,
         Action? notify = null)
@@ -49,11 +48,12 @@ public static class CoinFlight
 
         var text = label.GetComponent<CoinFlyText>()?.Text ?? label.GetComponent<Label>() ?? label.GetComponentInChildren<Label>(includeInactive: true);
         if (plan.Reset == CoinFlightReset.TextAndPosition && text is not null)
-            text.Text = "+" + plan.Amount.ToString(CultureInfo.InvariantCulture);
+            text.Text = "+" + PersianDigits.Number(plan.Amount);
         if (plan.Reset != CoinFlightReset.None) label.LocalPosition = Vector2.Zero;
         if (text is not null) text.Enabled = true;
 
         var (start, middle, end) = Path(label.WorldPosition, target.WorldPosition);
+        Timer.Schedule(owner, plan.NotifyDelay, notify ?? (() => CurrencyController.CreditBalance(plan.Amount)));
         bool arrived = false;
         owner.Runtime!.Tweens.MovePath(label, start, middle, end, CoinFlightPlan.FlightSeconds)
             .SetEase(Ease.Linear).SetOwner(owner).OnComplete(() => arrived = true);
@@ -66,9 +66,5 @@ public static class CoinFlight
             if (plan.ResetAnimator) anim.Play(Animator.DefaultState);
             anim.SetTrigger("fade_out");
         }
-
-        yield return RoutineStep.WaitSeconds(plan.NotifyDelay);
-        if (notify is not null) notify();
-        else CurrencyController.CreditBalance(plan.Amount);
     }
 }

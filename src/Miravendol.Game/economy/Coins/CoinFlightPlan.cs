@@ -2,7 +2,7 @@ namespace Miravendol.Game.Economy;
 
 /// <summary>
 /// The timing of one reward's coin flight: how long after its cause it starts, whether the reward chime
-/// plays, what is reset on the label, the amount, and how long after arrival the counter starts to count.
+/// plays, what is reset on the label, the amount, and how long after take-off the counter starts to count.
 /// The presets are the game's reward flights.
 /// </summary>
 public sealed record CoinFlightPlan(float StartDelay, bool StartSound, CoinFlightReset Reset, int Amount, float NotifyDelay)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Animation;
@@ -23,7 +22,7 @@ public static class CoinFlyTextBuilder
         // Above the dialogs it flies out of, under the toasts.
         node.SortOrder = DialogController.Layer + 500;
 
-        var caption = "+" + amount.ToString(CultureInfo.InvariantCulture);
+        var caption = "+" + PersianDigits.Number(amount);
         var shadow = Ui.Text(node, "Shadow", caption, Ui.TitleFont, 72, ShellColors.Shadow, new Vector2(-40, -5), new Vector2(190, 100));
         var text = Ui.Text(node, "Text", caption, Ui.TitleFont, 72, ShellColors.Gold, new Vector2(-40, 0), new Vector2(190, 100));
         text.RightToLeft = shadow.RightToLeft = false;

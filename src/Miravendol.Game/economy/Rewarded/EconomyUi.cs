@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Globalization;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
@@ -65,7 +64,7 @@ public static class EconomyUi
         var row = parent.CreateChild(name);
         row.LocalPosition = position;
         row.Size = new Vector2(fontSize * 4.5f, fontSize * 1.4f);
-        var number = Ui.ShadowedText(row, "Amount", amount.ToString(CultureInfo.InvariantCulture), Ui.TitleFont, fontSize,
+        var number = Ui.ShadowedText(row, "Amount", PersianDigits.Number(amount), Ui.TitleFont, fontSize,
             colour ?? ShellColors.Gold, new Vector2(-fontSize * 0.55f, 0), new Vector2(fontSize * 3.2f, fontSize * 1.3f));
         number.RightToLeft = false;
         if (number.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.RightToLeft = false;

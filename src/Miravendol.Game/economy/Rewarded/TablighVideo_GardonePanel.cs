@@ -272,7 +272,7 @@ public sealed class TablighVideo_GardonePanel : YesNoDialog
 
     private void ShowCounter(int counter)
     {
-        if (tablighCounter is not null) tablighCounter.Text = counter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (tablighCounter is not null) tablighCounter.Text = PersianDigits.Number(counter);
     }
 
     private Node? FlightTarget() =>

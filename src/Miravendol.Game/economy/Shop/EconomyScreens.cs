@@ -20,6 +20,15 @@ public static class EconomyScreens
         node.AddComponent<StoreHandler>();
     }
 
+    /// <summary>The free-coins dialog, from a control that offers them (the level screen's coin counter, the shop).</summary>
+    public static void OpenFreeCoins() => OpenFreeCoins(DialogShow.REPLACE_CURRENT);
+
+    public static void OpenFreeCoins(DialogShow show)
+    {
+        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
+        EconomyDialogs.Show(DialogType.FreeCoins_Dialogue, show);
+    }
+
     /// <summary>Sets the economy's templates on <paramref name="dialogs"/>; the wheel only where <paramref name="withWheel"/>.</summary>
     public static void AddTo(DialogController dialogs, CoinTargets targets, bool withWheel)
     {

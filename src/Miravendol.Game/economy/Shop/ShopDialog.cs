@@ -5,7 +5,8 @@ namespace Miravendol.Game.Economy;
 
 /// <summary>
 /// The coin shop. On the home screen its coin panel comes in after opening; leaving it with the back key
-/// offers coins for a video instead (unless videos are off for now).
+/// offers coins for a video instead (unless videos are off for now). Its free-coins button leads to the
+/// free-coins dialog.
 /// </summary>
 public sealed class ShopDialog : Dialog
 {
@@ -13,6 +14,11 @@ public sealed class ShopDialog : Dialog
     public const float OfferDelay = 0.5f;
 
     public DialogCoinPanel? EnergyShow;
+
+    /// <summary>Opens the free coins (a video, the social page) over the shop; closing them brings the shop back.</summary>
+    public Miravendol.Runtime.Input.Button? freeCoinsButton;
+
+    public void OpenFreeCoins() => EconomyScreens.OpenFreeCoins(DialogShow.STACK);
 
     public bool checkPackageAppIsPresent(string package) => InstalledAppCheck.checkPackageAppIsPresent(this.Services().InstalledApps, package);
 

@@ -15,6 +15,7 @@ public static class ShopDialogBuilder
     public const string Title = "فروشگاه";
     public const string LoadingText = "در حال اتصال به فروشگاه…";
     public const string OfferBadge = "ویژه";
+    public const string FreeCoinsCaption = "سکه مجانی";
     public const float RowHeight = 250f;
     public const float RowGap = 22f;
 
@@ -32,6 +33,11 @@ public static class ShopDialogBuilder
 
         var list = window.Content.CreateChild("ScrollView");
         list.Size = new Vector2(880, window.Content.Size.Y);
+        // The free-coins button sits on the frame's lower edge, under the list.
+        var freeCoins = Ui.Button(window.Panel, "FreeCoinsButton", ShellArt.ButtonGreen, ShellArt.ButtonGreenPressed,
+            new Vector2(0, -window.Panel.Size.Y / 2 - 10), new Vector2(560, 130), FreeCoinsCaption, 48);
+        freeCoins.Clicked += dialog.OpenFreeCoins;
+        dialog.freeCoinsButton = freeCoins;
         var rows = list.CreateChild("Content");
         int count = ShopPacks.Coins.Count;
         float contentHeight = count * (RowHeight + RowGap) - RowGap;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
@@ -45,7 +44,7 @@ public static class FortuneWheelBuilder
             prize.LocalPosition = Polar(Radius * 0.68f, angle);
             prize.LocalRotation = angle - 90f;
             prize.Size = new Vector2(150, 170);
-            var label = Ui.ShadowedText(prize, "Amount", coins[k].ToString(CultureInfo.InvariantCulture), Ui.TitleFont, 62,
+            var label = Ui.ShadowedText(prize, "Amount", PersianDigits.Number(coins[k]), Ui.TitleFont, 62,
                 jackpot ? JackpotInk : PrizeInk, new Vector2(0, 30), new Vector2(150, 84));
             label.RightToLeft = false;
             if (label.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.RightToLeft = false;

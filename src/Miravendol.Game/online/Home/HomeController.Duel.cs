@@ -51,7 +51,7 @@ public sealed partial class HomeController
 
     /// <summary>
     /// Starts matchmaking with the stored network mode and covers the screen; the wait panel stays up while
-    /// the screen changes. Without the duel in the game the player is told it is coming soon.
+    /// the screen changes. A game without a room service tells the player the duel cannot be reached.
     /// </summary>
     private void StartMatchmaking(bool fireMusicEvents)
     {
@@ -59,7 +59,7 @@ public sealed partial class HomeController
         int mode = PlayerPrefs.GetInt("TM_networkMode");
         if (start is null)
         {
-            ShowComingSoon();
+            NoMatchmaking();
             return;
         }
         if (fireMusicEvents)
@@ -70,16 +70,16 @@ public sealed partial class HomeController
         }
         if (!start(mode))
         {
-            ShowComingSoon();
+            NoMatchmaking();
             return;
         }
         Loading_leaves.instance?.FadeOutLeaves();
     }
 
-    private void ShowComingSoon()
+    private void NoMatchmaking()
     {
-        Log.Info("Duel: matchmaking is not in this build yet");
+        Log.Info("Duel: no room service to match with");
         Panel_SabrKonid?.Hide();
-        Panel_ComingSoon?.Show();
+        ShowNoInternet();
     }
 }

@@ -1,5 +1,6 @@
 using Miravendol.Game.Platform;
 using Miravendol.Game.Core;
+using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Diagnostics;
 
@@ -26,6 +27,14 @@ public sealed partial class HomeController
     public void Show_Setting_Button() => OpenDialog(DialogType.Setting);
 
     public void Show_Gift_Panel() => OpenDialog(DialogType.GiftPanel);
+
+    /// <summary>The rating prompt of a quiet home entry.</summary>
+    public void Show_RateGame()
+    {
+        if (!RatePrompt.IsDue()) return;
+        RatePrompt.MarkShown();
+        OpenDialog(DialogType.RateGame);
+    }
 
     /// <summary>Opens the name and avatar dialog.</summary>
     public void Show_AccountName()
@@ -60,13 +69,6 @@ public sealed partial class HomeController
         PlayButton();
         Panel_Mp_Rahnama?.PlayExit();
         StartMatchmaking(fireMusicEvents: false);
-    }
-
-    /// <summary>OK of the coming-soon notice.</summary>
-    public void Bashe_ComingSoon()
-    {
-        PlayButton();
-        Panel_ComingSoon?.PlayExit();
     }
 
     /// <summary>OK of the update prize panel; a wheel held back for it opens now.</summary>

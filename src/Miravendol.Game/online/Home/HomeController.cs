@@ -33,14 +33,18 @@ public sealed partial class HomeController : Component
     public HomePanel? Panel_Mp_Rahnama;
     public HomePanel? Panel_SabrKonid;
 
-    /// <summary>Shown where matchmaking would start while the duel is not part of the game yet.</summary>
-    public HomePanel? Panel_ComingSoon;
-
     /// <summary>The no-internet panel is open and the back key should close it.</summary>
     public bool noInternetEscButton;
 
     /// <summary>A my-place request is in flight or has been answered.</summary>
     public bool oneTimeSendRequest;
+
+    /// <summary>The wait before the first new try of a failed my-place request; it doubles up to <see cref="PlaceRetryMaxSeconds"/>.</summary>
+    public const float PlaceRetryFirstSeconds = 2f;
+    public const float PlaceRetryMaxSeconds = 60f;
+
+    private float _placeRetryWait;
+    private float _placeRetryDelay = PlaceRetryFirstSeconds;
 
     /// <summary>The name the backend holds for this player.</summary>
     public string myNameInJadval = "";
@@ -102,7 +106,7 @@ public sealed partial class HomeController : Component
 
     /// <summary>
     /// Which prompt this entry opens: the invite dialog until it was dismissed once, else the wheel when it is
-    /// due (held back while the update prize panel is up), else a waiting gift.
+    /// due (held back while the update prize panel is up), else a waiting gift, else now and then the rating prompt.
     /// </summary>
     public static HomePrompt ChoosePrompt()
     {
@@ -115,7 +119,7 @@ public sealed partial class HomeController : Component
         }
         else
         {
-            if (!StoredMoment.TryParse(PlayerPrefs.GetString("NextGardoneTime"), out var next))
+            if (!StoredMoment.TryParse(CPlayerPrefs.GetString("NextGardoneTime"), out var next))
             {
                 Log.Warning("NextGardoneTime is not a stored moment; no prompt this time");
                 return HomePrompt.None;
@@ -130,7 +134,8 @@ public sealed partial class HomeController : Component
             return HomePrompt.GardoneAfterUpdatePrize;
         }
         if (GameState.Berozresani_Panel_Active) return HomePrompt.None;
-        return CPlayerPrefs.GetBool("Show_GiftPanel") ? HomePrompt.GiftPanel : HomePrompt.None;
+        if (CPlayerPrefs.GetBool("Show_GiftPanel")) return HomePrompt.GiftPanel;
+        return RatePrompt.IsDue() ? HomePrompt.RateGame : HomePrompt.None;
     }
 
     private Action? PromptHandler(HomePrompt prompt) => prompt switch
@@ -138,6 +143,7 @@ public sealed partial class HomeController : Component
         HomePrompt.InviteFriends => Show_InviteFriends,
         HomePrompt.Gardone => Show_Gardone,
         HomePrompt.GiftPanel => Show_Gift_Panel,
+        HomePrompt.RateGame => Show_RateGame,
         _ => null,
     };
 
@@ -146,7 +152,11 @@ public sealed partial class HomeController : Component
         if (Reachable)
         {
             InitialiseAdvertsOnce();
-            if (!oneTimeSendRequest && !myNameInJadvalSaved)
+            if (_placeRetryWait > 0)
+            {
+                _placeRetryWait -= dt;
+            }
+            else if (!oneTimeSendRequest && !myNameInJadvalSaved)
             {
                 oneTimeSendRequest = true;
                 BackendClient.Send(this, BackendPaths.MyPlace, BackendForms.MyPlace(), OnMyPlaceReply);
@@ -156,38 +166,17 @@ public sealed partial class HomeController : Component
         if (Runtime!.Input.BackPressed && !IsDialogShowing()) OnBackKey();
     }
 
-    private void OnBackKey()
-    {
-        // A tutorial panel over the home screen takes the back key itself.
-        if (GameState.RahnemaOtherPanel) return;
-        if (GameState.StartBerozResanitherPanel)
-        {
-            GameState.StartBerozResanitherPanel = false;
-            BasheBerozresani();
-        }
-        else if (noInternetEscButton)
-        {
-            noInternetEscButton = false;
-            Bashe();
-        }
-        else if (GameState.OtherPanel)
-        {
-            ExitGameKHeir();
-        }
-        else
-        {
-            Panel_ExitGame?.Show();
-            GameState.OtherPanel = true;
-        }
-    }
-
     /// <summary>The player's own row: the backend's name becomes the local one.</summary>
     public void OnMyPlaceReply(WebReply reply)
     {
         if (!reply.Succeeded)
         {
             Log.Info("RESULT:" + reply.Error);
+            // Asked again later, and each time a little later still, so a backend that is down is not
+            // sent a request every frame.
             oneTimeSendRequest = false;
+            _placeRetryWait = _placeRetryDelay;
+            _placeRetryDelay = Math.Min(_placeRetryDelay * 2, PlaceRetryMaxSeconds);
             return;
         }
         var fields = reply.Text.Split('_');

@@ -17,4 +17,7 @@ public enum HomePrompt
 
     /// <summary>The backend signalled a gift.</summary>
     GiftPanel,
+
+    /// <summary>Nothing else is due and the player has played long enough to be asked for a rating.</summary>
+    RateGame,
 }

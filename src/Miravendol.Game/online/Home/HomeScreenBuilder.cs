@@ -72,7 +72,6 @@ public static class HomeScreenBuilder
         var (mpSeke, mpSekeFrame) = HomePanelBuilder.Create(panels, "Panel_Mp_Seke", HomeTexts.DuelTitle, HomeTexts.DuelCoins, new(860, 620), ok);
         var (mpRahnama, mpRahnamaFrame) = HomePanelBuilder.Create(panels, "Panel_Mp_Rahnama", HomeTexts.DuelTitle, HomeTexts.DuelHowTo, new(900, 820),
             ("start", HomeTexts.DuelStart, DialogButtonStyle.Primary));
-        var (comingSoon, comingSoonFrame) = HomePanelBuilder.Create(panels, "Panel_ComingSoon", HomeTexts.DuelTitle, HomeTexts.DuelComingSoon, new(860, 620), ok);
         var (wait, waitFrame) = HomePanelBuilder.Create(panels, "Panel_SabrKonid", null, HomeTexts.Wait, new(600, 360));
         waitFrame.Message!.Node.LocalPosition = new Vector2(0, -70);
         Ui.Image(waitFrame.Panel, "Spinner", "ui/star", new Vector2(0, 60), new Vector2(100, 100)).AddComponent<Spinner>();
@@ -105,7 +104,6 @@ public static class HomeScreenBuilder
             Panel_Mp_Seke = mpSeke,
             Panel_Mp_Rahnama = mpRahnama,
             Panel_SabrKonid = wait,
-            Panel_ComingSoon = comingSoon,
         });
         var manager = screen.AddComponent(new RemotePHPManager
         {
@@ -133,7 +131,6 @@ public static class HomeScreenBuilder
         mp16Frame.Buttons["ok"].Clicked += controller.Bashe_MP16;
         mpSekeFrame.Buttons["ok"].Clicked += controller.Bashe_Mp_Seke;
         mpRahnamaFrame.Buttons["start"].Clicked += controller.Bashe_Mp_Rahnama;
-        comingSoonFrame.Buttons["ok"].Clicked += controller.Bashe_ComingSoon;
         quitFrame.Buttons["yes"].Clicked += controller.ExitGameBale;
         quitFrame.Buttons["no"].Clicked += controller.ExitGameKHeir;
         prizeFrame.Buttons["ok"].Clicked += controller.BasheBerozresani;

@@ -21,7 +21,6 @@ public static class HomeTexts
     public const string DuelCoins = "برای نبرد دونفره دست‌کم ۹ سکه‌ی انرژی لازم داری.";
     public const string DuelHowTo = "در نبرد دونفره ۶۰ ثانیه وقت داری تا با حروف یک مرحله کلمه بسازی. ورودی نبرد ۸ سکه است و برنده سکه و امتیاز نبرد می‌گیرد.";
     public const string DuelStart = "شروع";
-    public const string DuelComingSoon = "نبرد دونفره به‌زودی به میراوندول می‌آید!";
     public const string Wait = "کمی صبر کنید…";
     public const string QuitTitle = "خروج";
     public const string QuitMessage = "می‌خواهی از بازی خارج شوی؟";

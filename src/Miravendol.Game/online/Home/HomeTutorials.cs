@@ -5,7 +5,7 @@ using RuntimeButton = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Online;
 
-/// <summary>Puts the coin-counter tutorial on the home screen, and opens it when it is due.</summary>
+/// <summary>Puts the coin-counter tutorial on the home screen, opens it when it is due, and keeps it out of sight behind dialogs.</summary>
 public static class HomeTutorials
 {
     public static void AddTo(HomeScreenParts parts)
@@ -14,6 +14,8 @@ public static class HomeTutorials
         if (GameState.Story) return;
         var pill = parts.Coins.Node.Parent ?? parts.Coins.Node;
         var panel = EnergyTutorialBuilder.Create(parts.Screen, pill, pill.GetComponent<RuntimeButton>(), parts.SettingsButton);
-        panel.OpenIfDue();
+        // The wheel, the offers and the other prompts come over the home screen; the guide steps aside for them.
+        parts.Screen.AddComponent(new HideBehindDialogs { layer = panel.Node.Parent!, dialogs = parts.Dialogs });
+        parts.Screen.AddComponent(new EnergyTutorialStarter { panel = panel });
     }
 }

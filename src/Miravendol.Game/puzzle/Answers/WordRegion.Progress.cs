@@ -10,11 +10,12 @@ public sealed partial class WordRegion
     /// <summary>Delay after the app comes back before the board is brought up to date.</summary>
     public const float ResumeDelay = 0.5f;
 
-    /// <summary>Stores the frontier level's board: one "1"/"0" text per line.</summary>
+    /// <summary>Stores the frontier level's board: one "1"/"0" text per line, on disk before the next swipe.</summary>
     public void SaveLevelProgress()
     {
         if (!Prefs.IsLastLevel() || lines.Count == 0) return;
         Prefs.levelProgress = lines.Select(l => l.GetProgress()).ToArray();
+        CPlayerPrefs.Save();
     }
 
     /// <summary>The saved board when this is the frontier level; empty otherwise.</summary>

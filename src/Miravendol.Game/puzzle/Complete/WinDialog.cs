@@ -19,7 +19,6 @@ public sealed class WinDialog : Dialog
     public const int LevelListScreen = ScreenNumbers.LevelList;
 
     public const float TitleDelay = 0.35f;
-    public const float FirstFlightDelay = 1.85f;
     public const float AdvertButtonDelay = 0.5f;
     public const float NotifyDelay = 1f;
     public const float LeaveDelay = 1.2f;
@@ -94,8 +93,7 @@ public sealed class WinDialog : Dialog
         }
 
         if (level_number is not null)
-            level_number.Text = LevelLoader.GetRunningLevelNumber(GameState.currentWorld, GameState.currentLevel)
-                .ToString(System.Globalization.CultureInfo.InvariantCulture);
+            level_number.Text = PersianDigits.Number(LevelLoader.GetRunningLevelNumber(GameState.currentWorld, GameState.currentLevel));
 
         Timer.Schedule(this, TitleDelay, () =>
         {
@@ -111,8 +109,7 @@ public sealed class WinDialog : Dialog
             CurrencyController.SetBalance(CurrencyController.GetBalance() + FirstFinishPrize);
             if (beginPoint is not null && prizeNumber is not null) prizeNumber.WorldPosition = beginPoint.WorldPosition;
             // The counter starts counting a second after the coins take off.
-            StartFlight(prizeNumber, CoinFlightPlan.LevelCompleteFirstFinish, notify: () => { });
-            Timer.Schedule(this, FirstFlightDelay + NotifyDelay, Energy_increase_count);
+            StartFlight(prizeNumber, CoinFlightPlan.LevelCompleteFirstFinish, Energy_increase_count);
         }
         // Every finish moves the level position on; only the frontier level moves the frontier.
         CheckUnlock();

@@ -130,6 +130,8 @@ public sealed class ExtraWord : Component
         Prefs.SetExtraWords(world, level, extraWords);
         Prefs.extraProgress += 1;
         Prefs.totalExtraAdded += 1;
+        // Extra points pay coins: a kill must not lose them.
+        CPlayerPrefs.Save();
     }
 
     /// <summary>The claim dialog took points off: the glow follows what is left.</summary>

@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Rendering;
+using Miravendol.Game.Shell;
 
 namespace Miravendol.Game.Puzzle;
 
@@ -27,7 +27,7 @@ internal static class HudBuilder
         titleBack.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
         titleBack.GetComponent<Sprite>()!.Slice = SliceBorder.All(46);
         int number = LevelLoader.GetRunningLevelNumber(world, level);
-        var title = PuzzleUi.Text(header, "Title", "مرحله " + number.ToString(CultureInfo.InvariantCulture), new Vector2(0, 2),
+        var title = PuzzleUi.Text(header, "Title", "مرحله " + PersianDigits.Number(number), new Vector2(0, 2),
             new Vector2(320, 90), 50, Cream);
 
         var coins = CoinCounterBuilder.Create(header, LevelScreenLayout.CoinPill - LevelScreenLayout.HeaderCentre);
@@ -43,7 +43,7 @@ internal static class HudBuilder
         price.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
         price.GetComponent<Sprite>()!.Slice = SliceBorder.All(25);
         PuzzleUi.Image(price, "Coin", "ui/coin", new Vector2(-32, 0), new Vector2(38, 38));
-        var text = PuzzleUi.Text(price, "Amount", WordRegion.HintPrice.ToString(CultureInfo.InvariantCulture), new Vector2(14, 1),
+        var text = PuzzleUi.Text(price, "Amount", PersianDigits.Number(WordRegion.HintPrice), new Vector2(14, 1),
             new Vector2(60, 46), 30, Cream);
         text.RightToLeft = false;
         return (hint, flame);

@@ -45,9 +45,13 @@ public sealed class LevelTutorials : IPuzzleTutorials
         var cover = TutorialPanelBuilder.Cover(layer);
         var hand = TutorialPanelBuilder.Hand(layer);
         DefineHands(hand, parts);
+        var starter = new LevelTutorialStarter { parts = parts, layer = layer, hand = hand, cover = cover };
         if (TutorialRules.SecondNotebookPending(world, GameState.Story, CPlayerPrefs.HasKey))
-            TutorialPanelBuilder.Create<Rahnama_Daftarche_2>(layer, "Rahnama_Daftarche_2", TutorialTexts.Daftarche_2, PanelPosition, hand, cover);
-        parts.Screen.AddComponent(new LevelTutorialStarter { parts = parts, layer = layer, hand = hand, cover = cover });
+        {
+            var second = TutorialPanelBuilder.Create<Rahnama_Daftarche_2>(layer, "Rahnama_Daftarche_2", TutorialTexts.Daftarche_2, PanelPosition, hand, cover);
+            second.screenBusy = () => starter.Busy;
+        }
+        parts.Screen.AddComponent(starter);
     }
 
     /// <summary>Hides the controls still to be taught and opens the tutorial due on this level.</summary>
@@ -79,7 +83,7 @@ public sealed class LevelTutorials : IPuzzleTutorials
         panel?.Open();
     }
 
-    private static Node? ShopButton(LevelScreenParts parts) => parts.Screen.Find("ShopButton");
+    private static Node? ShopButton(LevelScreenParts parts) => parts.Screen.Find(LevelShopButton.Name);
 
     // Where each hand motion points on the level screen.
     private static void DefineHands(HandGuide hand, LevelScreenParts parts)

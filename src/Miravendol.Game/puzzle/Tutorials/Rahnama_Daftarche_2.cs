@@ -13,10 +13,25 @@ public sealed class Rahnama_Daftarche_2 : RahnamaPanel<Rahnama_Daftarche_2>
     /// <summary>The panel has been started on this screen (its first collection is under way).</summary>
     public bool collecting;
 
-    /// <summary>Started by the extra-word flow; false when the tutorial is done or under way already.</summary>
+    /// <summary>It was due while another tutorial had the screen; it starts once that one is over.</summary>
+    public bool waiting;
+
+    /// <summary>True while another tutorial of the screen is up or still pointing at its control.</summary>
+    public Func<bool> screenBusy = () => false;
+
+    /// <summary>
+    /// Started by the extra-word flow; false when the tutorial is done or under way already, or when another
+    /// tutorial has the screen (then it waits for it, one guide at a time).
+    /// </summary>
     public bool Activate()
     {
         if (collecting || !ShouldShow()) return false;
+        if (screenBusy())
+        {
+            waiting = true;
+            return false;
+        }
+        waiting = false;
         collecting = true;
         Open();
         return true;

@@ -45,7 +45,8 @@ public sealed class Rahnama_Energy : RahnamaPanel<Rahnama_Energy>
 
     protected override void OnUpdate(float dt)
     {
-        if (Runtime!.Input.BackPressed && IsOpen && edame.Interactable) Continue();
+        // A dialog over the home screen (the wheel, an offer) takes the back key itself.
+        if (Runtime!.Input.BackPressed && IsOpen && edame.Interactable && DialogController.instance?.IsDialogShowing() != true) Continue();
     }
 
     public void Continue()

@@ -19,10 +19,11 @@ public sealed class Rahnama_Question : RahnamaPanel<Rahnama_Question>
 
     public void Continue() => ContinueToControl(LevelControls.Control.Question, "go_9", spotlight: false);
 
-    /// <summary>The player shared the question: the hand goes and the level comes back.</summary>
+    /// <summary>The player shared the question: the hand goes and the level comes back, hint and question included.</summary>
     public void PlayerAsked()
     {
         hand?.Hide();
-        Controls?.ShowAfterTutorial(LevelControls.Control.SwipeInput, LevelControls.Control.Header);
+        Controls?.ShowAfterTutorial(LevelControls.Control.SwipeInput, LevelControls.Control.Header,
+            LevelControls.Control.Hint, LevelControls.Control.Question);
     }
 }

@@ -1,8 +1,8 @@
-using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 using Button = Miravendol.Runtime.Input.Button;
+using Miravendol.Game.Shell;
 
 namespace Miravendol.Game.Puzzle;
 
@@ -68,7 +68,7 @@ public sealed class LevelButton : Component
         numLevels = 0;
         for (int w = 0; w < currentWorld; w++) numLevels += LevelLoader.GetNumLevels(w);
         level = Node.SiblingIndex;
-        levelText.Text = (level + numLevels + 1).ToString(CultureInfo.InvariantCulture);
+        levelText.Text = PersianDigits.Number(level + numLevels + 1);
         button.Clicked += OnButtonClick;
         world = currentWorld;
 

@@ -117,7 +117,7 @@ public static class LevelListScreenBuilder
         var plate = ShellUi.Image(header, "Plate", PlayArt.TitlePlate, new Vector2(-50, -10), new Vector2(700, 170), SpriteMode.Sliced);
         var name = GameState.currentWorldName is { Length: > 0 } n && n != "world name" ? n : WorldNames.Of(world);
         ShellUi.ShadowedText(plate, "WorldName", name, ShellUi.TitleFont, 60, Cream, new Vector2(0, 16), new Vector2(600, 90));
-        ShellUi.Text(plate, "WorldNumber", "جهان " + (world + 1), ShellUi.BoldFont, 34, Color4.FromBytes(0xFF, 0xE0, 0x9A),
+        ShellUi.Text(plate, "WorldNumber", "جهان " + PersianDigits.Number(world + 1), ShellUi.BoldFont, 34, Color4.FromBytes(0xFF, 0xE0, 0x9A),
             new Vector2(0, -46), new Vector2(400, 50));
         // Persian reads right to left: the way back is on the right.
         back = ShellUi.IconButton(header, "Back", PlayArt.BackButton, PlayArt.BackButtonPressed, new Vector2(440, -10), 130);

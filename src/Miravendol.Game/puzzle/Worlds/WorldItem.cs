@@ -48,7 +48,7 @@ public sealed class WorldItem : Component
         {
             int first = LevelLoader.GetRunningLevelNumber(world, 0);
             int last = first + LevelLoader.GetNumLevels(world) - 1;
-            rangeText.Text = "مرحله " + first + " تا " + last;
+            rangeText.Text = "مرحله " + PersianDigits.Number(first) + " تا " + PersianDigits.Number(last);
         }
         button.Clicked += OnButtonClick;
     }

@@ -102,7 +102,7 @@ public static class WorldListScreenBuilder
         var button = card.AddComponent<Button>();
         button.PressedColor = new Color4(0.92f, 0.92f, 0.92f);
 
-        ShellUi.Text(card, "Number", "جهان " + (world + 1), ShellUi.BoldFont, 46, Color4.FromBytes(0xFF, 0xE6, 0xB0),
+        ShellUi.Text(card, "Number", "جهان " + PersianDigits.Number(world + 1), ShellUi.BoldFont, 46, Color4.FromBytes(0xFF, 0xE6, 0xB0),
             new Vector2(0, -300), new Vector2(600, 70));
         var name = ShellUi.ShadowedText(card, "Name", WorldNames.Of(world), ShellUi.TitleFont, 78, Cream, new Vector2(0, -395), new Vector2(700, 120));
         var range = ShellUi.Text(card, "Range", "", ShellUi.BodyFont, 40, Color4.FromBytes(0xFF, 0xF0, 0xD8), new Vector2(0, -490), new Vector2(640, 64));

@@ -8,18 +8,30 @@ namespace Miravendol.Game.Shell;
 /// <summary>The window of the home screen's settings dialog (<see cref="DialogType.Setting"/>).</summary>
 public static class SettingDialogueBuilder
 {
+    public const string RateCaption = "به بازی امتیاز بده";
+
+    /// <summary>Room above the switches for the rate button.</summary>
+    public const float ExtraHeight = 150f;
+
     public static DialogTemplate Template => () => Build().Dialog;
 
     public static DialogWindow<Setting_Dialogue> Build()
     {
-        var window = new DialogWindowBuilder("Setting_Dialogue").WithTitle("تنظیمات").WithSize(900, 860).Build<Setting_Dialogue>();
+        // Taller than the switches need, with the rate button in a band above them; the window grows upwards, so
+        // the switches and its foot (where another part of the game adds a button) stay where they were.
+        var window = new DialogWindowBuilder("Setting_Dialogue").WithTitle("تنظیمات").WithSize(900, 860 + ExtraHeight).Build<Setting_Dialogue>();
+        window.Panel.LocalPosition += new Vector2(0, ExtraHeight / 2);
         var d = window.Dialog;
         var content = window.Content;
         float top = content.Size.Y / 2;
+        float rows = top - ExtraHeight;
 
-        d.audio_On = Row(content, "Sound", "صدای بازی", ShellArt.IconSoundOn, top - 90, d.OffOrOnSoundSfx);
-        d.music_On = Row(content, "Music", "موسیقی", ShellArt.IconMusicOn, top - 260, d.OffOrOnSoundSong);
-        d.cameraEffect_On = Row(content, "Camera", "جلوه‌ی تصویر", ShellArt.IconCamera, top - 430, d.OffOrOnCameraEffect);
+        d.rateButton = Ui.Button(content, "Rate", ShellArt.ButtonGreen, ShellArt.ButtonGreenPressed, new Vector2(0, top - ExtraHeight / 2 + 5),
+            new Vector2(520, 104), RateCaption, 44);
+        d.rateButton.Clicked += d.RateClick;
+        d.audio_On = Row(content, "Sound", "صدای بازی", ShellArt.IconSoundOn, rows - 90, d.OffOrOnSoundSfx);
+        d.music_On = Row(content, "Music", "موسیقی", ShellArt.IconMusicOn, rows - 260, d.OffOrOnSoundSong);
+        d.cameraEffect_On = Row(content, "Camera", "جلوه‌ی تصویر", ShellArt.IconCamera, rows - 430, d.OffOrOnCameraEffect);
 
         d.gameVersion = Ui.Text(content, "Version", "", Ui.BodyFont, 34, ShellColors.InkSoft, new Vector2(0, -content.Size.Y / 2 + 20),
             new Vector2(content.Size.X, 60));

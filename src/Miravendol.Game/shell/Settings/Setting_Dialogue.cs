@@ -6,7 +6,7 @@ namespace Miravendol.Game.Shell;
 
 /// <summary>
 /// The home screen's settings dialog: switches for the sound effects, the music and the camera effect,
-/// and the game's version. The switches act on the shared mixer at once; the mixer is not saved.
+/// a button to rate the game, and the game's version. The switches act on the shared mixer at once; the mixer is not saved.
 /// </summary>
 public class Setting_Dialogue : Dialog
 {
@@ -18,6 +18,18 @@ public class Setting_Dialogue : Dialog
     public Node? music_On;
     public Node? cameraEffect_On;
     public Label? gameVersion;
+
+    /// <summary>Opens the rating dialog over the settings (closing it brings them back).</summary>
+    public Miravendol.Runtime.Input.Button? rateButton;
+
+    public void RateClick()
+    {
+        PlayButton();
+        var dialogs = DialogController.instance;
+        int index = (int)DialogType.RateGame;
+        if (dialogs is not null && index < dialogs.baseDialogs.Length && dialogs.baseDialogs[index] is not null)
+            dialogs.ShowDialog(DialogType.RateGame, DialogShow.STACK);
+    }
 
     public void OffOrOnSoundSfx()
     {

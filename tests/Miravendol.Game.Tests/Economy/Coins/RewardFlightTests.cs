@@ -49,7 +49,7 @@ public class RewardFlightTests
     }
 
     [Fact]
-    public void The_label_waits_flies_for_a_second_and_a_half_fades_and_the_counter_hears_a_second_later()
+    public void The_label_waits_flies_for_a_second_and_a_half_and_fades_and_the_counter_hears_a_second_after_take_off()
     {
         using var r = new Reward();
         var plan = CoinFlightPlan.LevelCompleteFirstFinish;
@@ -64,20 +64,47 @@ public class RewardFlightTests
 
         r.Scene.StepSeconds(0.1 + 0.75);
         Assert.True(text.Enabled);
+        Assert.Empty(r.Increases);
         // About halfway the label stands 0.4 world units to the left of the straight line.
         var chord = Vector2.Normalize(r.Target.WorldPosition - startAt);
         var left = new Vector2(-chord.Y, chord.X);
         float offset = Vector2.Dot(r.Label.WorldPosition - startAt, left);
         Assert.InRange(offset, 0.4f * 192f * 0.95f, 0.4f * 192f * 1.001f);
 
-        r.Scene.StepSeconds(0.8);
+        // A second after take-off the counter starts, with the label still on its way.
+        r.Scene.StepSeconds(0.3);
+        Assert.Equal([9], r.Increases);
+        Assert.Equal(0, arrived);
+
+        r.Scene.StepSeconds(0.5);
         Assert.Equal(1, arrived);
         Assert.True(Vector2.Distance(r.Target.WorldPosition, r.Label.WorldPosition) < 0.5f);
         Assert.Equal("FadeOut", r.Label.GetComponent<Animator>()!.CurrentState);
-        Assert.Empty(r.Increases);
-
         r.Scene.StepSeconds(1.0);
         Assert.Equal([9], r.Increases);
+    }
+
+    [Theory]
+    // the reward flights whose counter starts a set time after take-off: start delay + notify delay
+    [InlineData("gift", 0.8 + 0.5)]
+    [InlineData("rating", 0.6 + 1.0)]
+    [InlineData("free coins video", 0.5 + 1.0)]
+    [InlineData("update", 0.1 + 1.0)]
+    public void The_counter_counts_from_take_off(string reward, double countsAt)
+    {
+        var plan = reward switch
+        {
+            "gift" => CoinFlightPlan.Gift,
+            "rating" => CoinFlightPlan.RatingReward,
+            "free coins video" => CoinFlightPlan.FreeCoinsVideo,
+            _ => CoinFlightPlan.UpdateReward,
+        };
+        using var r = new Reward();
+        CoinFlight.Fly(r.Owner, r.Label, r.Target, plan);
+        r.Scene.StepSeconds(countsAt - 0.05);
+        Assert.Empty(r.Increases);
+        r.Scene.StepSeconds(0.1);
+        Assert.Equal([plan.Amount], r.Increases);
     }
 
     [Fact]
@@ -89,7 +116,7 @@ public class RewardFlightTests
         CoinFlight.Fly(r.Owner, r.Label, r.Target, CoinFlightPlan.ShopPurchase(250), notify: () => r.Increases.Add(-1));
         r.Scene.StepSeconds(0.55);
 
-        Assert.Equal("+250", r.Label.GetComponent<CoinFlyText>()!.Text!.Text);
+        Assert.Equal("+۲۵۰", r.Label.GetComponent<CoinFlyText>()!.Text!.Text);
         Assert.True(r.Label.LocalPosition.Length() < 60, "the flight starts from the middle of the dialog");
         Assert.Contains("extra_win", r.Scene.PlayedSince(from));
         r.Scene.StepSeconds(2.6);

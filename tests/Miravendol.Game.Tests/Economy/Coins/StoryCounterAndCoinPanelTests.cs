@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
@@ -46,7 +47,7 @@ public class StoryCounterAndCoinPanelTests
         Assert.Equal(up ? "Green" : "Red", triggers[1]);
         scene.StepSeconds(1.0);
 
-        Assert.Equal((200 + change).ToString(), label.Text);
+        Assert.Equal((200 + change).ToString(CultureInfo.InvariantCulture), label.Text);
         Assert.Equal("End", triggers[^1]);
         Assert.Equal(3, triggers.Count);
         _ = story;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
@@ -33,7 +34,7 @@ public sealed class RatingTests : IDisposable
         Assert.True(dialog.panelPadashRate!.ActiveSelf);
         Assert.True(GameState.OtherPanel);
         _world.Seconds(3.5);
-        Assert.Equal((before + 45).ToString(), _world.Counter.Shown);
+        Assert.Equal((before + 45).ToString(CultureInfo.InvariantCulture), _world.Counter.Shown);
         dialog.Bashe();
         Assert.False(GameState.OtherPanel);
 

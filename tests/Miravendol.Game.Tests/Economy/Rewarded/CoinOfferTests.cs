@@ -1,3 +1,4 @@
+using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
@@ -25,7 +26,7 @@ public sealed class CoinOfferTests : IDisposable
         var offer = OpenOffer(0);
 
         Assert.True(offer.tablighTimer!.ActiveSelf);
-        Assert.Equal("0", offer.tablighCounter!.Text);
+        Assert.Equal("۰", offer.tablighCounter!.Text);
         offer.OnYesClick();
         _world.Seconds(0.5);
 
@@ -42,7 +43,7 @@ public sealed class CoinOfferTests : IDisposable
 
         var offer = _world.Open<TablighVideo_GardonePanel>(DialogType.ShopTabligh);
 
-        Assert.Equal("2", offer.tablighCounter!.Text);
+        Assert.Equal("۲", offer.tablighCounter!.Text);
         Assert.False(offer.tablighTimer!.ActiveSelf);
         Assert.Contains("NextWatchTabligh.......................1-->2", _world.LogLines);
     }
@@ -66,18 +67,18 @@ public sealed class CoinOfferTests : IDisposable
 
         Assert.Equal(before + 20, _world.Balance);
         Assert.Equal(2, TablighShopCounter.Value);
-        Assert.Equal("2", offer.tablighCounter!.Text);
+        Assert.Equal("۲", offer.tablighCounter!.Text);
         Assert.True(offer.shop_Padash!.ActiveSelf);
         Assert.False(offer.panel_SabrKonid.ActiveSelf);
         Assert.Equal(1, CPlayerPrefs.GetInt("userclickedtabligh"));
         Assert.Equal(new[] { "on response response-1", "onOpenAd zone", "onReward zone", "onCloseAd zone", "OnClosed_rewardshow" },
             _world.LogLines.Where(l => l.StartsWith("on", StringComparison.Ordinal) || l == "OnClosed_rewardshow"));
 
-        // The counter hears of the 20 only when the label has flown: 0.5 s, the 1.5 s flight, 1 s more.
-        _world.Seconds(2.8);
-        Assert.Equal((before).ToString(), _world.Counter.Shown);
+        // The counter hears of the 20 a second after the label takes off, 0.5 s after the video closed.
+        _world.Seconds(1.4);
+        Assert.Equal(before.ToString(CultureInfo.InvariantCulture), _world.Counter.Shown);
         _world.Seconds(1.0);
-        Assert.Equal((before + 20).ToString(), _world.Counter.Shown);
+        Assert.Equal((before + 20).ToString(CultureInfo.InvariantCulture), _world.Counter.Shown);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
@@ -62,7 +63,7 @@ public sealed class FreeCoinsTests : IDisposable
             Assert.False(dialog.panel_SabrKonid!.ActiveSelf);
             _world.Seconds(3.5);
             Assert.Equal(video, CPlayerPrefs.GetInt("userclickedtabligh"));
-            Assert.Equal((before + 20 * video).ToString(), _world.Counter.Shown);
+            Assert.Equal((before + 20 * video).ToString(CultureInfo.InvariantCulture), _world.Counter.Shown);
         }
     }
 
@@ -94,7 +95,7 @@ public sealed class FreeCoinsTests : IDisposable
 
         Assert.Equal(before + 100, _world.Balance);
         Assert.True(CPlayerPrefs.GetBool("InstagramFirstClick"));
-        Assert.Equal((before + 100).ToString(), _world.Counter.Shown);
+        Assert.Equal((before + 100).ToString(CultureInfo.InvariantCulture), _world.Counter.Shown);
         Assert.Equal(2, _world.Apps.Viewed.Count(v => v.Url == "instagram://user?username=miravendol_game"));
     }
 

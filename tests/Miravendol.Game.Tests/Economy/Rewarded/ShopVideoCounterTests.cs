@@ -65,14 +65,15 @@ public sealed class ShopVideoCounterTests : IDisposable
     }
 
     [Fact]
-    public void The_step_is_kept_in_the_plain_store_as_a_stored_moment()
+    public void The_step_is_kept_in_the_protected_store_as_a_stored_moment()
     {
         CPlayerPrefs.SetInt(TablighShopCounter.CounterKey, 3);
         TablighShopCounter.AfterReward(Now);
 
-        Assert.False(CPlayerPrefs.HasKey(TablighShopCounter.NextKey));
-        Assert.True(StoredMoment.TryParse(PlayerPrefs.GetString(TablighShopCounter.NextKey), out var read));
+        // It decides when the next rewarded video pays, so it must not be editable in the plain file.
+        Assert.False(PlayerPrefs.HasKey(TablighShopCounter.NextKey));
+        Assert.True(StoredMoment.TryParse(CPlayerPrefs.GetString(TablighShopCounter.NextKey), out var read));
         Assert.Equal(Now.AddHours(1), read);
-        Assert.True(long.Parse(PlayerPrefs.GetString(TablighShopCounter.NextKey)) < 0, "bit 63 marks local time");
+        Assert.True(long.Parse(CPlayerPrefs.GetString(TablighShopCounter.NextKey)) < 0, "bit 63 marks local time");
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
@@ -73,11 +74,12 @@ public sealed class ShopTests : IDisposable
         Assert.False(store.loadingDialog.ActiveSelf);
         Assert.Equal("خرید موفق", store.toast!.CurrentText);
         Assert.Contains("itemNum_B = 1", _world.LogLines);
-        _world.Seconds(2.9);
-        Assert.Equal("+1050", EconomyWorld.Find(store.EnergyCoinFly1!, "Text").GetComponent<Miravendol.Runtime.Rendering.Label>()!.Text);
-        Assert.Equal(before.ToString(), _world.Counter.Shown);
+        // The counter starts a second after the label takes off (0.5 s after the purchase).
+        _world.Seconds(1.4);
+        Assert.Equal("+۱۰۵۰", EconomyWorld.Find(store.EnergyCoinFly1!, "Text").GetComponent<Miravendol.Runtime.Rendering.Label>()!.Text);
+        Assert.Equal(before.ToString(CultureInfo.InvariantCulture), _world.Counter.Shown);
         _world.Seconds(4.1); // a count of 1050 runs in steps of six
-        Assert.Equal((before + 1050).ToString(), _world.Counter.Shown);
+        Assert.Equal((before + 1050).ToString(CultureInfo.InvariantCulture), _world.Counter.Shown);
     }
 
     [Fact]

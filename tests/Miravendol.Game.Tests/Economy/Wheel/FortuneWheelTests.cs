@@ -83,7 +83,7 @@ public sealed class FortuneWheelTests(ITestOutputHelper output) : IDisposable
             .First();
         Assert.Equal(WheelPrizes.Coins[underPointer], paid);
         var label = EconomyWorld.Find(wheel.Circle!, $"Prize {underPointer}/Amount/Text").GetComponent<Miravendol.Runtime.Rendering.Label>()!;
-        Assert.Equal(paid.ToString(), label.Text);
+        Assert.Equal(PersianDigits.Number(paid), label.Text);
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public sealed class FortuneWheelTests(ITestOutputHelper output) : IDisposable
         Assert.False(dialog.wheel._isStarted);
         Assert.True(dialog.charkhesh_Btn!.ActiveSelf);
         Assert.Equal("عدم دسترسی به اینترنت", dialog.wheel.toastMessage!.CurrentText);
-        Assert.False(PlayerPrefs.HasKey("NextGardoneTime"));
+        Assert.False(CPlayerPrefs.HasKey("NextGardoneTime"));
         Assert.False(CPlayerPrefs.HasKey("Gardone_Avalin_Charkhesh"));
         Assert.Equal(2, CPlayerPrefs.GetInt("userclickedtabligh"));
         Assert.Empty(_world.Reminders.Scheduled);

@@ -7,7 +7,7 @@ namespace Miravendol.Game.Tests.Online.Home;
 /// <summary>The duel button, with the version check answered by the real backend.</summary>
 public sealed class DuelEntryTests
 {
-    public enum Shown { MP16, Coins, Explanation, ComingSoon }
+    public enum Shown { MP16, Coins, Explanation, Match }
 
     private static async Task<HomeWorld> Home()
     {
@@ -19,12 +19,12 @@ public sealed class DuelEntryTests
         return world;
     }
 
-    private static HomePanel PanelFor(HomeController c, Shown shown) => shown switch
+    private static HomePanel? PanelFor(HomeController c, Shown shown) => shown switch
     {
         Shown.MP16 => c.Panel_MP16!,
         Shown.Coins => c.Panel_Mp_Seke!,
         Shown.Explanation => c.Panel_Mp_Rahnama!,
-        _ => c.Panel_ComingSoon!,
+        _ => null,
     };
 
     [Theory]
@@ -33,8 +33,8 @@ public sealed class DuelEntryTests
     [InlineData(1, 2, 8, true, Shown.Coins)]
     [InlineData(3, 0, 0, false, Shown.Coins)]
     [InlineData(1, 2, 9, false, Shown.Explanation)]
-    [InlineData(1, 2, 9, true, Shown.ComingSoon)]
-    [InlineData(2, 0, 9, true, Shown.ComingSoon)]
+    [InlineData(1, 2, 9, true, Shown.Match)]
+    [InlineData(2, 0, 9, true, Shown.Match)]
     public async Task The_duel_button_checks_unlock_coins_and_the_explanation_in_that_order(int world, int level, int coins, bool explained, Shown shown)
     {
         await using var home = await Home();
@@ -43,14 +43,18 @@ public sealed class DuelEntryTests
         CurrencyController.SetBalance(coins);
         if (explained) CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);
         var c = home.Controller;
+        int matches = 0;
+        home.Services.StartMatch = _ => ++matches > 0;
 
         HomeWorld.Click(home.Home.DuelButton);
         Assert.True(c.Panel_SabrKonid!.IsShown);
         home.Settle();
 
-        Assert.False(c.Panel_SabrKonid.IsShown);
+        // The wait panel stays up while matchmaking takes the player to the duel.
+        Assert.Equal(shown == Shown.Match, c.Panel_SabrKonid.IsShown);
+        Assert.Equal(shown == Shown.Match ? 1 : 0, matches);
         foreach (var each in Enum.GetValues<Shown>())
-            Assert.Equal(each == shown, PanelFor(c, each).IsShown);
+            if (PanelFor(c, each) is { } panel) Assert.Equal(each == shown, panel.IsShown);
         Assert.True(CPlayerPrefs.HasKey("Panel_Mp_Rahnama") == (explained || shown == Shown.Explanation));
     }
 
@@ -83,7 +87,23 @@ public sealed class DuelEntryTests
         home.Settle();
         Assert.Equal([0, 0], modes);
         Assert.True(home.Controller.Panel_SabrKonid!.IsShown);
-        Assert.False(home.Controller.Panel_ComingSoon!.IsShown);
+        Assert.False(home.Controller.NoInternet_Panel!.IsShown);
+    }
+
+    [Fact]
+    public async Task A_game_without_a_room_service_says_the_duel_cannot_be_reached()
+    {
+        await using var home = await Home();
+        home.Services.StartMatch = _ => false;
+        Prefs.unlockedWorld = 2;
+        CurrencyController.SetBalance(40);
+        CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);
+
+        home.Controller.MP_Play();
+        home.Settle();
+
+        Assert.False(home.Controller.Panel_SabrKonid!.IsShown);
+        Assert.True(home.Controller.NoInternet_Panel!.IsShown);
     }
 
     [Fact]

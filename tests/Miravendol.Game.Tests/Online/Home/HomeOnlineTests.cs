@@ -62,7 +62,7 @@ public sealed class HomeOnlineTests
     }
 
     [Fact]
-    public async Task A_failed_place_request_is_sent_again_on_the_next_frame_with_network()
+    public async Task A_failed_place_request_is_sent_again_after_waits_that_grow()
     {
         var failures = 2;
         var scripted = new ScriptedWebRequests(path => path == BackendPaths.MyPlace
@@ -71,21 +71,46 @@ public sealed class HomeOnlineTests
         await using var world = HomeWorld.WithScript(scripted);
         NoPrompt(world);
         CPlayerPrefs.SetInt("user_id", 12);
+        int Sent() => world.Requests.Sent.Count(r => r.Path == BackendPaths.MyPlace);
 
         world.Network.IsReachable = false;
         var home = world.EnterHome();
         world.Step(5);
-        Assert.Empty(world.Requests.Sent);
+        Assert.Equal(0, Sent());
 
         world.Network.IsReachable = true;
         world.Settle();
-        world.Step(10);
+        world.StepSeconds(1.5);
+        world.Settle();
+        var afterFirstFailure = Sent();
+        world.StepSeconds(1);
+        world.Settle();
+        var afterTwoSeconds = Sent();
+        world.StepSeconds(3);
+        world.Settle();
+        var beforeFourMore = Sent();
+        world.StepSeconds(1.5);
         world.Settle();
 
+        Assert.Equal((1, 2, 2, 3), (afterFirstFailure, afterTwoSeconds, beforeFourMore, Sent()));
         Assert.Equal("بازیکن", CPlayerPrefs.GetString("userName2"));
-        Assert.Equal(3, world.Requests.Sent.Count(r => r.Path == BackendPaths.MyPlace));
         Assert.All(world.Requests.Sent.Where(r => r.Path == BackendPaths.MyPlace), r => Assert.Equal("12", r["user_id"]));
         Assert.True(home.Controller.myNameInJadvalSaved);
+    }
+
+    [Fact]
+    public async Task A_backend_that_stays_down_is_asked_for_the_place_a_handful_of_times_a_minute()
+    {
+        await using var world = HomeWorld.WithScript(_ => WebReply.Failure("connection refused"));
+        NoPrompt(world);
+        CPlayerPrefs.SetInt("user_id", 12);
+
+        world.EnterHome();
+        world.StepSeconds(120);
+        world.Settle();
+
+        // Waits of 2, 4, 8, 16, 32 and then 60 s: 7 tries in two minutes, not one a frame.
+        Assert.InRange(world.Requests.Sent.Count(r => r.Path == BackendPaths.MyPlace), 6, 8);
     }
 
     [Fact]

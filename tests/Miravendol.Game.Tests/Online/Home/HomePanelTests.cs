@@ -110,4 +110,56 @@ public sealed class HomePanelTests
         Assert.Null(world.CurrentDialog);
         Assert.False(world.Controller.Panel_ExitGame!.IsShown);
     }
+
+    public enum Notice { MP16, Mp_Seke, Mp_Rahnama }
+
+    [Theory]
+    [InlineData(Notice.MP16)]
+    [InlineData(Notice.Mp_Seke)]
+    [InlineData(Notice.Mp_Rahnama)]
+    public async Task The_back_key_closes_a_duel_notice_before_it_offers_to_quit(Notice notice)
+    {
+        await using var world = QuietHome();
+        var c = world.Controller;
+        var panel = notice switch
+        {
+            Notice.MP16 => c.Panel_MP16!,
+            Notice.Mp_Seke => c.Panel_Mp_Seke!,
+            _ => c.Panel_Mp_Rahnama!,
+        };
+        int matches = 0;
+        world.Services.StartMatch = _ => ++matches > 0;
+        panel.Show();
+
+        world.Back();
+        Assert.True(panel.IsLeaving);
+        Assert.False(c.Panel_ExitGame!.IsShown);
+        world.StepSeconds(0.4);
+        Assert.False(panel.IsShown);
+        // Backing out of the duel's explanation starts no match.
+        Assert.Equal(0, matches);
+
+        world.Back();
+        Assert.True(c.Panel_ExitGame.IsShown);
+    }
+
+    [Fact]
+    public async Task Over_a_notice_the_quit_panel_closes_first_then_the_notice()
+    {
+        await using var world = QuietHome();
+        var c = world.Controller;
+        c.Panel_MP16!.Show();
+        c.Panel_ExitGame!.Show();
+        GameState.OtherPanel = true;
+
+        world.Back();
+        world.StepSeconds(0.4);
+        Assert.False(c.Panel_ExitGame.IsShown);
+        Assert.True(c.Panel_MP16.IsShown);
+
+        world.Back();
+        world.StepSeconds(0.4);
+        Assert.False(c.Panel_MP16.IsShown);
+        Assert.False(c.Panel_ExitGame.IsShown);
+    }
 }

@@ -59,7 +59,7 @@ public sealed class HomePromptTests
         if (wheel != Wheel.NeverTurned) CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         if (wheel == Wheel.Due) StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddMinutes(-1));
         if (wheel == Wheel.NotDue) StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddHours(3));
-        if (wheel == Wheel.Garbage) PlayerPrefs.SetString("NextGardoneTime", "tomorrow");
+        if (wheel == Wheel.Garbage) CPlayerPrefs.SetString("NextGardoneTime", "tomorrow");
         GameState.Berozresani_Panel_Active = prizePanelUp;
         CPlayerPrefs.SetBool("Show_GiftPanel", gift);
         var gardone = new List<Dialog>();

@@ -63,5 +63,9 @@ public sealed class LevelShareButtonTests : IDisposable
         Assert.True(CPlayerPrefs.HasKey(RahnamaKeys.Question));
         var shared = Assert.Single(_share.Shared);
         Assert.Equal(_share.Screen, shared.Picture);
+        // The whole level comes back: the hint and the question button too, not only the wheel and the header.
+        var c = LevelControls.instance;
+        Assert.All(new[] { c.swipeInput, c.header, c.hint, c.question }, n => Assert.True(n!.ActiveInHierarchy, n.Name));
+        Assert.False(WordRegion.instance!.hintRahnama);
     }
 }

@@ -77,10 +77,13 @@ public sealed class UpdateCheckTests
         world.LeaveHome();
         Assert.True(CPlayerPrefs.GetBool("BerozResani_Prize"));
 
+        // The version check's reply is held back: this is the home screen before it arrives.
+        world.Online.Requests.Hold();
         var home = world.EnterHome();
         Assert.False(CPlayerPrefs.GetBool("BerozResani_Prize"));
         Assert.False(home.UpdateButton.Node.ActiveSelf);
 
+        world.Online.Requests.Release();
         world.Settle();
         Assert.True(CPlayerPrefs.GetBool("BerozResani_Prize"));
         Assert.True(home.UpdateButton.Node.ActiveSelf);

@@ -84,6 +84,31 @@ public class AnswerCheckingTests : IDisposable
         Assert.Equal("111", Prefs.levelProgress[2]);
     }
 
+    [Fact]
+    public void Each_found_word_is_on_disk_before_the_next_swipe()
+    {
+        using var files = PrefsFiles.Open(new StoreSettings { DataFolder = _f.Game.Environment.NewFolder(), ProtectionKey = "board-key" });
+        GameState.Reset();
+        GameState.currentLevel = 3;
+        _f.WriteLevel(0, 3, "کتاب", "کتاب|تاب|بات", "تک|تاب");
+        Prefs.unlockedLevel = 3;
+        _f.Open();
+        files.Flush();
+
+        _f.SwipeWord("بات");
+        var afterBoardWord = files.ProtectedFile.HasUnsavedChanges;
+        _f.SwipeWord("تک");
+        var afterExtraWord = files.ProtectedFile.HasUnsavedChanges;
+
+        Assert.False(afterBoardWord, "the board's progress waited for a later save");
+        Assert.False(afterExtraWord, "the extra word waited for a later save");
+        // What a process started after a kill would read from the file.
+        var onDisk = new ProtectedKeyValueStore(new FileKeyValueStore(files.ProtectedFile.Path), "board-key");
+        Assert.Equal("111", Prefs.levelProgress[2]);
+        Assert.Equal(CPlayerPrefs.GetString("level_progress"), onDisk.GetString("level_progress"));
+        Assert.Equal("1", onDisk.GetString("extra_progress"));
+    }
+
     public static TheoryData<int, bool, int> HintPrices => new()
     {
         { 45, true, 0 },

@@ -64,10 +64,10 @@ public sealed class LevelCompleteTests
     }
 
     [Theory]
-    [InlineData(0, 0, "1")]
-    [InlineData(1, 0, "14")]
-    [InlineData(2, 5, "34")]
-    [InlineData(14, 39, "455")]
+    [InlineData(0, 0, "۱")]
+    [InlineData(1, 0, "۱۴")]
+    [InlineData(2, 5, "۳۴")]
+    [InlineData(14, 39, "۴۵۵")]
     public void The_dialog_shows_the_running_level_number(int world, int level, string shown)
     {
         using var game = new PlayFixture();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
@@ -39,7 +40,7 @@ public class ExtraWordDialogTests : IDisposable
 
         // The counter starts each count from the stored balance less the coin's share and ends on the balance.
         _f.Game.StepSeconds(2.0);
-        Assert.Equal((CurrencyController.DEFAULT_CURRENCY + 5).ToString(), parts.Coins.Shown);
+        Assert.Equal((CurrencyController.DEFAULT_CURRENCY + 5).ToString(CultureInfo.InvariantCulture), parts.Coins.Shown);
         Assert.DoesNotContain(dialog.Node.Children, n => n.Name == "EnergyFly" && !n.IsDestroyed);
 
         _f.Game.PressKeys(Key.Escape);

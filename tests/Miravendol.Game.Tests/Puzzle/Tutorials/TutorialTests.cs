@@ -1,3 +1,4 @@
+using Miravendol.Game.Economy;
 using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
@@ -170,5 +171,59 @@ public sealed class TutorialTests
         Assert.False(panel.darkCover.IsShown);
         Assert.Null(panel.hand.Playing);
         Assert.True(LineDrawer.instance!.IsInputOn);
+    }
+
+    [Fact]
+    public void On_world_1_level_0_the_second_notebook_tutorial_waits_for_the_first_to_finish()
+    {
+        using var game = new PlayFixture(withTutorials: true);
+        CPlayerPrefs.SetInt(RahnamaKeys.SecondWord, 1);
+        Prefs.extraProgress = 5; // points brought from world 0
+        game.OpenLevel(1, 0);
+        var first = Rahnama_Daftarche_1.instance!;
+        var second = Rahnama_Daftarche_2.instance!;
+        Assert.True(first.IsOpen);
+        Assert.False(second.IsOpen);
+
+        first.edame.button.Click();
+        game.Game.StepSeconds(RahnamaPanel.CloseDelay + 0.1);
+        Assert.False(first.IsOpen);
+        Assert.True(CPlayerPrefs.HasKey(RahnamaKeys.Daftarche_1));
+
+        // Now the second guide comes, alone, and the wheel waits for him.
+        Assert.True(second.IsOpen);
+        Assert.True(second.collecting);
+        Assert.True(GameState.RahnemaOtherPanel);
+        Assert.False(LineDrawer.instance!.IsInputOn && LevelControls.instance!.swipeInput!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void In_world_2_the_shop_tutorial_points_at_the_level_screens_shop_button_and_ends_when_the_shop_opens()
+    {
+        using var game = new PlayFixture(withTutorials: true, withShareButton: true, withEconomy: true);
+        foreach (var key in new[] { RahnamaKeys.SecondWord, RahnamaKeys.Daftarche_1, RahnamaKeys.Daftarche_2, RahnamaKeys.Shuffle, RahnamaKeys.Hint, RahnamaKeys.Question })
+            CPlayerPrefs.SetInt(key, 1);
+        game.OpenLevel(2, 0);
+        var panel = Rahnama_Shop.instance!;
+        var shopButton = LevelControls.instance!.Node.Find(LevelShopButton.Name)!;
+        Assert.True(panel.IsOpen);
+        Assert.Same(shopButton, panel.shopButton);
+        Assert.False(Setting.instance!.gear!.Interactable);
+
+        panel.edame.button.Click();
+        game.Game.StepSeconds(RahnamaPanel.CloseDelay + 0.1);
+        Assert.Equal("go_8", panel.hand!.Playing);
+        Assert.True(panel.darkCover!.IsShown);
+        Assert.Equal(TutorialLayers.Spotlight, shopButton.SortOrder);
+
+        shopButton.GetComponent<Miravendol.Runtime.Input.Button>()!.Click();
+        game.Game.Step(2);
+        Assert.IsType<ShopDialog>(DialogController.instance!.current);
+        Assert.True(CPlayerPrefs.HasKey(RahnamaKeys.Shop));
+        Assert.False(panel.darkCover.IsShown);
+        Assert.Null(panel.hand.Playing);
+        Assert.True(Setting.instance.gear.Interactable);
+        var c = LevelControls.instance!;
+        Assert.All(new[] { c.swipeInput, c.hint, c.shuffle, c.notebook, c.question }, n => Assert.True(n!.ActiveSelf, n.Name));
     }
 }

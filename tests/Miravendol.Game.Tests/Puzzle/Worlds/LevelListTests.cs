@@ -2,6 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Story;
 using Miravendol.Runtime.Input;
+using Miravendol.Game.Shell;
 
 namespace Miravendol.Game.Tests.Puzzle.Worlds;
 
@@ -27,7 +28,7 @@ public sealed class LevelListTests
         var buttons = SelectLevelController.instance!.buttons;
 
         Assert.Equal(13, buttons.Count);
-        Assert.Equal(Enumerable.Range(1, 13).Select(n => n.ToString()), buttons.Select(b => b.levelText.Text));
+        Assert.Equal(Enumerable.Range(1, 13).Select(PersianDigits.Number), buttons.Select(b => b.levelText.Text));
         Assert.All(buttons.Take(5), b =>
         {
             Assert.Equal(LevelButtonState.Solved, b.State);
@@ -62,7 +63,7 @@ public sealed class LevelListTests
         Assert.Equal(26, buttons.Count);
         Assert.All(buttons, b => Assert.Equal(LevelButtonState.Locked, b.State));
         Assert.Equal(0, SnapScrollRectInTarget.instance!.index);
-        Assert.Equal("70", buttons[0].levelText.Text);
+        Assert.Equal("۷۰", buttons[0].levelText.Text);
     }
 
     [Fact]

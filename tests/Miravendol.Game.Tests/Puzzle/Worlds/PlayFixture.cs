@@ -20,7 +20,8 @@ internal sealed class PlayFixture : IDisposable
     public const int WaterfallStory = 13;
 
     /// <param name="withShareButton">Also the ask-a-friend button (before the tutorials, as in the game).</param>
-    public PlayFixture(bool online = true, bool withTutorials = false, bool withShareButton = false)
+    /// <param name="withEconomy">Also the economy's dialogs and the shop button (before the tutorials, as in the game).</param>
+    public PlayFixture(bool online = true, bool withTutorials = false, bool withShareButton = false, bool withEconomy = false)
     {
         Game = new GameHarness();
         Runtime.Audio = Sound;
@@ -30,7 +31,9 @@ internal sealed class PlayFixture : IDisposable
         Services.AdvertIds = new AdvertIds("test-app-key", "video-zone", "banner-zone");
         Services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
         List<ScreenContributor<LevelScreenParts>> level = [LevelCompleteFlow.AddTo];
+        if (withEconomy) level.Add(LevelEconomyDialogs.AddTo);
         if (withShareButton) level.Add(Miravendol.Game.Online.LevelShareButton.AddTo);
+        if (withEconomy) level.Add(LevelShopButton.AddTo);
         if (withTutorials)
         {
             LevelTutorials.Install(Services);
@@ -111,6 +114,9 @@ internal sealed class PlayFixture : IDisposable
 
     public void Dispose()
     {
+        // What outlives screens (the billing bridge a shop opened, the app object) goes with this game.
+        foreach (var root in Runtime.PersistentRoots.ToList()) root.Destroy();
+        Game.Step();
         Game.Dispose();
         WinDialog._responseId = "";
         MainController._responseId = "";

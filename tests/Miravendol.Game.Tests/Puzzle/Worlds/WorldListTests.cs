@@ -23,6 +23,25 @@ public sealed class WorldListTests
     }
 
     [Fact]
+    public void World_cards_the_level_list_and_the_level_header_number_in_Persian_digits()
+    {
+        using var game = new PlayFixture();
+        game.SetFrontier(1, 0);
+        game.OpenWorldList();
+        var items = game.FindAll<WorldItem>();
+        var numbers = game.FindAll<Miravendol.Runtime.Rendering.Label>().Where(l => l.Node.Name == "Number").Select(l => l.Text).ToList();
+        Assert.Equal("جهان ۱", numbers[0]);
+        Assert.Equal("مرحله ۱ تا ۱۳", items[0].rangeText!.Text);
+
+        game.OpenLevelList(1);
+        Assert.Equal("جهان ۲", game.FindAll<Miravendol.Runtime.Rendering.Label>().Single(l => l.Node.Name == "WorldNumber").Text);
+
+        game.OpenLevel(1, 0);
+        var title = LevelControls.instance!.header!.Find("Title")!.GetComponent<Miravendol.Runtime.Rendering.Label>()!;
+        Assert.Equal("مرحله ۱۴", title.Text);
+    }
+
+    [Fact]
     public void The_list_opens_on_the_frontier_world_whose_card_glows()
     {
         using var game = new PlayFixture();

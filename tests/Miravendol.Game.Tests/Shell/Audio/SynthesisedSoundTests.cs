@@ -37,6 +37,43 @@ public class SynthesisedSoundTests
     }
 
     [Fact]
+    public void A_sound_comes_out_the_same_every_time_it_is_made()
+    {
+        foreach (var name in SoundRecipes.Names)
+            Assert.True(SoundRecipes.Make(name).AsSpan().SequenceEqual(SoundRecipes.Make(name)), $"{name} changes from one make to the next");
+    }
+
+    [Fact]
+    public void Noise_seeds_come_from_the_name_and_not_from_the_process()
+    {
+        // FNV-1a over the name's UTF-16 bytes, then the voice's place, worked out apart from the code; string.GetHashCode
+        // (or any per-process hash) would give another number on almost every run.
+        Assert.Equal(853475547, StableSeed.For("wind", 0));
+        Assert.NotEqual(StableSeed.For("wind", 0), StableSeed.For("wind", 1));
+        Assert.NotEqual(StableSeed.For("footstep_1", 0), StableSeed.For("footstep_2", 0));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 2, 4, 7 }, new[] { 440f, 554.37f, 659.26f, 880f })]  // Mahur: major third, fifth, octave
+    [InlineData(new[] { -1, 8 }, new[] { 415.30f, 987.77f })]                  // below the root and past the octave
+    public void A_phrase_walks_the_degrees_of_its_mode(int[] degrees, float[] hz)
+    {
+        var notes = new Phrase(PersianModes.Mahur, 440f, degrees, 0.1f).Play((at, f) => new Bell(at, f, 1f, 0.1f)).Cast<Bell>().ToList();
+
+        Assert.Equal(hz, notes.Select(n => n.Hz), new ToleranceComparer(0.01f));
+        Assert.Equal(degrees.Select((_, i) => i * 0.1f), notes.Select(n => n.At));
+    }
+
+    [Fact]
+    public void A_phrase_with_onsets_plays_each_note_at_its_own_time()
+    {
+        var notes = new Phrase(PersianModes.Segah, 220f, [0, 1, 2], 0.5f) { Onsets = [0f, 0.3f, 1.1f] }
+            .Play((at, f) => new Pluck(at, f, 1f, 0.2f)).ToList();
+
+        Assert.Equal([0f, 0.3f, 1.1f], notes.Select(n => n.At));
+    }
+
+    [Fact]
     public void Songs_last_tens_of_seconds_and_loop_without_a_seam()
     {
         foreach (var song in SongBook.Songs)
@@ -63,26 +100,61 @@ public class SynthesisedSoundTests
     [Fact]
     public void A_cached_song_is_read_back_instead_of_written_again()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "miravendol-songs-" + Guid.NewGuid().ToString("N"));
-        var old = SoundLibrary.CacheFolder;
-        try
-        {
-            var samples = new float[] { 0f, 0.5f, -0.5f, 0.25f };
-            var path = Path.Combine(folder, "probe.wav");
-            Directory.CreateDirectory(folder);
-            WaveFile.Write(path, samples, 22050);
+        using var cache = new SongCache();
+        var composed = SoundLibrary.LoadOrCompose(cache.Plan);
+        var file = Assert.Single(Directory.GetFiles(cache.Folder, "*.wav"));
 
-            var read = WaveFile.Read(path, out int rate);
+        // Put a ramp in the cached file: only a library that reads its cache can hand the ramp back.
+        var ramp = Enumerable.Range(0, composed.Length).Select(i => i % 200 / 400f).ToArray();
+        WaveFile.Write(file, ramp, SoundLibrary.SampleRate);
+        var written = File.GetLastWriteTimeUtc(file);
 
-            Assert.Equal(22050, rate);
-            Assert.Equal(samples.Length, read.Length);
-            for (int i = 0; i < samples.Length; i++) Assert.Equal(samples[i], read[i], 3);
-        }
-        finally
+        var again = SoundLibrary.LoadOrCompose(cache.Plan);
+
+        Assert.Equal(ramp.Length, again.Length);
+        // 16-bit samples: within a few steps of 1/32768.
+        Assert.InRange(ramp.Zip(again, (r, a) => MathF.Abs(r - a)).Max(), 0f, 1e-4f);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+    }
+
+    [Fact]
+    public void A_cached_song_of_the_wrong_length_is_composed_and_written_again()
+    {
+        using var cache = new SongCache();
+        var composed = SoundLibrary.LoadOrCompose(cache.Plan);
+        var file = Assert.Single(Directory.GetFiles(cache.Folder, "*.wav"));
+        WaveFile.Write(file, new float[composed.Length / 2], SoundLibrary.SampleRate);
+
+        var again = SoundLibrary.LoadOrCompose(cache.Plan);
+
+        Assert.Equal(composed, again);
+        Assert.Equal(composed.Length, WaveFile.Read(file, out _).Length);
+    }
+
+    // A two-second song of its own (no other test has it in memory; shorter than the ringing tail the composer
+    // folds back onto the start) and a cache folder that is removed afterwards.
+    private sealed class SongCache : IDisposable
+    {
+        private readonly string? old = SoundLibrary.CacheFolder;
+
+        public string Folder { get; } = Path.Combine(Path.GetTempPath(), "miravendol-songs-" + Guid.NewGuid().ToString("N"));
+
+        public SongPlan Plan { get; } = new("Cache Probe", PersianModes.Mahur, 220f, 120, 4, 1, MelodyVoice.Santur, Drum: false, Seed: 7);
+
+        public SongCache() => SoundLibrary.CacheFolder = Folder;
+
+        public void Dispose()
         {
             SoundLibrary.CacheFolder = old;
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
         }
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float value) => 0;
     }
 
     private static float Rms(float[] s, int from, int count)

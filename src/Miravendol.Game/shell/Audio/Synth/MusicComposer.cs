@@ -129,8 +129,8 @@ public static class MusicComposer
                 }
                 break;
             case MelodyVoice.Ney:
-                Synth.Tone(buffer, start, seconds + 0.15f, f, 0.32f * v, 0.08f, seconds * 1.5f, 4.8f, 18f, 0.35f);
-                Synth.Noise(buffer, start, Math.Min(seconds, 0.5f), 0.05f * v, 900f, 4000f, 0.05f, seed, 1f);
+                Synth.Tone(buffer, start, f, 0.32f * v, seconds + 0.15f, 0.08f, seconds * 1.5f, 4.8f, 18f, 0.35f);
+                Synth.Noise(buffer, start, 900f, 4000f, 0.05f * v, Math.Min(seconds, 0.5f), 0.05f, 1f, seed);
                 break;
             case MelodyVoice.Tar:
                 Synth.Pluck(buffer, start, f, 0.45f * v, seconds + 0.9f, 0.45f, seed);
@@ -149,8 +149,8 @@ public static class MusicComposer
             // A soft bowed swell under every two bars, and a low string touched on each bar.
             if (b % 2 == 0)
             {
-                Synth.Tone(buffer, t, 2 * bar + 0.6f, low, 0.07f, bar * 0.8f, 2 * bar, harmonics: 0.4f);
-                Synth.Tone(buffer, t, 2 * bar + 0.6f, fifth, 0.04f, bar * 0.9f, 2 * bar);
+                Synth.Tone(buffer, t, low, 0.07f, 2 * bar + 0.6f, bar * 0.8f, 2 * bar, 0f, 0f, 0.4f);
+                Synth.Tone(buffer, t, fifth, 0.04f, 2 * bar + 0.6f, bar * 0.9f, 2 * bar, 0f, 0f, 0f);
             }
             Synth.Pluck(buffer, t, low, 0.16f, bar + 0.8f, 0.3f, 500 + b);
             if (plan.BeatsPerBar >= 4) Synth.Pluck(buffer, t + bar / 2, fifth, 0.08f, bar, 0.3f, 700 + b);
@@ -168,8 +168,8 @@ public static class MusicComposer
             foreach (var (at, dum, level) in pattern)
             {
                 float t = (b * plan.BeatsPerBar + at) * beat;
-                if (dum) Synth.Drum(buffer, t, level, 70f, 0.35f, 0.25f, 900 + b);
-                else Synth.Noise(buffer, t, 0.09f, level, 1500f, 7000f, 0.001f, 950 + b, 3f);
+                if (dum) Synth.Drum(buffer, t, 70f, level, 0.35f, 0.25f, 900 + b);
+                else Synth.Noise(buffer, t, 1500f, 7000f, level, 0.09f, 0.001f, 3f, 950 + b);
             }
         }
     }
@@ -178,7 +178,8 @@ public static class MusicComposer
     {
         var song = new float[length];
         Array.Copy(buffer, song, length);
-        for (int i = length; i < buffer.Length; i++) song[i - length] += buffer[i];
+        // A song shorter than the tail takes the tail round more than once.
+        for (int i = length; i < buffer.Length; i++) song[(i - length) % length] += buffer[i];
         return song;
     }
 }

@@ -12,7 +12,7 @@ namespace Miravendol.Game.Shell;
 public static class SoundLibrary
 {
     /// <summary>Bump when a recipe changes so old cached sounds are not used.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     private static readonly ConcurrentDictionary<string, Lazy<float[]>> Cache = new(StringComparer.Ordinal);
 
@@ -55,6 +55,21 @@ public static class SoundLibrary
         ArgumentNullException.ThrowIfNull(name);
         var song = SoundRecipes.Has(name) ? null : SongBook.Find(name);
         if (song is null && !SoundRecipes.Has(name)) throw new KeyNotFoundException($"No sound named \"{name}\"");
+        return LoadOrMake(name, song, cacheFolder);
+    }
+
+    /// <summary>
+    /// The samples of <paramref name="song"/> (any plan, in the song book or not): read from
+    /// <see cref="CacheFolder"/> when a file of the right rate and length is there, otherwise composed and written there.
+    /// </summary>
+    public static float[] LoadOrCompose(SongPlan song)
+    {
+        ArgumentNullException.ThrowIfNull(song);
+        return LoadOrMake(song.Name, song, CacheFolder);
+    }
+
+    private static float[] LoadOrMake(string name, SongPlan? song, string? cacheFolder)
+    {
         var path = cacheFolder is { Length: > 0 } folder
             ? Path.Combine(folder, $"{(song is null ? "sound" : "song")}-v{Version}-{Slug(name)}.wav")
             : null;

@@ -3,7 +3,9 @@ namespace Miravendol.Game.Shell;
 /// <summary>
 /// The building blocks the game's sounds are made from, writing into mono float buffers at
 /// <see cref="SampleRate"/>: plucked strings (Karplus–Strong), bells, soft tones, filtered noise, sweeps and a
-/// small room echo. Everything is deterministic: the same recipe gives the same samples on every machine.
+/// small room echo. Every voice takes its arguments in one order: buffer, start, pitch, level, length, then its
+/// own shaping and, for the noisy ones, the seed. Everything is deterministic: the same recipe gives the same
+/// samples on every machine.
 /// </summary>
 public static class Synth
 {
@@ -21,7 +23,7 @@ public static class Synth
     /// <paramref name="brightness"/> 0..1 sets how long the sound stays bright.
     /// </summary>
     public static void Pluck(float[] buffer, float start, float frequency, float amplitude, float seconds,
-        float brightness = 0.5f, int seed = 1)
+        float brightness, int seed)
     {
         int period = Math.Max(2, (int)MathF.Round(SampleRate / frequency));
         var line = new float[period];
@@ -58,7 +60,7 @@ public static class Synth
         {
             float f = frequency * ratios[k];
             if (f > SampleRate * 0.45f) continue;
-            Tone(buffer, start, decay * 4f / (1 + k), f, amplitude * levels[k], 0.002f, decay / (1 + 0.6f * k));
+            Tone(buffer, start, f, amplitude * levels[k], decay * 4f / (1 + k), 0.002f, decay / (1 + 0.6f * k), 0f, 0f, 0f);
         }
     }
 
@@ -66,8 +68,8 @@ public static class Synth
     /// A sine with a short attack and an exponential fade (<paramref name="decay"/> = seconds to fall by ~63 %;
     /// 0 holds the level and only fades the last 20 ms).
     /// </summary>
-    public static void Tone(float[] buffer, float start, float seconds, float frequency, float amplitude,
-        float attack = 0.005f, float decay = 0f, float vibratoHz = 0f, float vibratoCents = 0f, float harmonics = 0f)
+    public static void Tone(float[] buffer, float start, float frequency, float amplitude, float seconds,
+        float attack, float decay, float vibratoHz, float vibratoCents, float harmonics)
     {
         int from = Index(start), count = Index(seconds);
         int attackN = Math.Max(1, Index(attack)), releaseN = Math.Min(count, SampleRate / 50);
@@ -91,8 +93,8 @@ public static class Synth
     }
 
     /// <summary>A tone gliding from <paramref name="fromHz"/> to <paramref name="toHz"/> (exponentially).</summary>
-    public static void Sweep(float[] buffer, float start, float seconds, float fromHz, float toHz, float amplitude,
-        float attack = 0.005f, float harmonics = 0f)
+    public static void Sweep(float[] buffer, float start, float fromHz, float toHz, float amplitude, float seconds,
+        float attack, float harmonics)
     {
         int from = Index(start), count = Index(seconds);
         int attackN = Math.Max(1, Index(attack));
@@ -114,8 +116,8 @@ public static class Synth
     /// Noise through a band between <paramref name="lowHz"/> and <paramref name="highHz"/> (one-pole filters),
     /// shaped by a rise of <paramref name="attack"/> seconds and a fall for the rest.
     /// </summary>
-    public static void Noise(float[] buffer, float start, float seconds, float amplitude, float lowHz, float highHz,
-        float attack = 0.002f, int seed = 7, float decayPower = 2f)
+    public static void Noise(float[] buffer, float start, float lowHz, float highHz, float amplitude, float seconds,
+        float attack, float decayPower, int seed)
     {
         var random = new Random(seed);
         int from = Index(start), count = Index(seconds);
@@ -134,7 +136,7 @@ public static class Synth
     }
 
     /// <summary>A noise band whose centre glides, like air or cloth moving past (whooshes, shuffles, leaves).</summary>
-    public static void Whoosh(float[] buffer, float start, float seconds, float amplitude, float fromHz, float toHz, int seed = 11)
+    public static void Whoosh(float[] buffer, float start, float fromHz, float toHz, float amplitude, float seconds, int seed)
     {
         var random = new Random(seed);
         int from = Index(start), count = Index(seconds);
@@ -154,10 +156,10 @@ public static class Synth
     }
 
     /// <summary>A drum: a falling low sine for the body and a touch of noise for the skin.</summary>
-    public static void Drum(float[] buffer, float start, float amplitude, float bodyHz, float seconds, float skin = 0.3f, int seed = 3)
+    public static void Drum(float[] buffer, float start, float bodyHz, float amplitude, float seconds, float skin, int seed)
     {
-        Sweep(buffer, start, seconds, bodyHz * 1.6f, bodyHz, amplitude, 0.001f);
-        if (skin > 0f) Noise(buffer, start, Math.Min(seconds, 0.08f), amplitude * skin, 600f, 5000f, 0.001f, seed, 3f);
+        Sweep(buffer, start, bodyHz * 1.6f, bodyHz, amplitude, seconds, 0.001f, 0f);
+        if (skin > 0f) Noise(buffer, start, 600f, 5000f, amplitude * skin, Math.Min(seconds, 0.08f), 0.001f, 3f, seed);
     }
 
     /// <summary>Adds a few decaying echoes of the buffer to itself: a small plastered room.</summary>

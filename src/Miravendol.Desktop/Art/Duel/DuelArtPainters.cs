@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Miravendol.Desktop.Art;
+
+/// <summary>
+/// The duel's images: a dusk backdrop, the two players' plates (turquoise for the room's creator, crimson for
+/// the rival), the gold score medal, the clock, the "you" tab, the chat button and bubble, and the search ring.
+/// The crossed swords and the winner's light are the home screen's and the level screen's own pictures.
+/// </summary>
+public static class DuelArtPainters
+{
+    public static readonly WorldPalette Dusk =
+        new("Duel dusk", new SKColor(0x5A, 0x3C, 0x8E), new SKColor(0x1A, 0x10, 0x34), new SKColor(0xE8, 0xC8, 0x7A), new SKColor(0xFF, 0x9A, 0x6A));
+
+    public static readonly IReadOnlyDictionary<string, Func<string, ArtImage>> Painters =
+        new Dictionary<string, Func<string, ArtImage>>(StringComparer.Ordinal)
+        {
+            ["duel/badge"] = id => PanelPainter.Paint(id, new SKColor(0x3E, 0xB8, 0xB0), new SKColor(0x12, 0x5E, 0x6A),
+                new SKColor(0x6A, 0x3A, 0x12), new SKColor(0xF6, 0xC8, 0x50)),
+            ["duel/badge-rival"] = id => PanelPainter.Paint(id, new SKColor(0xD8, 0x5A, 0x6A), new SKColor(0x7A, 0x1A, 0x32),
+                new SKColor(0x6A, 0x3A, 0x12), new SKColor(0xF6, 0xC8, 0x50)),
+            ["duel/score"] = DuelMedalPainter.Score,
+            ["duel/clock"] = DuelMedalPainter.Clock,
+            ["duel/search-ring"] = DuelMedalPainter.SearchRing,
+            ["duel/shoma"] = DuelBubblePainter.Tab,
+            ["duel/bubble"] = DuelBubblePainter.Bubble,
+            ["duel/chat"] = DuelBubblePainter.ChatButton,
+            ["duel/swords"] = HomeIconPainter.Duel,
+            ["duel/light"] = PuzzleFxPainter.Rays,
+        };
+
+    /// <summary>The duel's backdrop ("bg/duel"), a full-canvas picture of its own.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<string, ArtImage>> Scenery =
+        new Dictionary<string, Func<string, ArtImage>>(StringComparer.Ordinal)
+        {
+            ["bg/duel"] = id => BackgroundPainter.Paint(id, Dusk, seed: 23),
+        };
+}

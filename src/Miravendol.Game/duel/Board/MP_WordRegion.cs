@@ -1,0 +1,165 @@
+using System.Numerics;
+using Miravendol.Game.Duel.Network;
+using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
+using Miravendol.Runtime.Animation;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Rendering;
+
+namespace Miravendol.Game.Duel;
+
+/// <summary>
+/// The duel's board: the level's words laid out as on the level screen but never shown. Every new word scores
+/// one point, flies to the player's own badge and is sent to the other device as the new score; a word found
+/// before scores nothing. Nothing of it is saved.
+/// </summary>
+public sealed class MP_WordRegion : Component
+{
+    public static MP_WordRegion? instance => RuntimeInstance<MP_WordRegion>.Get();
+
+    /// <summary>The live one of <paramref name="owner"/>'s game.</summary>
+    internal static MP_WordRegion? Of(Component owner) => RuntimeInstance<MP_WordRegion>.Get(owner.Runtime);
+
+    public TextPreview textPreview = null!;
+    public Compliment? compliment;
+    public Node? existMessage;
+    public Animator? exist_anim;
+    public Animator? fireAnimator;
+    public bool hintFinish;
+    public bool hintAnswere;
+    public bool hintRahnama;
+    public bool isMessageShowing;
+    public LineRenderer? LR;
+    public readonly List<LineWord> lines = new();
+    public List<string> validWords = new();
+    public GameLevel? gameLevel;
+    public int numWords;
+    public int numCol;
+    public int numRow;
+    public float cellSize;
+    public float startFirstColX;
+    public bool hasLongLine;
+    public double hintTime;
+
+    /// <summary>The last score this board sent.</summary>
+    public int score;
+
+    public RoomView? pv;
+
+    /// <summary>The collector of the same screen.</summary>
+    public MP_ExtraWord? extra;
+
+    public Node rt => Node;
+
+    /// <summary>What the last <see cref="CheckAnswer"/> decided.</summary>
+    public WordRegion.AnswerOutcome LastOutcome { get; private set; }
+
+    protected override void OnCreated()
+    {
+        RuntimeInstance<MP_WordRegion>.Set(Runtime, this);
+        pv = Node.AddComponent(new RoomView(DuelViewIds.Board));
+        pv.On("ScoreUpdateOther", call => ScoreUpdateOther(call.Int(0)));
+    }
+
+    protected override void OnDestroyed() => RuntimeInstance<MP_WordRegion>.Clear(Runtime, this);
+
+    protected override void OnStarted()
+    {
+        hintTime = Runtime?.Clock.Time ?? 0d;
+        existMessage?.SetActive(false);
+    }
+
+    public RoomView? GetView() => pv;
+
+    /// <summary>Lays the level's words out as hidden lines; no saved progress is read or written.</summary>
+    public void Load(GameLevel level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        gameLevel = level;
+        foreach (var old in lines) old.Node.Destroy();
+        lines.Clear();
+
+        var words = CUtils.BuildListFromString(level.answers, '|');
+        validWords = CUtils.BuildListFromString(level.validWords, '|');
+        numWords = words.Count;
+        var size = Node.Size;
+        var metrics = BoardLayout.Measure(words.Select(w => w.Length).ToList(), size.X, size.Y);
+        numCol = metrics.NumCol;
+        numRow = metrics.NumRow;
+        cellSize = metrics.CellSize;
+        startFirstColX = metrics.StartFirstColX;
+        hasLongLine = metrics.HasLongLine;
+
+        foreach (var word in words)
+        {
+            var line = BoardPieces.CreateLine();
+            line.answer = word;
+            line.cellSize = cellSize;
+            line.SetLineWidth();
+            line.Build();
+            Node.AddChild(line.Node);
+            line.Node.LocalScale = Vector2.One;
+            lines.Add(line);
+        }
+        var origins = BoardLayout.LineOrigins(metrics, lines.Select(l => l.lineWidth).ToList(), size.X, size.Y);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            lines[i].Node.LocalPosition = origins[i];
+            lines[i].Node.SetActive(false);
+        }
+    }
+
+    /// <summary>Takes a word the player formed: a board word, one found before, an extra word or a wrong one.</summary>
+    public void CheckAnswer(string checkWord)
+    {
+        var line = lines.Find(l => l.answer == checkWord);
+        if (line is not null && line.isShown)
+        {
+            LastOutcome = WordRegion.AnswerOutcome.AlreadyFound;
+            textPreview.SetExistColor();
+            DuelBoardFeedback.SetLineColor(LR, SwipeColors.Grey);
+            DuelSound.Play(Sound_Seda.Others.tekrari);
+            if (DuelBoardFeedback.ShowExist(this, existMessage, isMessageShowing || extra is { isMessageShowing: true }, MessageShowComplete))
+                isMessageShowing = true;
+        }
+        else if (line is not null)
+        {
+            LastOutcome = WordRegion.AnswerOutcome.Found;
+            textPreview.SetAnswerColor();
+            DuelBoardFeedback.SetLineColor(LR, SwipeColors.Green);
+            line.isShown = true;
+            ScorePoint();
+            extra?.ProcessWorld2(checkWord);
+            DuelSound.Play(Sound_Seda.Others.Mp_WordWin);
+            hintAnswere = true;
+        }
+        else if (checkWord is not null && validWords.Contains(checkWord.ToLowerInvariant()))
+        {
+            LastOutcome = WordRegion.AnswerOutcome.Extra;
+            extra?.ProcessWorld(checkWord);
+            textPreview.FadeOut();
+            return;
+        }
+        else
+        {
+            LastOutcome = WordRegion.AnswerOutcome.Wrong;
+            textPreview.SetWrongColor();
+            DuelBoardFeedback.SetLineColor(LR, SwipeColors.Red);
+            DuelSound.Play(Sound_Seda.Others.mistake);
+        }
+        textPreview.FadeOut();
+    }
+
+    public void MessageShowComplete()
+    {
+        existMessage?.SetActive(false);
+        isMessageShowing = false;
+    }
+
+    /// <summary>One point for the local slot, sent through this board's view.</summary>
+    internal void ScorePoint() => score = DuelScoring.ScoreLocalPoint(this, pv);
+
+    /// <summary>The other device's new score (absolute).</summary>
+    public void ScoreUpdateOther(int s) => DuelScoring.ReceiveOpponentScore(this, s);
+}

@@ -1,0 +1,32 @@
+using Miravendol.Contracts.Rooms;
+
+namespace Miravendol.Server.Rooms.Grains;
+
+/// <summary>
+/// One room, the single owner of its state. The hub calls it for the player its connection belongs to; a refusal
+/// comes back as a message (null: done).
+/// </summary>
+public interface IRoomGrain : IGrainWithGuidKey
+{
+    Task<RoomJoinResult> Create(RoomSettings settings, Dictionary<string, RoomValue> properties, string nickName, IRoomObserver observer);
+
+    Task<RoomJoinResult> Join(string nickName, IRoomObserver observer);
+
+    Task Leave(int actor);
+
+    Task<string?> SetNickName(int actor, string nickName);
+
+    Task<string?> LoadLevel(int actor, int buildIndex);
+
+    Task<string?> SetOpen(int actor, bool open);
+
+    Task<string?> SetProperties(int actor, Dictionary<string, RoomValue> properties);
+
+    Task<string?> SetPlayerProperties(int actor, int targetActor, Dictionary<string, RoomValue> properties);
+
+    Task<string?> Instantiate(int actor, string templateName, int viewId);
+
+    Task<string?> DestroyPlayerObjects(int actor, int ownerActor);
+
+    Task<string?> Call(int actor, RoomCallRequest call);
+}

@@ -1,0 +1,269 @@
+using Miravendol.Contracts.Rooms;
+
+namespace Miravendol.Server.Rooms.Grains;
+
+/// <summary>
+/// One room and everything in it. Orleans runs one call at a time here, so the state needs no locks. The room
+/// ends when its last player leaves.
+/// </summary>
+[CollectionAgeLimit(AlwaysActive = true)]
+internal sealed class RoomGrain : Grain, IRoomGrain
+{
+    private readonly List<RoomSeat> _players = [];
+    private readonly Dictionary<string, RoomValue> _properties = new(StringComparer.Ordinal);
+    private readonly List<RoomCacheEntry> _cache = [];
+    private readonly Dictionary<int, RoomObjectInfo> _objects = [];
+    private RoomSettings _settings = new(0, [], false, true);
+    private IReadOnlyList<string> _listedUnder = [];
+    private bool _created;
+    private bool _ended;
+    private bool _open = true;
+    private int _lastActor;
+    private int _level = -1;
+
+    private int Master => _players.Count > 0 ? _players[0].ActorNumber : 0;
+
+    public async Task<RoomJoinResult> Create(RoomSettings settings, Dictionary<string, RoomValue> properties, string nickName, IRoomObserver observer)
+    {
+        if (_created || _ended)
+            return new RoomJoinResult(RoomErrorCodes.Refused, "That room already exists", 0);
+        _created = true;
+        _settings = settings;
+        foreach (var (key, value) in properties)
+            _properties[key] = value;
+        // The creator is seated (and hears "joined") only once the matchmakers know the room: a player who asks
+        // for a random room a moment later must find it, not open a second one and wait alone.
+        var listing = new RoomListing(this.GetPrimaryKey(), _settings.MaxPlayers, 1, _open);
+        await Task.WhenAll(LobbyKeys.ListedUnder(LobbyValues())
+            .Select(key => GrainFactory.GetGrain<IMatchmakerGrain>(key).Register(listing)));
+        return Seat(nickName, observer, created: true);
+    }
+
+    private Dictionary<string, RoomValue> LobbyValues() =>
+        _settings.LobbyProperties.Where(_properties.ContainsKey).ToDictionary(n => n, n => _properties[n], StringComparer.Ordinal);
+
+    public Task<RoomJoinResult> Join(string nickName, IRoomObserver observer)
+    {
+        if (!_created || _ended)
+            return Task.FromResult(new RoomJoinResult(RoomErrorCodes.RoomNotFound, "The room has ended", 0));
+        if (!_open)
+            return Task.FromResult(new RoomJoinResult(RoomErrorCodes.RoomClosed, "The room is closed", 0));
+        if (_players.Count >= _settings.MaxPlayers)
+            return Task.FromResult(new RoomJoinResult(RoomErrorCodes.RoomFull, "The room is full", 0));
+        return Task.FromResult(Seat(nickName, observer, created: false));
+    }
+
+    private RoomJoinResult Seat(string nickName, IRoomObserver observer, bool created)
+    {
+        var seat = new RoomSeat(++_lastActor, nickName, observer);
+        foreach (var other in _players)
+            other.Observer.PlayerEntered(seat.Info());
+        _players.Add(seat);
+        observer.Joined(new RoomSnapshot(
+            this.GetPrimaryKey().ToString("N"), created, seat.ActorNumber, Master, _settings.MaxPlayers, _open,
+            _settings.SuppressPropertyEcho, new Dictionary<string, RoomValue>(_properties, StringComparer.Ordinal),
+            _players.Select(p => p.Info()).ToArray(), _level));
+        foreach (var entry in _cache)
+        {
+            if (entry.Object is { } made)
+                observer.Instantiated(made);
+            else
+                observer.Called(entry.Call!);
+        }
+        List();
+        return new RoomJoinResult(RoomErrorCodes.Ok, "", seat.ActorNumber);
+    }
+
+    public Task Leave(int actor)
+    {
+        var seat = Find(actor);
+        if (seat is null)
+            return Task.CompletedTask;
+        _players.Remove(seat);
+        if (_players.Count == 0)
+        {
+            End();
+            return Task.CompletedTask;
+        }
+        var left = new RoomPlayerLeft(actor, Master);
+        foreach (var other in _players)
+            other.Observer.PlayerLeft(left);
+        if (_settings.CleanupCacheOnLeave)
+            RemoveObjectsOf(actor);
+        List();
+        return Task.CompletedTask;
+    }
+
+    public Task<string?> SetNickName(int actor, string nickName)
+    {
+        if (Find(actor) is not { } seat)
+            return NotIn();
+        seat.NickName = nickName;
+        foreach (var other in _players.Where(p => p != seat))
+            other.Observer.NickNameChanged(actor, nickName);
+        return Done();
+    }
+
+    public Task<string?> LoadLevel(int actor, int buildIndex)
+    {
+        if (Find(actor) is null)
+            return NotIn();
+        if (actor != Master)
+            return Refuse("Only the master client loads a screen for the room");
+        if (buildIndex < 0)
+            return Refuse("A screen's build index is never negative");
+        _level = buildIndex;
+        foreach (var other in _players.Where(p => p.ActorNumber != actor))
+            other.Observer.LevelLoaded(buildIndex);
+        return Done();
+    }
+
+    public Task<string?> SetOpen(int actor, bool open)
+    {
+        if (Find(actor) is null)
+            return NotIn();
+        if (_open == open)
+            return Done();
+        _open = open;
+        foreach (var other in _players.Where(p => p.ActorNumber != actor))
+            other.Observer.RoomOpenChanged(open);
+        List();
+        return Done();
+    }
+
+    public Task<string?> SetProperties(int actor, Dictionary<string, RoomValue> properties)
+    {
+        if (Find(actor) is null)
+            return NotIn();
+        if (_properties.Keys.Union(properties.Keys).Count() > RoomLimits.MaxRoomProperties)
+            return Refuse($"A room holds at most {RoomLimits.MaxRoomProperties} properties");
+        foreach (var (key, value) in properties)
+            _properties[key] = value;
+        var message = new RoomPropertiesMessage(properties, actor);
+        foreach (var other in _players.Where(p => p.ActorNumber != actor || !_settings.SuppressPropertyEcho))
+            other.Observer.RoomPropertiesChanged(message);
+        if (properties.Keys.Any(_settings.LobbyProperties.Contains))
+            List();
+        return Done();
+    }
+
+    public Task<string?> SetPlayerProperties(int actor, int targetActor, Dictionary<string, RoomValue> properties)
+    {
+        if (Find(actor) is null)
+            return NotIn();
+        if (Find(targetActor) is not { } target)
+            return Refuse($"Player {targetActor} is not in the room");
+        if (actor != targetActor && actor != Master)
+            return Refuse("Only the master client sets another player's properties");
+        if (target.Properties.Keys.Union(properties.Keys).Count() > RoomLimits.MaxPlayerProperties)
+            return Refuse($"A player holds at most {RoomLimits.MaxPlayerProperties} properties");
+        foreach (var (key, value) in properties)
+            target.Properties[key] = value;
+        // Unlike room properties, every player hears of a player's change, the setter included.
+        var message = new RoomPlayerPropertiesMessage(targetActor, properties, actor);
+        foreach (var player in _players)
+            player.Observer.PlayerPropertiesChanged(message);
+        return Done();
+    }
+
+    public Task<string?> Instantiate(int actor, string templateName, int viewId)
+    {
+        if (Find(actor) is not { } seat)
+            return NotIn();
+        if (!RoomViewIds.IsPlayerView(viewId, actor))
+            return Refuse($"View {viewId} is not one of player {actor}'s ids ({actor * RoomViewIds.PerActor + 1}…{actor * RoomViewIds.PerActor + 999})");
+        if (_objects.ContainsKey(viewId))
+            return Refuse($"View {viewId} is taken");
+        if (seat.ObjectCount >= RoomLimits.MaxObjectsPerPlayer || _cache.Count >= RoomLimits.MaxBufferedCalls)
+            return Refuse("Too many networked objects");
+        var made = new RoomObjectInfo(templateName, viewId, actor);
+        _objects[viewId] = made;
+        seat.ObjectCount++;
+        _cache.Add(new RoomCacheEntry(made, null));
+        foreach (var player in _players)
+            player.Observer.Instantiated(made);
+        return Done();
+    }
+
+    public Task<string?> DestroyPlayerObjects(int actor, int ownerActor)
+    {
+        if (Find(actor) is null)
+            return NotIn();
+        if (actor != ownerActor && actor != Master)
+            return Refuse("Only the objects' owner or the master client destroys them");
+        RemoveObjectsOf(ownerActor);
+        return Done();
+    }
+
+    public Task<string?> Call(int actor, RoomCallRequest call)
+    {
+        if (Find(actor) is not { } sender)
+            return NotIn();
+        var message = new RoomCallMessage(call.ViewId, call.Method, call.Arguments, actor);
+        switch (call.Target)
+        {
+            case RoomCallTarget.Player:
+                if (Find(call.TargetActor) is not { } target)
+                    return Refuse($"Player {call.TargetActor} is not in the room");
+                target.Observer.Called(message);
+                break;
+            case RoomCallTarget.AllBuffered:
+                if (_cache.Count >= RoomLimits.MaxBufferedCalls)
+                    return Refuse($"The room keeps at most {RoomLimits.MaxBufferedCalls} buffered calls");
+                _cache.Add(new RoomCacheEntry(null, message));
+                foreach (var player in _players)
+                    player.Observer.Called(message);
+                break;
+            default:
+                foreach (var player in _players.Where(p => p != sender))
+                    player.Observer.Called(message);
+                break;
+        }
+        return Done();
+    }
+
+    // The objects go, and so do the buffered calls meant for them, so a later joiner never hears of either.
+    private void RemoveObjectsOf(int ownerActor)
+    {
+        var views = _objects.Values.Where(o => o.OwnerActor == ownerActor).Select(o => o.ViewId).ToHashSet();
+        foreach (var view in views)
+            _objects.Remove(view);
+        _cache.RemoveAll(e => views.Contains(e.ViewId));
+        if (Find(ownerActor) is { } owner)
+            owner.ObjectCount = 0;
+        foreach (var player in _players)
+            player.Observer.ObjectsDestroyed(ownerActor);
+    }
+
+    private void List()
+    {
+        var keys = LobbyKeys.ListedUnder(LobbyValues());
+        var id = this.GetPrimaryKey();
+        foreach (var stale in _listedUnder.Except(keys))
+            GrainFactory.GetGrain<IMatchmakerGrain>(stale).Remove(id);
+        _listedUnder = keys;
+        var listing = new RoomListing(id, _settings.MaxPlayers, _players.Count, _open);
+        foreach (var key in keys)
+            GrainFactory.GetGrain<IMatchmakerGrain>(key).Update(listing);
+    }
+
+    private void End()
+    {
+        _ended = true;
+        var id = this.GetPrimaryKey();
+        foreach (var key in _listedUnder)
+            GrainFactory.GetGrain<IMatchmakerGrain>(key).Remove(id);
+        _listedUnder = [];
+        _cache.Clear();
+        _objects.Clear();
+        DeactivateOnIdle();
+    }
+
+    private RoomSeat? Find(int actor) => _players.Find(p => p.ActorNumber == actor);
+
+    private static Task<string?> Done() => Task.FromResult<string?>(null);
+
+    private static Task<string?> Refuse(string message) => Task.FromResult<string?>(message);
+
+    private static Task<string?> NotIn() => Refuse("You are not in this room");
+}

@@ -1,0 +1,9 @@
+namespace Miravendol.Server.Rooms.Grains;
+
+/// <summary>What a room is opened with, fixed for its life.</summary>
+[GenerateSerializer, Immutable]
+public sealed record RoomSettings(
+    [property: Id(0)] byte MaxPlayers,
+    [property: Id(1)] string[] LobbyProperties,
+    [property: Id(2)] bool CleanupCacheOnLeave,
+    [property: Id(3)] bool SuppressPropertyEcho);

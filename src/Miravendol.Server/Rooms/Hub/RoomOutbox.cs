@@ -1,0 +1,52 @@
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR;
+
+namespace Miravendol.Server.Rooms.Hub;
+
+/// <summary>
+/// Everything sent to one client goes through here, one message after the other, so the client hears the room in
+/// the order the room grain spoke. A client that falls this far behind is dropped rather than buffered forever.
+/// </summary>
+internal sealed class RoomOutbox
+{
+    private const int Capacity = 4096;
+
+    private readonly Channel<(string Method, object?[] Arguments)> _queue =
+        Channel.CreateBounded<(string, object?[])>(new BoundedChannelOptions(Capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+    private readonly Task _pump;
+    private readonly Action _overflow;
+
+    public RoomOutbox(IClientProxy client, Action overflow)
+    {
+        _overflow = overflow;
+        _pump = Task.Run(() => PumpAsync(client));
+    }
+
+    public void Post(string method, params object?[] arguments)
+    {
+        if (!_queue.Writer.TryWrite((method, arguments)))
+            _overflow();
+    }
+
+    /// <summary>Stops sending; what is still queued is dropped with the connection.</summary>
+    public Task CloseAsync()
+    {
+        _queue.Writer.TryComplete();
+        return _pump;
+    }
+
+    private async Task PumpAsync(IClientProxy client)
+    {
+        await foreach (var (method, arguments) in _queue.Reader.ReadAllAsync())
+        {
+            try
+            {
+                await client.SendCoreAsync(method, arguments);
+            }
+            catch (Exception e) when (e is IOException or OperationCanceledException or InvalidOperationException)
+            {
+                // The connection is going; its close does the rest.
+            }
+        }
+    }
+}

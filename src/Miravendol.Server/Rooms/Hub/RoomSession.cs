@@ -1,0 +1,37 @@
+using Microsoft.AspNetCore.SignalR;
+using Miravendol.Server.Rooms.Grains;
+
+namespace Miravendol.Server.Rooms.Hub;
+
+/// <summary>
+/// One connection's side of the room service: its nickname, the room it joined and its player number there. The
+/// hub runs one request of a connection at a time, so only one thread touches this at once.
+/// </summary>
+internal sealed class RoomSession
+{
+    public RoomSession(HubCallerContext context, IClientProxy client, TimeProvider time)
+    {
+        Outbox = new RoomOutbox(client, context.Abort);
+        Observer = new RoomObserver(Outbox);
+        Rate = new CallRate(RoomLimits.CallsPerSecond, RoomLimits.AbusiveRefusalsPerSecond, time);
+        Abort = context.Abort;
+    }
+
+    public RoomOutbox Outbox { get; }
+
+    /// <summary>Kept here: Orleans holds observer objects only weakly.</summary>
+    public RoomObserver Observer { get; }
+
+    public IRoomObserver? ObserverReference { get; set; }
+
+    public CallRate Rate { get; }
+
+    /// <summary>Closes this connection from the server's side.</summary>
+    public Action Abort { get; }
+
+    public string NickName { get; set; } = "";
+
+    public Guid? RoomId { get; set; }
+
+    public int ActorNumber { get; set; }
+}

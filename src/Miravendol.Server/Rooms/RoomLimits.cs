@@ -1,0 +1,27 @@
+namespace Miravendol.Server.Rooms;
+
+/// <summary>The caps every connection lives under. A request past one is refused with a message to that client.</summary>
+public static class RoomLimits
+{
+    public const int MaxPlayers = 16;
+    public const int MaxKeyLength = 32;
+    public const int MaxTextLength = 256;
+    public const int MaxInts = 32;
+    public const int MaxRoomProperties = 32;
+    public const int MaxPlayerProperties = 16;
+    public const int MaxLobbyProperties = 4;
+    public const int MaxMethodLength = 64;
+    public const int MaxTemplateLength = 64;
+    public const int MaxArguments = 16;
+    public const int MaxObjectsPerPlayer = 999;
+    public const int MaxBufferedCalls = 512;
+
+    /// <summary>Largest hub message a client may send; a larger one closes its connection.</summary>
+    public const int MaxMessageBytes = 16 * 1024;
+
+    /// <summary>Hub requests one connection may make per second, with a burst of twice as many.</summary>
+    public const int CallsPerSecond = 40;
+
+    /// <summary>Refused requests within one second past which a connection is closed: that is a flood, not a game.</summary>
+    public const int AbusiveRefusalsPerSecond = 2000;
+}

@@ -1,0 +1,44 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Rooms.Hub;
+using Miravendol.Server.Rooms.Silo;
+
+namespace Miravendol.Server.Rooms;
+
+/// <summary>Adds the room service (the silo and the hub at /rooms) to the server.</summary>
+internal static class RoomServiceSetup
+{
+    public static IServiceCollection AddRoomService(this IServiceCollection services, RoomServiceOptions options, Action<ILoggingBuilder>? logging)
+    {
+        services.AddSignalR(hub =>
+        {
+            hub.MaximumReceiveMessageSize = RoomLimits.MaxMessageBytes;
+            hub.EnableDetailedErrors = false;
+        });
+        services.AddSingleton(new RoomSilo(options, logging));
+        services.AddSingleton<RoomSessions>();
+        services.AddHostedService<RoomSiloStarter>();
+        return services;
+    }
+
+    public static WebApplication MapRoomHub(this WebApplication app)
+    {
+        app.UseWebSockets();
+        app.MapHub<RoomHub>(RoomPaths.Hub, hub => hub.Transports = HttpTransportType.WebSockets | HttpTransportType.LongPolling);
+        return app;
+    }
+
+    // Starts the silo without holding up the server's start; stops it with the server.
+    private sealed class RoomSiloStarter(RoomSilo silo) : IHostedService
+    {
+        public Task StartAsync(CancellationToken cancellationToken)
+        {
+            silo.Start();
+            return Task.CompletedTask;
+        }
+
+        public async Task StopAsync(CancellationToken cancellationToken) => await silo.DisposeAsync();
+    }
+}
