@@ -27,9 +27,13 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
     // Game seconds between the leaves starting to close and the load, as the game's own buttons wait.
     private const float CoverSeconds = 1.2f;
 
-    // Frames without a first upload before a screen counts as settled, and the longest wait for that.
+    // Frames without a first upload before a screen counts as settled, and the longest wait for the art worker
+    // (a first run's worker paints for longer than a screen stays the same: the level's swiping solves it).
     private const int QuietFrames = 30;
-    private const double MaxSettleSeconds = 20;
+    private const double MaxSettleSeconds = 3;
+
+    // The longest a change may keep the leaves shut, or a screen keep uploading, before it is measured anyway.
+    private const double MaxChangeSeconds = 20;
 
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
     private readonly Stopwatch _frame = new();
@@ -135,7 +139,7 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
             _host.WarmUps.MarkDone(work);
             _changeFrames = 0;
         }
-        if (LeavesShut() && _sinceStart.Elapsed.TotalSeconds - _loadRequestedAt < MaxSettleSeconds) _changeFrames = 0;
+        if (LeavesShut() && _sinceStart.Elapsed.TotalSeconds - _loadRequestedAt < MaxChangeSeconds) _changeFrames = 0;
         if (_changeFrames < WarmUpFrames)
         {
             _changeFrames++;
@@ -178,13 +182,15 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
     private static bool LeavesShut() => Loading_leaves.instance is { IsDestroyed: false } leaves
         && (leaves.IsCovering || leaves.blockerimage.GetComponent<TouchBlocker>() is { Enabled: true });
 
-    // Settled: no art on its way from the worker and no first upload for a while (or waited long enough).
+    // Settled: no first upload for a while, and the art worker done (or waited for long enough).
     private bool Settled()
     {
         var (uploads, paintingAhead) = _host!.ArtActivity;
-        _quiet = uploads == _lastUploads && !paintingAhead ? _quiet + 1 : 0;
+        _quiet = uploads == _lastUploads ? _quiet + 1 : 0;
         _lastUploads = uploads;
-        return _quiet >= QuietFrames || _sinceStart.Elapsed.TotalSeconds - _settleFrom > MaxSettleSeconds;
+        var waited = _sinceStart.Elapsed.TotalSeconds - _settleFrom;
+        // A screen whose text changes every frame never goes quiet; it is measured as it is.
+        return (_quiet >= QuietFrames && (!paintingAhead || waited > MaxSettleSeconds)) || waited > MaxChangeSeconds;
     }
 
     private void IdleFrame()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Miravendol.Desktop.Art;
@@ -9,9 +8,9 @@ namespace Miravendol.Desktop.Rendering;
 /// <summary>
 /// The images the renderer can draw, by id. Nothing is painted up front: an image goes onto the GPU the
 /// first time it is drawn, from the disk cache (where the <see cref="ArtWarmer"/> puts what it paints ahead
-/// on its worker) or painted there and then. Small pieces share the top of one atlas texture (the rest of it holds
-/// label text, see <see cref="TextAreaTop"/>); large pictures and backdrops get textures of their own. An
-/// unknown id draws a magenta checker and is logged once.
+/// on its worker) or painted there and then. Small pieces share the top of one atlas texture (the rest of it
+/// holds label text, see <see cref="TextAreaTop"/>); large pictures and backdrops get textures of their own.
+/// An unknown id draws a magenta checker and is logged once.
 /// </summary>
 public sealed class ArtRegistry : IDisposable
 {

@@ -42,7 +42,10 @@ public sealed class LabelCache : IDisposable
     /// <summary>Times the text area filled up and was started afresh.</summary>
     public int Wipes { get; private set; }
 
-    /// <summary>Like <see cref="Get"/>, but a text not rasterised yet may be left for a later frame while the budget is spent.</summary>
+    /// <summary>
+    /// Like <see cref="Get"/>, but a text not rasterised yet may be left for a later frame (false) once the
+    /// frame's budget is spent.
+    /// </summary>
     public bool TryGet(in LabelKey key, out LabelTexture text)
     {
         if (_entries.TryGetValue(key, out text)) return true;
