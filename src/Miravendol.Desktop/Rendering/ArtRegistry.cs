@@ -104,7 +104,8 @@ public sealed class ArtRegistry : IDisposable
         return Load(id, hidden: true, out region);
     }
 
-    // Large pictures met while hidden are read (or painted) on a worker; the draw waits for them, not the frame.
+    // Met while hidden, large pictures and pieces still to be painted are made on a worker; the draw waits for
+    // them, not the frame.
     private bool Load(string id, bool hidden, out ArtRegion region)
     {
         var small = ArtCatalog.SmallIds.Contains(id);
@@ -129,7 +130,7 @@ public sealed class ArtRegistry : IDisposable
             try { art = reading.GetAwaiter().GetResult(); }
             catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Image \"{id}\" could not be made ahead: {e.Message}"); }
         }
-        else if (hidden && !small)
+        else if (hidden && (!small || !_disk.Has(id)))
         {
             _reading[id] = Task.Run(() => (PaintedArt?)ArtWarmer.Make(id, _disk, writeBehind: false));
             Budget.Defer();
