@@ -5,7 +5,7 @@ namespace Miravendol.Desktop.Hosting;
 /// <summary>
 /// Screens the host itself brings: an empty one (the baseline of the frame-time report) and, for diagnostic
 /// runs only, the shell's and the economy's showcase screens, which smoke runs load by name to picture the
-/// dialogs, toasts, input, leaves, wheel, shop and advert.
+/// dialogs, toasts, input, leaves, wheel, shop and advert, and the duel screen with a finger swiping its wheel.
 /// </summary>
 public static class HostScreens
 {
@@ -19,5 +19,6 @@ public static class HostScreens
         if (!diagnostics) return;
         Showcase.ShellShowcase.Register(runtime);
         Miravendol.Game.Economy.EconomyShowcase.Register(runtime);
+        Miravendol.Game.Duel.DuelRehearsal.Register(runtime);
     }
 }

@@ -179,6 +179,9 @@ public sealed class DuelMatchTests
             Assert.Equal(DuelResult.Draw, device.Results!.Result);
             Assert.Equal("+8", device.Results.prizeTxt.Text);
             Assert.Equal(MP_WinDialog.DrawText, device.Results.nameBarande.Text);
+            // No "winner" caption over the draw text, and no coin: the prize stands in the middle of its panel.
+            Assert.False(device.Results.winnerCaption!.Node.ActiveSelf);
+            Assert.Equal(0f, device.Results.prizeTxt.Node.LocalPosition.X);
             Assert.Equal(100, device.Coins);
         }
     }

@@ -18,6 +18,20 @@ public class DuelRulesTests
         Assert.Equal([(0, BotNameLists.FirstNames.Length - 1), (0, BotNameLists.LastNames.Length - 1)], random.Asked);
     }
 
+    /// <summary>The score texts are the duel's score store: what the screen writes in Persian digits must read back.</summary>
+    [Theory]
+    [InlineData("۱۰", 10)]
+    [InlineData("10", 10)]   // a text set by hand or by an older build
+    [InlineData("٣", 3)]     // Arabic-Indic digits count too
+    [InlineData("-۸", -8)]
+    [InlineData("", 0)]
+    [InlineData("...", 0)]
+    public void A_score_text_reads_back_in_either_kind_of_digit(string text, int expected)
+    {
+        Assert.Equal(expected, DuelNumbers.Read(text));
+        Assert.Equal(Math.Abs(expected), DuelNumbers.Read(DuelNumbers.Show(Math.Abs(expected))));
+    }
+
     [Theory]
     [InlineData(10, 7, true, 2, DuelResult.Won)]   // the creator's device
     [InlineData(10, 7, false, 2, DuelResult.Lost)] // the joiner's device

@@ -3,6 +3,8 @@ using Miravendol.Game.Duel.Network.InMemory;
 using Miravendol.Game.Tests.Core;
 using Miravendol.Game.Tests.Economy;
 using Miravendol.Game.Tests.Economy.Rewarded;
+using Miravendol.Game.Tests.Duel.Network;
+using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Tests.Duel;
 
@@ -37,6 +39,44 @@ public sealed class MatchmakingTests
 
         Assert.True(device.Service.InRoom);
         Assert.Equal(DuelDevice.Home, device.Screen);
+    }
+
+    /// <summary>
+    /// A phone still on a duel screen (its game manager stands) that lands in a room whose "score" has an entry
+    /// of 30 or more leaves it at once; below 30 it stays. The creator sets the room's score while it waits.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 0, true)]
+    [InlineData(0, 31, true)]
+    [InlineData(29, 29, false)]
+    public void Joining_from_a_duel_screen_a_room_whose_game_is_over_disconnects_at_once(int score0, int score1, bool leaves)
+    {
+        using var pair = new DuelPair();
+        pair.CreatorSearches();
+        var creator = pair.Creator;
+        creator.InFrame(() =>
+        {
+            creator.Service.AddScore(0, score0);
+            creator.Service.AddScore(1, score1);
+        });
+        var joiner = pair.Joiner;
+        joiner.Runtime.Screens.Load(DuelScreenBuilder.BuildNumber);
+        joiner.Step(2);
+        Assert.NotNull(joiner.Read(() => GameManager.instance));
+
+        var heard = joiner.Runtime.AddPersistentRoot(new Node("room log")).AddComponent(new RoomEventLog());
+        joiner.Network.Listen(heard);
+
+        joiner.PressDuel();
+        DuelDevice.RunUntil(() => heard.Lines.Contains("joined"), 5, pair.Both);
+        DuelDevice.Run(1, pair.Both);
+
+        Assert.Equal(!leaves, joiner.Service.InRoom);
+        Assert.Equal(!leaves, joiner.Service.IsConnected);
+        Assert.Equal(leaves ? 1 : 2, creator.Service.PlayerList.Count);
+        // The creator never heard of a second player: it is still searching, alone in slot 0.
+        Assert.Equal(leaves ? [1, 0] : [1, 1], creator.Service.GetSize());
+        Assert.Equal(leaves, creator.Ui.search_Panel.ActiveSelf);
     }
 
     [Fact]

@@ -15,10 +15,10 @@ public static class DuelArtPainters
     public static readonly IReadOnlyDictionary<string, Func<string, ArtImage>> Painters =
         new Dictionary<string, Func<string, ArtImage>>(StringComparer.Ordinal)
         {
-            ["duel/badge"] = id => PanelPainter.Paint(id, new SKColor(0x3E, 0xB8, 0xB0), new SKColor(0x12, 0x5E, 0x6A),
-                new SKColor(0x6A, 0x3A, 0x12), new SKColor(0xF6, 0xC8, 0x50)),
-            ["duel/badge-rival"] = id => PanelPainter.Paint(id, new SKColor(0xD8, 0x5A, 0x6A), new SKColor(0x7A, 0x1A, 0x32),
-                new SKColor(0x6A, 0x3A, 0x12), new SKColor(0xF6, 0xC8, 0x50)),
+            ["duel/badge"] = id => PanelPainter.Paint(id, DuelColours.CreatorTop, DuelColours.CreatorBottom,
+                DuelColours.BadgeRim, DuelColours.BadgeStud),
+            ["duel/badge-rival"] = id => PanelPainter.Paint(id, DuelColours.RivalTop, DuelColours.RivalBottom,
+                DuelColours.BadgeRim, DuelColours.BadgeStud),
             ["duel/score"] = DuelMedalPainter.Score,
             ["duel/clock"] = DuelMedalPainter.Clock,
             ["duel/search-ring"] = DuelMedalPainter.SearchRing,

@@ -77,37 +77,13 @@ public sealed class MP_WordRegion : Component
     {
         ArgumentNullException.ThrowIfNull(level);
         gameLevel = level;
-        foreach (var old in lines) old.Node.Destroy();
-        lines.Clear();
+        var read = BoardLines.Read(level, Node.Size);
+        validWords = read.ValidWords;
+        (numWords, numCol, numRow, _, cellSize, startFirstColX, hasLongLine) = read.Metrics;
 
-        var words = CUtils.BuildListFromString(level.answers, '|');
-        validWords = CUtils.BuildListFromString(level.validWords, '|');
-        numWords = words.Count;
-        var size = Node.Size;
-        var metrics = BoardLayout.Measure(words.Select(w => w.Length).ToList(), size.X, size.Y);
-        numCol = metrics.NumCol;
-        numRow = metrics.NumRow;
-        cellSize = metrics.CellSize;
-        startFirstColX = metrics.StartFirstColX;
-        hasLongLine = metrics.HasLongLine;
-
-        foreach (var word in words)
-        {
-            var line = BoardPieces.CreateLine();
-            line.answer = word;
-            line.cellSize = cellSize;
-            line.SetLineWidth();
-            line.Build();
-            Node.AddChild(line.Node);
-            line.Node.LocalScale = Vector2.One;
-            lines.Add(line);
-        }
-        var origins = BoardLayout.LineOrigins(metrics, lines.Select(l => l.lineWidth).ToList(), size.X, size.Y);
-        for (int i = 0; i < lines.Count; i++)
-        {
-            lines[i].Node.LocalPosition = origins[i];
-            lines[i].Node.SetActive(false);
-        }
+        BoardLines.Rebuild(Node, lines, read.Answers, cellSize, BoardPieces.CreateLine);
+        BoardLines.Place(Node, lines, read.Metrics);
+        foreach (var line in lines) line.Node.SetActive(false);
     }
 
     /// <summary>Takes a word the player formed: a board word, one found before, an extra word or a wrong one.</summary>

@@ -44,6 +44,9 @@ public sealed partial class MP_WinDialog : Dialog
     public Label scoreTxt1 = null!;
     public Label nameBarande = null!;
 
+    /// <summary>The "winner" caption over the name; a draw has no winner, so it goes.</summary>
+    public Label? winnerCaption;
+
     public static string _responseId = "";
     public bool rewardShow;
     public bool adAvailable;
@@ -99,9 +102,10 @@ public sealed partial class MP_WinDialog : Dialog
         {
             case DuelResult.Draw:
                 prizeTxt.Text = "+" + DuelOutcome.DrawCoins;
-                panelEnergy2?.SetActive(false);
+                HideCoin();
                 light?.SetActive(false);
                 nameBarande.Text = DrawText;
+                winnerCaption?.Node.SetActive(false);
                 CurrencyController.SetBalance(CurrencyController.GetBalance() + DuelOutcome.DrawCoins);
                 break;
             case DuelResult.Won:
@@ -111,7 +115,7 @@ public sealed partial class MP_WinDialog : Dialog
                 break;
             default:
                 DuelSound.Play(Sound_Seda.Others.Mp_Panel_Lose);
-                panelEnergy2?.SetActive(false);
+                HideCoin();
                 prizeTxt.Text = "-" + UIGame.EntryFee;
                 break;
         }
@@ -131,7 +135,7 @@ public sealed partial class MP_WinDialog : Dialog
         if (random.Range(0, 100) < 50)
         {
             yield return RoutineStep.WaitSeconds(random.Range(4, 10));
-            bool botWon = ReadInt(scoreTxt0) < ReadInt(scoreTxt1);
+            bool botWon = DuelNumbers.Read(scoreTxt0) < DuelNumbers.Read(scoreTxt1);
             ShowChatingDialogBot(botWon
                 ? textWinForBot[random.Range(0, DuelPhrases.WinReplies)]
                 : textLoseForBot[random.Range(0, DuelPhrases.LoseReplies)]);
@@ -194,9 +198,14 @@ public sealed partial class MP_WinDialog : Dialog
         Bashe_Button();
     }
 
+    /// <summary>No coin beside the prize: the prize text takes the middle of its panel.</summary>
+    private void HideCoin()
+    {
+        panelEnergy2?.SetActive(false);
+        prizeTxt.Node.LocalPosition = prizeTxt.Node.LocalPosition with { X = 0 };
+    }
+
     public void LeaderboardClick() => DuelSound.Button(Sound_Seda.Button.Default);
 
     public void Disconnect() => NetworkManagerCustom.DisconnectIfConnected(this);
-
-    private static int ReadInt(Label label) => int.TryParse(label.Text, out var v) ? v : 0;
 }

@@ -16,11 +16,11 @@ public static class MP_WinDialogBuilder
     public const string WinnerCaption = "برنده";
     public const string ContinueText = "ادامه";
     public const string VideoText = "۱۲ سکه با ویدیو";
-    public const string WinPrize = "+23";
+    public const string WinPrize = "+۲۳";
 
     public static Dialog Template()
     {
-        var window = new DialogWindowBuilder("MP_WinDialog").WithTitle(Title).WithSize(960, 1180).WithCloseButton(false)
+        var window = new DialogWindowBuilder("MP_WinDialog").WithTitle(Title).WithSize(960, 1060).WithCloseButton(false)
             .WithButton("next", ContinueText, DialogButtonStyle.Primary)
             .WithButton("video", VideoText, DialogButtonStyle.Secondary)
             .Build<MP_WinDialog>();
@@ -32,7 +32,7 @@ public static class MP_WinDialogBuilder
         d.light = Ui.Image(content, "light", DuelArt.Light, new Vector2(0, top - 170), new Vector2(520, 520));
         d.light.AddComponent<Spinner>().DegreesPerSecond = 20f;
         Ui.Image(content, "Crown", DuelArt.Crossed, new Vector2(0, top - 120), new Vector2(150, 150));
-        Ui.Text(content, "WinnerCaption", WinnerCaption, Ui.BodyFont, 38, ShellColors.InkSoft, new Vector2(0, top - 230), new Vector2(600, 60));
+        d.winnerCaption = Ui.Text(content, "WinnerCaption", WinnerCaption, Ui.BodyFont, 38, ShellColors.InkSoft, new Vector2(0, top - 230), new Vector2(600, 60));
         d.nameBarande = Ui.Text(content, "nameBarande", "", Ui.TitleFont, 62, ShellColors.Ink, new Vector2(0, top - 305), new Vector2(800, 90));
 
         var scores = content.CreateChild("Scores");
@@ -74,7 +74,7 @@ public static class MP_WinDialogBuilder
     private static Label ScoreMedal(Node parent, string name, float x)
     {
         var medal = Ui.Image(parent, name + "Medal", DuelArt.ScoreMedal, new Vector2(x, 0), new Vector2(170, 170));
-        var label = Ui.Text(medal, name, "0", Ui.TitleFont, 80, DuelBadgeBuilder.ScoreColor, new Vector2(0, 2), new Vector2(150, 130));
+        var label = Ui.Text(medal, name, DuelNumbers.Show(0), Ui.TitleFont, 80, DuelBadgeBuilder.ScoreColor, new Vector2(0, 2), new Vector2(150, 130));
         label.RightToLeft = false;
         return label;
     }

@@ -36,7 +36,7 @@ internal static class DuelBadgeBuilder
         var name = Ui.Text(root, "Name", WaitingName, Ui.BoldFont, 40, NameColor, new Vector2(0, -110), new Vector2(380, 64));
 
         var medal = Ui.Image(root, "ScoreMedal", DuelArt.ScoreMedal, new Vector2(-inward * 140, 70), new Vector2(130, 130));
-        var score = Ui.Text(medal, "Score", "0", Ui.TitleFont, 64, ScoreColor, new Vector2(0, 2), new Vector2(120, 100));
+        var score = Ui.Text(medal, "Score", DuelNumbers.Show(0), Ui.TitleFont, 64, ScoreColor, new Vector2(0, 2), new Vector2(120, 100));
         score.RightToLeft = false;
 
         var you = Ui.Image(root, "Shoma", DuelArt.Shoma, new Vector2(0, 200), new Vector2(170, 76));

@@ -17,15 +17,19 @@ internal static class DuelPanelsBuilder
     public const string Yes = "بله";
     public const string No = "خیر";
 
+    // Narrow enough that the search and start panels stand clear of the chat button at the side.
+    private const float PanelWidth = 740;
+    private const float TextWidth = 660;
+
     public static (Node Panel, Button Cancel) BuildSearch(Node screen)
     {
         var panel = Cover(screen, "search_Panel");
-        var frame = new DialogWindowBuilder("Search").WithTitle(SearchTitle).WithSize(860, 700).WithCloseButton(false)
+        var frame = new DialogWindowBuilder("Search").WithTitle(SearchTitle).WithSize(PanelWidth, 700).WithCloseButton(false)
             .WithButton("cancel", CancelText, DialogButtonStyle.Danger).BuildFrame(panel);
         var ring = Ui.Image(frame.Content, "Ring", DuelArt.SearchRing, new Vector2(0, 60), new Vector2(230, 230));
         ring.AddComponent<Spinner>().DegreesPerSecond = -120f;
         Ui.Image(frame.Content, "Swords", DuelArt.Crossed, new Vector2(0, 60), new Vector2(140, 140));
-        Ui.Text(frame.Content, "Text", SearchText, Ui.BodyFont, 42, ShellColors.Ink, new Vector2(0, -120), new Vector2(720, 70));
+        Ui.Text(frame.Content, "Text", SearchText, Ui.BodyFont, 42, ShellColors.Ink, new Vector2(0, -120), new Vector2(TextWidth, 70));
         panel.SetActive(false);
         return (panel, frame.Buttons["cancel"]);
     }
@@ -33,9 +37,12 @@ internal static class DuelPanelsBuilder
     public static Node BuildStart(Node screen)
     {
         var panel = Cover(screen, "start_Panel");
-        var frame = new DialogWindowBuilder("Start").WithTitle(StartTitle).WithSize(820, 520).WithCloseButton(false).BuildFrame(panel);
-        Ui.Image(frame.Content, "Clock", DuelArt.Clock, new Vector2(0, 40), new Vector2(170, 170));
-        Ui.Text(frame.Content, "Text", StartText, Ui.BodyFont, 42, ShellColors.Ink, new Vector2(0, -100), new Vector2(720, 70));
+        var frame = new DialogWindowBuilder("Start").WithTitle(StartTitle).WithSize(PanelWidth, 520).WithCloseButton(false).BuildFrame(panel);
+        // The clock shows what the duel will last, as the screen's own clock does.
+        var clock = Ui.Image(frame.Content, "Clock", DuelArt.Clock, new Vector2(0, 40), new Vector2(170, 170));
+        Ui.Text(clock, "Seconds", DuelNumbers.Show(UIGame.DuelSeconds), Ui.TitleFont, 62, ShellColors.Cream, new Vector2(0, -3), new Vector2(150, 90))
+            .RightToLeft = false;
+        Ui.Text(frame.Content, "Text", StartText, Ui.BodyFont, 42, ShellColors.Ink, new Vector2(0, -100), new Vector2(TextWidth, 70));
         panel.SetActive(false);
         return panel;
     }

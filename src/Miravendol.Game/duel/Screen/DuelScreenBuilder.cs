@@ -28,7 +28,7 @@ public static class DuelScreenBuilder
 
         var badges = new[] { DuelBadgeBuilder.Build(screen, 0), DuelBadgeBuilder.Build(screen, 1) };
         var clock = Ui.Image(screen, "Clock", DuelArt.Clock, DuelScreenLayout.Clock, new Vector2(DuelScreenLayout.ClockSize));
-        var time = Ui.Text(clock, "timeTxt", UIGame.DuelSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        var time = Ui.Text(clock, "timeTxt", DuelNumbers.Show(UIGame.DuelSeconds),
             Ui.TitleFont, 76, ShellColors.Cream, new Vector2(0, -4), new Vector2(180, 110));
         time.RightToLeft = false;
 

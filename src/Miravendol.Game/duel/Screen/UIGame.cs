@@ -1,4 +1,3 @@
-using System.Globalization;
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Core;
@@ -199,7 +198,7 @@ public sealed partial class UIGame : Component
         {
             yield return RoutineStep.WaitSeconds(1f);
             currCountdownValue -= 1;
-            timeTxt.Text = ((int)currCountdownValue).ToString(CultureInfo.InvariantCulture);
+            timeTxt.Text = DuelNumbers.Show((int)currCountdownValue);
             if (currCountdownValue <= 0)
             {
                 gameComplated = true;
@@ -216,15 +215,15 @@ public sealed partial class UIGame : Component
     }
 
     /// <summary>The seconds left as the countdown text shows them.</summary>
-    public int SecondsShown => ReadInt(timeTxt);
+    public int SecondsShown => DuelNumbers.Read(timeTxt);
 
     /// <summary>The score a slot's text shows.</summary>
-    public int ScoreOf(int slot) => ReadInt(scoreCounter[slot]);
+    public int ScoreOf(int slot) => DuelNumbers.Read(scoreCounter[slot]);
 
     /// <summary>Writes a slot's score and pulses its badge.</summary>
     public void SetScore(int slot, int value)
     {
-        scoreCounter[slot].Text = value.ToString(CultureInfo.InvariantCulture);
+        scoreCounter[slot].Text = DuelNumbers.Show(value);
         anim[slot]?.Play(ScaleUpState);
     }
 
@@ -254,7 +253,4 @@ public sealed partial class UIGame : Component
         if (NetworkManagerCustom.Of(this) is { } manager && Runtime is { } rt && rt.Screens.Current.BuildNumber != manager.offlineSceneIndex)
             CUtils.LoadScene(rt, manager.offlineSceneIndex, false);
     }
-
-    private static int ReadInt(Label label) =>
-        int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
 }

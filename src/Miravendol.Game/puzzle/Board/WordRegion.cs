@@ -62,20 +62,10 @@ public sealed partial class WordRegion : Component
     {
         ArgumentNullException.ThrowIfNull(level);
         gameLevel = level;
-        foreach (var old in lines) old.Node.Destroy();
-        lines.Clear();
-
-        var words = CUtils.BuildListFromString(level.answers, '|');
-        validWords = CUtils.BuildListFromString(level.validWords, '|');
-        numWords = words.Count;
-
-        var size = Node.Size;
-        var metrics = BoardLayout.Measure(words.Select(w => w.Length).ToList(), size.X, size.Y);
-        numCol = metrics.NumCol;
-        numRow = metrics.NumRow;
-        cellSize = metrics.CellSize;
-        startFirstColX = metrics.StartFirstColX;
-        hasLongLine = metrics.HasLongLine;
+        var read = BoardLines.Read(level, Node.Size);
+        var words = read.Answers;
+        validWords = read.ValidWords;
+        (numWords, numCol, numRow, _, cellSize, startFirstColX, hasLongLine) = read.Metrics;
 
         var progress = GetLevelProgress();
         bool useProgress = false;
@@ -85,31 +75,13 @@ public sealed partial class WordRegion : Component
             if (!useProgress) ClearLevelProgress();
         }
 
-        var makeLine = MonoUtils.instance?.lineWord ?? BoardPieces.CreateLine;
-        for (int i = 0; i < words.Count; i++)
-        {
-            var line = makeLine();
-            line.answer = words[i];
-            line.cellSize = cellSize;
-            line.SetLineWidth();
-            line.Build();
-            if (useProgress) line.SetProgress(progress[i]);
-            Node.AddChild(line.Node);
-            line.Node.LocalScale = Vector2.One;
-            line.Node.LocalPosition = Vector2.Zero;
-            lines.Add(line);
-        }
+        BoardLines.Rebuild(Node, lines, words, cellSize, MonoUtils.instance?.lineWord ?? BoardPieces.CreateLine,
+            useProgress ? (i, line) => line.SetProgress(progress[i]) : null);
         SetLinesPosition();
     }
 
     /// <summary>Puts every line at its place on the board.</summary>
-    public void SetLinesPosition()
-    {
-        var metrics = Metrics;
-        var widths = lines.Select(l => l.lineWidth).ToList();
-        var origins = BoardLayout.LineOrigins(metrics, widths, Node.Size.X, Node.Size.Y);
-        for (int i = 0; i < lines.Count; i++) lines[i].Node.LocalPosition = origins[i];
-    }
+    public void SetLinesPosition() => BoardLines.Place(Node, lines, Metrics);
 
     /// <summary>The layout figures as they stand.</summary>
     public BoardMetrics Metrics => new(numWords, numCol, numRow,
