@@ -32,6 +32,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private RenderTarget2D? _canvas;
     private GameRuntime? _runtime;
     private bool _stepped;
+    private bool _drewDirect;
     private readonly bool _diagnostics;
 
     /// <param name="diagnostics">Also register the host's showcase screens (smoke runs, frame reports, --showcase).</param>
@@ -66,6 +67,11 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     public (int TextureSwitches, int DrawCalls) LastFrameCounts { get; private set; }
 
+    public Miravendol.Game.Online.WarmUpList WarmUps { get; private set; } = new();
+
+    public (long Uploads, bool PaintingAhead) ArtActivity =>
+        _renderer == null ? (0, true) : (_renderer.Budget.Loads, !_renderer.Art.Settled);
+
     private Runtime.Audio.IAudioDevice? _audioDevice;
 
     protected override void Initialize()
@@ -83,6 +89,8 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         Platform.ShellSetup.Install(services, this, _settings);
         Platform.OnlineSetup.Install(services, this, _settings);
         Platform.Adverts.AdvertsSetup.Install(services, _runtime, _settings.Configuration);
+        TextWarmUp.Register(services.WarmUps);
+        WarmUps = services.WarmUps;
         var first = _entry(_runtime, services);
         _runtime.Screens.Load(first);
 
@@ -112,25 +120,39 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         var (x, y, w, h) = viewport.Pixels;
         EnsureCanvasTarget(w, h);
 
-        GraphicsDevice.SetRenderTarget(_canvas);
-        GraphicsDevice.Clear(Letterbox);
         Runtime.CollectDrawables(_drawItems);
-        _renderer!.Draw(_drawItems, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
+        // A frame that starts with a picture of its still layers goes straight into the window.
+        _drewDirect = _renderer!.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect,
+            hidden: NewScreenUnderLeaves(), window: new Rectangle(x, y, w, h));
         LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
 
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(Letterbox);
-        _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        _blit.Draw(_canvas, new Rectangle(x, y, w, h), Color.White);
-        _blit.End();
+        if (!_drewDirect)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(Letterbox);
+            _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+            _blit.Draw(_canvas, new Rectangle(x, y, w, h), Color.White);
+            _blit.End();
+        }
 
         _driver!.AfterDraw();
         base.Draw(gameTime);
     }
 
+    // The leaves closed over the old screen and the new one is already behind them: nobody sees its first frames.
+    private bool NewScreenUnderLeaves() =>
+        Miravendol.Game.Shell.Loading_leaves.instance is { IsCovering: true } leaves && Runtime.Screens.Current.BuildNumber != leaves.scene_number;
+
     public (int Width, int Height, byte[] Rgba) CaptureCanvas()
     {
         var target = _canvas ?? throw new InvalidOperationException("Nothing drawn yet");
+        // The last frame went straight to the window: draw it again onto the canvas to read it back.
+        if (_drewDirect)
+        {
+            _renderer!.Draw(_drawItems, target, Letterbox, Viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
+            GraphicsDevice.SetRenderTarget(null);
+            _drewDirect = false;
+        }
         var pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
         // The canvas is opaque; make that exact so the PNG has no stray transparency.

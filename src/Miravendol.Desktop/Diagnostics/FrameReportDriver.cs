@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Miravendol.Desktop.Hosting;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Input;
 
 namespace Miravendol.Desktop.Diagnostics;
@@ -9,9 +10,11 @@ namespace Miravendol.Desktop.Diagnostics;
 /// <summary>
 /// Runs <c>frames</c> frames of the empty screen and then of each named screen (comma-separated), timing the
 /// CPU work of each frame (runtime step plus draw submission, without the wait for presentation) and its
-/// allocations, and prints them so the differences are plain. Then it keeps the home screen (or the last
-/// named one) up with the player's 60 Hz pacing and reports the process's CPU use while it idles. Figures go
-/// to standard output; nothing is asserted.
+/// allocations, and prints them so the differences are plain. Each named screen is reached the way a player
+/// reaches one: the leaves close, the screen loads behind them, they open. Its frames are measured once it has
+/// settled: the art painted ahead is all on the GPU and nothing new was uploaded for a while. Then it keeps the
+/// home screen (or the last named one) up with the player's 60 Hz pacing and reports the process's CPU use
+/// while it idles. Figures go to standard output; nothing is asserted.
 /// </summary>
 public sealed class FrameReportDriver(string screens, int frames, DateTime processStart) : IHostDriver
 {
@@ -20,6 +23,17 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
     private const double IdleSettleSeconds = 1.5;
     private const double IdleSeconds = 4;
     private const string IdleScreen = "Home";
+
+    // Game seconds between the leaves starting to close and the load, as the game's own buttons wait.
+    private const float CoverSeconds = 1.2f;
+
+    // Frames without a first upload before a screen counts as settled, and the longest wait for the art worker
+    // (a first run's worker paints for longer than a screen stays the same: the level's swiping solves it).
+    private const int QuietFrames = 30;
+    private const double MaxSettleSeconds = 3;
+
+    // The longest a change may keep the leaves shut, or a screen keep uploading, before it is measured anyway.
+    private const double MaxChangeSeconds = 20;
 
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
     private readonly Stopwatch _frame = new();
@@ -33,6 +47,11 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
     private readonly Dictionary<string, int> _switches = new();
     private readonly Dictionary<string, int> _drawCalls = new();
     private IdleMeter? _idle;
+    private float _coverLeft;
+    private int _changeFrames;
+    private double _settleFrom;
+    private long _lastUploads;
+    private int _quiet;
 
     public void Start(IHost host)
     {
@@ -51,9 +70,33 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
 
     private void BeginPhase(int index)
     {
-        _current = new FrameSampler(_queue[index], frames, WarmUpFrames);
+        _current = new FrameSampler(_queue[index], frames, warmUpFrames: 0);
+        _changeFrames = 0;
+        _quiet = 0;
+        // The same screen again has no change for the leaves to wait for.
+        var leaves = index == 0 || _host!.Runtime.Screens.Current.Name == _queue[index] ? null : Leaves();
+        if (leaves == null)
+        {
+            LoadCurrent();
+            return;
+        }
+        leaves.FadeOutLeaves();
+        _coverLeft = CoverSeconds;
+    }
+
+    private void LoadCurrent()
+    {
+        _coverLeft = 0;
         _loadRequestedAt = _sinceStart.Elapsed.TotalSeconds;
-        _host!.Runtime.Screens.Load(_queue[index]);
+        _host!.Runtime.Screens.Load(_current!.Screen);
+    }
+
+    // The game's overlay when a screen made one, else one of the report's own (it outlives every screen).
+    private Loading_leaves? Leaves()
+    {
+        if (Loading_leaves.instance is { IsDestroyed: false } leaves) return leaves;
+        var root = _host!.Runtime.Screens.Root;
+        return LeavesOverlayBuilder.Create(root);
     }
 
     public InputSnapshot NextFrame(GameTime time, out float deltaSeconds)
@@ -78,11 +121,35 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
 
         if (double.IsNaN(_processToFirstFrame))
             _processToFirstFrame = (DateTime.Now - processStart).TotalSeconds;
+        if (_coverLeft > 0)
+        {
+            _coverLeft -= FrameSeconds;
+            if (_coverLeft <= 0) LoadCurrent();
+            return;
+        }
         // The load happens at the end of the first step, so the first frame of the screen is this one.
         if (double.IsNaN(_current.FirstFrameSeconds))
             _current.FirstFrameSeconds = _sinceStart.Elapsed.TotalSeconds - _loadRequestedAt;
 
-        _current.Add(_frame.Elapsed.TotalMilliseconds, allocated, GC.GetTotalMemory(false));
+        var ms = _frame.Elapsed.TotalMilliseconds;
+        // The start screen's warm-up, one piece a frame, as a player's run does it before any other screen.
+        if (_done.Count == 0 && _host.WarmUps.Pending() is [var work, ..])
+        {
+            work();
+            _host.WarmUps.MarkDone(work);
+            _changeFrames = 0;
+        }
+        if (LeavesShut() && _sinceStart.Elapsed.TotalSeconds - _loadRequestedAt < MaxChangeSeconds) _changeFrames = 0;
+        if (_changeFrames < WarmUpFrames)
+        {
+            _changeFrames++;
+            _current.AddChange(ms, GC.GetTotalMemory(false));
+            _settleFrom = _sinceStart.Elapsed.TotalSeconds;
+            return;
+        }
+        if (!Settled()) return;
+
+        _current.Add(ms, allocated, GC.GetTotalMemory(false));
         var counts = _host.LastFrameCounts;
         _switches[_current.Screen] = Math.Max(_switches.GetValueOrDefault(_current.Screen), counts.TextureSwitches);
         _drawCalls[_current.Screen] = counts.DrawCalls;
@@ -101,12 +168,29 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         Console.WriteLine(FrameSummary.Table(_processToFirstFrame, _done.Select(s => s.Summarise()).ToList()));
         foreach (var s in _queue.Skip(1))
             Console.WriteLine($"Most texture switches in a frame of \"{s}\": {_switches[s]}; draw calls in its last frame: {_drawCalls[s]}");
-        Console.WriteLine("CPU frame time is the runtime step plus draw submission; worst change is the slowest frame from a screen's load request through its first " + WarmUpFrames + " frames; peak working set is the process's peak so far.");
+        Console.WriteLine("CPU frame time is the runtime step plus draw submission, measured once the screen has settled; worst change is the slowest frame "
+            + "from a screen's load request (made behind the leaves, as a player's) through its first " + WarmUpFrames
+            + " frames after the leaves are open; peak working set is the process's peak so far.");
 
         var idle = _host.Runtime.Screens.IsRegistered(IdleScreen) ? IdleScreen : _queue[^1];
         _host.Runtime.Screens.Load(idle);
         _host.Paced = true;
         _idle = new IdleMeter(idle, _sinceStart.Elapsed.TotalSeconds);
+    }
+
+    // Closed, or still opening: the change is not over before the leaves are out of the way.
+    private static bool LeavesShut() => Loading_leaves.instance is { IsDestroyed: false } leaves
+        && (leaves.IsCovering || leaves.blockerimage.GetComponent<TouchBlocker>() is { Enabled: true });
+
+    // Settled: no first upload for a while, and the art worker done (or waited for long enough).
+    private bool Settled()
+    {
+        var (uploads, paintingAhead) = _host!.ArtActivity;
+        _quiet = uploads == _lastUploads ? _quiet + 1 : 0;
+        _lastUploads = uploads;
+        var waited = _sinceStart.Elapsed.TotalSeconds - _settleFrom;
+        // A screen whose text changes every frame never goes quiet; it is measured as it is.
+        return (_quiet >= QuietFrames && (!paintingAhead || waited > MaxSettleSeconds)) || waited > MaxChangeSeconds;
     }
 
     private void IdleFrame()

@@ -25,6 +25,13 @@ public sealed class FrameSampler(string screen, int capacity, int warmUpFrames)
     public long PeakManagedBytes { get; private set; }
     public long PeakWorkingSetBytes { get; set; }
 
+    /// <summary>A frame of the screen change, kept out of the figures: only the worst of them is reported.</summary>
+    public void AddChange(double cpuMillis, long managedBytes)
+    {
+        PeakManagedBytes = Math.Max(PeakManagedBytes, managedBytes);
+        WorstChangeMs = Math.Max(WorstChangeMs, cpuMillis);
+    }
+
     public void Add(double cpuMillis, long allocatedBytes, long managedBytes)
     {
         PeakManagedBytes = Math.Max(PeakManagedBytes, managedBytes);

@@ -13,6 +13,12 @@ public interface IHost
     /// <summary>Texture switches and draw calls of the last drawn frame.</summary>
     (int TextureSwitches, int DrawCalls) LastFrameCounts { get; }
 
+    /// <summary>First uploads (images and text) since start-up, and whether art painted ahead is still on its way to the GPU.</summary>
+    (long Uploads, bool PaintingAhead) ArtActivity { get; }
+
+    /// <summary>Work the start screen does while it shows its loading bar, before any other screen.</summary>
+    Miravendol.Game.Online.WarmUpList WarmUps { get; }
+
     /// <summary>True to keep the frame loop to the 60 Hz timer, false to draw frames as fast as they come.</summary>
     bool Paced { get; set; }
 

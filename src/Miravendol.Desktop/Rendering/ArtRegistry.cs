@@ -7,10 +7,10 @@ namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
 /// The images the renderer can draw, by id. Nothing is painted up front: an image goes onto the GPU the
-/// first time it is drawn, from what the <see cref="ArtWarmer"/> painted ahead on its worker, from the disk
-/// cache, or painted there and then. Small pieces share the top of one atlas texture (the rest of it holds
-/// label text, see <see cref="TextAreaTop"/>); large pictures and backdrops get textures of their own. An
-/// unknown id draws a magenta checker and is logged once.
+/// first time it is drawn, from the disk cache (where the <see cref="ArtWarmer"/> puts what it paints ahead
+/// on its worker) or painted there and then. Small pieces share the top of one atlas texture (the rest of it
+/// holds label text, see <see cref="TextAreaTop"/>); large pictures and backdrops get textures of their own.
+/// An unknown id draws a magenta checker and is logged once.
 /// </summary>
 public sealed class ArtRegistry : IDisposable
 {
@@ -19,6 +19,9 @@ public sealed class ArtRegistry : IDisposable
 
     // Rows of the atlas kept for label text.
     private const int TextRows = 640;
+
+    // Side of the white square used for plain fills and lines (as its painter makes it).
+    private const int WhiteSize = 8;
 
     // Texels of each piece's edge repeated around it, so filtering never picks up a neighbour.
     private const int Edge = 2;
@@ -31,12 +34,14 @@ public sealed class ArtRegistry : IDisposable
     private readonly RenderTarget2D _atlas;
     private readonly ArtDiskCache _disk;
     private readonly ArtWarmer? _warmer;
-    private readonly ArtRegion _placeholder;
+    private ArtRegion? _placeholder;
+    private readonly Dictionary<string, Task<PaintedArt?>> _reading = new(StringComparer.Ordinal);
 
     /// <param name="cacheFolder">Where painted art is kept between runs (one folder per build inside it).</param>
     /// <param name="paintAhead">Paint the rest of the art on a worker thread while the game runs.</param>
-    public ArtRegistry(GraphicsDevice device, string cacheFolder, bool paintAhead = true)
+    public ArtRegistry(GraphicsDevice device, string cacheFolder, LoadBudget budget, bool paintAhead = true)
     {
+        Budget = budget;
         _device = device;
         _disk = new ArtDiskCache(cacheFolder, ArtDiskCache.BuildVersion(typeof(ArtCatalog).Assembly));
         // A render target so the GPU clears it: no stray texels around the pieces, and no 40 MB upload.
@@ -47,12 +52,13 @@ public sealed class ArtRegistry : IDisposable
         device.Clear(Color.Transparent);
         device.SetRenderTargets(previous);
 
-        using (var missing = ArtCatalog.Placeholder())
-            _placeholder = PlaceSmall(new PaintedArt("missing", missing.Width, missing.Height, 0, missing.Bitmap.Bytes));
-        Get(ArtCatalog.WhiteId);
+        // The white fill is plain bytes, so start-up paints nothing and reads nothing.
+        var white = new byte[WhiteSize * WhiteSize * 4];
+        Array.Fill(white, (byte)255);
+        _regions[ArtCatalog.WhiteId] = PlaceSmall(new PaintedArt(ArtCatalog.WhiteId, WhiteSize, WhiteSize, 0, white));
         TextAreaTop = AtlasHeight - TextRows;
         if (paintAhead)
-            _warmer = new ArtWarmer(_disk, ArtCatalog.SmallIds.ToList(), ArtCatalog.LargeIds.Concat(ArtCatalog.BackgroundIds).ToList(),
+            _warmer = new ArtWarmer(_disk, ArtCatalog.SmallIds.Concat(ArtCatalog.LargeIds).Concat(ArtCatalog.BackgroundIds).ToList(),
                 id => _regions.ContainsKey(id));
     }
 
@@ -70,21 +76,71 @@ public sealed class ArtRegistry : IDisposable
     /// <summary>Images read from the disk cache on the main thread.</summary>
     public int ReadFromDisk { get; private set; }
 
+    /// <summary>The first-upload allowance of the frame being drawn.</summary>
+    public LoadBudget Budget { get; }
+
+    /// <summary>True once the worker has stopped and no picture is being read ahead.</summary>
+    public bool Settled => _reading.Count == 0 && (_warmer == null || _warmer.Done);
+
     /// <summary>Looks an image up, uploading it on first use; unknown ids give the placeholder.</summary>
     public ArtRegion Get(string id)
     {
-        if (_regions.TryGetValue(id, out var region))
-            return region;
+        if (_regions.TryGetValue(id, out var region)) return region;
+        return Load(id, hidden: false, out region) ? region : Placeholder();
+    }
+
+    /// <summary>
+    /// Like <see cref="Get"/>, except that while the budget is limited (the screen is hidden) an image not yet
+    /// on the GPU may be left for a later frame: then this gives false and the caller skips the draw.
+    /// </summary>
+    public bool TryGet(string id, out ArtRegion region)
+    {
+        if (_regions.TryGetValue(id, out region)) return true;
+        if (!Budget.MayLoad())
+        {
+            region = default;
+            return false;
+        }
+        return Load(id, hidden: true, out region);
+    }
+
+    // Met while hidden, large pictures and pieces still to be painted are made on a worker; the draw waits for
+    // them, not the frame.
+    private bool Load(string id, bool hidden, out ArtRegion region)
+    {
         var small = ArtCatalog.SmallIds.Contains(id);
         if (!small && !ArtCatalog.IsBackground(id))
         {
             if (_reportedMissing.Add(id))
                 Log.Warning($"No image \"{id}\"; drawing a placeholder");
-            return _placeholder;
+            region = Placeholder();
+            return true;
         }
-        if (_warmer == null || !_warmer.TryTake(id, out var art))
+        PaintedArt? art = null;
+        if (_reading.Remove(id, out var reading))
         {
-            art = _disk.Read(id)!;
+            if (hidden && !reading.IsCompleted)
+            {
+                _reading[id] = reading;
+                Budget.Defer();
+                region = default;
+                return false;
+            }
+            // Visible now: waiting for the worker is quicker than starting over.
+            try { art = reading.GetAwaiter().GetResult(); }
+            catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Image \"{id}\" could not be made ahead: {e.Message}"); }
+        }
+        else if (hidden && (!small || !_disk.Has(id)))
+        {
+            _reading[id] = Task.Run(() => (PaintedArt?)ArtWarmer.Make(id, _disk, writeBehind: false));
+            Budget.Defer();
+            region = default;
+            return false;
+        }
+        using var timing = Budget.Measure();
+        if (art == null)
+        {
+            art = _disk.Read(id);
             if (art != null) ReadFromDisk++;
             else
             {
@@ -94,7 +150,16 @@ public sealed class ArtRegistry : IDisposable
         }
         region = small ? PlaceSmall(art) : Own(art);
         _regions[id] = region;
-        return region;
+        return true;
+    }
+
+    // Painted the first time an unknown id is drawn.
+    private ArtRegion Placeholder()
+    {
+        if (_placeholder is { } placed) return placed;
+        using var missing = ArtCatalog.Placeholder();
+        _placeholder = PlaceSmall(new PaintedArt("missing", missing.Width, missing.Height, 0, missing.Bitmap.Bytes));
+        return _placeholder.Value;
     }
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);

@@ -1,25 +1,26 @@
-using System.Collections.Concurrent;
 using Miravendol.Desktop.Art;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
-/// Paints the game's images on a low-priority worker thread (or reads them from the disk cache) while the
-/// game runs, so the main thread finds them ready. Small pieces wait in memory for the registry to take them;
-/// large pictures are only made sure of on disk, where the registry reads them when they are first drawn.
+/// Paints the game's images on a low-priority worker thread while the game runs and keeps them in the disk
+/// cache, where the registry reads them when they are first drawn. Nothing waits in memory: a returning
+/// player's worker only looks at the files, and once every image is on disk the thread ends.
 /// </summary>
 public sealed class ArtWarmer : IDisposable
 {
-    private readonly ConcurrentDictionary<string, PaintedArt> _ready = new(StringComparer.Ordinal);
     private readonly ArtDiskCache _disk;
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread _thread;
+    private volatile bool _done;
 
-    public ArtWarmer(ArtDiskCache disk, IReadOnlyList<string> small, IReadOnlyList<string> large, Func<string, bool> taken)
+    /// <param name="ids">The images to make sure of, most wanted first.</param>
+    /// <param name="taken">True for an image the main thread has already put on the GPU.</param>
+    public ArtWarmer(ArtDiskCache disk, IReadOnlyList<string> ids, Func<string, bool> taken)
     {
         _disk = disk;
-        _thread = new Thread(() => Run(small, large, taken))
+        _thread = new Thread(() => Run(ids, taken))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -28,11 +29,8 @@ public sealed class ArtWarmer : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Set once every image is painted or cached.</summary>
-    public bool Done { get; private set; }
-
-    /// <summary>Takes a small piece the worker has ready, if it has.</summary>
-    public bool TryTake(string id, out PaintedArt art) => _ready.TryRemove(id, out art!);
+    /// <summary>Set once the worker has stopped: every image on disk, or painting given up.</summary>
+    public bool Done => _done;
 
     /// <summary>Paints an image (from the disk cache when it is there) into upload form.</summary>
     public static PaintedArt Make(string id, ArtDiskCache disk, bool writeBehind)
@@ -45,29 +43,26 @@ public sealed class ArtWarmer : IDisposable
         return art;
     }
 
-    private void Run(IReadOnlyList<string> small, IReadOnlyList<string> large, Func<string, bool> taken)
+    private void Run(IReadOnlyList<string> ids, Func<string, bool> taken)
     {
         try
         {
             _disk.RemoveOldVersions();
-            foreach (var id in small)
-            {
-                if (_stop.IsCancellationRequested) return;
-                if (taken(id)) continue;
-                _ready[id] = Make(id, _disk, writeBehind: false);
-            }
-            foreach (var id in large)
+            foreach (var id in ids)
             {
                 if (_stop.IsCancellationRequested) return;
                 if (taken(id) || _disk.Has(id)) continue;
                 Make(id, _disk, writeBehind: false);
             }
-            Done = true;
         }
         catch (Exception e)
         {
             // The main thread paints whatever is missing, so a failure here only costs time.
             Log.Warning($"Painting art ahead stopped: {e.Message}");
+        }
+        finally
+        {
+            _done = true;
         }
     }
 

@@ -37,18 +37,12 @@ public sealed class CameraEffectLayer : IDisposable
     }
 
     /// <summary>Draws the grade and the vignette over everything drawn so far this frame.</summary>
-    public void Draw(PrimitiveBatch batch, Texture2D white, Vector2 whiteUv, float canvasWidth, float canvasHeight)
+    public void Draw(PrimitiveBatch batch, Texture2D white, Vector2 whiteUv)
     {
-        float x = canvasWidth / 2, y = canvasHeight / 2;
-        var bl = new Vector2(-x, -y);
-        var br = new Vector2(x, -y);
-        var tr = new Vector2(x, y);
-        var tl = new Vector2(-x, y);
-
         batch.SetBlend(Multiply);
-        batch.Quad(white, bl, br, tr, tl, whiteUv, whiteUv, Grade);
+        batch.Cover(white, whiteUv, whiteUv, Grade);
         batch.SetBlend(BlendState.AlphaBlend);
-        batch.Quad(_vignette, bl, br, tr, tl, new Vector2(0, 1), new Vector2(1, 0), Color.White);
+        batch.Cover(_vignette, Color.White);
         batch.Flush();
     }
 

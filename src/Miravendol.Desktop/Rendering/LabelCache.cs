@@ -19,11 +19,14 @@ public sealed class LabelCache : IDisposable
     private readonly Texture2D _atlas;
     private readonly int _top;
     private readonly Action _beforeWipe;
+    private readonly LoadBudget _budget;
 
     /// <param name="beforeWipe">Called before the atlas is cleared, so queued draws can go out first.</param>
     /// <param name="atlas">The texture to share; rows from <paramref name="top"/> down are the cache's.</param>
-    public LabelCache(GraphicsDevice device, Texture2D atlas, int top, Action beforeWipe)
+    /// <param name="budget">The frame's allowance for first uploads, shared with the images.</param>
+    public LabelCache(GraphicsDevice device, Texture2D atlas, int top, Action beforeWipe, LoadBudget budget)
     {
+        _budget = budget;
         _device = device;
         _atlas = atlas;
         _top = top;
@@ -39,11 +42,24 @@ public sealed class LabelCache : IDisposable
     /// <summary>Times the text area filled up and was started afresh.</summary>
     public int Wipes { get; private set; }
 
+    /// <summary>
+    /// Like <see cref="Get"/>, but a text not rasterised yet may be left for a later frame (false) once the
+    /// frame's budget is spent.
+    /// </summary>
+    public bool TryGet(in LabelKey key, out LabelTexture text)
+    {
+        if (_entries.TryGetValue(key, out text)) return true;
+        if (!_budget.MayLoad()) return false;
+        text = Get(key);
+        return true;
+    }
+
     public LabelTexture Get(in LabelKey key)
     {
         if (_entries.TryGetValue(key, out var found))
             return found;
 
+        using var timing = _budget.Measure();
         var bitmap = TextEngine.Rasterize(key.Text, key.Font, key.Size, Color4.White,
             float.IsNaN(key.WrapWidth) ? null : key.WrapWidth, key.RightToLeft, key.Align, key.PixelScale);
         Rasterised++;

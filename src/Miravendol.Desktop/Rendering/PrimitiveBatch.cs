@@ -19,6 +19,7 @@ public sealed class PrimitiveBatch : IDisposable
     private int _vertexCount;
     private int _indexCount;
     private Texture2D? _texture;
+    private float _width, _height;
 
     public PrimitiveBatch(GraphicsDevice device)
     {
@@ -38,6 +39,7 @@ public sealed class PrimitiveBatch : IDisposable
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(-canvasWidth / 2, canvasWidth / 2, -canvasHeight / 2, canvasHeight / 2, -1, 1);
+        (_width, _height) = (canvasWidth, canvasHeight);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
@@ -80,6 +82,16 @@ public sealed class PrimitiveBatch : IDisposable
         Vertex(tl, color, new Vector2(uvBl.X, uvTr.Y));
         Index(b); Index(b + 1); Index(b + 2);
         Index(b); Index(b + 2); Index(b + 3);
+    }
+
+    /// <summary>One quad over the whole canvas showing all of <paramref name="texture"/>, top row at the top.</summary>
+    public void Cover(Texture2D texture, Color color) => Cover(texture, new Vector2(0, 1), new Vector2(1, 0), color);
+
+    /// <summary>One quad over the whole canvas with these texture coordinates at its bottom-left and top-right.</summary>
+    public void Cover(Texture2D texture, Vector2 uvBl, Vector2 uvTr, Color color)
+    {
+        float x = _width / 2, y = _height / 2;
+        Quad(texture, new Vector2(-x, -y), new Vector2(x, -y), new Vector2(x, y), new Vector2(-x, y), uvBl, uvTr, color);
     }
 
     /// <summary>Sends what is queued and draws what follows with <paramref name="blend"/>.</summary>

@@ -12,7 +12,8 @@ namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
 /// Draws the runtime's visuals (sprites, labels, lines, particles) in the order the runtime collected them,
-/// into canvas space. Only draws: it never changes the scene.
+/// into canvas space. Only draws: it never changes the scene. Runs of items that stay still are drawn once
+/// into pictures of their own and copied from there (<see cref="StillLayers"/>).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,15 +25,28 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<int> _strokeIndices = new(1024);
     private readonly ImageQuad[] _slices = new ImageQuad[9];
     private readonly Vector2[] _fan = new Vector2[40];
+    private readonly GraphicsDevice _device;
+    private readonly StillLayers _still = new();
+    private readonly RenderTarget2D?[] _pictures = new RenderTarget2D?[StillLayers.MaxPictures];
+    private int _pictureWidth, _pictureHeight;
+    private float _pictureTextScale;
 
     /// <param name="artCacheFolder">Where painted art is kept between runs.</param>
     public SceneRenderer(GraphicsDevice device, string artCacheFolder)
     {
+        _device = device;
         _batch = new PrimitiveBatch(device);
-        _art = new ArtRegistry(device, artCacheFolder);
-        _labels = new LabelCache(device, _art.Atlas, _art.TextAreaTop, _batch.Flush);
+        Budget = new LoadBudget();
+        _art = new ArtRegistry(device, artCacheFolder, Budget);
+        _labels = new LabelCache(device, _art.Atlas, _art.TextAreaTop, _batch.Flush, Budget);
         _cameraEffect = new CameraEffectLayer(device);
     }
+
+    /// <summary>First uploads of the frame and their totals.</summary>
+    public LoadBudget Budget { get; }
+
+    /// <summary>How many items of the last frame came from pictures of still layers.</summary>
+    public int StillItems { get; private set; }
 
     public ArtRegistry Art => _art;
 
@@ -45,14 +59,85 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether the last frame ended with the camera effect's grade and vignette.</summary>
     public bool DrewCameraEffect { get; private set; }
 
+    /// <summary>
+    /// Draws the items onto <paramref name="canvas"/> over <paramref name="background"/>, or, when
+    /// <paramref name="window"/> is given and the frame starts with a picture, straight into that rectangle of
+    /// the window (the rest of it cleared to the background), which saves copying the whole canvas once more.
+    /// Returns true in that case.
+    /// </summary>
     /// <param name="pixelsPerUnit">Window pixels per canvas unit, so text is rasterised at the size it shows.</param>
     /// <param name="cameraEffect">The player's camera-effect switch: grade and vignette over the scene.</param>
-    public void Draw(List<DrawItem> items, float pixelsPerUnit, bool cameraEffect)
+    /// <param name="hidden">Nobody sees this frame (the leaves cover it): first uploads may be spread over frames.</param>
+    public bool Draw(List<DrawItem> items, RenderTarget2D canvas, XnaColor background, float pixelsPerUnit, bool cameraEffect,
+        bool hidden = false, Microsoft.Xna.Framework.Rectangle? window = null)
     {
-        _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
+        Budget.BeginFrame(hidden);
         // Text is rasterised at the window's scale, in steps, so resizing does not flood the cache.
         var textScale = MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
-        for (var i = 0; i < items.Count; i++)
+        if (canvas.Width != _pictureWidth || canvas.Height != _pictureHeight || textScale != _pictureTextScale)
+        {
+            _still.Forget();
+            foreach (var p in _pictures) p?.Dispose();
+            Array.Clear(_pictures);
+            (_pictureWidth, _pictureHeight, _pictureTextScale) = (canvas.Width, canvas.Height, textScale);
+        }
+
+        var runs = _still.Plan(items);
+        foreach (var run in runs)
+        {
+            if (!run.Redraw) continue;
+            var picture = _pictures[run.Slot] ??= new RenderTarget2D(_device, canvas.Width, canvas.Height, false, SurfaceFormat.Color,
+                DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _device.SetRenderTarget(picture);
+            // The first run lies on the background; the others are laid over what is drawn before them.
+            _device.Clear(run.Start == 0 ? background : XnaColor.Transparent);
+            var deferredBefore = Budget.Deferred;
+            _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
+            DrawRange(items, run.Start, run.End, textScale);
+            _batch.Flush();
+            // A piece left for later would be missing from the picture for good.
+            if (Budget.Deferred != deferredBefore) _still.Drop(run.Slot);
+        }
+
+        var direct = window.HasValue && runs.Count > 0 && runs[0].Pictured;
+        if (direct)
+        {
+            _device.SetRenderTarget(null);
+            _device.Clear(background);
+            _device.Viewport = new Viewport(window!.Value);
+        }
+        else
+        {
+            _device.SetRenderTarget(canvas);
+        }
+        _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
+        if (runs.Count == 0 || !runs[0].Pictured) _device.Clear(background);
+        foreach (var run in runs)
+        {
+            if (!run.Pictured)
+            {
+                DrawRange(items, run.Start, run.End, textScale);
+                continue;
+            }
+            // Premultiplied pictures: laying one over is the same blend as laying its items over one by one.
+            _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
+            _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
+            _batch.SetBlend(BlendState.AlphaBlend);
+        }
+        StillItems = _still.PicturedItems;
+        _batch.Flush();
+        DrewCameraEffect = cameraEffect;
+        if (cameraEffect)
+        {
+            var white = _art.White;
+            _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f));
+        }
+        return direct;
+    }
+
+    private void DrawRange(List<DrawItem> items, int from, int to, float textScale)
+    {
+        for (var i = from; i < to; i++)
         {
             var item = items[i];
             switch (item.Visual)
@@ -63,20 +148,15 @@ public sealed class SceneRenderer : IDisposable
                 case ParticleEmitter emitter: DrawParticles(item, emitter); break;
             }
         }
-        _batch.Flush();
-        DrewCameraEffect = cameraEffect;
-        if (cameraEffect)
-        {
-            var white = _art.White;
-            _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f), CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
-        }
     }
 
     private void DrawSprite(in DrawItem item, Sprite sprite)
     {
         var colour = Premultiply(item.Node.Color * sprite.Tint, item.Alpha);
         if (colour.A == 0) return;
-        var region = sprite.Image.Length == 0 ? _art.White : _art.Get(sprite.Image);
+        ArtRegion region;
+        if (sprite.Image.Length == 0) region = _art.White;
+        else if (!_art.TryGet(sprite.Image, out region)) return;
         var (min, max) = item.Node.LocalRect;
 
         switch (sprite.Mode)
@@ -132,8 +212,7 @@ public sealed class SceneRenderer : IDisposable
             _ => TextLineAlign.Center,
         };
         var key = new LabelKey(label.Text, label.Font, label.FontSize, wrap ?? float.NaN, label.RightToLeft, align, textScale);
-        var text = _labels.Get(key);
-        if (text.IsEmpty) return;
+        if (!_labels.TryGet(key, out var text) || text.IsEmpty) return;
 
         var (min, max) = item.Node.LocalRect;
         var s = 1f / text.PixelScale;
@@ -222,6 +301,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var p in _pictures) p?.Dispose();
         _cameraEffect.Dispose();
         _labels.Dispose();
         _art.Dispose();

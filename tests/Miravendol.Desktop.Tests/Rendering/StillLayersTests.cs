@@ -1,0 +1,116 @@
+using System.Numerics;
+using Miravendol.Desktop.Rendering;
+using Miravendol.Runtime.Core;
+using Miravendol.Runtime.Rendering;
+
+namespace Miravendol.Desktop.Tests.Rendering;
+
+/// <summary>Which runs of the draw list come from pictures drawn in an earlier frame.</summary>
+public class StillLayersTests
+{
+    [Fact]
+    public void A_still_list_is_pictured_on_its_third_frame_and_copied_after_that()
+    {
+        var scene = new Scene(6);
+        var layers = new StillLayers();
+
+        Assert.Equal([new LayerRun(0, 6, -1, false)], layers.Plan(scene.Items()).ToList());
+        Assert.Equal([new LayerRun(0, 6, -1, false)], layers.Plan(scene.Items()).ToList());
+        Assert.Equal([new LayerRun(0, 6, 0, true)], layers.Plan(scene.Items()).ToList());
+        Assert.Equal([new LayerRun(0, 6, 0, false)], layers.Plan(scene.Items()).ToList());
+        Assert.Equal(6, layers.PicturedItems);
+    }
+
+    [Fact]
+    public void A_moving_item_is_drawn_between_the_pictures_of_the_still_runs_around_it()
+    {
+        var scene = new Scene(11);
+        var layers = new StillLayers();
+        List<LayerRun> runs = [];
+        for (var frame = 0; frame < 5; frame++)
+        {
+            scene.Nodes[5].LocalRotation = frame * 3f; // a breathing emblem
+            runs = layers.Plan(scene.Items()).ToList();
+        }
+
+        Assert.Equal([new LayerRun(0, 5, 0, false), new LayerRun(5, 6, -1, false), new LayerRun(6, 11, 1, false)], runs);
+    }
+
+    [Fact]
+    public void A_change_inside_a_picture_splits_it_until_the_changed_item_is_still_again()
+    {
+        var scene = new Scene(8);
+        var layers = new StillLayers();
+        for (var frame = 0; frame < 4; frame++) layers.Plan(scene.Items());
+
+        // One frame of change, seen in every field that shapes the look.
+        var changes = new Action[]
+        {
+            () => scene.Sprites[2].Image = "other",
+            () => scene.Sprites[2].Tint = new Color4(1, 0, 0),
+            () => scene.Sprites[2].FillAmount = 0.5f,
+            () => scene.Nodes[2].Color = new Color4(1, 1, 1, 0.5f),
+            () => scene.Nodes[2].Size = new Vector2(11, 10),
+            () => scene.Nodes[2].LocalPosition = new Vector2(0, 1),
+        };
+        foreach (var change in changes)
+        {
+            change();
+            // The items after the changed one were still already: they get a picture of their own at once.
+            Assert.Equal([new LayerRun(0, 3, -1, false), new LayerRun(3, 8, 0, true)], layers.Plan(scene.Items()).ToList());
+            Assert.Equal([new LayerRun(0, 3, -1, false), new LayerRun(3, 8, 0, false)], layers.Plan(scene.Items()).ToList());
+            Assert.Equal([new LayerRun(0, 8, 0, true)], layers.Plan(scene.Items()).ToList());
+        }
+    }
+
+    [Fact]
+    public void Short_runs_lines_and_runs_beyond_the_last_picture_are_drawn_as_they_are()
+    {
+        // Still runs of 3 (too short), 4, 4, 4 and 4 items, split by lines; only three pictures are kept.
+        var scene = new Scene(3 + 1 + 4 + 1 + 4 + 1 + 4 + 1 + 4, lineAt: [3, 8, 13, 18]);
+        var layers = new StillLayers();
+        List<LayerRun> runs = [];
+        for (var frame = 0; frame < 3; frame++) runs = layers.Plan(scene.Items()).ToList();
+
+        Assert.Equal(
+            [new LayerRun(0, 4, -1, false), new LayerRun(4, 8, 0, true), new LayerRun(8, 9, -1, false), new LayerRun(9, 13, 1, true),
+             new LayerRun(13, 14, -1, false), new LayerRun(14, 18, 2, true), new LayerRun(18, 23, -1, false)],
+            runs);
+        Assert.Equal(Enumerable.Range(0, 23), runs.SelectMany(r => Enumerable.Range(r.Start, r.End - r.Start)));
+    }
+
+    [Fact]
+    public void A_picture_left_incomplete_is_drawn_again_on_the_next_frame()
+    {
+        var scene = new Scene(5);
+        var layers = new StillLayers();
+        for (var frame = 0; frame < 3; frame++) layers.Plan(scene.Items());
+        layers.Drop(0);
+
+        Assert.Equal([new LayerRun(0, 5, 0, true)], layers.Plan(scene.Items()).ToList());
+    }
+
+    /// <summary>A row of sprites (and lines where asked), each on its own node.</summary>
+    private sealed class Scene
+    {
+        private readonly List<(Node Node, Visual Visual)> _parts = new();
+
+        public Scene(int count, int[]? lineAt = null)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var node = new Node($"n{i}") { Size = new Vector2(10, 10) };
+                Visual visual = lineAt?.Contains(i) == true ? node.AddComponent(new LineRenderer()) : node.AddComponent(new Sprite { Image = $"img{i}" });
+                _parts.Add((node, visual));
+            }
+        }
+
+        public List<Node> Nodes => _parts.Select(p => p.Node).ToList();
+
+        public List<Sprite> Sprites => _parts.Select(p => p.Visual as Sprite).ToList()!;
+
+        public List<DrawItem> Items() =>
+            _parts.Select(p => new DrawItem(p.Node, p.Visual,
+                Matrix3x2.CreateRotation(p.Node.LocalRotation * MathF.PI / 180) * Matrix3x2.CreateTranslation(p.Node.LocalPosition), 1f)).ToList();
+    }
+}
