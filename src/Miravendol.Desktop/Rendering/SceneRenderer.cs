@@ -103,7 +103,10 @@ public sealed class SceneRenderer : IDisposable
         if (direct)
         {
             _device.SetRenderTarget(null);
-            _device.Clear(background);
+            // The first picture is opaque: a window it fills whole needs no clearing.
+            var pp = _device.PresentationParameters;
+            if (window!.Value != new Microsoft.Xna.Framework.Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight))
+                _device.Clear(background);
             _device.Viewport = new Viewport(window!.Value);
         }
         else

@@ -10,7 +10,7 @@ namespace Miravendol.Desktop.Rendering;
 /// </summary>
 public sealed class StillLayers
 {
-    /// <summary>Runs shorter than this are simply drawn: copying a picture would cost more.</summary>
+    /// <summary>Runs above the bottom one shorter than this are simply drawn: copying a picture would cost more.</summary>
     public const int MinItems = 4;
 
     /// <summary>Pictures kept at once; each costs a full-canvas copy per frame.</summary>
@@ -62,7 +62,9 @@ public sealed class StillLayers
             if (_stillFor[i0] < StillFrames) { i0++; continue; }
             var end = i0;
             while (end < count && _stillFor[end] >= StillFrames) end++;
-            if (end - i0 >= MinItems && Place(i0, end, kept, out var slot, out var redraw))
+            // A run at the bottom always pays: its copy stands in for clearing the canvas, and the frame can go
+            // straight into the window (a lone backdrop under a moving emblem, say).
+            if ((end - i0 >= MinItems || i0 == 0) && Place(i0, end, kept, out var slot, out var redraw))
             {
                 if (i0 > drawnFrom) Runs.Add(new LayerRun(drawnFrom, i0, -1, false));
                 Runs.Add(new LayerRun(i0, end, slot, redraw));

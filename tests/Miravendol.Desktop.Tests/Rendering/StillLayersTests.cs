@@ -56,9 +56,11 @@ public class StillLayersTests
         foreach (var change in changes)
         {
             change();
-            // The items after the changed one were still already: they get a picture of their own at once.
-            Assert.Equal([new LayerRun(0, 3, -1, false), new LayerRun(3, 8, 0, true)], layers.Plan(scene.Items()).ToList());
-            Assert.Equal([new LayerRun(0, 3, -1, false), new LayerRun(3, 8, 0, false)], layers.Plan(scene.Items()).ToList());
+            // The items around the changed one were still already: they get pictures of their own at once.
+            Assert.Equal([new LayerRun(0, 2, 0, true), new LayerRun(2, 3, -1, false), new LayerRun(3, 8, 1, true)],
+                layers.Plan(scene.Items()).ToList());
+            Assert.Equal([new LayerRun(0, 2, 0, false), new LayerRun(2, 3, -1, false), new LayerRun(3, 8, 1, false)],
+                layers.Plan(scene.Items()).ToList());
             Assert.Equal([new LayerRun(0, 8, 0, true)], layers.Plan(scene.Items()).ToList());
         }
     }
@@ -66,17 +68,33 @@ public class StillLayersTests
     [Fact]
     public void Short_runs_lines_and_runs_beyond_the_last_picture_are_drawn_as_they_are()
     {
-        // Still runs of 3 (too short), 4, 4, 4 and 4 items, split by lines; only three pictures are kept.
-        var scene = new Scene(3 + 1 + 4 + 1 + 4 + 1 + 4 + 1 + 4, lineAt: [3, 8, 13, 18]);
+        // Above a line, still runs of 3 (too short), 4, 4, 4 and 4 items, split by lines; only three pictures are kept.
+        var scene = new Scene(1 + 3 + 1 + 4 + 1 + 4 + 1 + 4 + 1 + 4, lineAt: [0, 4, 9, 14, 19]);
         var layers = new StillLayers();
         List<LayerRun> runs = [];
         for (var frame = 0; frame < 3; frame++) runs = layers.Plan(scene.Items()).ToList();
 
         Assert.Equal(
-            [new LayerRun(0, 4, -1, false), new LayerRun(4, 8, 0, true), new LayerRun(8, 9, -1, false), new LayerRun(9, 13, 1, true),
-             new LayerRun(13, 14, -1, false), new LayerRun(14, 18, 2, true), new LayerRun(18, 23, -1, false)],
+            [new LayerRun(0, 5, -1, false), new LayerRun(5, 9, 0, true), new LayerRun(9, 10, -1, false), new LayerRun(10, 14, 1, true),
+             new LayerRun(14, 15, -1, false), new LayerRun(15, 19, 2, true), new LayerRun(19, 24, -1, false)],
             runs);
-        Assert.Equal(Enumerable.Range(0, 23), runs.SelectMany(r => Enumerable.Range(r.Start, r.End - r.Start)));
+        Assert.Equal(Enumerable.Range(0, 24), runs.SelectMany(r => Enumerable.Range(r.Start, r.End - r.Start)));
+    }
+
+    [Fact]
+    public void A_short_run_at_the_bottom_is_pictured_so_the_frame_starts_with_a_picture()
+    {
+        // A lone backdrop under a breathing emblem, then the rest of the screen.
+        var scene = new Scene(7);
+        var layers = new StillLayers();
+        List<LayerRun> runs = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            scene.Nodes[1].LocalRotation = frame * 3f;
+            runs = layers.Plan(scene.Items()).ToList();
+        }
+
+        Assert.Equal([new LayerRun(0, 1, 0, false), new LayerRun(1, 2, -1, false), new LayerRun(2, 7, 1, false)], runs);
     }
 
     [Fact]
