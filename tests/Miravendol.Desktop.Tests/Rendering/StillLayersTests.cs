@@ -21,19 +21,21 @@ public class StillLayersTests
         Assert.Equal(6, layers.PicturedItems);
     }
 
-    [Fact]
-    public void A_moving_item_is_drawn_between_the_pictures_of_the_still_runs_around_it()
+    [Theory]
+    [InlineData(11, 5)] // a breathing emblem in the middle of the list
+    [InlineData(7, 1)] // a lone backdrop under it: the bottom run is pictured however short
+    public void A_moving_item_is_drawn_between_the_pictures_of_the_still_runs_around_it(int count, int moving)
     {
-        var scene = new Scene(11);
+        var scene = new Scene(count);
         var layers = new StillLayers();
         List<LayerRun> runs = [];
         for (var frame = 0; frame < 5; frame++)
         {
-            scene.Nodes[5].LocalRotation = frame * 3f; // a breathing emblem
+            scene.Nodes[moving].LocalRotation = frame * 3f;
             runs = layers.Plan(scene.Items()).ToList();
         }
 
-        Assert.Equal([new LayerRun(0, 5, 0, false), new LayerRun(5, 6, -1, false), new LayerRun(6, 11, 1, false)], runs);
+        Assert.Equal([new LayerRun(0, moving, 0, false), new LayerRun(moving, moving + 1, -1, false), new LayerRun(moving + 1, count, 1, false)], runs);
     }
 
     [Fact]
@@ -79,22 +81,6 @@ public class StillLayersTests
              new LayerRun(14, 15, -1, false), new LayerRun(15, 19, 2, true), new LayerRun(19, 24, -1, false)],
             runs);
         Assert.Equal(Enumerable.Range(0, 24), runs.SelectMany(r => Enumerable.Range(r.Start, r.End - r.Start)));
-    }
-
-    [Fact]
-    public void A_short_run_at_the_bottom_is_pictured_so_the_frame_starts_with_a_picture()
-    {
-        // A lone backdrop under a breathing emblem, then the rest of the screen.
-        var scene = new Scene(7);
-        var layers = new StillLayers();
-        List<LayerRun> runs = [];
-        for (var frame = 0; frame < 4; frame++)
-        {
-            scene.Nodes[1].LocalRotation = frame * 3f;
-            runs = layers.Plan(scene.Items()).ToList();
-        }
-
-        Assert.Equal([new LayerRun(0, 1, 0, false), new LayerRun(1, 2, -1, false), new LayerRun(2, 7, 1, false)], runs);
     }
 
     [Fact]
