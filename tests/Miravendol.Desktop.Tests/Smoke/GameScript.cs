@@ -2,9 +2,11 @@ namespace Miravendol.Desktop.Tests.Smoke;
 
 /// <summary>
 /// One of the game's own smoke scripts and what its run must show besides passing: the last picture it
-/// takes (so it played to the end) and log lines that must appear in this order.
+/// takes (so it played to the end) and log lines that must appear in this order. <see cref="Paced"/> runs it to
+/// the wall clock: a script that waits on the server's real seconds (a refused sign-in is answered after one) must
+/// not race ahead of them.
 /// </summary>
-public sealed record GameScript(string Path, string LastPicture, string[] LogInOrder, Func<string, Task>? Prepare = null)
+public sealed record GameScript(string Path, string LastPicture, string[] LogInOrder, Func<string, Task>? Prepare = null, bool Paced = false)
 {
     private const string VideoZone = "9e7d3b1f8a0e5f7d9b3e1a7f";
 
@@ -24,7 +26,7 @@ public sealed record GameScript(string Path, string LastPicture, string[] LogInO
              "OnClosed_rewardshow", "World_0Level_1"]),
         // A wrong password is refused, then a new account signs in and the game is saved to it.
         new("tests/Miravendol.Desktop.Tests/CloudSave/account-dialog.json", "06-account-dialog-saved",
-            ["Games service: sign-in refused: wrong_name_or_password", "Games service: signed in as account 1"]),
+            ["Games service: sign-in refused: wrong_name_or_password", "Games service: signed in as account 1"], Paced: true),
         new("src/Miravendol.Desktop/Smoke/Scripts/shell-showcase.json", "shell-leaves-open", []),
         new("tests/Miravendol.Desktop.Tests/Smoke/Scripts/economy-showcase.json", "rate",
             ["Gardone prize", "Simulated advert", "onOpenAd " + VideoZone, "onReward " + VideoZone, "OnClosed_rewardshow"]),

@@ -29,7 +29,7 @@ public sealed class GameScriptRuns : IDisposable
             var data = Path.Combine(temp.Path, "data");
             if (script.Prepare != null) await script.Prepare(data);
             var result = await GameProcess.SmokeAsync(Path.Combine(RepoPaths.Root, script.Path), shots, SmallWindow,
-                new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null", ["XDG_DATA_HOME"] = data }, timeoutSeconds: 240);
+                new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null", ["XDG_DATA_HOME"] = data }, paced: script.Paced, timeoutSeconds: 240);
             return new Run(result, shots);
         });
     }
