@@ -19,10 +19,6 @@ public static class GameModule
     /// <summary>The screen the game opens on: the start screen, which decides between the opening story and home.</summary>
     public static string FirstScreen => StartScreenBuilder.Name;
 
-    /// <summary>A diagnostic screen: World_0's level screen with a finger swiping its wheel non-stop (for frame-time reports).</summary>
-    public const string SwipeBenchScreen = "World_0_Swiping";
-    public const int SwipeBenchBuildNumber = 950;
-
     /// <summary>
     /// What the rest of the game adds to every level screen, in this order: the level-complete window, the
     /// economy's dialogs, the ask-a-friend and shop buttons, then the tutorials (the question and shop
@@ -58,9 +54,6 @@ public static class GameModule
         HomeScreens.Register(runtime, HomeScreen);
         StoryScreens.Register(runtime.Screens);
         DuelScreenBuilder.Register(runtime);
-        if (!runtime.Screens.IsRegistered(SwipeBenchScreen))
-            runtime.Screens.Register(SwipeBenchBuildNumber, SwipeBenchScreen,
-                (root, rt) => SwipeRehearsal.Attach(LevelScreenBuilder.Build(root, rt, 0)));
         return FirstScreen;
     }
 

@@ -5,7 +5,7 @@ namespace Miravendol.Desktop.Hosting;
 /// <summary>
 /// Screens the host itself brings: an empty one (the baseline of the frame-time report) and, for diagnostic
 /// runs only, the shell's and the economy's showcase screens, which smoke runs load by name to picture the
-/// dialogs, toasts, input, leaves, wheel, shop and advert, and the duel screen with a finger swiping its wheel.
+/// dialogs, toasts, input, leaves, wheel, shop and advert, and the level and duel screens with a finger swiping their wheels.
 /// </summary>
 public static class HostScreens
 {
@@ -19,6 +19,7 @@ public static class HostScreens
         if (!diagnostics) return;
         Showcase.ShellShowcase.Register(runtime);
         Miravendol.Game.Economy.EconomyShowcase.Register(runtime);
+        Miravendol.Game.Puzzle.LevelRehearsal.Register(runtime);
         Miravendol.Game.Duel.DuelRehearsal.Register(runtime);
     }
 }
