@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Miravendol.Runtime.Core;
 using SkiaSharp;
@@ -8,7 +9,8 @@ namespace Miravendol.Runtime.Text;
 /// <summary>
 /// Lays out, measures and rasterises label text: Unicode bidi, HarfBuzz shaping and line breaking through
 /// RichTextKit with the game's Vazirmatn fonts. Labels keep unshaped logical text; this is the only place it
-/// gets shaped. Works without a window. Main thread only (not thread-safe).
+/// gets shaped. Works without a window. Measuring may run on any thread (the host warms text on workers);
+/// choose the fonts before the first use.
 /// </summary>
 public static class TextEngine
 {
@@ -16,7 +18,7 @@ public static class TextEngine
 
     private static FontLibrary? _fonts;
     private static GameFontMapper? _mapper;
-    private static readonly Dictionary<LayoutKey, Vector2> MeasureCache = new();
+    private static readonly ConcurrentDictionary<LayoutKey, Vector2> MeasureCache = new();
 
     /// <summary>The fonts in use; found under assets/fonts on first use unless <see cref="UseFonts"/> was called.</summary>
     public static FontLibrary Fonts
