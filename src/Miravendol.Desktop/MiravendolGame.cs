@@ -23,7 +23,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameSettings _settings;
-    private readonly GameEntry _entry;
+    private readonly Task<StartedGame> _startup;
     private readonly Func<MiravendolGame, IHostDriver> _makeDriver;
     private readonly List<DrawItem> _drawItems = new(512);
     private IHostDriver? _driver;
@@ -33,14 +33,14 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private GameRuntime? _runtime;
     private bool _stepped;
     private bool _drewDirect;
-    private readonly bool _diagnostics;
 
-    /// <param name="diagnostics">Also register the host's showcase screens (smoke runs, frame reports, --showcase).</param>
-    public MiravendolGame(GameSettings settings, GameEntry entry, Func<MiravendolGame, IHostDriver> makeDriver, HostMode mode, bool diagnostics)
+    /// <param name="startup">The game's headless side, being built meanwhile (<see cref="GameStartup"/>); the first frame waits for it.</param>
+    /// <param name="lifetime">Where the services built by <paramref name="startup"/> wait for this window's focus and quit.</param>
+    public MiravendolGame(GameSettings settings, Task<StartedGame> startup, HostLifetime lifetime, Func<MiravendolGame, IHostDriver> makeDriver, HostMode mode)
     {
-        _diagnostics = diagnostics;
+        ArgumentNullException.ThrowIfNull(lifetime);
         _settings = settings;
-        _entry = entry;
+        _startup = startup;
         _makeDriver = makeDriver;
         var pacing = FramePacing.For(mode, settings.VSync);
         _graphics = new GraphicsDeviceManager(this)
@@ -56,6 +56,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         Window.AllowUserResizing = true;
         Window.Title = "Miravendol";
         Window.ClientSizeChanged += (_, _) => OnResized();
+        lifetime.Attach(this);
     }
 
     /// <summary>Exit code chosen by the driver (0 unless a smoke step failed).</summary>
@@ -79,20 +80,13 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         base.Initialize();
         Viewport = CurrentViewport();
 
-        _audioDevice = MonoGameAudioDevice.Open(_settings.AudioEnabled);
-        _runtime = new GameRuntime(ManualClock.FollowingSystemTime(), new SystemRandom(), _audioDevice);
-        HostScreens.Register(_runtime, _diagnostics);
-
-        // The desktop's side of every outside facility, handed to the game's composition root in one object.
-        var services = new GameServices();
-        Platform.PrefsSetup.Install(this, _settings, _runtime.Clock);
-        Platform.ShellSetup.Install(services, this, _settings);
-        Platform.OnlineSetup.Install(services, this, _settings);
-        Platform.Adverts.AdvertsSetup.Install(services, _runtime, _settings.Configuration);
-        TextWarmUp.Register(services.WarmUps);
-        WarmUps = services.WarmUps;
-        var first = _entry(_runtime, services);
-        _runtime.Screens.Load(first);
+        // Built on a worker while the window and the renderer opened; from here on the game runs on this thread.
+        var started = _startup.GetAwaiter().GetResult();
+        _audioDevice = started.AudioDevice;
+        _runtime = started.Runtime;
+        WarmUps = started.Services.WarmUps;
+        Platform.ShellSetup.AttachWindow(started.Services, this);
+        _runtime.Screens.Load(started.FirstScreen);
 
         _driver = _makeDriver(this);
         _driver.Start(this);

@@ -49,12 +49,15 @@ GameEntry entry = options.Showcase ? Miravendol.Desktop.Showcase.ShowcaseModule.
 bool diagnostics = options.Showcase || options.Mode != HostMode.Play;
 try
 {
-    using var game = new MiravendolGame(settings, entry, g => options.Mode switch
+    // The game's headless side is built on a worker while MonoGame opens the window.
+    var lifetime = new HostLifetime();
+    var startup = GameStartup.Begin(settings, entry, lifetime, diagnostics);
+    using var game = new MiravendolGame(settings, startup, lifetime, g => options.Mode switch
     {
         HostMode.Smoke or HostMode.SmokeUnpaced => new SmokeDriver(script!, options.OutFolder, () => Volatile.Read(ref errors)),
         HostMode.FrameReport => new FrameReportDriver(options.Screen!, options.FrameCount, processStart),
         _ => new PlayDriver(NewInput(g), () => g.Viewport, () => g.IsActive),
-    }, options.Mode, diagnostics);
+    }, options.Mode);
     game.Run();
     return game.ExitCode;
 }
