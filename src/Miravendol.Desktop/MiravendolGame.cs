@@ -28,7 +28,6 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private readonly List<DrawItem> _drawItems = new(512);
     private IHostDriver? _driver;
     private SceneRenderer? _renderer;
-    private SpriteBatch? _blit;
     private RenderTarget2D? _canvas;
     private GameRuntime? _runtime;
     private bool _stepped;
@@ -95,7 +94,6 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     protected override void LoadContent()
     {
         _renderer = new SceneRenderer(GraphicsDevice, _settings.ArtCacheFolder);
-        _blit = new SpriteBatch(GraphicsDevice);
     }
 
     protected override void Update(GameTime gameTime)
@@ -122,11 +120,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
         if (!_drewDirect)
         {
-            GraphicsDevice.SetRenderTarget(null);
-            GraphicsDevice.Clear(Letterbox);
-            _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-            _blit.Draw(_canvas, new Rectangle(x, y, w, h), Color.White);
-            _blit.End();
+            _renderer.Present(_canvas!, new Rectangle(x, y, w, h), Letterbox);
         }
 
         _driver!.AfterDraw();
@@ -170,7 +164,6 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     {
         _renderer?.Dispose();
         _canvas?.Dispose();
-        _blit?.Dispose();
         (_audioDevice as IDisposable)?.Dispose();
         base.UnloadContent();
     }
