@@ -17,14 +17,18 @@ namespace Miravendol.Desktop;
 /// The desktop window: steps the game runtime once per frame with the driver's input and draws what the
 /// runtime collects onto the reference canvas, letterboxed into a resizable portrait window.
 /// </summary>
+/// <remarks>
+/// Made in two steps: constructing it starts SDL (which takes a while) while the settings are still being read
+/// elsewhere; <see cref="Open"/> then gives it the settings and the game, before <c>Run</c>.
+/// </remarks>
 public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 {
     private static readonly Color Letterbox = new(0x1A, 0x10, 0x0A);
 
-    private readonly GraphicsDeviceManager _graphics;
-    private readonly GameSettings _settings;
-    private readonly Task<StartedGame> _startup;
-    private readonly Func<MiravendolGame, IHostDriver> _makeDriver;
+    private GraphicsDeviceManager? _graphics;
+    private GameSettings? _settings;
+    private Task<StartedGame>? _startup;
+    private Func<MiravendolGame, IHostDriver>? _makeDriver;
     private readonly List<DrawItem> _drawItems = new(512);
     private IHostDriver? _driver;
     private SceneRenderer? _renderer;
@@ -33,11 +37,16 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private bool _stepped;
     private bool _drewDirect;
 
+    /// <summary>Sizes and paces the window and hands it the game; once, before <c>Run</c>.</summary>
     /// <param name="startup">The game's headless side, being built meanwhile (<see cref="GameStartup"/>); the first frame waits for it.</param>
     /// <param name="lifetime">Where the services built by <paramref name="startup"/> wait for this window's focus and quit.</param>
-    public MiravendolGame(GameSettings settings, Task<StartedGame> startup, HostLifetime lifetime, Func<MiravendolGame, IHostDriver> makeDriver, HostMode mode)
+    public void Open(GameSettings settings, Task<StartedGame> startup, HostLifetime lifetime, Func<MiravendolGame, IHostDriver> makeDriver, HostMode mode)
     {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(startup);
         ArgumentNullException.ThrowIfNull(lifetime);
+        ArgumentNullException.ThrowIfNull(makeDriver);
+        if (_graphics != null) throw new InvalidOperationException("The window is open already");
         _settings = settings;
         _startup = startup;
         _makeDriver = makeDriver;
@@ -80,20 +89,20 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         Viewport = CurrentViewport();
 
         // Built on a worker while the window and the renderer opened; from here on the game runs on this thread.
-        var started = _startup.GetAwaiter().GetResult();
+        var started = (_startup ?? throw new InvalidOperationException("Open the window before running it")).GetAwaiter().GetResult();
         _audioDevice = started.AudioDevice;
         _runtime = started.Runtime;
         WarmUps = started.Services.WarmUps;
         Platform.ShellSetup.AttachWindow(started.Services, this);
         _runtime.Screens.Load(started.FirstScreen);
 
-        _driver = _makeDriver(this);
+        _driver = _makeDriver!(this);
         _driver.Start(this);
     }
 
     protected override void LoadContent()
     {
-        _renderer = new SceneRenderer(GraphicsDevice, _settings.ArtCacheFolder);
+        _renderer = new SceneRenderer(GraphicsDevice, _settings!.ArtCacheFolder);
     }
 
     protected override void Update(GameTime gameTime)
@@ -176,7 +185,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _resizing = true;
         var bounds = Window.ClientBounds;
         if (bounds.Width > 0 && bounds.Height > 0
-            && (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight))
+            && _graphics != null && (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight))
         {
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;

@@ -16,13 +16,13 @@ namespace Miravendol.Desktop.Hosting;
 /// </summary>
 public static class GameStartup
 {
-    public static Task<StartedGame> Begin(GameSettings settings, GameEntry entry, HostLifetime lifetime, bool diagnostics)
+    /// <summary>Starts building as soon as <paramref name="reading"/> has the run's plan (never, when it is refused).</summary>
+    public static Task<StartedGame> Begin(Task<LaunchPlan> reading, HostLifetime lifetime)
     {
-        ArgumentNullException.ThrowIfNull(settings);
-        ArgumentNullException.ThrowIfNull(entry);
+        ArgumentNullException.ThrowIfNull(reading);
         ArgumentNullException.ThrowIfNull(lifetime);
-        return Task.Factory.StartNew(() => Build(settings, entry, lifetime, diagnostics),
-            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return reading.ContinueWith(read => Build(read.Result.Settings, read.Result.Entry, lifetime, read.Result.Diagnostics),
+            CancellationToken.None, TaskContinuationOptions.LongRunning | TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
     }
 
     /// <summary>Builds it all on the calling thread.</summary>
