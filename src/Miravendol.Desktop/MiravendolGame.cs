@@ -17,30 +17,38 @@ namespace Miravendol.Desktop;
 /// The desktop window: steps the game runtime once per frame with the driver's input and draws what the
 /// runtime collects onto the reference canvas, letterboxed into a resizable portrait window.
 /// </summary>
+/// <remarks>
+/// Made in two steps: constructing it starts SDL (which takes a while) while the settings are still being read
+/// elsewhere; <see cref="Open"/> then gives it the settings and the game, before <c>Run</c>.
+/// </remarks>
 public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 {
     private static readonly Color Letterbox = new(0x1A, 0x10, 0x0A);
 
-    private readonly GraphicsDeviceManager _graphics;
-    private readonly GameSettings _settings;
-    private readonly GameEntry _entry;
-    private readonly Func<MiravendolGame, IHostDriver> _makeDriver;
+    private GraphicsDeviceManager? _graphics;
+    private GameSettings? _settings;
+    private Task<StartedGame>? _startup;
+    private Func<MiravendolGame, IHostDriver>? _makeDriver;
     private readonly List<DrawItem> _drawItems = new(512);
     private IHostDriver? _driver;
     private SceneRenderer? _renderer;
-    private SpriteBatch? _blit;
     private RenderTarget2D? _canvas;
     private GameRuntime? _runtime;
     private bool _stepped;
     private bool _drewDirect;
-    private readonly bool _diagnostics;
 
-    /// <param name="diagnostics">Also register the host's showcase screens (smoke runs, frame reports, --showcase).</param>
-    public MiravendolGame(GameSettings settings, GameEntry entry, Func<MiravendolGame, IHostDriver> makeDriver, HostMode mode, bool diagnostics)
+    /// <summary>Sizes and paces the window and hands it the game; once, before <c>Run</c>.</summary>
+    /// <param name="startup">The game's headless side, being built meanwhile (<see cref="GameStartup"/>); the first frame waits for it.</param>
+    /// <param name="lifetime">Where the services built by <paramref name="startup"/> wait for this window's focus and quit.</param>
+    public void Open(GameSettings settings, Task<StartedGame> startup, HostLifetime lifetime, Func<MiravendolGame, IHostDriver> makeDriver, HostMode mode)
     {
-        _diagnostics = diagnostics;
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(startup);
+        ArgumentNullException.ThrowIfNull(lifetime);
+        ArgumentNullException.ThrowIfNull(makeDriver);
+        if (_graphics != null) throw new InvalidOperationException("The window is open already");
         _settings = settings;
-        _entry = entry;
+        _startup = startup;
         _makeDriver = makeDriver;
         var pacing = FramePacing.For(mode, settings.VSync);
         _graphics = new GraphicsDeviceManager(this)
@@ -56,6 +64,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         Window.AllowUserResizing = true;
         Window.Title = "Miravendol";
         Window.ClientSizeChanged += (_, _) => OnResized();
+        lifetime.Attach(this);
     }
 
     /// <summary>Exit code chosen by the driver (0 unless a smoke step failed).</summary>
@@ -79,29 +88,21 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         base.Initialize();
         Viewport = CurrentViewport();
 
-        _audioDevice = MonoGameAudioDevice.Open(_settings.AudioEnabled);
-        _runtime = new GameRuntime(ManualClock.FollowingSystemTime(), new SystemRandom(), _audioDevice);
-        HostScreens.Register(_runtime, _diagnostics);
+        // Built on a worker while the window and the renderer opened; from here on the game runs on this thread.
+        var started = (_startup ?? throw new InvalidOperationException("Open the window before running it")).GetAwaiter().GetResult();
+        _audioDevice = started.AudioDevice;
+        _runtime = started.Runtime;
+        WarmUps = started.Services.WarmUps;
+        Platform.ShellSetup.AttachWindow(started.Services, this);
+        _runtime.Screens.Load(started.FirstScreen);
 
-        // The desktop's side of every outside facility, handed to the game's composition root in one object.
-        var services = new GameServices();
-        Platform.PrefsSetup.Install(this, _settings, _runtime.Clock);
-        Platform.ShellSetup.Install(services, this, _settings);
-        Platform.OnlineSetup.Install(services, this, _settings);
-        Platform.Adverts.AdvertsSetup.Install(services, _runtime, _settings.Configuration);
-        TextWarmUp.Register(services.WarmUps);
-        WarmUps = services.WarmUps;
-        var first = _entry(_runtime, services);
-        _runtime.Screens.Load(first);
-
-        _driver = _makeDriver(this);
+        _driver = _makeDriver!(this);
         _driver.Start(this);
     }
 
     protected override void LoadContent()
     {
-        _renderer = new SceneRenderer(GraphicsDevice, _settings.ArtCacheFolder);
-        _blit = new SpriteBatch(GraphicsDevice);
+        _renderer = new SceneRenderer(GraphicsDevice, _settings!.ArtCacheFolder);
     }
 
     protected override void Update(GameTime gameTime)
@@ -128,11 +129,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
         if (!_drewDirect)
         {
-            GraphicsDevice.SetRenderTarget(null);
-            GraphicsDevice.Clear(Letterbox);
-            _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-            _blit.Draw(_canvas, new Rectangle(x, y, w, h), Color.White);
-            _blit.End();
+            _renderer.Present(_canvas!, new Rectangle(x, y, w, h), Letterbox);
         }
 
         _driver!.AfterDraw();
@@ -176,7 +173,6 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     {
         _renderer?.Dispose();
         _canvas?.Dispose();
-        _blit?.Dispose();
         (_audioDevice as IDisposable)?.Dispose();
         base.UnloadContent();
     }
@@ -189,7 +185,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _resizing = true;
         var bounds = Window.ClientBounds;
         if (bounds.Width > 0 && bounds.Height > 0
-            && (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight))
+            && _graphics != null && (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight))
         {
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;

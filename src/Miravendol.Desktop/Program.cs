@@ -3,7 +3,6 @@ using Miravendol.Desktop;
 using Miravendol.Desktop.Diagnostics;
 using Miravendol.Desktop.Hosting;
 using Miravendol.Desktop.Input;
-using Miravendol.Desktop.Settings;
 using Miravendol.Desktop.Smoke;
 using Miravendol.Runtime.Diagnostics;
 
@@ -13,48 +12,53 @@ Log.SetGlobalSink((level, message) =>
     if (level == LogLevel.Error) Interlocked.Increment(ref errors);
     Console.Error.WriteLine($"[{level}] {message}");
 });
+var processStart = Process.GetCurrentProcess().StartTime;
 
-HostOptions options;
-GameSettings settings;
+// The settings are read on a worker while SDL starts, which takes about as long; the window itself opens in Run.
+// As soon as they are known, the game's headless side is built on a worker too, while MonoGame opens the window
+// and its GL context.
+var reading = Task.Run(() => LaunchPlan.Read(args));
+var lifetime = new HostLifetime();
+var startup = GameStartup.Begin(reading, lifetime);
+MiravendolGame? window = null;
+Exception? windowFailure = null;
 try
 {
-    settings = new GameSettings(SettingsLoader.Load(args));
-    options = HostOptions.From(settings.Configuration);
+    window = new MiravendolGame();
 }
-catch (Exception e) when (e is FormatException or ArgumentException)
+catch (Exception e)
 {
+    windowFailure = e;
+}
+
+LaunchPlan plan;
+try
+{
+    plan = reading.GetAwaiter().GetResult();
+}
+catch (LaunchRefusedException e)
+{
+    window?.Dispose();
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine("Usage: Miravendol [--smoke script.json --out folder [--Host:Unpaced true]] [--frame-report N --screen name] [--showcase true] [--Section:Key value …]");
     return 2;
 }
 
-SmokeScript? script = null;
-if (options.Mode is HostMode.Smoke or HostMode.SmokeUnpaced)
+if (window is null)
 {
-    try
-    {
-        script = SmokeScript.Load(options.SmokeScript!);
-    }
-    catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
-    {
-        Console.Error.WriteLine($"Cannot use the smoke script {options.SmokeScript}: {e.Message}");
-        return 2;
-    }
+    Console.Error.WriteLine("The game stopped: " + windowFailure);
+    return 3;
 }
 
-var processStart = Process.GetCurrentProcess().StartTime;
-// --showcase shows the host's own showcase screen instead of the game.
-GameEntry entry = options.Showcase ? Miravendol.Desktop.Showcase.ShowcaseModule.Register : Miravendol.Game.GameModule.Register;
-// The showcase screens are for reviewers and scripted runs, never for a player's game.
-bool diagnostics = options.Showcase || options.Mode != HostMode.Play;
+var options = plan.Options;
 try
 {
-    using var game = new MiravendolGame(settings, entry, g => options.Mode switch
+    using var game = window;
+    game.Open(plan.Settings, startup, lifetime, g => options.Mode switch
     {
-        HostMode.Smoke or HostMode.SmokeUnpaced => new SmokeDriver(script!, options.OutFolder, () => Volatile.Read(ref errors)),
+        HostMode.Smoke or HostMode.SmokeUnpaced => new SmokeDriver(plan.Script!, options.OutFolder, () => Volatile.Read(ref errors)),
         HostMode.FrameReport => new FrameReportDriver(options.Screen!, options.FrameCount, processStart),
         _ => new PlayDriver(NewInput(g), () => g.Viewport, () => g.IsActive),
-    }, options.Mode, diagnostics);
+    }, options.Mode);
     game.Run();
     return game.ExitCode;
 }

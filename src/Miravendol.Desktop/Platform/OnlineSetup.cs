@@ -1,9 +1,11 @@
+using Miravendol.Desktop.Hosting;
 using Miravendol.Desktop.Platform.Notifications;
 using Miravendol.Desktop.Platform.Share;
 using Miravendol.Desktop.Settings;
 using Miravendol.Game;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
+using Miravendol.Runtime.Core;
 
 namespace Miravendol.Desktop.Platform;
 
@@ -15,29 +17,30 @@ namespace Miravendol.Desktop.Platform;
 /// </summary>
 public static class OnlineSetup
 {
-    public static EmbeddedBackend Install(GameServices services, MiravendolGame game, GameSettings settings)
+    public static EmbeddedBackend Install(GameServices services, GameRuntime runtime, HostLifetime lifetime, GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(services);
-        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(lifetime);
         ArgumentNullException.ThrowIfNull(settings);
         var dataFolder = DataFolder.Resolve(settings.Configuration["Store:DataFolder"]);
 
         var backend = EmbeddedBackend.Start(settings.BackendBaseAddress, Path.Combine(dataFolder, "server"), LocalPort(settings));
         services.Web = backend;
         services.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback);
-        var account = Accounts.AccountsSetup.Install(services, game.Runtime, backend);
+        var account = Accounts.AccountsSetup.Install(services, runtime, backend);
         // The duel's rooms live on the same server as the backend unless "Rooms:BaseAddress" names another.
-        var rooms = Rooms.RoomServiceAddress.CreateService(settings, backend, game.Runtime.MainThread.Post);
+        var rooms = Rooms.RoomServiceAddress.CreateService(settings, backend, runtime.MainThread.Post);
         services.Rooms = rooms;
 
-        ShareSetup.Install(services, game, settings.Configuration, dataFolder);
+        ShareSetup.Install(services, lifetime, settings.Configuration, dataFolder);
         // The store plugin asks whether the store app is installed, so the app checks come first.
         Apps.AppsSetup.Install(services, settings.Configuration);
-        Billing.BillingSetup.Install(services, game.Runtime, settings.Configuration);
-        var reminders = NotificationsSetup.Install(services, game.Runtime, dataFolder);
+        Billing.BillingSetup.Install(services, runtime, settings.Configuration);
+        var reminders = NotificationsSetup.Install(services, runtime, dataFolder);
 
-        game.Deactivated += (_, _) => NotificationController.instance?.OutGame();
-        game.Exiting += (_, _) =>
+        lifetime.Deactivated += () => NotificationController.instance?.OutGame();
+        lifetime.Exiting += () =>
         {
             NotificationController.instance?.OutGame();
             CPlayerPrefs.Save();

@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Hosting;
 using Miravendol.Desktop.Settings;
 using Miravendol.Game.Core;
 using Miravendol.Runtime.Timing;
@@ -11,9 +12,9 @@ namespace Miravendol.Desktop.Platform;
 /// </summary>
 public static class PrefsSetup
 {
-    public static PrefsFiles Install(MiravendolGame game, GameSettings settings, IClock clock)
+    public static PrefsFiles Install(HostLifetime lifetime, GameSettings settings, IClock clock)
     {
-        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(lifetime);
         ArgumentNullException.ThrowIfNull(settings);
         CUtils.Clock = clock;
         var files = PrefsFiles.Open(new StoreSettings
@@ -21,7 +22,7 @@ public static class PrefsSetup
             ProtectionKey = settings.StoreProtectionKey,
             DataFolder = settings.Configuration["Store:DataFolder"],
         });
-        game.Exiting += (_, _) => files.Dispose();
+        lifetime.Exiting += files.Dispose;
         return files;
     }
 }

@@ -1,3 +1,4 @@
+using Miravendol.Desktop.Hosting;
 using Miravendol.Game;
 using Miravendol.Game.Shell;
 
@@ -10,17 +11,24 @@ namespace Miravendol.Desktop.Platform;
 /// </summary>
 public static class ShellSetup
 {
-    public static void Install(GameServices services, MiravendolGame game, Settings.GameSettings settings)
+    public static void Install(GameServices services, HostLifetime lifetime, Settings.GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(services);
-        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(lifetime);
         ArgumentNullException.ThrowIfNull(settings);
-        services.QuitAction = () => game.Quit(0);
-        services.Graphics.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
-        game.Window.ClientSizeChanged += (_, _) =>
-            services.Graphics.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
+        services.QuitAction = () => lifetime.Window.Quit(0);
         services.SoundCacheFolder = settings.Configuration["Audio:CacheFolder"] is { Length: > 0 } folder
             ? folder
             : Path.Combine(Settings.GameSettings.CacheHome(), "miravendol", "sounds");
+    }
+
+    /// <summary>Follows the open window's size; on the main thread, before the first frame.</summary>
+    public static void AttachWindow(GameServices services, MiravendolGame game)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(game);
+        services.Graphics.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
+        game.Window.ClientSizeChanged += (_, _) =>
+            services.Graphics.SetScreenSize(game.Window.ClientBounds.Width, game.Window.ClientBounds.Height);
     }
 }

@@ -138,6 +138,22 @@ public sealed class SceneRenderer : IDisposable
         return direct;
     }
 
+    /// <summary>
+    /// Copies the finished canvas into <paramref name="window"/> (the rest of the window cleared to
+    /// <paramref name="background"/>). It goes through the scene's own batch, so the GL driver compiles one shader for the
+    /// whole run rather than a second one for this copy, which cost the first frame some 20 ms.
+    /// </summary>
+    public void Present(RenderTarget2D canvas, Microsoft.Xna.Framework.Rectangle window, XnaColor background)
+    {
+        _device.SetRenderTarget(null);
+        _device.Clear(background);
+        _device.Viewport = new Viewport(window);
+        _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
+        _batch.SetBlend(BlendState.Opaque);
+        _batch.Cover(canvas, XnaColor.White);
+        _batch.Flush();
+    }
+
     private void DrawRange(List<DrawItem> items, int from, int to, float textScale)
     {
         for (var i = from; i < to; i++)

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Miravendol.Desktop.Hosting;
 using Miravendol.Game;
 
 namespace Miravendol.Desktop.Platform.Share;
@@ -9,14 +10,14 @@ namespace Miravendol.Desktop.Platform.Share;
 /// </summary>
 public static class ShareSetup
 {
-    public static void Install(GameServices services, MiravendolGame game, IConfiguration configuration, string dataFolder)
+    public static void Install(GameServices services, HostLifetime lifetime, IConfiguration configuration, string dataFolder)
     {
         ArgumentNullException.ThrowIfNull(services);
-        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(lifetime);
         bool open = !bool.TryParse(configuration["Share:OpenFolder"], out var o) || o;
         services.ShareSheet = new FolderShareSheet(Path.Combine(dataFolder, "shares"), open);
         services.Clipboard = new SdlClipboard();
-        services.ScreenCapture = new CanvasCapture(game.CaptureCanvas);
+        services.ScreenCapture = new CanvasCapture(() => lifetime.Window.CaptureCanvas());
         services.TemporaryCacheFolder = Path.Combine(Path.GetTempPath(), "miravendol-cache-" + Environment.UserName);
     }
 }
