@@ -30,6 +30,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderTarget2D?[] _pictures = new RenderTarget2D?[StillLayers.MaxPictures];
     private int _pictureWidth, _pictureHeight;
     private float _pictureTextScale;
+    private DrawStateWarmUp? _warmUp;
+    private bool _drawnBefore;
 
     /// <param name="artCacheFolder">Where painted art is kept between runs.</param>
     public SceneRenderer(GraphicsDevice device, string artCacheFolder)
@@ -72,6 +74,8 @@ public sealed class SceneRenderer : IDisposable
         bool hidden = false, Microsoft.Xna.Framework.Rectangle? window = null)
     {
         Budget.BeginFrame(hidden);
+        // A redraw for a screenshot (no window) must not touch the window that is about to be shown.
+        if (window.HasValue) WarmUpDrawStates();
         // Text is rasterised at the window's scale, in steps, so resizing does not flood the cache.
         var textScale = MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
         if (canvas.Width != _pictureWidth || canvas.Height != _pictureHeight || textScale != _pictureTextScale)
@@ -136,6 +140,19 @@ public sealed class SceneRenderer : IDisposable
             _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f));
         }
         return direct;
+    }
+
+    // From the second frame on (the first one stays as quick as it can be), one new draw state a frame.
+    private void WarmUpDrawStates()
+    {
+        if (!_drawnBefore)
+        {
+            _drawnBefore = true;
+            return;
+        }
+        if (_warmUp is { Done: true }) return;
+        _warmUp ??= new DrawStateWarmUp(_device, _batch, _art.Atlas, [CameraEffectLayer.Multiply]);
+        _warmUp.Step(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
     }
 
     private void DrawRange(List<DrawItem> items, int from, int to, float textScale)
@@ -305,6 +322,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         foreach (var p in _pictures) p?.Dispose();
+        _warmUp?.Dispose();
         _cameraEffect.Dispose();
         _labels.Dispose();
         _art.Dispose();
