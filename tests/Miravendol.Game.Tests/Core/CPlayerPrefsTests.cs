@@ -53,6 +53,35 @@ public class CPlayerPrefsTests : IDisposable
         Assert.False(CPlayerPrefs.HasKey("TM_gameMode"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Saves_asked_for_in_a_batch_are_made_once_when_it_ends(bool throws)
+    {
+        var unsavedInside = new List<bool>();
+        var work = () =>
+        {
+            CPlayerPrefs.SetInt("TablighShopCounter", 3);
+            CPlayerPrefs.Save();
+            PlayerPrefs.SetInt("TM_gameMode", 0);
+            PlayerPrefs.Save();
+            unsavedInside.Add(_files.ProtectedFile.HasUnsavedChanges);
+            unsavedInside.Add(_files.Plain.HasUnsavedChanges);
+            if (throws) throw new InvalidOperationException("build failed");
+            return 0;
+        };
+
+        if (throws) Assert.Throws<InvalidOperationException>(() => SaveBatch.During(work));
+        else SaveBatch.During(work);
+
+        Assert.Equal([true, true], unsavedInside);
+        Assert.False(_files.ProtectedFile.HasUnsavedChanges);
+        Assert.False(_files.Plain.HasUnsavedChanges);
+        Restart();
+        Assert.Equal(3, CPlayerPrefs.GetInt("TablighShopCounter"));
+        Assert.True(PlayerPrefs.HasKey("TM_gameMode"));
+    }
+
     [Fact]
     public void Missing_keys_read_as_the_given_default_or_zero_false_and_empty()
     {
