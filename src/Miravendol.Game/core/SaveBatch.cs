@@ -10,8 +10,11 @@ public static class SaveBatch
     [ThreadStatic] private static int _depth;
     [ThreadStatic] private static bool _wanted;
 
-    /// <summary>Runs <paramref name="work"/>; a save it asks for is made once it is over, even when it throws.</summary>
-    public static T During<T>(Func<T> work)
+    /// <summary>
+    /// Runs <paramref name="work"/>; a save it asks for is made once it is over, even when it throws, or handed to
+    /// <paramref name="later"/> to make (the next frame, so the disk wait does not land on the same frame).
+    /// </summary>
+    public static T During<T>(Func<T> work, Action<Action>? later = null)
     {
         ArgumentNullException.ThrowIfNull(work);
         _depth++;
@@ -24,7 +27,8 @@ public static class SaveBatch
             if (--_depth == 0 && _wanted)
             {
                 _wanted = false;
-                CPlayerPrefs.Save();
+                if (later != null) later(CPlayerPrefs.Save);
+                else CPlayerPrefs.Save();
             }
         }
     }

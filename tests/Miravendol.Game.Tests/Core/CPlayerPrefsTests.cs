@@ -54,9 +54,10 @@ public class CPlayerPrefsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Saves_asked_for_in_a_batch_are_made_once_when_it_ends(bool throws)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Saves_asked_for_in_a_batch_are_made_once_when_it_ends(bool throws, bool handedOn)
     {
         var unsavedInside = new List<bool>();
         var work = () =>
@@ -71,10 +72,17 @@ public class CPlayerPrefsTests : IDisposable
             return 0;
         };
 
-        if (throws) Assert.Throws<InvalidOperationException>(() => SaveBatch.During(work));
-        else SaveBatch.During(work);
+        var handed = new List<Action>();
+        Action<Action>? later = handedOn ? handed.Add : null;
+        if (throws) Assert.Throws<InvalidOperationException>(() => SaveBatch.During(work, later));
+        else SaveBatch.During(work, later);
 
         Assert.Equal([true, true], unsavedInside);
+        if (handedOn)
+        {
+            Assert.True(_files.ProtectedFile.HasUnsavedChanges);
+            Assert.Single(handed)();
+        }
         Assert.False(_files.ProtectedFile.HasUnsavedChanges);
         Assert.False(_files.Plain.HasUnsavedChanges);
         Restart();

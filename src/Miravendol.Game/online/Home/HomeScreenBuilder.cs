@@ -31,8 +31,9 @@ public static class HomeScreenBuilder
         ArgumentNullException.ThrowIfNull(contributors);
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(runtime);
-        // A first run's defaults, the update marker and the player's name are saved together, once.
-        return SaveBatch.During(() => BuildScreen(root, runtime, contributors));
+        // A first run's defaults, the update marker and the player's name are saved together, once, at the start
+        // of the next frame: building home is the longest step of its first frame already.
+        return SaveBatch.During(() => BuildScreen(root, runtime, contributors), runtime.MainThread.Post);
     }
 
     private static HomeScreenParts BuildScreen(Node root, GameRuntime runtime, IReadOnlyList<ScreenContributor<HomeScreenParts>> contributors)
