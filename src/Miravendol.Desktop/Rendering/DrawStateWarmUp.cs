@@ -9,12 +9,14 @@ namespace Miravendol.Desktop.Rendering;
 /// fragment program the first time it meets a new mix, 15–45 ms each when its shader cache is empty (a
 /// player's first run), and would otherwise do it in the first frame of each new screen. The draws are
 /// invisible: a transparent quad on a small target of its own, or on the window before the frame covers it.
+/// The driver keeps what it compiled in the user's cache folder, beside the painted art, so a returning player
+/// (whose art is on disk already) skips this.
 /// </summary>
 public sealed class DrawStateWarmUp : IDisposable
 {
-    // Whether a side is a power of two is part of the mix (the atlas is 4096 × 2560, pictures take the canvas's
-    // size, backdrops are 1080 × 1920, the wheel's disc 512 × 512).
-    private static readonly (int Width, int Height)[] Shapes = [(8, 8), (8, 10), (10, 10), (10, 8)];
+    // Whether a side is a power of two is part of the mix: the atlas is 4096 × 2560, pictures take the canvas's
+    // size, backdrops and scenery are neither, a piece that no longer fits the atlas (the wheel's disc) is both.
+    private static readonly (int Width, int Height)[] Shapes = [(8, 8), (8, 10), (10, 10)];
 
     private readonly GraphicsDevice _device;
     private readonly PrimitiveBatch _batch;

@@ -32,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
     private float _pictureTextScale;
     private DrawStateWarmUp? _warmUp;
     private bool _drawnBefore;
+    private bool _warmUpWanted;
 
     /// <param name="artCacheFolder">Where painted art is kept between runs.</param>
     public SceneRenderer(GraphicsDevice device, string artCacheFolder)
@@ -142,15 +143,16 @@ public sealed class SceneRenderer : IDisposable
         return direct;
     }
 
-    // From the second frame on (the first one stays as quick as it can be), one new draw state a frame.
+    // On a first run, from the second frame on (the first one stays as quick as it can be), one new draw state a frame.
     private void WarmUpDrawStates()
     {
         if (!_drawnBefore)
         {
             _drawnBefore = true;
+            _warmUpWanted = _art.FirstRun;
             return;
         }
-        if (_warmUp is { Done: true }) return;
+        if (!_warmUpWanted || _warmUp is { Done: true }) return;
         _warmUp ??= new DrawStateWarmUp(_device, _batch, _art.Atlas, [CameraEffectLayer.Multiply]);
         _warmUp.Step(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
     }
