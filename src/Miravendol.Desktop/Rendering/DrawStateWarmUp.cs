@@ -14,9 +14,9 @@ namespace Miravendol.Desktop.Rendering;
 /// </summary>
 public sealed class DrawStateWarmUp : IDisposable
 {
-    // Whether a side is a power of two is part of the mix: the atlas is 4096 × 2560, pictures take the canvas's
-    // size, backdrops and scenery are neither, a piece that no longer fits the atlas (the wheel's disc) is both.
-    private static readonly (int Width, int Height)[] Shapes = [(8, 8), (8, 10), (10, 10)];
+    // Whether a side is a power of two is part of the mix: pictures take the canvas's size, backdrops and scenery
+    // are neither, a piece that no longer fits the atlas (the wheel's disc) is both; the atlas itself is drawn.
+    private static readonly (int Width, int Height)[] Shapes = [(8, 8), (10, 10)];
 
     private readonly GraphicsDevice _device;
     private readonly PrimitiveBatch _batch;
@@ -25,12 +25,13 @@ public sealed class DrawStateWarmUp : IDisposable
     private readonly List<(Texture2D Texture, BlendState Blend, bool Window)> _mixes = new();
     private int _next;
 
-    /// <param name="extraBlends">Blends used with the atlas alone (the camera effect's multiply).</param>
+    /// <param name="extraBlends">Other blends used with the atlas (the camera effect's multiply).</param>
     public DrawStateWarmUp(GraphicsDevice device, PrimitiveBatch batch, Texture2D atlas, IEnumerable<BlendState> extraBlends)
     {
         _device = device;
         _batch = batch;
-        _target = new RenderTarget2D(device, 8, 8, false, SurfaceFormat.Color, DepthFormat.None);
+        // Like the canvas and the pictures, neither side a power of two.
+        _target = new RenderTarget2D(device, 10, 10, false, SurfaceFormat.Color, DepthFormat.None);
         foreach (var (w, h) in Shapes)
         {
             var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color);
@@ -39,9 +40,9 @@ public sealed class DrawStateWarmUp : IDisposable
         }
         foreach (var window in new[] { false, true })
         {
-            foreach (var texture in _textures) _mixes.Add((texture, BlendState.AlphaBlend, window));
+            foreach (var texture in _textures.Prepend(atlas)) _mixes.Add((texture, BlendState.AlphaBlend, window));
             // Opaque is only used to lay the first picture (the canvas's size) over the background.
-            _mixes.Add((_textures[2], BlendState.Opaque, window));
+            _mixes.Add((_textures[1], BlendState.Opaque, window));
             foreach (var blend in extraBlends) _mixes.Add((atlas, blend, window));
         }
     }
