@@ -47,6 +47,7 @@ public static class GameModule
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(services);
         Compose(services);
+        AddWarmUps(services);
         services.AttachTo(runtime);
         if (services.Rooms is { } rooms && RoomNetwork.Of(runtime) is null) RoomNetwork.Attach(runtime, rooms);
         RegisterLevelScreens(runtime, LevelScreen);
@@ -67,6 +68,17 @@ public static class GameModule
         services.StartMatch ??= DuelHome.StartMatch;
         // The synthesiser still keeps its cache folder itself.
         SoundLibrary.CacheFolder = services.SoundCacheFolder;
+    }
+
+    /// <summary>
+    /// What the start screen does ahead, one piece a frame, so that the first visit of home does not: the story
+    /// files (home reapplies the story's saved variables) and the sound tables (every screen's sound player).
+    /// </summary>
+    public static void AddWarmUps(GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        services.WarmUps.Add(() => _ = services.Story.Library);
+        services.WarmUps.Add(() => _ = SoundLibrary.Has(Sound_Seda.ButtonClipNames[0]));
     }
 
     /// <summary>

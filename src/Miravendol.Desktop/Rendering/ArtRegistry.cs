@@ -35,6 +35,7 @@ public sealed class ArtRegistry : IDisposable
     private readonly ArtDiskCache _disk;
     private readonly ArtWarmer? _warmer;
     private ArtRegion? _placeholder;
+    private bool? _firstRun;
     private readonly Dictionary<string, Task<PaintedArt?>> _reading = new(StringComparer.Ordinal);
 
     /// <param name="cacheFolder">Where painted art is kept between runs (one folder per build inside it).</param>
@@ -78,6 +79,14 @@ public sealed class ArtRegistry : IDisposable
 
     /// <summary>The first-upload allowance of the frame being drawn.</summary>
     public LoadBudget Budget { get; }
+
+    /// <summary>
+    /// True when the last image the worker makes was not on disk at the first look: this build's first run (or one
+    /// whose worker never finished). Asked for on the first frame, before the worker can have got that far.
+    /// </summary>
+    public bool FirstRun => _firstRun ??= !_disk.Has(LastPaintedAhead);
+
+    private static string LastPaintedAhead => ArtCatalog.BackgroundIds.Last();
 
     /// <summary>True once the worker has stopped and no picture is being read ahead.</summary>
     public bool Settled => _reading.Count == 0 && (_warmer == null || _warmer.Done);

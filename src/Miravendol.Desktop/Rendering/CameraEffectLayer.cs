@@ -19,7 +19,8 @@ public sealed class CameraEffectLayer : IDisposable
     private const int VignetteWidth = 135;
     private const int VignetteHeight = 240;
 
-    private static readonly BlendState Multiply = new()
+    /// <summary>The grade's blend: the scene times the grade's colour.</summary>
+    internal static readonly BlendState Multiply = new()
     {
         Name = "Multiply",
         ColorSourceBlend = Blend.DestinationColor,

@@ -30,6 +30,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderTarget2D?[] _pictures = new RenderTarget2D?[StillLayers.MaxPictures];
     private int _pictureWidth, _pictureHeight;
     private float _pictureTextScale;
+    private DrawStateWarmUp? _warmUp;
+    private bool _drawnBefore;
+    private bool _warmUpWanted;
 
     /// <param name="artCacheFolder">Where painted art is kept between runs.</param>
     public SceneRenderer(GraphicsDevice device, string artCacheFolder)
@@ -72,6 +75,8 @@ public sealed class SceneRenderer : IDisposable
         bool hidden = false, Microsoft.Xna.Framework.Rectangle? window = null)
     {
         Budget.BeginFrame(hidden);
+        // A redraw for a screenshot (no window) must not touch the window that is about to be shown.
+        if (window.HasValue) WarmUpDrawStates();
         // Text is rasterised at the window's scale, in steps, so resizing does not flood the cache.
         var textScale = MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
         if (canvas.Width != _pictureWidth || canvas.Height != _pictureHeight || textScale != _pictureTextScale)
@@ -140,8 +145,8 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Copies the finished canvas into <paramref name="window"/> (the rest of the window cleared to
-    /// <paramref name="background"/>). It goes through the scene's own batch, so the GL driver compiles one shader for the
-    /// whole run rather than a second one for this copy, which cost the first frame some 20 ms.
+    /// <paramref name="background"/>). It goes through the scene's own batch, so the GL driver compiles one shader program
+    /// for the whole run rather than a second one for this copy (some 20 ms of a first frame with a software driver).
     /// </summary>
     public void Present(RenderTarget2D canvas, Microsoft.Xna.Framework.Rectangle window, XnaColor background)
     {
@@ -152,6 +157,20 @@ public sealed class SceneRenderer : IDisposable
         _batch.SetBlend(BlendState.Opaque);
         _batch.Cover(canvas, XnaColor.White);
         _batch.Flush();
+    }
+
+    // On a first run, from the second frame on (the first one stays as quick as it can be), one new draw state a frame.
+    private void WarmUpDrawStates()
+    {
+        if (!_drawnBefore)
+        {
+            _drawnBefore = true;
+            _warmUpWanted = _art.FirstRun;
+            return;
+        }
+        if (!_warmUpWanted || _warmUp is { Done: true }) return;
+        _warmUp ??= new DrawStateWarmUp(_device, _batch, _art.Atlas, [CameraEffectLayer.Multiply]);
+        _warmUp.Step(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
     }
 
     private void DrawRange(List<DrawItem> items, int from, int to, float textScale)
@@ -321,6 +340,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         foreach (var p in _pictures) p?.Dispose();
+        _warmUp?.Dispose();
         _cameraEffect.Dispose();
         _labels.Dispose();
         _art.Dispose();

@@ -31,6 +31,7 @@ public static class CPlayerPrefs
     /// <summary>Flushes both stores to disk (doubles live in the plain one).</summary>
     public static void Save()
     {
+        if (SaveBatch.Holds()) return;
         _store.Save();
         PlayerPrefs.Save();
     }

@@ -22,7 +22,11 @@ public static class PlayerPrefs
     public static void DeleteAll() => _store.DeleteAll();
 
     /// <summary>Writes pending changes to disk.</summary>
-    public static void Save() => _store.Save();
+    public static void Save()
+    {
+        if (SaveBatch.Holds()) return;
+        _store.Save();
+    }
 
     public static void SetInt(string key, int value) => _store.SetString(key, PrefsText.FromInt(value));
 

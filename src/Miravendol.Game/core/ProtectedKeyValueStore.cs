@@ -101,6 +101,8 @@ public sealed class ProtectedKeyValueStore : IKeyValueStore
     {
         ArgumentNullException.ThrowIfNull(value);
         var mapped = Map(key);
+        // Sealing the same value again would still change the file (a new nonce), and with it cost a save.
+        if (_inner.GetString(mapped) is { } current && TryOpen(mapped, current, out var held) && held == value) return;
         _inner.SetString(mapped, Seal(mapped, value));
         _reported.Remove(key);
     }

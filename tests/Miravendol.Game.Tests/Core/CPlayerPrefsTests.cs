@@ -53,6 +53,43 @@ public class CPlayerPrefsTests : IDisposable
         Assert.False(CPlayerPrefs.HasKey("TM_gameMode"));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Saves_asked_for_in_a_batch_are_made_once_when_it_ends(bool throws, bool handedOn)
+    {
+        var unsavedInside = new List<bool>();
+        var work = () =>
+        {
+            CPlayerPrefs.SetInt("TablighShopCounter", 3);
+            CPlayerPrefs.Save();
+            PlayerPrefs.SetInt("TM_gameMode", 0);
+            PlayerPrefs.Save();
+            unsavedInside.Add(_files.ProtectedFile.HasUnsavedChanges);
+            unsavedInside.Add(_files.Plain.HasUnsavedChanges);
+            if (throws) throw new InvalidOperationException("build failed");
+            return 0;
+        };
+
+        var handed = new List<Action>();
+        Action<Action>? later = handedOn ? handed.Add : null;
+        if (throws) Assert.Throws<InvalidOperationException>(() => SaveBatch.During(work, later));
+        else SaveBatch.During(work, later);
+
+        Assert.Equal([true, true], unsavedInside);
+        if (handedOn)
+        {
+            Assert.True(_files.ProtectedFile.HasUnsavedChanges);
+            Assert.Single(handed)();
+        }
+        Assert.False(_files.ProtectedFile.HasUnsavedChanges);
+        Assert.False(_files.Plain.HasUnsavedChanges);
+        Restart();
+        Assert.Equal(3, CPlayerPrefs.GetInt("TablighShopCounter"));
+        Assert.True(PlayerPrefs.HasKey("TM_gameMode"));
+    }
+
     [Fact]
     public void Missing_keys_read_as_the_given_default_or_zero_false_and_empty()
     {

@@ -38,6 +38,24 @@ public class ProtectedKeyValueStoreTests : IDisposable
         Assert.Equal("آرش", reopened.GetString("نام_بازیکن"));
     }
 
+    [Fact]
+    public void Writing_the_value_a_key_already_holds_leaves_nothing_to_save()
+    {
+        // Home writes several markers on every entry; sealing them again would rewrite both files each time.
+        var file = new FileKeyValueStore(_path, ProtectedKeyValueStore.KeyCheck(Key));
+        var store = new ProtectedKeyValueStore(file, Key);
+        store.SetString("BerozResani_Prize", "0");
+        store.Save();
+
+        store.SetString("BerozResani_Prize", "0");
+        Assert.False(file.HasUnsavedChanges);
+
+        store.SetString("BerozResani_Prize", "1");
+        Assert.True(file.HasUnsavedChanges);
+        store.Save();
+        Assert.Equal("1", Open().GetString("BerozResani_Prize"));
+    }
+
     public enum Tamper { FlipCharacter, SwapValues, NotBase64, Shortened }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
@@ -30,6 +31,13 @@ public static class HomeScreenBuilder
         ArgumentNullException.ThrowIfNull(contributors);
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(runtime);
+        // A first run's defaults, the update marker and the player's name are saved together, once, at the start
+        // of the next frame: building home is the longest step of its first frame already.
+        return SaveBatch.During(() => BuildScreen(root, runtime, contributors), runtime.MainThread.Post);
+    }
+
+    private static HomeScreenParts BuildScreen(Node root, GameRuntime runtime, IReadOnlyList<ScreenContributor<HomeScreenParts>> contributors)
+    {
         var screen = new Node("HomeScreen") { Size = Canvas.ReferenceSize };
         Ui.Image(screen, "Background", "bg/home", Vector2.Zero, Canvas.ReferenceSize);
         Sound_Seda.Create(screen);
