@@ -142,6 +142,12 @@ public static class BoardLayout
             }
             origins[i] = new Vector2(x, y);
         }
+        // The capped offsets are fixed distances, whatever the board's height: four or five capped rows would rise
+        // past the board's top (five by more than a row, over the level's title). Such a block is moved down just
+        // enough to end at the top; the rows keep their spacing.
+        float overflow = origins[0].Y + c - height;
+        if (cap && overflow > 0)
+            for (int i = 0; i < n; i++) origins[i].Y -= overflow;
         return origins;
     }
 }

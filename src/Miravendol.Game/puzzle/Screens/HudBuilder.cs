@@ -23,7 +23,7 @@ internal static class HudBuilder
     {
         var header = screen.CreateChild("Header");
         header.LocalPosition = LevelScreenLayout.HeaderCentre;
-        var titleBack = PuzzleUi.Image(header, "TitleBack", "ui/pill", Vector2.Zero, new Vector2(330, 92), Color4.FromBytes(0x5A, 0x30, 0x18, 0xD0));
+        var titleBack = PuzzleUi.Image(header, "TitleBack", "ui/pill", Vector2.Zero, LevelScreenLayout.TitleSize, Color4.FromBytes(0x5A, 0x30, 0x18, 0xD0));
         titleBack.GetComponent<Sprite>()!.Mode = SpriteMode.Sliced;
         titleBack.GetComponent<Sprite>()!.Slice = SliceBorder.All(46);
         int number = LevelLoader.GetRunningLevelNumber(world, level);

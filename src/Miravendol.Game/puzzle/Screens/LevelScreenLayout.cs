@@ -9,6 +9,8 @@ namespace Miravendol.Game.Puzzle;
 public static class LevelScreenLayout
 {
     public static readonly Vector2 HeaderCentre = new(0, 885);
+    /// <summary>The pill behind the level's title, centred on the header.</summary>
+    public static readonly Vector2 TitleSize = new(330, 92);
     /// <summary>The coin counter stands top right; the settings gear has the top-left corner.</summary>
     public static readonly Vector2 CoinPill = new(350, 885);
 

@@ -41,6 +41,9 @@ public class BoardLayoutTests
         { "long line, capped", 1000, 730, [3, 7], 121f, true, [506.8333f, 223.1667f] },
         // A narrow board: the long word sets the cell size and the rows spread evenly.
         { "long line", 600, 730, [3, 4, 5, 7], 84.98584f, true, [567.0028f, 404.0057f, 241.0085f, 78.0113f] },
+        // Four and five capped rows would pass the top of the board: the block ends at the top, spacing kept.
+        { "capped, 4 words", 1000, 730, [2, 3, 3, 4], 121f, false, [609f, 475.9f, 342.8f, 209.7f] },
+        { "capped, 5 words", 1000, 730, [2, 3, 3, 4, 4], 121f, false, [609f, 475.9f, 342.8f, 209.7f, 76.6f] },
         { "eight rows", 1000, 730, [2, 3, 3, 3, 4, 4, 5, 5], 82.29988f, false,
             [666.6291f, 576.0992f, 485.5693f, 395.0395f, 304.5096f, 213.9797f, 123.4498f, 32.91995f] },
     };
