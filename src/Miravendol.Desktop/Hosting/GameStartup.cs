@@ -25,8 +25,7 @@ public static class GameStartup
             CancellationToken.None, TaskContinuationOptions.LongRunning | TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
     }
 
-    /// <summary>Builds it all on the calling thread.</summary>
-    public static StartedGame Build(GameSettings settings, GameEntry entry, HostLifetime lifetime, bool diagnostics)
+    private static StartedGame Build(GameSettings settings, GameEntry entry, HostLifetime lifetime, bool diagnostics)
     {
         var audio = MonoGameAudioDevice.Open(settings.AudioEnabled);
         var runtime = new GameRuntime(ManualClock.FollowingSystemTime(), new SystemRandom(), audio);

@@ -105,19 +105,8 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var direct = window.HasValue && runs.Count > 0 && runs[0].Pictured;
-        if (direct)
-        {
-            _device.SetRenderTarget(null);
-            // The first picture is opaque: a window it fills whole needs no clearing.
-            var pp = _device.PresentationParameters;
-            if (window!.Value != new Microsoft.Xna.Framework.Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight))
-                _device.Clear(background);
-            _device.Viewport = new Viewport(window!.Value);
-        }
-        else
-        {
-            _device.SetRenderTarget(canvas);
-        }
+        if (direct) IntoWindow(window!.Value, background);
+        else _device.SetRenderTarget(canvas);
         _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
         if (runs.Count == 0 || !runs[0].Pictured) _device.Clear(background);
         foreach (var run in runs)
@@ -150,13 +139,22 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Present(RenderTarget2D canvas, Microsoft.Xna.Framework.Rectangle window, XnaColor background)
     {
-        _device.SetRenderTarget(null);
-        _device.Clear(background);
-        _device.Viewport = new Viewport(window);
+        IntoWindow(window, background);
         _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
         _batch.SetBlend(BlendState.Opaque);
         _batch.Cover(canvas, XnaColor.White);
         _batch.Flush();
+    }
+
+    // Draws from here on go into that rectangle of the window. What comes there is opaque (the canvas, or a first
+    // picture), so only the letterbox around it needs the background, and a window it fills whole needs no clearing.
+    private void IntoWindow(Microsoft.Xna.Framework.Rectangle window, XnaColor background)
+    {
+        _device.SetRenderTarget(null);
+        var pp = _device.PresentationParameters;
+        if (window != new Microsoft.Xna.Framework.Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight))
+            _device.Clear(background);
+        _device.Viewport = new Viewport(window);
     }
 
     // On a first run, from the second frame on (the first one stays as quick as it can be), one new draw state a frame.

@@ -150,20 +150,10 @@ public sealed class MP_ExtraWord : Component
         if (runtime is null || flyLayer is null || beginPoint is null || target is null) return;
         if (lightEffect is not null) lightEffect.WorldPosition = target.WorldPosition;
 
-        var node = new Node("flyText") { Size = new(600, 140) };
-        var label = node.AddComponent(new Label
-        {
-            Text = word,
-            Font = preview?.text.Font ?? WheelLetterFactory.LetterFont,
-            FontSize = ExtraWord.FlyFontSize,
-            Color = Color4.White,
-        });
-        flyLayer.AddChild(node);
         var start = beginPoint.WorldPosition;
         var end = target.WorldPosition;
-        node.WorldPosition = start;
-        var previewScale = preview is null ? Vector2.One : PuzzleSpace.LossyScale(preview.text.Node);
-        node.LocalScale = previewScale / PuzzleSpace.LossyScale(flyLayer);
+        var label = ExtraWord.FlyingText(word, preview, flyLayer, start);
+        var node = label.Node;
         flyText = label;
         var middle = PuzzleSpace.ToCanvas(CUtils.GetMiddlePoint(PuzzleSpace.ToWorld(start, PuzzleSpace.DuelPlaneZ),
             PuzzleSpace.ToWorld(end, PuzzleSpace.DuelPlaneZ), ExtraWord.FlyBend));

@@ -165,12 +165,12 @@ public sealed class ExtraWord : Component
         Timer.Schedule(this, FlyFadeSeconds, node.Destroy);
     }
 
-    private void FlyToNotebook(string word, TextPreview? preview)
+    /// <summary>
+    /// The found word in white on <paramref name="layer"/> at <paramref name="start"/>, at the size it has in the
+    /// preview, ready to fly (the level's notebook and the duel's counter both use it).
+    /// </summary>
+    internal static Label FlyingText(string word, TextPreview? preview, Node layer, Vector2 start)
     {
-        var runtime = Runtime;
-        var layer = flyLayer ?? MonoUtils.instance?.textFlyTransform;
-        if (runtime is null || layer is null || beginPoint is null || endPoint is null) return;
-
         var node = new Node("flyText") { Size = new(600, 140) };
         var label = node.AddComponent(new Label
         {
@@ -180,11 +180,22 @@ public sealed class ExtraWord : Component
             Color = Color4.White,
         });
         layer.AddChild(node);
-        var start = beginPoint.WorldPosition;
-        var end = endPoint.WorldPosition;
         node.WorldPosition = start;
         var previewScale = preview is null ? Vector2.One : PuzzleSpace.LossyScale(preview.text.Node);
         node.LocalScale = previewScale / PuzzleSpace.LossyScale(layer);
+        return label;
+    }
+
+    private void FlyToNotebook(string word, TextPreview? preview)
+    {
+        var runtime = Runtime;
+        var layer = flyLayer ?? MonoUtils.instance?.textFlyTransform;
+        if (runtime is null || layer is null || beginPoint is null || endPoint is null) return;
+
+        var start = beginPoint.WorldPosition;
+        var end = endPoint.WorldPosition;
+        var label = FlyingText(word, preview, layer, start);
+        var node = label.Node;
         flyText = label;
 
         var middle = PuzzleSpace.ToCanvas(CUtils.GetMiddlePoint(PuzzleSpace.ToWorld(start), PuzzleSpace.ToWorld(end), FlyBend));
