@@ -8,15 +8,12 @@ namespace Miravendol.Desktop.Rendering;
 /// <summary>
 /// The images the renderer can draw, by id. Nothing is painted up front: an image goes onto the GPU the
 /// first time it is drawn, from the disk cache (where the <see cref="ArtWarmer"/> puts what it paints ahead
-/// on its worker) or painted there and then. Small pieces share the top of one atlas texture (the rest of it
+/// on its worker) or painted there and then. Small pieces share the top of the shared atlas (the rest of it
 /// holds label text, see <see cref="TextAreaTop"/>); large pictures and backdrops get textures of their own.
 /// An unknown id draws a magenta checker and is logged once.
 /// </summary>
 public sealed class ArtRegistry : IDisposable
 {
-    public const int AtlasWidth = 4096;
-    public const int AtlasHeight = 2560;
-
     // Rows of the atlas kept for label text.
     private const int TextRows = 640;
 
@@ -30,43 +27,43 @@ public sealed class ArtRegistry : IDisposable
     private readonly Dictionary<string, ArtRegion> _regions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _textures = new();
-    private readonly ShelfAllocator _shelves = new(AtlasWidth, AtlasHeight - TextRows);
-    private readonly RenderTarget2D _atlas;
+    private readonly ShelfAllocator _shelves = new(SharedAtlas.Width, SharedAtlas.Height - TextRows);
+    private readonly SharedAtlas _atlas;
     private readonly ArtDiskCache _disk;
     private readonly ArtWarmer? _warmer;
     private ArtRegion? _placeholder;
     private bool? _firstRun;
     private readonly Dictionary<string, Task<PaintedArt?>> _reading = new(StringComparer.Ordinal);
 
+    /// <param name="atlas">Where the small pieces go; the registry does not own it.</param>
     /// <param name="cacheFolder">Where painted art is kept between runs (one folder per build inside it).</param>
     /// <param name="paintAhead">Paint the rest of the art on a worker thread while the game runs.</param>
-    public ArtRegistry(GraphicsDevice device, string cacheFolder, LoadBudget budget, bool paintAhead = true)
+    public ArtRegistry(GraphicsDevice device, SharedAtlas atlas, string cacheFolder, LoadBudget budget, bool paintAhead = true)
     {
         Budget = budget;
         _device = device;
+        _atlas = atlas;
         _disk = new ArtDiskCache(cacheFolder, ArtDiskCache.BuildVersion(typeof(ArtCatalog).Assembly));
-        // A render target so the GPU clears it: no stray texels around the pieces, and no 40 MB upload.
-        _atlas = new RenderTarget2D(device, AtlasWidth, AtlasHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        _textures.Add(_atlas);
-        var previous = device.GetRenderTargets();
-        device.SetRenderTarget(_atlas);
-        device.Clear(Color.Transparent);
-        device.SetRenderTargets(previous);
-
-        // The white fill is plain bytes, so start-up paints nothing and reads nothing.
-        var white = new byte[WhiteSize * WhiteSize * 4];
-        Array.Fill(white, (byte)255);
-        _regions[ArtCatalog.WhiteId] = PlaceSmall(new PaintedArt(ArtCatalog.WhiteId, WhiteSize, WhiteSize, 0, white));
-        TextAreaTop = AtlasHeight - TextRows;
+        TextAreaTop = SharedAtlas.Height - TextRows;
         if (paintAhead)
             _warmer = new ArtWarmer(_disk, ArtCatalog.SmallIds.Concat(ArtCatalog.LargeIds).Concat(ArtCatalog.BackgroundIds).ToList(),
                 id => _regions.ContainsKey(id));
     }
 
     /// <summary>The atlas holding the small pieces (and the white pixel used for plain fills and lines).</summary>
-    public Texture2D Atlas => _atlas;
+    public Texture2D Atlas => _atlas.Texture;
 
-    public ArtRegion White => _regions[ArtCatalog.WhiteId];
+    /// <summary>The white square of plain fills and lines; plain bytes, so it paints nothing and reads nothing.</summary>
+    public ArtRegion White
+    {
+        get
+        {
+            if (_regions.TryGetValue(ArtCatalog.WhiteId, out var white)) return white;
+            var bytes = new byte[WhiteSize * WhiteSize * 4];
+            Array.Fill(bytes, (byte)255);
+            return _regions[ArtCatalog.WhiteId] = PlaceSmall(new PaintedArt(ArtCatalog.WhiteId, WhiteSize, WhiteSize, 0, bytes));
+        }
+    }
 
     /// <summary>First atlas row below the art; the label cache owns the rows from here down.</summary>
     public int TextAreaTop { get; }
@@ -95,6 +92,7 @@ public sealed class ArtRegistry : IDisposable
     public ArtRegion Get(string id)
     {
         if (_regions.TryGetValue(id, out var region)) return region;
+        if (id == ArtCatalog.WhiteId) return White;
         return Load(id, hidden: false, out region) ? region : Placeholder();
     }
 
@@ -105,6 +103,11 @@ public sealed class ArtRegistry : IDisposable
     public bool TryGet(string id, out ArtRegion region)
     {
         if (_regions.TryGetValue(id, out region)) return true;
+        if (id == ArtCatalog.WhiteId)
+        {
+            region = White;
+            return true;
+        }
         if (!Budget.MayLoad())
         {
             region = default;
@@ -189,8 +192,9 @@ public sealed class ArtRegistry : IDisposable
             Log.Info($"Image \"{art.Id}\" ({art.Width}x{art.Height}) gets a texture of its own: the atlas is full");
             return Own(art);
         }
-        _atlas.SetData(0, new Rectangle(x, y, w, h), WithEdges(art), 0, w * h * 4);
-        return new ArtRegion(_atlas, x + Edge, y + Edge, art.Width, art.Height, art.Border);
+        var atlas = _atlas.Texture;
+        atlas.SetData(0, new Rectangle(x, y, w, h), WithEdges(art), 0, w * h * 4);
+        return new ArtRegion(atlas, x + Edge, y + Edge, art.Width, art.Height, art.Border);
     }
 
     private ArtRegion Own(PaintedArt art)

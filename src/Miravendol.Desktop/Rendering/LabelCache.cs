@@ -16,7 +16,7 @@ public sealed class LabelCache : IDisposable
     private readonly Dictionary<LabelKey, LabelTexture> _entries = new();
     private readonly List<Texture2D> _own = new();
     private readonly ShelfAllocator _shelves;
-    private readonly Texture2D _atlas;
+    private readonly SharedAtlas _atlas;
     private readonly int _top;
     private readonly Action _beforeWipe;
     private readonly LoadBudget _budget;
@@ -24,13 +24,13 @@ public sealed class LabelCache : IDisposable
     /// <param name="beforeWipe">Called before the atlas is cleared, so queued draws can go out first.</param>
     /// <param name="atlas">The texture to share; rows from <paramref name="top"/> down are the cache's.</param>
     /// <param name="budget">The frame's allowance for first uploads, shared with the images.</param>
-    public LabelCache(GraphicsDevice device, Texture2D atlas, int top, Action beforeWipe, LoadBudget budget)
+    public LabelCache(GraphicsDevice device, SharedAtlas atlas, int top, Action beforeWipe, LoadBudget budget)
     {
         _budget = budget;
         _device = device;
         _atlas = atlas;
         _top = top;
-        _shelves = new ShelfAllocator(atlas.Width, atlas.Height - top);
+        _shelves = new ShelfAllocator(SharedAtlas.Width, SharedAtlas.Height - top);
         _beforeWipe = beforeWipe;
     }
 
@@ -85,8 +85,9 @@ public sealed class LabelCache : IDisposable
             }
         }
         y += _top;
-        _atlas.SetData(0, new Rectangle(x, y, bitmap.Width, bitmap.Height), bitmap.Rgba, 0, bitmap.Rgba.Length);
-        return new ArtRegion(_atlas, x, y, bitmap.Width, bitmap.Height, 0);
+        var atlas = _atlas.Texture;
+        atlas.SetData(0, new Rectangle(x, y, bitmap.Width, bitmap.Height), bitmap.Rgba, 0, bitmap.Rgba.Length);
+        return new ArtRegion(atlas, x, y, bitmap.Width, bitmap.Height, 0);
     }
 
     private void Wipe()
@@ -97,11 +98,12 @@ public sealed class LabelCache : IDisposable
         _shelves.Reset();
         // Clear the old text away so filtering at the edges of new text never picks any of it up.
         const int strip = 64;
-        var zeros = new byte[_atlas.Width * strip * 4];
-        for (var y = _top; y < _atlas.Height; y += strip)
+        const int width = SharedAtlas.Width;
+        var zeros = new byte[width * strip * 4];
+        for (var y = _top; y < SharedAtlas.Height; y += strip)
         {
-            var rows = Math.Min(strip, _atlas.Height - y);
-            _atlas.SetData(0, new Rectangle(0, y, _atlas.Width, rows), zeros, 0, _atlas.Width * rows * 4);
+            var rows = Math.Min(strip, SharedAtlas.Height - y);
+            _atlas.Texture.SetData(0, new Rectangle(0, y, width, rows), zeros, 0, width * rows * 4);
         }
         foreach (var t in _own) t.Dispose();
         _own.Clear();

@@ -18,6 +18,7 @@ namespace Miravendol.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly PrimitiveBatch _batch;
+    private readonly SharedAtlas _atlas;
     private readonly ArtRegistry _art;
     private readonly LabelCache _labels;
     private readonly CameraEffectLayer _cameraEffect;
@@ -32,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private float _pictureTextScale;
     private DrawStateWarmUp? _warmUp;
     private bool _drawnBefore;
+    private bool _shownFirst;
     private bool _warmUpWanted;
 
     /// <param name="artCacheFolder">Where painted art is kept between runs.</param>
@@ -40,8 +42,9 @@ public sealed class SceneRenderer : IDisposable
         _device = device;
         _batch = new PrimitiveBatch(device);
         Budget = new LoadBudget();
-        _art = new ArtRegistry(device, artCacheFolder, Budget);
-        _labels = new LabelCache(device, _art.Atlas, _art.TextAreaTop, _batch.Flush, Budget);
+        _atlas = new SharedAtlas(device);
+        _art = new ArtRegistry(device, _atlas, artCacheFolder, Budget);
+        _labels = new LabelCache(device, _atlas, _art.TextAreaTop, _batch.Flush, Budget);
         _cameraEffect = new CameraEffectLayer(device);
     }
 
@@ -66,7 +69,10 @@ public sealed class SceneRenderer : IDisposable
     /// Draws the items onto <paramref name="canvas"/> over <paramref name="background"/>, or, when
     /// <paramref name="window"/> is given and the frame starts with a picture, straight into that rectangle of
     /// the window (the rest of it cleared to the background), which saves copying the whole canvas once more.
-    /// Returns true in that case.
+    /// Returns true in that case, and for a first frame that is one flat colour (an empty screen, the start screen's fade at
+    /// full strength): the window is only cleared to it, so it shows without waiting for the atlas, the canvas and the first
+    /// shader program, which the next frame makes. Later flat frames take the usual way: they are rare, and the frame
+    /// report's empty screen measures that way.
     /// </summary>
     /// <param name="pixelsPerUnit">Window pixels per canvas unit, so text is rasterised at the size it shows.</param>
     /// <param name="cameraEffect">The player's camera-effect switch: grade and vignette over the scene.</param>
@@ -75,6 +81,18 @@ public sealed class SceneRenderer : IDisposable
         bool hidden = false, Microsoft.Xna.Framework.Rectangle? window = null)
     {
         Budget.BeginFrame(hidden);
+        if (window.HasValue && !_shownFirst)
+        {
+            _shownFirst = true;
+            if (!cameraEffect && FillsWindow(window.Value) && FlatFrame.Colour(items, background) is { } flat)
+            {
+                _device.SetRenderTarget(null);
+                _device.Clear(flat);
+                return true;
+            }
+        }
+        // Made before any target is bound, so its clear leaves this frame's targets alone.
+        _ = _atlas.Texture;
         // A redraw for a screenshot (no window) must not touch the window that is about to be shown.
         if (window.HasValue) WarmUpDrawStates();
         // Text is rasterised at the window's scale, in steps, so resizing does not flood the cache.
@@ -151,10 +169,14 @@ public sealed class SceneRenderer : IDisposable
     private void IntoWindow(Microsoft.Xna.Framework.Rectangle window, XnaColor background)
     {
         _device.SetRenderTarget(null);
-        var pp = _device.PresentationParameters;
-        if (window != new Microsoft.Xna.Framework.Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight))
-            _device.Clear(background);
+        if (!FillsWindow(window)) _device.Clear(background);
         _device.Viewport = new Viewport(window);
+    }
+
+    private bool FillsWindow(Microsoft.Xna.Framework.Rectangle window)
+    {
+        var pp = _device.PresentationParameters;
+        return window == new Microsoft.Xna.Framework.Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     // On a first run, from the second frame on (the first one stays as quick as it can be), one new draw state a frame.
@@ -329,7 +351,7 @@ public sealed class SceneRenderer : IDisposable
 
     private static XnaVector2 ToXna(Vector2 v) => new(v.X, v.Y);
 
-    private static XnaColor Premultiply(Color4 c, float alpha)
+    internal static XnaColor Premultiply(Color4 c, float alpha)
     {
         var a = Math.Clamp(c.A * alpha, 0f, 1f);
         return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
@@ -342,6 +364,7 @@ public sealed class SceneRenderer : IDisposable
         _cameraEffect.Dispose();
         _labels.Dispose();
         _art.Dispose();
+        _atlas.Dispose();
         _batch.Dispose();
     }
 }

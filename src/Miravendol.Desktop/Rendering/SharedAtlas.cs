@@ -1,0 +1,40 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Miravendol.Desktop.Rendering;
+
+/// <summary>
+/// The one large texture that the small art pieces and the label text share. It is made the first time anything
+/// goes into it or is drawn from it, not at start-up: the GL driver allocates and zeroes its 40 MB there and then
+/// (some 25 ms with a software driver), and a first frame with nothing on it has no need of it.
+/// </summary>
+public sealed class SharedAtlas(GraphicsDevice device) : IDisposable
+{
+    public const int Width = 4096;
+    public const int Height = 2560;
+
+    private RenderTarget2D? _texture;
+
+    /// <summary>The texture, made (and cleared) on first use.</summary>
+    public Texture2D Texture => _texture ?? Create();
+
+    /// <summary>True once <see cref="Texture"/> has been asked for.</summary>
+    public bool Made => _texture != null;
+
+    // A render target so the GPU clears it: no stray texels around the pieces, and no 40 MB upload.
+    private RenderTarget2D Create()
+    {
+        _texture = new RenderTarget2D(device, Width, Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        var previous = device.GetRenderTargets();
+        device.SetRenderTarget(_texture);
+        device.Clear(Color.Transparent);
+        device.SetRenderTargets(previous);
+        return _texture;
+    }
+
+    public void Dispose()
+    {
+        _texture?.Dispose();
+        _texture = null;
+    }
+}
