@@ -11,7 +11,8 @@ namespace Miravendol.Desktop.Hosting;
 /// <summary>
 /// Builds the game's headless side — the audio device, the runtime and its screens, the desktop's side of every
 /// outside facility handed to the game's composition root in one services object — on a worker thread, while
-/// the main thread opens the window and its GL context. Nothing here touches the window or the GPU; the window
+/// the main thread opens the window and its GL context, and the typefaces on another (<see cref="TextWarmUp"/>).
+/// Nothing here touches the window or the GPU; the window
 /// waits for the result before its first frame, so the game's own code still runs on the main thread only.
 /// </summary>
 public static class GameStartup
@@ -21,7 +22,13 @@ public static class GameStartup
     {
         ArgumentNullException.ThrowIfNull(reading);
         ArgumentNullException.ThrowIfNull(lifetime);
-        return reading.ContinueWith(read => Build(read.Result.Settings, read.Result.Entry, lifetime, read.Result.Diagnostics),
+        var text = TextWarmUp.Start();
+        return reading.ContinueWith(read =>
+            {
+                var started = Build(read.Result.Settings, read.Result.Entry, lifetime, read.Result.Diagnostics);
+                text.GetAwaiter().GetResult();
+                return started;
+            },
             CancellationToken.None, TaskContinuationOptions.LongRunning | TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
     }
 
@@ -36,7 +43,6 @@ public static class GameStartup
         ShellSetup.Install(services, lifetime, settings);
         OnlineSetup.Install(services, runtime, lifetime, settings);
         Platform.Adverts.AdvertsSetup.Install(services, runtime, settings.Configuration);
-        TextWarmUp.Register(services.WarmUps);
         var first = entry(runtime, services);
         return new StartedGame(runtime, services, audio, first);
     }

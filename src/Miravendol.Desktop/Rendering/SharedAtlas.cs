@@ -4,9 +4,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
-/// The one large texture that the small art pieces and the label text share. It is made the first time anything
-/// goes into it or is drawn from it, not at start-up: the GL driver allocates and zeroes its 40 MB there and then
-/// (some 25 ms with a software driver), and a first frame with nothing on it has no need of it.
+/// The one large texture that the small art pieces and the label text share. It is made when first asked for (the
+/// renderer asks at the start of its first frame that draws anything), not at start-up: the GL driver allocates and
+/// zeroes its 40 MB there and then (some 25 ms with a software driver), and a first frame of one colour needs none of it.
 /// </summary>
 public sealed class SharedAtlas(GraphicsDevice device) : IDisposable
 {
