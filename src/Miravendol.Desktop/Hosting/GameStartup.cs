@@ -12,8 +12,8 @@ namespace Miravendol.Desktop.Hosting;
 /// Builds the game's headless side — the audio device, the runtime and its screens, the desktop's side of every
 /// outside facility handed to the game's composition root in one services object — on a worker thread, while
 /// the main thread opens the window and its GL context, and the typefaces on another (<see cref="TextWarmUp"/>).
-/// Nothing here touches the window or the GPU; the window
-/// waits for the result before its first frame, so the game's own code still runs on the main thread only.
+/// Nothing here touches the window or the GPU; the window waits for the result before its first frame, so the
+/// game's own code still runs on the main thread only.
 /// </summary>
 public static class GameStartup
 {

@@ -18,9 +18,6 @@ public sealed class SharedAtlas(GraphicsDevice device) : IDisposable
     /// <summary>The texture, made (and cleared) on first use.</summary>
     public Texture2D Texture => _texture ?? Create();
 
-    /// <summary>True once <see cref="Texture"/> has been asked for.</summary>
-    public bool Made => _texture != null;
-
     // A render target so the GPU clears it: no stray texels around the pieces, and no 40 MB upload.
     private RenderTarget2D Create()
     {

@@ -89,12 +89,15 @@ public sealed partial class WordRegion
         textPreview.FadeOut();
     }
 
-    /// <summary>Saves the board; when every line is shown, ends the level.</summary>
+    /// <summary>
+    /// Saves the board; when every line is shown, ends the level. The full board stays saved until the level-complete
+    /// window moves the frontier on (<see cref="WinDialog.CheckUnlock"/>): a game that stops in between opens the level
+    /// finished and ends it again, instead of opening it empty.
+    /// </summary>
     public void CheckGameComplete()
     {
         SaveLevelProgress();
         if (lines.Exists(l => !l.isShown)) return;
-        ClearLevelProgress();
         LineDrawer.instance?.SetInputOn(false);
         MainController.instance?.OnComplete();
         hintFinish = true;

@@ -55,6 +55,8 @@ public sealed partial class WordRegion : Component
         hintTime = Now;
         GameState.SecondWord = CPlayerPrefs.HasKey(TutorialKeys.SecondWord);
         existMessage?.SetActive(false);
+        // A saved board with every word found: the game stopped before the level-complete window moved the frontier.
+        if (lines.Count > 0 && lines.TrueForAll(l => l.isShown)) CheckGameComplete();
     }
 
     /// <summary>Builds the board of <paramref name="level"/>: one line per board word, saved progress applied.</summary>

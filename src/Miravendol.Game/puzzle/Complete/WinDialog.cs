@@ -157,6 +157,8 @@ public sealed class WinDialog : Dialog
         if (isLastLevel)
         {
             Prefs.unlockedWorld = GameState.currentWorld;
+            // The finished board goes in the same save as the new frontier, so no stop in between loses the level.
+            CPlayerPrefs.DeleteKey(WordRegion.LevelProgressKey);
             Prefs.unlockedLevel = GameState.currentLevel;
         }
     }

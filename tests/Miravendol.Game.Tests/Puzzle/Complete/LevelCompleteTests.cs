@@ -63,6 +63,62 @@ public sealed class LevelCompleteTests
         }
     }
 
+    [Fact]
+    public void The_finished_board_stays_on_disk_until_the_window_moves_the_frontier_and_both_change_in_one_save()
+    {
+        using var game = new PlayFixture();
+        using var files = PrefsFiles.Open(new StoreSettings { DataFolder = game.Game.Environment.NewFolder(), ProtectionKey = "board-key" });
+        GameState.Reset();
+        game.SetFrontier(0, 3);
+        game.OpenLevel(0, 3);
+        var board = WordRegion.instance!;
+        var full = board.lines.Select(l => new string('1', l.answer.Length)).ToArray();
+
+        FindEveryWord(board);
+        game.Game.StepSeconds(0.5); // the last word found, the window not open yet: what a stop here leaves
+        var beforeWindow = OnDisk(files);
+        Assert.Equal(full, Prefs.levelProgress);
+        Assert.Equal(("3", CPlayerPrefs.GetString(WordRegion.LevelProgressKey)), beforeWindow);
+        game.Game.StepSeconds(0.6);
+        var afterWindow = OnDisk(files);
+
+        Assert.NotNull(game.Win);
+        Assert.Equal(("4", (string?)null), afterWindow);
+        Assert.False(files.ProtectedFile.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void A_level_saved_with_every_word_found_opens_finished_and_ends_again()
+    {
+        using var game = new PlayFixture();
+        game.SetFrontier(0, 3);
+        game.OpenLevel(0, 3);
+        FindEveryWord(WordRegion.instance!);
+        game.Game.StepSeconds(0.5);
+
+        game.OpenLevel(0, 3); // the game started again before the window opened
+        Assert.All(WordRegion.instance!.lines, l => Assert.True(l.isShown));
+        game.Game.StepSeconds(MainController.CompleteDelay + 0.1);
+
+        Assert.NotNull(game.Win);
+        Assert.Equal(4, Prefs.unlockedLevel);
+        Assert.Empty(Prefs.levelProgress);
+    }
+
+    // The last word's step: every line shown, then the board's own check, as a swipe ends.
+    private static void FindEveryWord(WordRegion board)
+    {
+        foreach (var line in board.lines) line.SetProgress(new string('1', line.answer.Length));
+        board.CheckGameComplete();
+    }
+
+    // The frontier level and the board as a process started now would read them from the protected file.
+    private static (string? Level, string? Board) OnDisk(PrefsFiles files)
+    {
+        var disk = new ProtectedKeyValueStore(new FileKeyValueStore(files.ProtectedFile.Path), "board-key");
+        return (disk.GetString("unlocked_level"), disk.GetString(WordRegion.LevelProgressKey));
+    }
+
     [Theory]
     [InlineData(0, 0, "۱")]
     [InlineData(1, 0, "۱۴")]
