@@ -11,6 +11,8 @@ namespace Miravendol.Desktop.Rendering;
 /// </summary>
 public static class FlatFrame
 {
+    private const float HalfWidth = CanvasViewport.CanvasWidth / 2, HalfHeight = CanvasViewport.CanvasHeight / 2;
+
     /// <summary>The frame's one colour, or null when something on it can be seen.</summary>
     public static XnaColor? Colour(List<DrawItem> items, XnaColor background)
     {
@@ -39,8 +41,6 @@ public static class FlatFrame
         var (left, right, bottom, top) = Bounds(item);
         return left <= -HalfWidth && right >= HalfWidth && bottom <= -HalfHeight && top >= HalfHeight;
     }
-
-    private const float HalfWidth = CanvasViewport.CanvasWidth / 2, HalfHeight = CanvasViewport.CanvasHeight / 2;
 
     // A picture wholly beyond one edge of the canvas; text and particles are never counted as off it.
     private static bool OffCanvas(in DrawItem item)

@@ -32,8 +32,9 @@ public sealed class SceneRenderer : IDisposable
     private int _pictureWidth, _pictureHeight;
     private float _pictureTextScale;
     private DrawStateWarmUp? _warmUp;
-    private bool _drawnBefore;
+    // The window's first frame has been shown (flat or in full), and the first one in full has been drawn since.
     private bool _shownFirst;
+    private bool _drawnInFull;
     private bool _warmUpWanted;
 
     /// <param name="artCacheFolder">Where painted art is kept between runs.</param>
@@ -84,6 +85,8 @@ public sealed class SceneRenderer : IDisposable
         if (window.HasValue && !_shownFirst)
         {
             _shownFirst = true;
+            // Asked now, before the art worker can have got far.
+            _warmUpWanted = _art.FirstRun;
             if (!cameraEffect && FillsWindow(window.Value) && FlatFrame.Colour(items, background) is { } flat)
             {
                 _device.SetRenderTarget(null);
@@ -179,13 +182,13 @@ public sealed class SceneRenderer : IDisposable
         return window == new Microsoft.Xna.Framework.Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
-    // On a first run, from the second frame on (the first one stays as quick as it can be), one new draw state a frame.
+    // On a first run, one new draw state a frame from the frame after the first one drawn in full (that one and a flat
+    // first frame stay as quick as they can be).
     private void WarmUpDrawStates()
     {
-        if (!_drawnBefore)
+        if (!_drawnInFull)
         {
-            _drawnBefore = true;
-            _warmUpWanted = _art.FirstRun;
+            _drawnInFull = true;
             return;
         }
         if (!_warmUpWanted || _warmUp is { Done: true }) return;
