@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 using Miravendol.Contracts.Backend;
 using Miravendol.Server.Storage;
 using Miravendol.Server.Tests.Support;
@@ -97,7 +98,7 @@ public sealed class ServerKillTests(ITestOutputHelper output)
                     counted();
                 }
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+            catch (Exception e) when (ServerGone(e))
             {
                 // The server is gone; nothing was acknowledged.
             }
@@ -114,11 +115,15 @@ public sealed class ServerKillTests(ITestOutputHelper output)
                 return null;
             return (long.Parse(await reply.Content.ReadAsStringAsync(), CultureInfo.InvariantCulture), reply.Headers.GetValues("X-Install-Secret").Single());
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        catch (Exception e) when (ServerGone(e))
         {
             return null;
         }
     }
+
+    // A request cut off by the kill. A connection the kill cuts while it is being opened can surface as the bare
+    // socket error rather than wrapped in an HttpRequestException.
+    private static bool ServerGone(Exception e) => e is HttpRequestException or TaskCanceledException or SocketException;
 
     private static async Task<Process> StartAsync(string folder, int port)
     {
