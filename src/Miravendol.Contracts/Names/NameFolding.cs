@@ -106,7 +106,7 @@ public static class NameFolding
     };
 
     // Arabic letters that Persian writes with its own: yeh (and alef maksura, which looks the same at a
-    // word's end), kaf, and the Arabic-Indic digits whose Persian forms match.
+    // word's end), kaf, and the Arabic-Indic digits as the Persian digits of the same value.
     private static Rune Persian(Rune rune) => rune.Value switch
     {
         0x064A or 0x0649 => new Rune(0x06CC),
