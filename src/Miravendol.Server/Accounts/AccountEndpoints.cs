@@ -194,10 +194,9 @@ internal sealed class AccountEndpoints
     // Checks are counted per account as well as per address (see AccountGuesses).
     private async Task<(long Id, string Name)> CheckPasswordAsync(JsonObject body, string field, HttpContext context)
     {
-        var typed = AccountRequests.Text(body, "name");
-        var name = AccountNames.Clean(typed, _limits);
+        var name = AccountNames.Clean(AccountRequests.Text(body, "name"), _limits);
         var password = AccountRequests.Text(body, field);
-        var turn = await _guesses.TakeTurnAsync(name is null ? "#" + typed : AccountNames.Key(name), context.RequestAborted)
+        var turn = await _guesses.TakeTurnAsync(name is null ? null : AccountNames.Key(name), context.RequestAborted)
                    ?? throw new AccountRefusal(StatusCodes.Status429TooManyRequests, AccountErrors.TooManyAttempts);
         using (turn)
         {
@@ -206,7 +205,6 @@ internal sealed class AccountEndpoints
                 turn.Succeeded();
                 return found;
             }
-            turn.Failed();
         }
         AccountLog.SignInRefused(_logger, context.Connection.RemoteIpAddress?.ToString());
         await Task.Delay(_limits.FailedSignInDelay, _time, context.RequestAborted);

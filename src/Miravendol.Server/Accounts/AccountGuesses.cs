@@ -7,23 +7,30 @@ namespace Miravendol.Server.Accounts;
 /// at once. Past it, the account's checks run one at a time and no closer together than the slowed
 /// interval, so guesses spread over many addresses are slowed to a trickle, while the right password
 /// still signs in from anywhere (after its turn); a caller that cannot get a turn in time is refused.
-/// A sign-in that succeeds clears the account's count.
+/// Every check counts as a failure until it succeeds, so a burst sent at once is counted as it arrives; a
+/// sign-in that succeeds clears the account's count.
 /// </summary>
 internal sealed class AccountGuesses(AccountLimits limits, TimeProvider time)
 {
-    // Names tracked at most; past this the ones with no failure left in the window are dropped.
+    // Names tracked before the quiet ones are dropped, at most once a minute.
     private const int MaxTracked = 100_000;
 
-    private readonly ConcurrentDictionary<string, Account> _accounts = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, AccountFailures> _accounts = new(StringComparer.Ordinal);
+    private long _lastPrune;
 
-    /// <summary>A turn to check a password for <paramref name="nameKey"/>, or null when none came in time.</summary>
-    public async Task<Turn?> TakeTurnAsync(string nameKey, CancellationToken cancellationToken)
+    /// <summary>
+    /// A turn to check a password for the account named <paramref name="nameKey"/> (null for a name no
+    /// account can have), or null when the account is slowed and no turn came in time.
+    /// </summary>
+    public async Task<SignInTurn?> TakeTurnAsync(string? nameKey, CancellationToken cancellationToken)
     {
-        if (limits.FailedSignInsPerAccount <= 0)
-            return new Turn(null, null);
-        var account = _accounts.GetOrAdd(nameKey, _ => new Account());
-        if (!account.OverLimit(time.GetUtcNow(), limits))
-            return new Turn(this, account);
+        if (nameKey is null || limits.FailedSignInsPerAccount <= 0)
+            return new SignInTurn(null, null, null);
+        var account = _accounts.GetOrAdd(nameKey, _ => new AccountFailures());
+        if (_accounts.Count > MaxTracked)
+            Prune();
+        if (account.TryCountUnslowed(time.GetUtcNow(), limits))
+            return new SignInTurn(this, nameKey, null);
         if (!await account.Gate.WaitAsync(limits.SlowedSignInMaxWait, cancellationToken))
             return null;
         try
@@ -32,7 +39,8 @@ internal sealed class AccountGuesses(AccountLimits limits, TimeProvider time)
             if (wait > TimeSpan.Zero)
                 await Task.Delay(wait, time, cancellationToken);
             account.LastSlowedCheck = time.GetUtcNow();
-            return new Turn(this, account, holdsGate: true);
+            account.Count(account.LastSlowedCheck);
+            return new SignInTurn(this, nameKey, account);
         }
         catch
         {
@@ -41,93 +49,18 @@ internal sealed class AccountGuesses(AccountLimits limits, TimeProvider time)
         }
     }
 
-    private void Failed(Account account)
-    {
-        account.Fail(time.GetUtcNow());
-        if (_accounts.Count > MaxTracked)
-            Prune();
-    }
+    internal void Succeeded(string nameKey) => _accounts.TryRemove(nameKey, out _);
 
     private void Prune()
     {
         var now = time.GetUtcNow();
+        var last = Interlocked.Read(ref _lastPrune);
+        if (now.UtcTicks - last < TimeSpan.TicksPerMinute || Interlocked.CompareExchange(ref _lastPrune, now.UtcTicks, last) != last)
+            return;
         foreach (var (key, account) in _accounts)
         {
-            if (!account.OverLimit(now, limits) && account.Quiet(now, limits))
+            if (account.Quiet(now, limits))
                 _accounts.TryRemove(key, out _);
-        }
-    }
-
-    /// <summary>One password check's place; say how it went, then dispose it.</summary>
-    public sealed class Turn : IDisposable
-    {
-        private readonly AccountGuesses? _owner;
-        private readonly Account? _account;
-        private bool _holdsGate;
-
-        internal Turn(AccountGuesses? owner, Account? account, bool holdsGate = false)
-        {
-            _owner = owner;
-            _account = account;
-            _holdsGate = holdsGate;
-        }
-
-        public void Succeeded() => _account?.Clear();
-
-        public void Failed()
-        {
-            if (_account is not null)
-                _owner?.Failed(_account);
-        }
-
-        public void Dispose()
-        {
-            if (!_holdsGate)
-                return;
-            _holdsGate = false;
-            _account!.Gate.Release();
-        }
-    }
-
-    internal sealed class Account
-    {
-        private readonly Queue<DateTimeOffset> _failures = new();
-
-        public SemaphoreSlim Gate { get; } = new(1, 1);
-
-        public DateTimeOffset LastSlowedCheck { get; set; } = DateTimeOffset.MinValue;
-
-        public bool OverLimit(DateTimeOffset now, AccountLimits limits)
-        {
-            lock (_failures)
-            {
-                while (_failures.Count > 0 && now - _failures.Peek() >= limits.FailedSignInWindow)
-                    _failures.Dequeue();
-                return _failures.Count >= limits.FailedSignInsPerAccount;
-            }
-        }
-
-        public bool Quiet(DateTimeOffset now, AccountLimits limits)
-        {
-            lock (_failures)
-                return _failures.Count == 0 || now - _failures.Peek() >= limits.FailedSignInWindow;
-        }
-
-        public void Fail(DateTimeOffset now)
-        {
-            lock (_failures)
-            {
-                _failures.Enqueue(now);
-                // Only the newest failures matter for the limit.
-                while (_failures.Count > 64)
-                    _failures.Dequeue();
-            }
-        }
-
-        public void Clear()
-        {
-            lock (_failures)
-                _failures.Clear();
         }
     }
 }
