@@ -143,21 +143,6 @@ public sealed class GameServices
     public StoryServices Story { get; }
 
     /// <summary>
-    /// Starts matchmaking with the stored network mode and returns true; null (or false) while the duel is
-    /// not part of the game, and the home screen then says the duel is coming soon.
-    /// </summary>
-    public Func<int, bool>? StartMatch { get; set; }
-
-    /// <summary>Creates the second store's billing objects under the given node (once, on the start screen).</summary>
-    public Action<Node>? CreateStoreObjects { get; set; }
-
-    /// <summary>Ends the level screen's question tutorial (its cover and hand go, the controls it hid come back).</summary>
-    public Action? EndQuestionTutorial { get; set; }
-
-    /// <summary>Starts the coin tutorial of the world list; set by that screen while it is up.</summary>
-    public Action? StartCoinTutorial { get; set; }
-
-    /// <summary>
     /// The version players see: the same string the backend is told and compares with the newest published one.
     /// </summary>
     public string AppVersion { get => _appVersion; set => _appVersion = Required(value); }
