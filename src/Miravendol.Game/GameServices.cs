@@ -165,7 +165,7 @@ public sealed class GameServices
     public GameServices AttachTo(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Services = this;
+        runtime.SetServices(this);
         return this;
     }
 
