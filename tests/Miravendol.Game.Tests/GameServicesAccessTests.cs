@@ -34,5 +34,18 @@ public class GameServicesAccessTests
         Assert.Same(services, runtime.Services());
     }
 
+    [Fact]
+    public void A_sealed_services_object_keeps_its_facilities()
+    {
+        var clipboard = new Miravendol.Game.Online.NoClipboard();
+        var services = new GameServices { Clipboard = clipboard, AppVersion = "2.0" }.Seal();
+
+        Assert.Throws<InvalidOperationException>(() => services.Clipboard = new Miravendol.Game.Online.NoClipboard());
+        Assert.Throws<InvalidOperationException>(() => services.Billing = null);
+        Assert.Throws<InvalidOperationException>(() => services.QuitAction = () => { });
+        Assert.Same(clipboard, services.Clipboard);
+        Assert.Equal("2.0", services.AppVersion);
+    }
+
     private sealed class Probe : Component;
 }
