@@ -19,13 +19,13 @@ public sealed class NameFoldingTests
     [InlineData("آرزو  اسدی ", " آرزو اسدی")]
     [InlineData("بازیکن ٣٤", "بازیکن ۳۴")] // Arabic-Indic and Persian digits
     [InlineData("x\u0301\u0301\u0301\u0301\u0301\u0301", "x\u0301\u0301\u0301")]
-    public void Lookalikes_fold_to_one_key(string a, string b) => Assert.Equal(NameFolding.Fold(a), NameFolding.Fold(b));
+    public void Lookalikes_fold_to_one_key(string a, string b) => Assert.True(NameFolding.Same(a, b), $"{NameFolding.Fold(a)} is not {NameFolding.Fold(b)}");
 
     [Theory]
     [InlineData("Sara", "Sera")]
     [InlineData("علی", "عالی")]
     [InlineData("علی رضا", "علیرضا")]
-    public void Different_names_stay_apart(string a, string b) => Assert.NotEqual(NameFolding.Fold(a), NameFolding.Fold(b));
+    public void Different_names_stay_apart(string a, string b) => Assert.False(NameFolding.Same(a, b));
 
     [Fact]
     public void The_key_keeps_what_the_name_shows()
