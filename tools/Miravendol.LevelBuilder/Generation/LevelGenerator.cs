@@ -101,7 +101,8 @@ public sealed class LevelGenerator
                 .SelectMany(k => _validByKey.GetValueOrDefault(k) ?? [])
                 .Where(w => !board.Contains(w))
                 .OrderBy(w => w.Length).ThenBy(w => w, StringComparer.Ordinal);
-            return LevelRecord.From(Scramble(seedWord, board, random), BoardLayout.Arrange(board), extras);
+            var wheel = shape.FixedWheel ?? Scramble(seedWord, board, random);
+            return LevelRecord.From(wheel, BoardLayout.Arrange(board), extras);
         }
         return null;
     }

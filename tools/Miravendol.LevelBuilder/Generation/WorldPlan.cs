@@ -15,6 +15,9 @@ public static class WorldPlan
     public const string FirstLevelSeed = "کام";
     public const string FirstLevelWord = "کم";
 
+    /// <summary>The first level's wheel in its order (م at the top): the tutorial and the scripted runs point at its letters.</summary>
+    public const string FirstLevelWheel = "مکا";
+
     /// <summary>Worlds below this one take only known words.</summary>
     public const int KnownWordWorlds = 4;
 
@@ -30,7 +33,7 @@ public static class WorldPlan
 
         var shape = world switch
         {
-            0 when level == 0 => new LevelShape(3, 3, 3, 2, FirstLevelSeed, [FirstLevelWord]),
+            0 when level == 0 => new LevelShape(3, 3, 3, 2, FirstLevelSeed, [FirstLevelWord], FixedWheel: FirstLevelWheel),
             0 when level < 5 => new LevelShape(3, 2, 3, 2),
             0 => new LevelShape(4, 3, 4, 2),
             1 => new LevelShape(4, 3, 5, 2),
