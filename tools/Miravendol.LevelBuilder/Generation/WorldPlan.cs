@@ -31,6 +31,8 @@ public static class WorldPlan
         // Worlds that mix two wheel sizes take the larger one for every largeEvery-th level.
         int Mixed(int small, int large, int largeEvery) => level % largeEvery == largeEvery - 1 ? large : small;
 
+        // Bigger boards fill up with short words, so from world 6 a floor on the mean word length keeps the
+        // words growing with the boards; the floors are set so that each world's means stay above the last's.
         var shape = world switch
         {
             0 when level == 0 => new LevelShape(3, 3, 3, 2, FirstLevelSeed, [FirstLevelWord], FixedWheel: FirstLevelWheel),
