@@ -43,14 +43,21 @@ public static class LevelBuilderCommands
     {
         var curated = CuratedLists.Default();
         var lexicon = LexiconBuilder.Build(SourceLists.Load(sourcesDir), curated);
-        var worlds = new LevelGenerator(lexicon).Generate(seed);
+        var generator = new LevelGenerator(lexicon);
+        var worlds = generator.Generate(seed);
+        var daily = generator.GenerateDaily(DailyPlan.Levels, DailyPlan.For);
         foreach (var stale in Directory.Exists(levelsDir) ? Directory.GetDirectories(levelsDir, "World_*") : [])
             foreach (var file in Directory.GetFiles(stale, "Level_*.json")) File.Delete(file);
         for (var w = 0; w < worlds.Count; w++)
             for (var l = 0; l < worlds[w].Count; l++)
                 LevelFile.Write(LevelPaths.File(levelsDir, w, l), worlds[w][l]);
 
-        Console.WriteLine($"Wrote {worlds.Sum(x => x.Count)} levels to {levelsDir}");
+        foreach (var stale in Directory.Exists(DailyPaths.Folder(levelsDir)) ? Directory.GetFiles(DailyPaths.Folder(levelsDir), "Level_*.json") : [])
+            File.Delete(stale);
+        for (var day = 0; day < daily.Count; day++)
+            LevelFile.Write(DailyPaths.File(levelsDir, day), daily[day]);
+
+        Console.WriteLine($"Wrote {worlds.Sum(x => x.Count)} levels and {daily.Count} daily levels to {levelsDir}");
         Console.Write(LevelReport.Describe(worlds, lexicon, curated));
         return Validate(levelsDir, sourcesDir);
     }
@@ -60,7 +67,8 @@ public static class LevelBuilderCommands
         IReadOnlySet<string>? frequent = null;
         if (sourcesDir is not null)
             frequent = LexiconBuilder.Build(SourceLists.Load(sourcesDir), CuratedLists.Default()).FrequentWords;
-        var problems = LevelValidator.Validate(levelsDir, frequentWords: frequent);
+        var problems = LevelValidator.Validate(levelsDir, frequentWords: frequent)
+            .Concat(DailyValidator.Validate(levelsDir, frequentWords: frequent)).ToList();
         foreach (var p in problems) Console.Error.WriteLine(p);
         Console.WriteLine(problems.Count == 0 ? "Levels are valid." : $"{problems.Count} problems.");
         return problems.Count == 0 ? 0 : 1;
