@@ -48,6 +48,9 @@ public sealed class ExtraWord : Component
     /// <summary>The small bar beside the notebook button, if the screen has one.</summary>
     public ExtraProgress? miniBar;
 
+    /// <summary>Where a level of no world keeps its extra words; null for a world level.</summary>
+    public IOwnLevelStore? ownStore;
+
     private Tween? _bounce;
 
     protected override void OnCreated() => instance = this;
@@ -62,7 +65,7 @@ public sealed class ExtraWord : Component
         LR ??= LineDrawer.instance?.lineRenderer;
         world = GameState.currentWorld;
         level = GameState.currentLevel;
-        extraWords = Prefs.GetExtraWords(world, level).ToList();
+        extraWords = (ownStore?.LoadExtraWords() ?? Prefs.GetExtraWords(world, level)).ToList();
         existMessage?.SetActive(false);
         UpdateUI();
     }
@@ -127,7 +130,8 @@ public sealed class ExtraWord : Component
     public void AddNewExtraWord(string word)
     {
         extraWords.Add(word);
-        Prefs.SetExtraWords(world, level, extraWords);
+        if (ownStore is not null) ownStore.SaveExtraWords(extraWords);
+        else Prefs.SetExtraWords(world, level, extraWords);
         Prefs.extraProgress += 1;
         Prefs.totalExtraAdded += 1;
         // Extra points pay coins: a kill must not lose them.

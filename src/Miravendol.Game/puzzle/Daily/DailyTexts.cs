@@ -1,0 +1,49 @@
+using Miravendol.Contracts.Daily;
+using Miravendol.Game.Shell;
+
+namespace Miravendol.Game.Puzzle;
+
+/// <summary>The daily puzzle's words, and its dates and times as a Persian reader writes them.</summary>
+public static class DailyTexts
+{
+    public const string Title = "معمای روز";
+    public const string Locked = "معمای روز پس از پایان دنیای اول باز می‌شود. کمی دیگر بازی کن!";
+    public const string Solved = "معمای امروز را حل کردی!";
+    public const string AlreadySolved = "معمای امروز را حل کرده‌ای. فردا معمای تازه‌ای در راه است.";
+    public const string Board = "جدول امروز";
+    public const string Home = "خانه";
+    public const string BoardEmpty = "هنوز کسی معمای امروز را حل نکرده است.";
+    public const string BoardOffline = "جدول امروز با اینترنت دیده می‌شود.";
+    public const string BoardWaiting = "کمی صبر کنید…";
+    public const string NotOnBoard = "امروز هنوز در جدول نیستی.";
+    public const string ReminderTitle = "معمای امروز منتظر توست";
+    public const string ReminderText = "معمای امروز را حل کن و روزهای پیاپی‌ات را از دست نده!";
+    public const string ReminderSetting = "یادآوری معمای روز";
+
+    public static readonly string[] Months =
+        ["فروردین", "اردیبهشت", "خرداد", "تیر", "مرداد", "شهریور", "مهر", "آبان", "آذر", "دی", "بهمن", "اسفند"];
+
+    /// <summary>"۱۲ دی ۱۴۰۵".</summary>
+    public static string Date(DateOnly day)
+    {
+        var (year, month, date) = DailyCalendar.PersianDate(day);
+        return PersianDigits.Number(date) + " " + Months[month - 1] + " " + PersianDigits.Number(year);
+    }
+
+    /// <summary>A time to finish: "۴۵ ثانیه", "۲:۰۵".</summary>
+    public static string Time(int seconds) =>
+        seconds < 60 ? PersianDigits.Number(seconds) + " ثانیه"
+            : PersianDigits.Convert($"{seconds / 60}:{seconds % 60:D2}");
+
+    public static string Streak(int days) => PersianDigits.Number(days) + " روز پیاپی";
+
+    public static string Coins(int coins) => "+" + PersianDigits.Number(coins) + " سکه";
+
+    public const string WeekBonus = "جایزه‌ی هفتمین روز!";
+
+    public static string Extras(int count) => PersianDigits.Number(count) + " کلمه‌ی اضافه";
+
+    public static string Place(int place) => "جایگاه تو: " + PersianDigits.Number(place);
+
+    public static string Row(int rank) => PersianDigits.Number(rank) + ".";
+}
