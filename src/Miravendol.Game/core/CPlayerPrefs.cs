@@ -10,12 +10,13 @@ namespace Miravendol.Game.Core;
 /// </summary>
 public static class CPlayerPrefs
 {
-    private static IKeyValueStore _store = new MemoryKeyValueStore();
+    private static IKeyValueStore _store => RuntimeState<PreferenceStores>.Current.Protected;
 
-    /// <summary>The store in use; an in-memory one until the host installs the protected file.</summary>
+    /// <summary>The running game's store; an in-memory one until the host installs the protected file.</summary>
     public static IKeyValueStore Store => _store;
 
-    public static void Install(IKeyValueStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
+    public static void Install(IKeyValueStore store) =>
+        RuntimeState<PreferenceStores>.Current.Protected = store ?? throw new ArgumentNullException(nameof(store));
 
     public static bool HasKey(string key) => _store.HasKey(key);
 

@@ -5,11 +5,10 @@ using Miravendol.Runtime.Core;
 namespace Miravendol.Game.Online;
 
 /// <summary>Starts the home music the first time the home screen shows in this run of the game.</summary>
-public sealed class FirstSceneController : Component
+public sealed class FirstSceneController : Component, ISingleInstance
 {
-    public static FirstSceneController? instance { get; private set; }
+    public static FirstSceneController? instance => RuntimeInstance<FirstSceneController>.Get();
 
-    protected override void OnCreated() => instance = this;
 
     protected override void OnStarted()
     {
@@ -20,8 +19,4 @@ public sealed class FirstSceneController : Component
         audio.Playlist.FadeToVolume(1f, 1.5f);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 }

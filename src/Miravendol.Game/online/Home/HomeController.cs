@@ -1,9 +1,9 @@
 using Miravendol.Contracts.Backend;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
+using Miravendol.Game.Platform;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Story;
-using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 
@@ -14,12 +14,12 @@ namespace Miravendol.Game.Online;
 /// it starts, takes the backend's copy of the player's name, answers the back key (panels first, then the
 /// quit panel), and runs the handlers of the home screen's buttons, the duel entry among them.
 /// </summary>
-public sealed partial class HomeController : Component
+public sealed partial class HomeController : Component, ISingleInstance
 {
     public const string NoInternetText = "عدم دسترسی به اینترنت";
 
     /// <summary>The live home screen's controller, or null.</summary>
-    public static HomeController? instance { get; private set; }
+    public static HomeController? instance => RuntimeInstance<HomeController>.Get();
 
     /// <summary>The advert network's application key.</summary>
     /// <summary>The advert network's application key; empty takes the build's.</summary>
@@ -62,7 +62,6 @@ public sealed partial class HomeController : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         Story.ConversationSave.Reapply(this.Services().Story.Engine);
         if (CPlayerPrefs.HasKey(CameraEffect.Key)) GameState.cameraEffect = CPlayerPrefs.GetBool(CameraEffect.Key);
         WriteFirstRunDefaults();
@@ -78,10 +77,6 @@ public sealed partial class HomeController : Component
         if (open is not null) Timer.Schedule(this, promptDelay, open);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>The defaults a first run needs; each is written only while its key is missing.</summary>
     public static void WriteFirstRunDefaults()
