@@ -50,7 +50,6 @@ public sealed class RemotePHPManager : Component, ISingleInstance
         SDB_Update();
     }
 
-
     /// <summary>The version-check step: remembers the first version seen, then checks online or decides offline.</summary>
     public void setActive_internet()
     {

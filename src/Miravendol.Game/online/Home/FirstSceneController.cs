@@ -9,7 +9,6 @@ public sealed class FirstSceneController : Component, ISingleInstance
 {
     public static FirstSceneController? instance => RuntimeInstance<FirstSceneController>.Get();
 
-
     protected override void OnStarted()
     {
         if (!GameState.music_StartMenu) return;
@@ -18,5 +17,4 @@ public sealed class FirstSceneController : Component, ISingleInstance
         audio.Playlist.ChangePlaylist(SongBook.HomePlaylist);
         audio.Playlist.FadeToVolume(1f, 1.5f);
     }
-
 }

@@ -77,7 +77,6 @@ public sealed partial class HomeController : Component, ISingleInstance
         if (open is not null) Timer.Schedule(this, promptDelay, open);
     }
 
-
     /// <summary>The defaults a first run needs; each is written only while its key is missing.</summary>
     public static void WriteFirstRunDefaults()
     {

@@ -27,9 +27,7 @@ public sealed class NotificationController : Component, ISingleInstance
 
     private INotificationScheduler Scheduler => this.Services().Notifications;
 
-
     protected override void OnStarted() => InGame();
-
 
     /// <summary>Pays what the reminders promised if the player was away long enough (once per controller).</summary>
     public void InGame()

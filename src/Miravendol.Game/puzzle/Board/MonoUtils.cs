@@ -19,6 +19,4 @@ public sealed class MonoUtils : Component, ISingleInstance
 
     /// <summary>Where flying letters travel, drawn above the board.</summary>
     public Node? textFlyTransform;
-
-
 }

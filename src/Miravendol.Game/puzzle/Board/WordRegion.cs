@@ -42,8 +42,6 @@ public sealed partial class WordRegion : Component, ISingleInstance
     public bool chek_off_guide;
     public double hintTime;
 
-
-
     protected override void OnStarted()
     {
         LR ??= LineDrawer.instance?.lineRenderer;

@@ -50,8 +50,6 @@ public sealed class ExtraWord : Component, ISingleInstance
 
     private Tween? _bounce;
 
-
-
     protected override void OnStarted()
     {
         LR ??= LineDrawer.instance?.lineRenderer;

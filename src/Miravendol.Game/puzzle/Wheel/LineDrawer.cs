@@ -51,8 +51,6 @@ public sealed class LineDrawer : Component, ISingleInstance
 
     public float PointerZ => MP_Online ? PuzzleSpace.DuelPlaneZ : PuzzleSpace.PlaneZ;
 
-
-
     /// <summary>Switches the swipe input (and the keyboard with it) on or off.</summary>
     public void SetInputOn(bool on) => Node.SetActive(on);
 

@@ -45,8 +45,6 @@ public sealed class Pan : Component, ISingleInstance
 
     public IReadOnlyList<int> ShownArrangement => _shown;
 
-
-
     /// <summary>Puts the level's letters on the wheel, in the order of the level's word.</summary>
     public void Load(GameLevel level)
     {

@@ -38,8 +38,6 @@ public sealed class TextPreview : Component, ISingleInstance
 
     private Tween? _fade;
 
-
-
     /// <summary>Shows the letters of <see cref="word"/> at the given slots, and fits the background to them.</summary>
     public void SetIndexes(IReadOnlyList<int> indexes)
     {

@@ -73,7 +73,6 @@ public sealed class SelectLevelController : BaseController, ISingleInstance
         base.OnCreated();
     }
 
-
     protected override void OnStarted()
     {
         if (AudioManager.instance is { IsDestroyed: false } audio && audio.Playlist.PlaylistVolume <= 0f)

@@ -117,8 +117,6 @@ public sealed class DialogController : Component, ISingleInstance
 
     public bool IsDialogShowing(DialogType type) => current is not null && current.dialogType == type;
 
-
-
     private void Place(Dialog dialog)
     {
         var window = dialog.Node;

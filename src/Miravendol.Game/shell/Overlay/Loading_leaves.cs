@@ -72,7 +72,6 @@ public sealed class Loading_leaves : Component
 
     protected override void OnDestroyed() => RuntimeInstance<Loading_leaves>.Clear(Runtime, this);
 
-
     private IEnumerator<RoutineStep> CheckLoop()
     {
         yield return RoutineStep.WaitSeconds(loadleavedelay);

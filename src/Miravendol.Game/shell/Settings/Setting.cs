@@ -153,6 +153,5 @@ public sealed class Setting : Component, ISingleInstance
         }
     }
 
-
     private static void PlayButton(Sound_Seda.Button button) => Sound_Seda.instance?.PlayButton(button);
 }

@@ -143,7 +143,6 @@ public sealed class Sound_Seda : Component, ISingleInstance
         ShufleSoundClips ??= bank.GetAll(ShufleClipNames);
     }
 
-
     private void PlayOn(IAudioClip?[]? clips, int index, MixerGroup group)
     {
         if (clips is null || index < 0 || index >= clips.Length) return;

@@ -140,5 +140,4 @@ internal sealed class HomeWorld : IAsyncDisposable
 
     private const float Frame = 1f / 60f;
     private const int Blank = int.MaxValue;
-
 }
