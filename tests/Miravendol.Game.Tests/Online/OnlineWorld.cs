@@ -33,7 +33,9 @@ internal sealed class OnlineWorld : IAsyncDisposable
         Store.Writes.Clear();
         Requests = new RecordingWebRequests(backend);
         Runtime = _core.Runtime;
-        Services = new GameServices(_core.AssetsRoot) { Reachability = Network, Web = Requests }.AttachTo(Runtime);
+        Services = _core.Services;
+        Services.Reachability = Network;
+        Services.Web = Requests;
     }
 
     public GameRuntime Runtime { get; }
