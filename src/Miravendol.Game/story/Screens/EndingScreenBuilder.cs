@@ -18,12 +18,15 @@ public static class EndingScreenBuilder
     /// <summary>What is left to play, one line each.</summary>
     public static readonly IReadOnlyList<string> StillToPlay =
     [
-        "در خانه، مبارزهٔ شصت‌ثانیه‌ای با بازیکن‌های دیگر منتظر توست.",
+        "در خانه، «نبرد» منتظر توست: شصت ثانیه رقابت با بازیکن‌های دیگر.",
         "هر مرحله را می‌توانی دوباره بازی کنی و کلمه‌های اضافه‌اش را پیدا کنی.",
     ];
 
     public const string HomeCaption = "خانه";
     public const string WorldsCaption = "جهان‌ها";
+
+    /// <summary>The home screen's emblem, between the thanks and the rest.</summary>
+    public const string Emblem = "home/emblem";
 
     /// <summary>The last world's backdrop, as on its level screen.</summary>
     public const string Backdrop = "bg/world14";
@@ -46,7 +49,7 @@ public static class EndingScreenBuilder
             new Vector2(0, content.Size.Y / 2 - 140), new Vector2(width, 260));
         thanks.Wrap = true;
         thanks.MaxWidth = width;
-        Ui.Image(content, "Coin", ShellArt.Coin, new Vector2(0, content.Size.Y / 2 - 330), new Vector2(110, 110));
+        Ui.Image(content, "Emblem", Emblem, new Vector2(0, content.Size.Y / 2 - 350), new Vector2(180, 180));
         for (int i = 0; i < StillToPlay.Count; i++)
         {
             var line = Ui.Text(content, "StillToPlay" + i, StillToPlay[i], Ui.BodyFont, 46, ShellColors.InkSoft,
