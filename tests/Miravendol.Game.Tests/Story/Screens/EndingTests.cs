@@ -45,7 +45,8 @@ public class EndingTests
         Assert.Equal(ConversationStepKind.Finished, world.Engine.Current.Kind);
         Assert.Equal(balance + 30, CurrencyController.GetBalance());
         Assert.True(world.Engine.GetBool("safar_tamam_shod"));
-        world.StepSeconds(4);
+        // The last line stays up for the story's end delay, then the leaves and the load.
+        world.StepSeconds(stage.Controller.delayendtime + 3);
         Assert.Equal(StoryScreens.Ending, world.Runtime.Screens.Current.BuildNumber);
         Assert.False(GameState.Story);
         Assert.False(CPlayerPrefs.GetBool(StoryKeys.FinishLevelButton, true));
