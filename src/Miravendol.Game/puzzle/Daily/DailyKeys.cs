@@ -21,9 +21,6 @@ public static class DailyKeys
     /// <summary>Seconds already played of the day's level in earlier visits (protected).</summary>
     public const string ProgressSeconds = "daily_progress_seconds";
 
-    /// <summary>A finish not yet taken by the backend: "day|seconds|extra words" (protected).</summary>
-    public const string PendingEntry = "daily_pending_entry";
-
     /// <summary>The scheduled reminder's id (protected).</summary>
     public const string ReminderId = "daily_reminder_id";
 

@@ -35,15 +35,17 @@ public static class DailyTexts
         seconds < 60 ? PersianDigits.Number(seconds) + " ثانیه"
             : PersianDigits.Convert($"{seconds / 60}:{seconds % 60:D2}");
 
-    public static string Streak(int days) => PersianDigits.Number(days) + " روز پیاپی";
+    public static string Streak(int days) => PersianDigits.Number(days) + " روز";
 
     public static string Coins(int coins) => "+" + PersianDigits.Number(coins) + " سکه";
 
     public const string WeekBonus = "جایزه‌ی هفتمین روز!";
 
-    public static string Extras(int count) => PersianDigits.Number(count) + " کلمه‌ی اضافه";
-
     public static string Place(int place) => "جایگاه تو: " + PersianDigits.Number(place);
 
-    public static string Row(int rank) => PersianDigits.Number(rank) + ".";
+    /// <summary>The player's place and time under today's board: "جایگاه تو: ۳ با ۴۵ ثانیه".</summary>
+    public static string PlaceAndTime(int place, int seconds) => Place(place) + " با " + Time(seconds);
+
+    /// <summary>Under the home button once today's puzzle is done.</summary>
+    public static string SolvedPlace(int place) => "حل شد! " + Place(place);
 }
