@@ -47,6 +47,7 @@ public static class GameModule
         CloudSaveScreens.AddToHome,
         DuelHome.AddTo,
         DailyHome.AddTo,
+        DailyReminderSetting.AddTo,
     ];
 
     public static string Register(GameRuntime runtime, GameServices services)

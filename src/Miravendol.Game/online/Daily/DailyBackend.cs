@@ -1,6 +1,7 @@
 using Miravendol.Contracts.Backend;
 using Miravendol.Contracts.Daily;
 using Miravendol.Game.Platform;
+using Miravendol.Game.Puzzle;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 

@@ -1,5 +1,6 @@
 using Miravendol.Contracts.Daily;
 using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
 
 namespace Miravendol.Game.Online;
 

@@ -1,6 +1,5 @@
 using Miravendol.Contracts.Daily;
 using Miravendol.Game.Core;
-using Miravendol.Game.Puzzle;
 using Miravendol.Game.Platform;
 
 namespace Miravendol.Game.Online;

@@ -1,4 +1,4 @@
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>The daily puzzle's store keys. The streak and the last day played are in the protected store and the cloud save.</summary>
 public static class DailyKeys

@@ -1,7 +1,7 @@
 using Miravendol.Contracts.Daily;
 using Miravendol.Game.Shell;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>The daily puzzle's words, and its dates and times as a Persian reader writes them.</summary>
 public static class DailyTexts

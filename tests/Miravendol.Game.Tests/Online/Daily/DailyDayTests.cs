@@ -8,7 +8,7 @@ using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Timing;
 using Miravendol.Server;
 
-namespace Miravendol.Game.Tests.Puzzle.Daily;
+namespace Miravendol.Game.Tests.Online.Daily;
 
 /// <summary>
 /// The day of the daily puzzle, as the game and the server see it, on both sides of Nowruz and of midnight in

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>
 /// The daily puzzle's screen: the level screen of the worlds (board, wheel, hints, notebook, settings) playing

@@ -1,6 +1,7 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>
 /// The day's board, extra words and time played, kept in the protected store for one day: what an earlier

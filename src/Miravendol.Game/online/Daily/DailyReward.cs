@@ -1,4 +1,4 @@
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>What finishing a day's puzzle paid: the coins (the week's bonus included), the streak it made, and whether the bonus was in it.</summary>
 public sealed record DailyReward(int Coins, int Streak, bool WeekBonus)

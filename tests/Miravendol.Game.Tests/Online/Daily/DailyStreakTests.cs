@@ -1,6 +1,6 @@
-using Miravendol.Game.Puzzle;
+using Miravendol.Game.Online;
 
-namespace Miravendol.Game.Tests.Puzzle.Daily;
+namespace Miravendol.Game.Tests.Online.Daily;
 
 /// <summary>The daily rules for coins and streaks, day by day, with the device clock moved back and forth.</summary>
 public sealed class DailyStreakTests

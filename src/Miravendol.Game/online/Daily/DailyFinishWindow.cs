@@ -1,9 +1,8 @@
 using Miravendol.Contracts.Daily;
-using Miravendol.Game.Online;
 using Miravendol.Runtime.Rendering;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>The window at the end of the daily puzzle: the time, the extra words, the streak, the coins paid, and the place on today's board once the backend answers.</summary>
 public sealed class DailyFinishWindow : Miravendol.Runtime.Core.Component

@@ -3,7 +3,7 @@ using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>Builds the daily puzzle's finish window: a framed panel with the day's figures in rows and the board and home buttons.</summary>
 public static class DailyFinishWindowBuilder

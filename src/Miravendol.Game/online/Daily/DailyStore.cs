@@ -1,7 +1,7 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>
 /// The daily record in the protected store, mirrored to the store account's saved games like the other progress;

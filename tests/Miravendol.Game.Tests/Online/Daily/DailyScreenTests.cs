@@ -1,11 +1,12 @@
 using System.Text.Json;
 using Miravendol.Contracts.Daily;
 using Miravendol.Game.Core;
+using Miravendol.Game.Online;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Tests.Support;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Tests.Puzzle.Daily;
+namespace Miravendol.Game.Tests.Online.Daily;
 
 /// <summary>
 /// The daily puzzle's screen on a headless game: today's level of the pack, typed to the end, pays the day once,

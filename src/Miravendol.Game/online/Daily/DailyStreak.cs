@@ -1,4 +1,4 @@
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>
 /// The daily puzzle's rules for coins and streaks. A day pays once: finishing the day after the last one finished

@@ -1,11 +1,10 @@
 using Miravendol.Contracts.Daily;
-using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>Today's board: the best ten finishes (rank, name, time, extra words) and the player's own place under them.</summary>
 public sealed class DailyBoardPanel : Component

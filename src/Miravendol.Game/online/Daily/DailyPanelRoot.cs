@@ -1,10 +1,9 @@
 using System.Numerics;
-using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>The daily puzzle's windows stand on a dimmed cover that swallows touches, above the screen, off until shown.</summary>
 internal static class DailyPanelRoot

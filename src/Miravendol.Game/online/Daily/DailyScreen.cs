@@ -1,11 +1,11 @@
 using Miravendol.Game.Core;
-using Miravendol.Game.Online;
+using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Routines;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>
 /// The daily puzzle's controller: counts the time played (across visits of the same day), and when the board is

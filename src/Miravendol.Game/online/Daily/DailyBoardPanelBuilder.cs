@@ -4,7 +4,7 @@ using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>Builds today's board: a framed panel of ten rows, a status line for an empty or unreachable board, and the player's place.</summary>
 public static class DailyBoardPanelBuilder

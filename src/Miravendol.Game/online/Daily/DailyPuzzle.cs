@@ -4,7 +4,7 @@ using Miravendol.Game.Core;
 using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Timing;
 
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Online;
 
 /// <summary>
 /// Today's puzzle, chosen from the clock alone so it plays offline too: the Tehran date of the device's clock
