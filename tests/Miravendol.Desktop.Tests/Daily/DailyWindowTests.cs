@@ -48,19 +48,17 @@ public sealed class DailyWindowTests
 
     private static string Script(IReadOnlyList<string> words)
     {
-        var steps = new List<object>
-        {
+        List<object> steps =
+        [
             new { @do = "load", screen = "Home" },
             new { @do = "wait", seconds = 4 },
             new { @do = "expectScreen", screen = "Home" },
             new { @do = "screenshot", name = "daily-1-button" },
-            new { @do = "pointerDown", x = 250, y = -760 },
-            new { @do = "wait", seconds = 0.1 },
-            new { @do = "pointerUp" },
+            .. Tap(250, -760),
             new { @do = "wait", seconds = 3.5 },
             new { @do = "expectScreen", screen = "Daily" },
             new { @do = "screenshot", name = "daily-2-level" },
-        };
+        ];
         for (int i = 0; i < words.Count; i++)
         {
             steps.Add(new { @do = "text", text = words[i] });
@@ -74,29 +72,25 @@ public sealed class DailyWindowTests
         [
             new { @do = "wait", seconds = 3 },
             new { @do = "screenshot", name = "daily-5-finish" },
-            new { @do = "pointerDown", x = 204, y = -400 },
-            new { @do = "wait", seconds = 0.1 },
-            new { @do = "pointerUp" },
+            .. Tap(204, -400),
             new { @do = "wait", seconds = 2 },
             new { @do = "screenshot", name = "daily-6-board" },
-            new { @do = "pointerDown", x = 0, y = -570 },
-            new { @do = "wait", seconds = 0.1 },
-            new { @do = "pointerUp" },
+            .. Tap(0, -570),
             new { @do = "wait", seconds = 1 },
-            new { @do = "pointerDown", x = -204, y = -400 },
-            new { @do = "wait", seconds = 0.1 },
-            new { @do = "pointerUp" },
+            .. Tap(-204, -400),
             new { @do = "wait", seconds = 4 },
             new { @do = "expectScreen", screen = "Home" },
             new { @do = "screenshot", name = "daily-7-home-done" },
-            new { @do = "pointerDown", x = 250, y = -760 },
-            new { @do = "wait", seconds = 0.1 },
-            new { @do = "pointerUp" },
+            .. Tap(250, -760),
             new { @do = "wait", seconds = 2 },
             new { @do = "screenshot", name = "daily-8-home-board" },
         ]);
         return JsonSerializer.Serialize(new { steps });
     }
+
+    // A tap: down, a tenth of a second, up.
+    private static object[] Tap(int x, int y) =>
+        [new { @do = "pointerDown", x, y }, new { @do = "wait", seconds = 0.1 }, new { @do = "pointerUp" }];
 
     private static (int LastDay, int Streak, int Coins) Saved(string dataHome)
     {
