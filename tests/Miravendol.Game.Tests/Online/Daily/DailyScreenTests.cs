@@ -3,6 +3,7 @@ using Miravendol.Contracts.Daily;
 using Miravendol.Game.Core;
 using Miravendol.Game.Online;
 using Miravendol.Game.Puzzle;
+using Miravendol.Game.Shell;
 using Miravendol.Game.Tests.Support;
 using Miravendol.Runtime.Input;
 
@@ -74,5 +75,22 @@ public sealed class DailyScreenTests : IDisposable
         Assert.All(again.main.wordRegion.lines, l => Assert.True(l.isShown));
         Assert.Equal(DailyReward.None, again.reward);
         Assert.Equal(100 + DailyStreak.DayCoins, CurrencyController.GetBalance());
+    }
+
+    [Fact]
+    public void The_back_key_asks_and_yes_leads_home_keeping_the_time_played()
+    {
+        CPlayerPrefs.SetInt(TutorialKeys.SecondWord, 1);
+        bool home = false;
+        _game.Runtime.Screens.Register(ScreenNumbers.Home, "Home", (_, _) => home = true);
+        var screen = Open();
+        _game.StepSeconds(12);
+        _game.PressKeys(Key.Escape);
+        var setting = screen.Node.GetComponentInChildren<Setting>(includeInactive: true)!;
+        Assert.True(setting.exit_panel.ActiveSelf);
+        setting.Bale();
+        _game.StepSeconds(1.5);
+        Assert.True(home);
+        Assert.InRange(new DailyLevelStore(Today).SecondsBefore, 12, 14);
     }
 }
