@@ -23,7 +23,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
         if (!enabled)
         {
             Log.Info("Sound is switched off in the settings");
-            return new SilentAudioDevice();
+            return new SilentAudioDevice { Explained = true };
         }
         AlsaMessages.Catch();
         try
@@ -39,7 +39,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
             var cause = e is NoAudioHardwareException ? "OpenAL opened no output" : $"{e.GetType().Name}: {e.Message}";
             if (AlsaMessages.First is { } alsa) cause += $"; ALSA: {alsa}";
             Log.Warning($"No sound device ({cause}); the game runs silent");
-            return new SilentAudioDevice();
+            return new SilentAudioDevice { Explained = true };
         }
     }
 
