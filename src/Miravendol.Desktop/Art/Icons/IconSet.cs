@@ -4,7 +4,8 @@ namespace Miravendol.Desktop.Art.Icons;
 
 /// <summary>
 /// Every icon file the releases carry, painted by <see cref="IconPainter"/>: a PNG per size of the freedesktop
-/// icon theme (miravendol-16.png … miravendol-512.png), miravendol.ico for Windows and miravendol.icns for macOS.
+/// icon theme (miravendol-16.png … miravendol-512.png), miravendol.ico for Windows, miravendol.icns for macOS and
+/// the window's own icon, miravendol-window.bmp, which the game carries inside itself.
 /// The files are kept in the repository (assets/icons), so a release does not paint them.
 /// </summary>
 internal static class IconSet
@@ -14,6 +15,10 @@ internal static class IconSet
 
     public const string IcoName = "miravendol.ico";
     public const string IcnsName = "miravendol.icns";
+    public const string WindowIconName = "miravendol-window.bmp";
+
+    /// <summary>The window's own icon (the title bar, the task switcher) is drawn at this size.</summary>
+    public const int WindowIconSize = 128;
 
     public static string PngName(int size) => $"miravendol-{size}.png";
 
@@ -37,6 +42,8 @@ internal static class IconSet
         var files = PngSizes.Select(size => (PngName(size), Png(size))).ToList();
         files.Add((IcoName, IcoFile.Write(IcoFile.Sizes.Select(size => (size, Png(size))).ToList())));
         files.Add((IcnsName, IcnsFile.Write(Png)));
+        using (var window = IconPainter.Paint(WindowIconSize, typeface))
+            files.Add((WindowIconName, BmpFile.Write(window)));
         return files;
     }
 }
