@@ -14,9 +14,6 @@ internal static unsafe class AlsaMessages
     private static string? _first;
     private static bool _installed;
 
-    /// <summary>How many messages ALSA has given the handler.</summary>
-    public static int Count => Volatile.Read(ref _count);
-
     /// <summary>The first message, as "function: format" (ALSA passes its arguments apart, so placeholders stay).</summary>
     public static string? First => Volatile.Read(ref _first);
 
