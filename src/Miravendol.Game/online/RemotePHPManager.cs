@@ -94,7 +94,8 @@ public sealed class RemotePHPManager : Component
                 return;
             if (id > 0)
             {
-                BackendAccount.StoreUserId(id, reply);
+                if (!BackendAccount.StoreUserId(id, reply))
+                    return;
                 CPlayerPrefs.SetBool("FirstRegisterJadval2", true);
                 CPlayerPrefs.Save();
                 Log.Info("user_id = " + id + " FirstAsign");
@@ -127,6 +128,12 @@ public sealed class RemotePHPManager : Component
         var form = BackendForms.Progress(this.Services().AppVersion, withUserId: true);
         BackendClient.Send(this, BackendPaths.ProgressUpdate, form, reply =>
         {
+            if (BackendAccount.SecretRefused(reply))
+            {
+                Log.Info("RESULT: install secret refused; registering anew");
+                Get_userID();
+                return;
+            }
             if (!BackendAccount.TryReadInt(reply, out var matched))
                 return;
             if (matched > 0 && matched == CPlayerPrefs.GetInt("user_id"))

@@ -60,9 +60,13 @@ public sealed class SelectLevelController : BaseController
     /// <summary>True once the finish button is offered.</summary>
     public bool FinishOffered { get; private set; }
 
-    /// <summary>The story screen the finish button leads to for unlocked world <paramref name="unlockedWorld"/>.</summary>
+    /// <summary>
+    /// The story screen the finish button leads to for unlocked world <paramref name="unlockedWorld"/>: the next
+    /// world's screen, and after the last world the journey's end (counting on would reach the duel's screen).
+    /// </summary>
     public static int StoryScreenFor(int unlockedWorld, bool world61)
     {
+        if (unlockedWorld >= LevelLoader.NumWorlds - 1) return StoryScreens.EndingStory;
         if (unlockedWorld <= 3) return unlockedWorld + 8;
         if (unlockedWorld == 4) return world61 ? 13 : 12;
         return unlockedWorld + 9;

@@ -125,6 +125,35 @@ public sealed class NameDialogTests
         if (!sent) Assert.Equal(Account_Name_Dialog.TooFewCoinsText, Toast(dialog));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_name_another_player_holds_is_refused_and_the_change_is_given_back(bool paid)
+    {
+        await using var world = await RegisteredHome();
+        using (var other = new HttpClient { BaseAddress = world.Online.Server!.BaseAddress })
+        {
+            var form = new FormUrlEncodedContent(BackendForms.Progress("1.6", withUserId: false).Fields
+                .Select(f => f.Key == FormFieldNames.Name ? new KeyValuePair<string, string>(f.Key, "آرمان") : f));
+            (await other.PostAsync(BackendPaths.Registration.TrimStart('/'), form)).EnsureSuccessStatusCode();
+        }
+        if (paid)
+            CPlayerPrefs.SetBool("FirstChangeName2", true);
+        CurrencyController.SetBalance(100);
+        var name = CPlayerPrefs.GetString("userName2");
+        var dialog = Open(world);
+
+        // The same name to a reader: the Arabic yeh is not in it, but a kashida is.
+        dialog.textShow.Text = "آرمـان";
+        dialog.Sabt_Taghirat_Click();
+        world.Settle();
+
+        Assert.Single(world.Requests.Sent);
+        Assert.Equal(Account_Name_Dialog.NameTakenText, Toast(dialog));
+        Assert.Equal((100, paid, paid), (CurrencyController.GetBalance(), CPlayerPrefs.HasKey("FirstChangeName2"), dialog.firstChangeName!.ActiveSelf));
+        Assert.Equal(name, CPlayerPrefs.GetString("userName2"));
+    }
+
     [Fact]
     public async Task A_confirmed_name_is_kept_so_the_next_home_entry_does_not_undo_it()
     {
