@@ -10,16 +10,14 @@ namespace Miravendol.Game.Tests.Online.Leaderboard;
 /// <summary>The name and avatar dialog: the checks on a new name, its cost, and how the name comes back.</summary>
 public sealed class NameDialogTests
 {
-    private static async Task<HomeWorld> RegisteredHome()
+    private static Task<HomeWorld> RegisteredHome() => HomeWorld.WithServerAsync(world =>
     {
-        var world = await HomeWorld.WithServerAsync();
         CPlayerPrefs.SetBool("InviteFriends", true);
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddHours(5));
         world.VisitHome();
         world.Requests.Clear();
-        return world;
-    }
+    });
 
     private static Account_Name_Dialog Open(HomeWorld world)
     {
