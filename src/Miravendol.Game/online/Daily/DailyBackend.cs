@@ -1,7 +1,6 @@
 using Miravendol.Contracts.Backend;
 using Miravendol.Contracts.Daily;
 using Miravendol.Game.Platform;
-using Miravendol.Game.Puzzle;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Miravendol.Contracts.Daily;
 using Miravendol.Game.Core;
-using Miravendol.Game.Puzzle;
 
 namespace Miravendol.Game.Online;
 
@@ -16,7 +16,7 @@ public sealed record DailyEntry(DateOnly Day, int Seconds, IReadOnlyList<string>
     public static void Keep(DailyEntry entry)
     {
         ArgumentNullException.ThrowIfNull(entry);
-        CPlayerPrefs.SetString(Key, DailyCalendar.DayKey(entry.Day) + "\n" + entry.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        CPlayerPrefs.SetString(Key, DailyCalendar.DayKey(entry.Day) + "\n" + entry.Seconds.ToString(CultureInfo.InvariantCulture)
             + "\n" + string.Join('|', entry.ExtraWords));
         CPlayerPrefs.Save();
     }
@@ -26,7 +26,7 @@ public sealed record DailyEntry(DateOnly Day, int Seconds, IReadOnlyList<string>
     {
         var parts = CPlayerPrefs.GetString(Key).Split('\n');
         if (parts.Length != 3 || !DailyCalendar.TryParseDayKey(parts[0], out var day)
-            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var seconds))
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var seconds))
             return null;
         return new DailyEntry(day, seconds, parts[2].Split('|', StringSplitOptions.RemoveEmptyEntries));
     }

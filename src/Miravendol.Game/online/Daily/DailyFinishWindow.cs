@@ -1,11 +1,13 @@
 using Miravendol.Contracts.Daily;
+using Miravendol.Game.Shell;
+using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Online;
 
 /// <summary>The window at the end of the daily puzzle: the time, the extra words, the streak, the coins paid, and the place on today's board once the backend answers.</summary>
-public sealed class DailyFinishWindow : Miravendol.Runtime.Core.Component
+public sealed class DailyFinishWindow : Component
 {
     public HomePanel panel = null!;
     public Label message = null!;
@@ -22,7 +24,7 @@ public sealed class DailyFinishWindow : Miravendol.Runtime.Core.Component
         ArgumentNullException.ThrowIfNull(reward);
         message.Text = reward.Paid ? DailyTexts.Solved : DailyTexts.AlreadySolved;
         time.Text = DailyTexts.Time(seconds);
-        extras.Text = Shell.PersianDigits.Number(extraWords);
+        extras.Text = PersianDigits.Number(extraWords);
         streak.Text = DailyTexts.Streak(Math.Max(streakDays, 1));
         coins.Text = reward.Paid ? DailyTexts.Coins(reward.Coins) + (reward.WeekBonus ? "  " + DailyTexts.WeekBonus : "") : "";
         place.Text = DailyTexts.BoardWaiting;

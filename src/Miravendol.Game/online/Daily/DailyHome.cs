@@ -1,5 +1,4 @@
 using System.Numerics;
-using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 

@@ -1,6 +1,5 @@
 using Miravendol.Contracts.Daily;
 using Miravendol.Game.Core;
-using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;

@@ -13,12 +13,21 @@ public sealed partial class WordRegion
     /// <summary>Where a level of no world keeps its board; null for a world level.</summary>
     public IOwnLevelStore? ownStore;
 
-    /// <summary>Stores the frontier level's board: one "1"/"0" text per line, on disk before the next swipe.</summary>
+    /// <summary>
+    /// Stores the frontier level's board (or a level of no world in its own store): one "1"/"0" text per line, on
+    /// disk before the next swipe.
+    /// </summary>
     public void SaveLevelProgress()
     {
-        if (ownStore is not null && lines.Count > 0) ownStore.SaveLines(lines.Select(l => l.GetProgress()).ToArray());
-        if (ownStore is not null || !Prefs.IsLastLevel() || lines.Count == 0) return;
-        Prefs.levelProgress = lines.Select(l => l.GetProgress()).ToArray();
+        if (lines.Count == 0) return;
+        var progress = lines.Select(l => l.GetProgress()).ToArray();
+        if (ownStore is not null)
+        {
+            ownStore.SaveLines(progress);
+            return;
+        }
+        if (!Prefs.IsLastLevel()) return;
+        Prefs.levelProgress = progress;
         CPlayerPrefs.Save();
     }
 
