@@ -59,6 +59,8 @@ public static class LevelBuilderCommands
 
         Console.WriteLine($"Wrote {worlds.Sum(x => x.Count)} levels and {daily.Count} daily levels to {levelsDir}");
         Console.Write(LevelReport.Describe(worlds, lexicon, curated));
+        Console.WriteLine();
+        Console.Write(DailyReport(daily, worlds));
         return Validate(levelsDir, sourcesDir);
     }
 
@@ -79,8 +81,18 @@ public static class LevelBuilderCommands
         Lexicon.Lexicon? lexicon = null;
         if (File.Exists(Path.Combine(sourcesDir, SourceLists.FrequentFile)))
             lexicon = LexiconBuilder.Build(SourceLists.Load(sourcesDir), CuratedLists.Default());
-        Console.Write(LevelReport.Describe(LevelReport.ReadAll(levelsDir), lexicon));
+        var worlds = LevelReport.ReadAll(levelsDir);
+        Console.Write(LevelReport.Describe(worlds, lexicon));
+        Console.WriteLine();
+        Console.Write(DailyReport(DailyFigures.ReadAll(levelsDir), worlds));
         return 0;
+    }
+
+    private static string DailyReport(IReadOnlyList<LevelRecord> daily, IReadOnlyList<IReadOnlyList<LevelRecord>> worlds)
+    {
+        var sb = new System.Text.StringBuilder();
+        DailyFigures.Append(sb, daily, worlds);
+        return sb.ToString();
     }
 
     private static string RepoRoot() => LevelPaths.FindRepoRoot(Directory.GetCurrentDirectory());
