@@ -1,5 +1,6 @@
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
+using Miravendol.Server.Operations;
 
 namespace Miravendol.Server.Rooms.Hub;
 
@@ -15,18 +16,22 @@ internal sealed class RoomOutbox
         Channel.CreateBounded<(string, object?[])>(new BoundedChannelOptions(Capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     private readonly Task _pump;
     private readonly Action _overflow;
+    private readonly OutboxMeter _meter;
     private volatile bool _closed;
 
-    public RoomOutbox(IClientProxy client, Action overflow)
+    public RoomOutbox(IClientProxy client, Action overflow, OutboxMeter meter)
     {
         _overflow = overflow;
+        _meter = meter;
         _pump = Task.Run(() => PumpAsync(client));
     }
 
     public void Post(string method, params object?[] arguments)
     {
         // A room may still push to a connection that has just closed; that goes nowhere.
-        if (!_queue.Writer.TryWrite((method, arguments)) && !_closed)
+        if (_queue.Writer.TryWrite((method, arguments)))
+            _meter.Queued();
+        else if (!_closed)
             _overflow();
     }
 
@@ -50,6 +55,7 @@ internal sealed class RoomOutbox
             {
                 // The connection is going; its close does the rest.
             }
+            _meter.Sent();
         }
     }
 }
