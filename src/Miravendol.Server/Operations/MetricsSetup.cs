@@ -1,4 +1,5 @@
 using OpenTelemetry.Metrics;
+using OpenTelemetry.Resources;
 
 namespace Miravendol.Server.Operations;
 
@@ -27,7 +28,9 @@ internal static class MetricsSetup
         services.AddMetrics();
         services.AddSingleton<ServerMetrics>();
         services.AddSingleton(new MetricsAccess(options.MetricsAllowedFrom));
-        services.AddOpenTelemetry().WithMetrics(metrics => metrics
+        services.AddOpenTelemetry()
+            .ConfigureResource(resource => resource.AddService("miravendol-server"))
+            .WithMetrics(metrics => metrics
             .AddMeter(Meters)
             .AddPrometheusExporter(prometheus => prometheus.ScrapeResponseCacheDurationMilliseconds = 0));
         return services;
