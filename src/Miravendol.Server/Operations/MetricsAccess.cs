@@ -4,7 +4,8 @@ namespace Miravendol.Server.Operations;
 
 /// <summary>
 /// Who may read /metrics: loopback, and the addresses or networks in <see cref="ServerOptions.MetricsAllowedFrom"/>.
-/// A request that came through a proxy (it carries X-Forwarded-For) is never a local scraper, whoever forwarded it.
+/// A request that came through a proxy (it carries X-Forwarded-For, or X-Original-For once a known proxy's header has
+/// been applied) is never a local scraper, whoever forwarded it.
 /// </summary>
 internal sealed class MetricsAccess
 {
@@ -15,7 +16,7 @@ internal sealed class MetricsAccess
 
     public bool Allows(HttpContext context)
     {
-        if (context.Request.Headers.ContainsKey("X-Forwarded-For"))
+        if (context.Request.Headers.ContainsKey("X-Forwarded-For") || context.Request.Headers.ContainsKey("X-Original-For"))
             return false;
         return Allows(context.Connection.RemoteIpAddress);
     }

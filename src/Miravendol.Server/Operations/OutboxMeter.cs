@@ -11,11 +11,16 @@ public sealed class OutboxMeter
 {
     private readonly UpDownCounter<long> _messages;
     private readonly UpDownCounter<long> _bytes;
+    private readonly Histogram<double> _waited;
+    private readonly Histogram<double> _writing;
 
     internal OutboxMeter(Meter meter)
     {
         _messages = meter.CreateUpDownCounter<long>("miravendol.rooms.outbox.messages", "{message}", "Messages queued for room clients and not yet sent");
         _bytes = meter.CreateUpDownCounter<long>("miravendol.rooms.outbox.bytes", "By", "Bytes queued for room clients and not yet sent");
+        var buckets = new InstrumentAdvice<double> { HistogramBucketBoundaries = ServerMetrics.TimingBuckets };
+        _waited = meter.CreateHistogram("miravendol.rooms.outbox.wait", "s", "How long a message waited in its outbox before its turn to be sent", advice: buckets);
+        _writing = meter.CreateHistogram("miravendol.rooms.outbox.send", "s", "How long handing one message to its connection took", advice: buckets);
     }
 
     public void Queued(long bytes = 0)
@@ -23,6 +28,13 @@ public sealed class OutboxMeter
         _messages.Add(1);
         if (bytes != 0)
             _bytes.Add(bytes);
+    }
+
+    /// <summary>One message's time in its outbox: waiting for its turn, then being handed to the connection.</summary>
+    public void Timed(TimeSpan waited, TimeSpan writing)
+    {
+        _waited.Record(waited.TotalSeconds);
+        _writing.Record(writing.TotalSeconds);
     }
 
     public void Sent(long bytes = 0)

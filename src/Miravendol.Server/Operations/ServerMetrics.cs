@@ -15,6 +15,11 @@ public sealed class ServerMetrics
     private readonly Counter<long> _duelsFinished;
     private readonly Counter<long> _registrations;
     private readonly Counter<long> _refusals;
+    private readonly Histogram<double> _roomRequests;
+
+    /// <summary>Bucket bounds, in seconds, of the room service's timings: fine below a millisecond, up to a second.</summary>
+    internal static readonly IReadOnlyList<double> TimingBuckets =
+        [0.0001, 0.00025, 0.0005, 0.001, 0.0025, 0.005, 0.01, 0.02, 0.05, 0.1, 0.25, 0.5, 1];
 
     public ServerMetrics(IMeterFactory meters)
     {
@@ -24,6 +29,9 @@ public sealed class ServerMetrics
         _duelsFinished = meter.CreateCounter<long>("miravendol.duels.finished", "{duel}", "Rooms whose duel began and that have since ended");
         _registrations = meter.CreateCounter<long>("miravendol.registrations", "{registration}", "New players and new accounts");
         _refusals = meter.CreateCounter<long>("miravendol.refusals", "{request}", "Requests refused, by cause");
+        _roomRequests = meter.CreateHistogram("miravendol.rooms.request.duration", "s",
+            "From a room request reaching the hub until its room has handled it (and queued what it sends)",
+            advice: new InstrumentAdvice<double> { HistogramBucketBoundaries = TimingBuckets });
         Outbox = new OutboxMeter(meter);
     }
 
@@ -40,6 +48,9 @@ public sealed class ServerMetrics
 
     /// <summary>A new player ("player") or a new account ("account").</summary>
     public void Registered(string kind) => _registrations.Add(1, new KeyValuePair<string, object?>("kind", kind));
+
+    /// <summary>How long a room request took, from the hub to the room's answer.</summary>
+    public void RoomRequestHandled(TimeSpan elapsed) => _roomRequests.Record(elapsed.TotalSeconds);
 
     /// <summary>A refused request; <paramref name="cause"/> is one of a small fixed set (see <see cref="RefusalCauses"/>).</summary>
     public void Refused(string cause) => _refusals.Add(1, new KeyValuePair<string, object?>("cause", cause));

@@ -69,6 +69,7 @@ internal static class RoomsLoadRun
             await using var flood = settings.Flood ? await FloodProcess.StartAsync(targets[0], settings.Duration, settings.FloodRate) : null;
 
             var load = MachineLoad.Read();
+            var stagesBefore = nodes.Count > 0 ? await StageTimings.ReadAsync(targets) : null;
             var cpuBefore = nodes.Select(n => n.CpuTime).ToArray();
             var started = Stopwatch.GetTimestamp();
             foreach (var client in clients)
@@ -77,6 +78,7 @@ internal static class RoomsLoadRun
             var elapsed = Stopwatch.GetElapsedTime(started) - TimeSpan.FromSeconds(1);
             var cpu = nodes.Select((n, i) => (n.CpuTime - cpuBefore[i]).TotalSeconds).ToArray();
             var peaks = nodes.Select(n => n.PeakMemoryMiB).ToArray();
+            var stages = stagesBefore is null ? null : (await StageTimings.ReadAsync(targets)).Since(stagesBefore).ToList();
 
             var failures = reports.Sum(r => r.Failures + r.UnpairedRooms);
             var missing = reports.Sum(r => r.Missing);
@@ -87,6 +89,8 @@ internal static class RoomsLoadRun
             Console.WriteLine($"create room: {new Percentiles(reports.SelectMany(r => r.CreateTicks))}");
             Console.WriteLine($"join random: {new Percentiles(reports.SelectMany(r => r.JoinTicks))}");
             Console.WriteLine($"delivery sender→other: {new Percentiles(reports.SelectMany(r => r.Deliveries))}");
+            if (stages is not null)
+                Console.WriteLine("in the servers (all requests and messages of the run):\n" + string.Join("\n", stages));
             Console.WriteLine(FormattableString.Invariant($"calls delivered: {delivered} in {elapsed.TotalSeconds:F1} s = {delivered / elapsed.TotalSeconds:F0}/s"));
             if (flood is not null)
                 Console.WriteLine($"{await flood.ReportAsync()}; its opponent got {flood.Victim.Floods} of them");

@@ -151,8 +151,10 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             session.Outbox.Post(RoomClientMethods.Error, "Join a room first");
             return;
         }
+        var asked = System.Diagnostics.Stopwatch.GetTimestamp();
         if (await Ask(g => act(g.GetGrain<IRoomGrain>(room), session.ActorNumber)) is { } refused)
             session.Outbox.Post(RoomClientMethods.Error, refused);
+        metrics.RoomRequestHandled(System.Diagnostics.Stopwatch.GetElapsedTime(asked));
     }
 
     private async Task<string?> Ask(Func<IGrainFactory, Task<string?>> ask)
