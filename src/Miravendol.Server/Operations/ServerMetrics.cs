@@ -4,33 +4,34 @@ namespace Miravendol.Server.Operations;
 
 /// <summary>
 /// The server's own measurements, under the meter "Miravendol.Server": rooms open on this node, duels started and
-/// finished, registrations, requests refused (by cause) and what waits in the rooms' outboxes.
+/// finished, registrations, requests refused (by cause), how long room requests take and what waits in the rooms'
+/// outboxes. The untagged ones are read when scraped, so they show (at zero) from the start.
 /// </summary>
 public sealed class ServerMetrics
 {
     public const string MeterName = "Miravendol.Server";
 
-    private readonly UpDownCounter<long> _openRooms;
-    private readonly Counter<long> _duelsStarted;
-    private readonly Counter<long> _duelsFinished;
-    private readonly Counter<long> _registrations;
-    private readonly Counter<long> _refusals;
-    private readonly Histogram<double> _roomRequests;
-
     /// <summary>Bucket bounds, in seconds, of the room service's timings: fine below a millisecond, up to a second.</summary>
     internal static readonly IReadOnlyList<double> TimingBuckets =
         [0.0001, 0.00025, 0.0005, 0.001, 0.0025, 0.005, 0.01, 0.02, 0.05, 0.1, 0.25, 0.5, 1];
 
+    private readonly Counter<long> _registrations;
+    private readonly Counter<long> _refusals;
+    private readonly Histogram<double> _roomRequests;
+    private long _openRooms;
+    private long _duelsStarted;
+    private long _duelsFinished;
+
     public ServerMetrics(IMeterFactory meters)
     {
         var meter = meters.Create(MeterName);
-        _openRooms = meter.CreateUpDownCounter<long>("miravendol.rooms.open", "{room}", "Rooms open on this node");
-        _duelsStarted = meter.CreateCounter<long>("miravendol.duels.started", "{duel}", "Rooms that filled up, so their duel began");
-        _duelsFinished = meter.CreateCounter<long>("miravendol.duels.finished", "{duel}", "Rooms whose duel began and that have since ended");
+        meter.CreateObservableUpDownCounter("miravendol.rooms.open", () => Volatile.Read(ref _openRooms), "{room}", "Rooms open on this node");
+        meter.CreateObservableCounter("miravendol.duels.started", () => Volatile.Read(ref _duelsStarted), "{duel}", "Rooms that filled up, so their duel began");
+        meter.CreateObservableCounter("miravendol.duels.finished", () => Volatile.Read(ref _duelsFinished), "{duel}", "Rooms whose duel began and that have since ended");
         _registrations = meter.CreateCounter<long>("miravendol.registrations", "{registration}", "New players and new accounts");
         _refusals = meter.CreateCounter<long>("miravendol.refusals", "{request}", "Requests refused, by cause");
         _roomRequests = meter.CreateHistogram("miravendol.rooms.request.duration", "s",
-            "From a room request reaching the hub until its room has handled it (and queued what it sends)",
+            "From the hub asking a room until the room has answered (having queued what it sends)",
             advice: new InstrumentAdvice<double> { HistogramBucketBoundaries = TimingBuckets });
         Outbox = new OutboxMeter(meter);
     }
@@ -38,13 +39,13 @@ public sealed class ServerMetrics
     /// <summary>What the rooms' outboxes on this node hold.</summary>
     public OutboxMeter Outbox { get; }
 
-    public void RoomOpened() => _openRooms.Add(1);
+    public void RoomOpened() => Interlocked.Increment(ref _openRooms);
 
-    public void RoomClosed() => _openRooms.Add(-1);
+    public void RoomClosed() => Interlocked.Decrement(ref _openRooms);
 
-    public void DuelStarted() => _duelsStarted.Add(1);
+    public void DuelStarted() => Interlocked.Increment(ref _duelsStarted);
 
-    public void DuelFinished() => _duelsFinished.Add(1);
+    public void DuelFinished() => Interlocked.Increment(ref _duelsFinished);
 
     /// <summary>A new player ("player") or a new account ("account").</summary>
     public void Registered(string kind) => _registrations.Add(1, new KeyValuePair<string, object?>("kind", kind));
