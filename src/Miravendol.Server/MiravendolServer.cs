@@ -1,5 +1,4 @@
 using Miravendol.Contracts.Backend;
-using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Miravendol.Server.Accounts;
