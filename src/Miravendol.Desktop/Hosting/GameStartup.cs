@@ -44,6 +44,7 @@ public static class GameStartup
         OnlineSetup.Install(services, runtime, lifetime, settings);
         Platform.Adverts.AdvertsSetup.Install(services, runtime, settings.Configuration);
         var first = entry(runtime, services);
+        services.Seal();
         return new StartedGame(runtime, services, audio, first);
     }
 }

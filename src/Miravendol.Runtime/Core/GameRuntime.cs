@@ -53,11 +53,27 @@ public sealed class GameRuntime
     /// </summary>
     public static GameRuntime? Stepping => _stepping;
 
+    private object? _services;
+
     /// <summary>
-    /// What the game built for this runtime (its services object), set once by the game's composition root.
-    /// The runtime itself never looks inside.
+    /// Keeps the game's services object on this runtime, once: the composition root hands it over and it stays
+    /// for the runtime's life. Handing over the same object again does nothing; another one is refused.
     /// </summary>
-    public object? Services { get; set; }
+    /// <exception cref="InvalidOperationException">This runtime already has another services object.</exception>
+    public void SetServices<T>(T services) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        if (_services is not null && !ReferenceEquals(_services, services))
+            throw new InvalidOperationException("This runtime already has its services object; it is composed once.");
+        _services = services;
+    }
+
+    /// <summary>The services object the game kept on this runtime, if it is a <typeparamref name="T"/>.</summary>
+    public bool TryGetServices<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? services) where T : class
+    {
+        services = _services as T;
+        return services is not null;
+    }
 
     public IClock Clock => _clock;
 

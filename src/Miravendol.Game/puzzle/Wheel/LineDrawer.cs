@@ -37,7 +37,7 @@ public sealed class LineDrawer : Component
     public float alpha = 1f;
     public bool MP_Online;
 
-    /// <summary>Where a finished word goes: the board's answer checking unless the screen says otherwise.</summary>
+    /// <summary>Where a finished word goes: the answer checking of the screen's board, given by the screen.</summary>
     public Action<string>? submitWord;
 
     /// <summary>Pointer input; the runtime's own when null.</summary>
@@ -244,8 +244,8 @@ public sealed class LineDrawer : Component
 
     private void Submit(string word)
     {
-        if (submitWord is not null) submitWord(word);
-        else WordRegion.instance?.CheckAnswer(word);
+        var submit = submitWord ?? throw new InvalidOperationException("The swipe input was built without a board to check its words.");
+        submit(word);
     }
 
     private void SetLineAlpha(float a)

@@ -1,5 +1,4 @@
 using Miravendol.Game.Core;
-using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
@@ -38,22 +37,17 @@ public sealed class WorldController : BaseController
     /// <summary>The coin-counter tutorial, started here when the invite dialog is answered on this screen.</summary>
     public Rahnama_Energy? coinTutorial;
 
-    private Action? _startCoinTutorial;
-
     protected override void OnCreated()
     {
         base.OnCreated();
         instance = this;
         // The invite code is made once, by the first screen that needs it.
         InviteCode.GetOrCreate(Runtime!.Random);
-        _startCoinTutorial = StartCoinTutorial;
-        this.Services().StartCoinTutorial = _startCoinTutorial;
     }
 
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
-        if (Runtime is { } runtime && runtime.Services().StartCoinTutorial == _startCoinTutorial) runtime.Services().StartCoinTutorial = null;
     }
 
     /// <summary>The invite dialog was answered here: the guide shows the player's coins.</summary>

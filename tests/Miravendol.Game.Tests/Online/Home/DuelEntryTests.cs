@@ -44,7 +44,7 @@ public sealed class DuelEntryTests
         if (explained) CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);
         var c = home.Controller;
         int matches = 0;
-        home.Services.StartMatch = _ => ++matches > 0;
+        home.Controller.startMatch = _ => ++matches > 0;
 
         HomeWorld.Click(home.Home.DuelButton);
         Assert.True(c.Panel_SabrKonid!.IsShown);
@@ -65,7 +65,7 @@ public sealed class DuelEntryTests
         var leaves = LeavesOverlayBuilder.Create(home.Home.Screen);
         home.Step();
         var modes = new List<int>();
-        home.Services.StartMatch = mode =>
+        home.Controller.startMatch = mode =>
         {
             modes.Add(mode);
             return true;
@@ -94,7 +94,7 @@ public sealed class DuelEntryTests
     public async Task A_game_without_a_room_service_says_the_duel_cannot_be_reached()
     {
         await using var home = await Home();
-        home.Services.StartMatch = _ => false;
+        home.Controller.startMatch = _ => false;
         Prefs.unlockedWorld = 2;
         CurrencyController.SetBalance(40);
         CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);
@@ -127,7 +127,7 @@ public sealed class DuelEntryTests
     {
         await using var home = await Home();
         var started = 0;
-        home.Services.StartMatch = _ => ++started > 0;
+        home.Controller.startMatch = _ => ++started > 0;
         Prefs.unlockedWorld = 4;
         CurrencyController.SetBalance(900);
         CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);

@@ -212,7 +212,7 @@ public sealed class InviteAndGiftTests : IAsyncLifetime
         var home = _world.EnterHome();
         var button = home.Screen.CreateChild("Share").AddComponent<Share_Button_MainGame>();
         var ended = 0;
-        _world.Services.EndQuestionTutorial = () => ended++;
+        button.endQuestionTutorial = () => ended++;
         button.ClickShare_QuestionOfFriends();
         Assert.False(CPlayerPrefs.HasKey("Rahnama_Question"));
         _world.Step();
