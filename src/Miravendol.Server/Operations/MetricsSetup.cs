@@ -26,7 +26,7 @@ internal static class MetricsSetup
     public static IServiceCollection AddServerMetrics(this IServiceCollection services, ServerOptions options)
     {
         services.AddMetrics();
-        services.AddSingleton<ServerMetrics>();
+        services.AddSingleton(ServerMetrics.Process);
         services.AddSingleton(new MetricsAccess(options.MetricsAllowedFrom));
         services.AddOpenTelemetry()
             .ConfigureResource(resource => resource.AddService("miravendol-server"))

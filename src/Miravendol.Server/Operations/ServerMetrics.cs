@@ -5,7 +5,8 @@ namespace Miravendol.Server.Operations;
 /// <summary>
 /// The server's own measurements, under the meter "Miravendol.Server": rooms open on this node, duels started and
 /// finished, registrations, requests refused (by cause), how long room requests take and what waits in the rooms'
-/// outboxes. The untagged ones are read when scraped, so they show (at zero) from the start.
+/// outboxes. The untagged ones are read when scraped, so they show (at zero) from the start. One set per process, as
+/// its meters are: several servers in one process (tests) count together.
 /// </summary>
 public sealed class ServerMetrics
 {
@@ -22,9 +23,8 @@ public sealed class ServerMetrics
     private long _duelsStarted;
     private long _duelsFinished;
 
-    public ServerMetrics(IMeterFactory meters)
+    private ServerMetrics(Meter meter)
     {
-        var meter = meters.Create(MeterName);
         meter.CreateObservableUpDownCounter("miravendol.rooms.open", () => Volatile.Read(ref _openRooms), "{room}", "Rooms open on this node");
         meter.CreateObservableCounter("miravendol.duels.started", () => Volatile.Read(ref _duelsStarted), "{duel}", "Rooms that filled up, so their duel began");
         meter.CreateObservableCounter("miravendol.duels.finished", () => Volatile.Read(ref _duelsFinished), "{duel}", "Rooms whose duel began and that have since ended");
@@ -35,6 +35,9 @@ public sealed class ServerMetrics
             advice: new InstrumentAdvice<double> { HistogramBucketBoundaries = TimingBuckets });
         Outbox = new OutboxMeter(meter);
     }
+
+    /// <summary>This process's measurements.</summary>
+    public static ServerMetrics Process { get; } = new(new Meter(MeterName));
 
     /// <summary>What the rooms' outboxes on this node hold.</summary>
     public OutboxMeter Outbox { get; }
