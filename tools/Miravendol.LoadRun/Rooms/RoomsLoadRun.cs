@@ -69,7 +69,7 @@ internal static class RoomsLoadRun
             await using var flood = settings.Flood ? await FloodProcess.StartAsync(targets[0], settings.Duration, settings.FloodRate) : null;
 
             var load = MachineLoad.Read();
-            var stagesBefore = nodes.Count > 0 ? await StageTimings.ReadAsync(targets) : null;
+            var stagesBefore = nodes.Count > 0 ? await StageTimings.TryReadAsync(targets) : null;
             var cpuBefore = nodes.Select(n => n.CpuTime).ToArray();
             var started = Stopwatch.GetTimestamp();
             foreach (var client in clients)
@@ -78,7 +78,7 @@ internal static class RoomsLoadRun
             var elapsed = Stopwatch.GetElapsedTime(started) - TimeSpan.FromSeconds(1);
             var cpu = nodes.Select((n, i) => (n.CpuTime - cpuBefore[i]).TotalSeconds).ToArray();
             var peaks = nodes.Select(n => n.PeakMemoryMiB).ToArray();
-            var stages = stagesBefore is null ? null : (await StageTimings.ReadAsync(targets)).Since(stagesBefore).ToList();
+            var stages = stagesBefore is null ? null : (await StageTimings.TryReadAsync(targets))?.Since(stagesBefore).ToList();
 
             var failures = reports.Sum(r => r.Failures + r.UnpairedRooms);
             var missing = reports.Sum(r => r.Missing);

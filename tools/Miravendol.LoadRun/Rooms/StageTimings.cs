@@ -20,7 +20,20 @@ internal sealed class StageTimings
 
     private StageTimings(Dictionary<string, SortedDictionary<double, double>> buckets) => _buckets = buckets;
 
-    public static async Task<StageTimings> ReadAsync(IEnumerable<Uri> nodes)
+    /// <summary>The nodes' timings; null when one of them does not answer /metrics (a server without them).</summary>
+    public static async Task<StageTimings?> TryReadAsync(IEnumerable<Uri> nodes)
+    {
+        try
+        {
+            return await ReadAsync(nodes);
+        }
+        catch (HttpRequestException)
+        {
+            return null;
+        }
+    }
+
+    private static async Task<StageTimings> ReadAsync(IEnumerable<Uri> nodes)
     {
         var buckets = Stages.ToDictionary(s => s, _ => new SortedDictionary<double, double>());
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
