@@ -14,8 +14,8 @@ namespace Miravendol.Game.Puzzle;
 /// </summary>
 internal static class HudBuilder
 {
-    public const string KeyHelpText = "صفحه‌کلید: حروف را تایپ کنید · Enter ثبت · Backspace پاک کردن · Space جابه‌جایی";
-    public const string ExtraExistText = "این کلمه را قبلاً در دفترچه نوشته‌اید";
+    public const string KeyHelpText = "صفحه‌کلید: حروف را تایپ کن · Enter ثبت · Backspace پاک کردن · Space جابه‌جایی";
+    public const string ExtraExistText = "این کلمه را قبلاً در دفترچه نوشته‌ای";
 
     public static readonly Color4 Cream = Color4.FromBytes(0xFF, 0xF6, 0xE4);
 
