@@ -21,6 +21,9 @@ namespace Miravendol.Game.Shell;
 public sealed class DialogWindowBuilder(string name)
 {
     private readonly List<(string Key, string Caption, DialogButtonStyle Style)> _buttons = new();
+    /// <summary>The title's size on the ribbon when it fits.</summary>
+    public const float TitleSize = 60f;
+
     private string? _title;
     private string? _message;
     private Vector2 _size = new(900, 760);
@@ -95,7 +98,12 @@ public sealed class DialogWindowBuilder(string name)
         if (_title is not null)
         {
             var ribbon = Ui.Image(panel, "Ribbon", ShellArt.Ribbon, new Vector2(0, top + 6), new Vector2(Math.Min(_size.X * 0.8f, 760), 170));
-            title = Ui.ShadowedText(ribbon, "Title", _title, Ui.TitleFont, 60, ShellColors.RibbonText, new Vector2(0, 14), new Vector2(ribbon.Size.X - 160, 110));
+            float titleWidth = ribbon.Size.X - 160;
+            title = Ui.ShadowedText(ribbon, "Title", _title, Ui.TitleFont, TitleSize, ShellColors.RibbonText, new Vector2(0, 14), new Vector2(titleWidth, 110));
+            // A long title shrinks to stay on the ribbon's plate, its shadow with it.
+            float fitted = TextFit.SizeFor(_title, Ui.TitleFont, TitleSize, titleWidth);
+            title.FontSize = fitted;
+            if (title.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.FontSize = fitted;
         }
 
         float contentTop = top - (_title is null ? 60 : 110);
