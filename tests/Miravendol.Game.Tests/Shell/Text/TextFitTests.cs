@@ -49,7 +49,8 @@ public sealed class TextFitTests
         var shadow = ribbon.Find("Title/Shadow")!.GetComponent<Label>()!;
 
         Assert.Equal(DuelLeavePrompt.Question, title.Text);
-        Assert.InRange(title.PreferredWidth, 1f, ribbon.Size.X - 160);
+        // Between the gold stars at the ends of the ribbon's band.
+        Assert.InRange(title.PreferredWidth, 1f, ribbon.Size.X * DialogWindowBuilder.TitlePlateShare);
         Assert.Equal(title.FontSize, shadow.FontSize);
         // A short title keeps the ribbon's size.
         var plain = new DialogWindowBuilder("Short").WithTitle("آفرین!").BuildFrame(new Node("Parent"));
