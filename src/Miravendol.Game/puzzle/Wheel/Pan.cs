@@ -53,6 +53,17 @@ public sealed class Pan : Component
     }
 
     /// <summary>Puts the level's letters on the wheel, in the order of the level's word.</summary>
+    /// <summary>
+    /// The letters' font size: <see cref="GameState.fontPan"/>, smaller on a wheel of six or seven, whose
+    /// slots stand closer, so that neighbours keep clear of each other and of the rim.
+    /// </summary>
+    public static float LetterFontSize(int letters) => GameState.fontPan * letters switch
+    {
+        >= 7 => 0.78f,
+        6 => 0.88f,
+        _ => 1f,
+    };
+
     public void Load(GameLevel level)
     {
         ArgumentNullException.ThrowIfNull(level);
@@ -81,12 +92,12 @@ public sealed class Pan : Component
         for (int i = 0; i < numLetters; i++)
         {
             var label = letterTemplate(word[i].ToString());
-            label.FontSize = GameState.fontPan;
+            label.FontSize = LetterFontSize(numLetters);
             label.Node.Pivot = new Vector2(0.5f, 0.5f);
             label.Node.LocalScale = Vector2.One;
             foreach (var inner in InnerLabels(label))
             {
-                inner.FontSize = GameState.fontPan;
+                inner.FontSize = LetterFontSize(numLetters);
                 inner.Node.Pivot = new Vector2(0.5f, 0.5f);
                 inner.Node.LocalScale = Vector2.One;
             }
