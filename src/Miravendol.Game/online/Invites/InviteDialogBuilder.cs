@@ -11,7 +11,7 @@ namespace Miravendol.Game.Online;
 public static class InviteDialogBuilder
 {
     public const string Title = "کد دعوت";
-    public const string Message = "اگر دوستی تو را به میراوندول دعوت کرده، کد دعوتش را اینجا بنویس تا تو و او هر دو جایزه بگیرید.";
+    public const string Message = "اگر دوستی تو را به میراوندول دعوت کرده، کد دعوتش را اینجا بنویس تا هر دو جایزه بگیرید.";
     public const string Hint = "کد ۸ حرفی";
     public const string ConnectingText = "در حال اتصال…";
     public const string FailedText = "اتصال برقرار نشد. دوباره امتحان می‌کنی؟";

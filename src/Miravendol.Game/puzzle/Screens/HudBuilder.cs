@@ -90,10 +90,10 @@ internal static class HudBuilder
     {
         const float size = 28f;
         float width = Miravendol.Runtime.Text.TextEngine.Measure(KeyHelpText, "Vazirmatn-Medium", size, null).X + 56f;
-        var plate = Ui.Image(screen, "KeyHelpPlate", ShellArt.Toast, LevelScreenLayout.KeyHelp, new Vector2(Math.Min(width, 1070f), 50f), SpriteMode.Sliced);
+        var plate = Ui.Image(screen, "KeyHelpPlate", ShellArt.Toast, LevelScreenLayout.KeyHelp, new Vector2(Math.Min(width, 1070f), 44f), SpriteMode.Sliced);
         plate.GetComponent<Sprite>()!.Tint = Color4.FromBytes(0x2A, 0x16, 0x08, 0xD0);
         plate.SortOrder = LevelScreenLayout.MessageLayer;
-        var help = PuzzleUi.Text(plate, "KeyHelp", KeyHelpText, Vector2.Zero, new Vector2(1040, 46), size,
+        var help = PuzzleUi.Text(plate, "KeyHelp", KeyHelpText, Vector2.Zero, new Vector2(1040, 42), size,
             Color4.FromBytes(0xFF, 0xF6, 0xE4), "Vazirmatn-Medium");
         TextFit.Fit(help, 1010f, size);
     }
