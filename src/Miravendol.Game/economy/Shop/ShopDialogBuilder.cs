@@ -90,7 +90,7 @@ public static class ShopDialogBuilder
             new Vector2(width, RowHeight), SpriteMode.Sliced);
         Ui.Image(row, "Pile", EconomyArt.Pack(index), new Vector2(width / 2 - 130, 4), new Vector2(210, 180));
         EconomyUi.CoinAmount(row, "Coins", ShopPacks.Coins[index], new Vector2(40, 40), 66, CoinsInk);
-        Ui.Text(row, "Word", EconomyUi.CoinsWord + " انرژی", Ui.BodyFont, 38, ShellColors.InkSoft, new Vector2(40, -40), new Vector2(300, 60));
+        Ui.Text(row, "Word", EconomyUi.CoinsWord + "ٔ انرژی", Ui.BodyFont, 38, ShellColors.InkSoft, new Vector2(40, -40), new Vector2(300, 60));
         if (offer)
         {
             var badge = Ui.Image(row, "Badge", EconomyArt.OfferBadge, new Vector2(width / 2 - 70, RowHeight / 2 - 20), new Vector2(170, 110));
