@@ -9,6 +9,9 @@ public sealed class WheelLetterSpacingTests
     // Canvas pixels of the disc kept for its gilded rim.
     private const float RimWidth = 40f;
 
+    // The game's wheel font size (GameState.fontPan at start).
+    private const float FontPan = 70f;
+
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
@@ -17,7 +20,7 @@ public sealed class WheelLetterSpacingTests
     [InlineData(7)]
     public void Neighbouring_letters_keep_clear_of_each_other_and_of_the_rim(int letters)
     {
-        float size = Pan.LetterFontSize(letters);
+        float size = Pan.LetterFontSize(letters, FontPan);
         float apart = Vector2.Distance(WheelSlots.LocalPosition(0, letters), WheelSlots.LocalPosition(1, letters));
 
         // Neighbours stand at least one and a half letter sizes apart, centre to centre.
@@ -35,7 +38,7 @@ public sealed class WheelLetterSpacingTests
         var pan = game.Find<Pan>()!;
 
         Assert.Equal(7, pan.letterTexts.Count);
-        Assert.All(pan.letterTexts, l => Assert.Equal(Pan.LetterFontSize(7), l.FontSize));
-        Assert.True(Pan.LetterFontSize(7) < Pan.LetterFontSize(5));
+        Assert.All(pan.letterTexts, l => Assert.Equal(Pan.LetterFontSize(7, FontPan), l.FontSize));
+        Assert.True(Pan.LetterFontSize(7, FontPan) < Pan.LetterFontSize(5, FontPan));
     }
 }
