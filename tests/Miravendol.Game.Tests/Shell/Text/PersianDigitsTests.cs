@@ -14,8 +14,16 @@ public sealed class PersianDigitsTests
     [InlineData(15000L, "۱۵٬۰۰۰")]
     [InlineData(1234567L, "۱٬۲۳۴٬۵۶۷")]
     [InlineData(-2500L, "-۲٬۵۰۰")]
-    public void Grouped_numbers_use_Persian_digits_and_the_Persian_thousands_separator(long value, string expected) =>
+    public void Grouped_numbers_use_Persian_digits_and_the_Persian_thousands_separator(long value, string expected)
+    {
         Assert.Equal(expected, PersianDigits.Grouped(value));
+        // The game's font draws the separator itself; no fallback face, no empty box.
+        Assert.All(Miravendol.Runtime.Text.TextEngine.GetRuns(expected, Ui.TitleFont, 40), run =>
+        {
+            Assert.Equal(0, run.MissingGlyphs);
+            Assert.StartsWith("Vazirmatn", run.Typeface, StringComparison.Ordinal);
+        });
+    }
 
     [Fact]
     public void The_level_complete_dialog_shows_no_Western_digit()
