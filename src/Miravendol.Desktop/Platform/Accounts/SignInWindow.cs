@@ -57,11 +57,11 @@ public sealed class SignInWindow : Component
 
         var message = Ui.Text(content, "Message", "", Ui.BoldFont, 40, Color4.FromBytes(0xA3, 0x24, 0x14), new Vector2(0, -top + 40),
             new Vector2(content.Size.X, 110));
+        var keyboard = PersianKeyboardBuilder.Create(root, new Vector2(0, -620), name.field);
+
         // A long message wraps inside the frame rather than running across it.
         message.Wrap = true;
         message.MaxWidth = content.Size.X - 60;
-        var keyboard = PersianKeyboardBuilder.Create(root, new Vector2(0, -620), name.field);
-
         var window = root.AddComponent(new SignInWindow
         {
             _submit = submit,
