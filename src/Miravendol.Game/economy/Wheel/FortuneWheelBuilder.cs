@@ -7,8 +7,8 @@ namespace Miravendol.Game.Economy;
 
 /// <summary>
 /// Builds the wheel itself: the rim, the turning disc with its twelve sectors, their prizes (kept upright) and
-/// coins, the pegs between them, and the star cap in the middle. Sector k is drawn where the pointer at the top finds it after
-/// the wheel has turned clockwise by the sector's stop angle.
+/// coins, the pegs between them, and the star cap in the middle. Sector k is drawn where the pointer at the top
+/// finds it after the wheel has turned clockwise by the sector's stop angle.
 /// </summary>
 public static class FortuneWheelBuilder
 {
