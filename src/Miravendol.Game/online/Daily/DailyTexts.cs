@@ -7,14 +7,14 @@ namespace Miravendol.Game.Online;
 public static class DailyTexts
 {
     public const string Title = "معمای روز";
-    public const string Locked = "معمای روز پس از پایان دنیای اول باز می‌شود. کمی دیگر بازی کن!";
+    public const string Locked = "معمای روز پس از پایان جهان اول باز می‌شود. کمی دیگر بازی کن!";
     public const string Solved = "معمای امروز را حل کردی!";
     public const string AlreadySolved = "معمای امروز را حل کرده‌ای. فردا معمای تازه‌ای در راه است.";
     public const string Board = "جدول امروز";
     public const string Home = "خانه";
     public const string BoardEmpty = "هنوز کسی معمای امروز را حل نکرده است.";
     public const string BoardOffline = "جدول امروز با اینترنت دیده می‌شود.";
-    public const string BoardWaiting = "کمی صبر کنید…";
+    public const string BoardWaiting = HomeTexts.Wait;
     public const string NotOnBoard = "امروز هنوز در جدول نیستی.";
     public const string ReminderTitle = "معمای امروز منتظر توست";
     public const string ReminderText = "معمای امروز را حل کن و روزهای پیاپی‌ات را از دست نده!";
@@ -39,9 +39,9 @@ public static class DailyTexts
 
     public static string Coins(int coins) => "+" + PersianDigits.Number(coins) + " سکه";
 
-    public const string WeekBonus = "جایزه‌ی هفتمین روز!";
+    public const string WeekBonus = "جایزهٔ هفتمین روز!";
 
-    public static string Place(int place) => "جایگاه تو: " + PersianDigits.Number(place);
+    public static string Place(int place) => "جایگاه تو: " + PersianDigits.Grouped(place);
 
     /// <summary>The player's place and time under today's board: "جایگاه تو: ۳ با ۴۵ ثانیه".</summary>
     public static string PlaceAndTime(int place, int seconds) => Place(place) + " با " + Time(seconds);
