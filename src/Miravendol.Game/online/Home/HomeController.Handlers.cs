@@ -167,7 +167,8 @@ public sealed partial class HomeController
         }
     }
 
-    private void ShowNoInternet()
+    /// <summary>The no-internet panel, closed by its OK or the back key.</summary>
+    public void ShowNoInternet()
     {
         NoInternet_Panel?.Show();
         noInternetEscButton = true;
