@@ -37,7 +37,12 @@ public sealed class LevelControls : Component
         _ => null,
     };
 
-    public void SetShown(Control control, bool shown) => Get(control)?.SetActive(shown);
+    public void SetShown(Control control, bool shown)
+    {
+        // The settings panel or the leave prompt holds the swipe input until it closes.
+        if (control == Control.SwipeInput && Shell.Setting.instance?.HoldSwipeInput(shown) == true) return;
+        Get(control)?.SetActive(shown);
+    }
 
     /// <summary>Shows the given controls again at the end of a tutorial.</summary>
     public void ShowAfterTutorial(params Control[] controls)
