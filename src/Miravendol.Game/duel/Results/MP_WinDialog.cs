@@ -101,12 +101,14 @@ public sealed partial class MP_WinDialog : Dialog
         switch (result)
         {
             case DuelResult.Draw:
-                prizeTxt.Text = "+" + DuelOutcome.DrawCoins;
+                // The fee comes back, and only when it was taken.
+                int refund = ui.feeTaken ? DuelOutcome.DrawCoins : 0;
+                prizeTxt.Text = "+" + refund;
                 HideCoin();
                 light?.SetActive(false);
                 nameBarande.Text = DrawText;
                 winnerCaption?.Node.SetActive(false);
-                CurrencyController.SetBalance(CurrencyController.GetBalance() + DuelOutcome.DrawCoins);
+                CurrencyController.SetBalance(CurrencyController.GetBalance() + refund);
                 break;
             case DuelResult.Won:
                 DuelSound.Play(Sound_Seda.Others.Mp_Panel_Win);
@@ -116,7 +118,7 @@ public sealed partial class MP_WinDialog : Dialog
             default:
                 DuelSound.Play(Sound_Seda.Others.Mp_Panel_Lose);
                 HideCoin();
-                prizeTxt.Text = "-" + UIGame.EntryFee;
+                prizeTxt.Text = ui.feeTaken ? "-" + UIGame.EntryFee : "0";
                 break;
         }
         CPlayerPrefs.Save();
