@@ -36,6 +36,8 @@ public static class GameStartup
     {
         var audio = MonoGameAudioDevice.Open(settings.AudioEnabled);
         var runtime = new GameRuntime(ManualClock.FollowingSystemTime(), new SystemRandom(), audio);
+        // One game per process: its state answers on every thread, the window's and this start-up one.
+        runtime.MakeProcessDefault();
         HostScreens.Register(runtime, diagnostics);
 
         var services = new GameServices();

@@ -13,7 +13,7 @@ namespace Miravendol.Runtime.Core;
 /// <see cref="MainThreadQueue.Post(Action)"/>. Structural changes (destroys, screen loads) wait for the end of
 /// the frame, and components added during a frame start on the next one.
 /// </summary>
-public sealed class GameRuntime
+public sealed partial class GameRuntime
 {
     /// <summary>Length of one fixed step in seconds.</summary>
     public const float FixedDeltaTime = 0.02f;
@@ -52,6 +52,9 @@ public sealed class GameRuntime
     /// callers have no component at hand (everything else goes through its component's <see cref="Component.Runtime"/>).
     /// </summary>
     public static GameRuntime? Stepping => _stepping;
+
+    /// <summary>What belongs to this runtime alone: its single instances and the game's state objects.</summary>
+    public RuntimeOwned Owned { get; } = new();
 
     private object? _services;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Core;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Animation;
@@ -14,7 +14,7 @@ namespace Miravendol.Game.Duel;
 /// one point, flies to the player's own badge and is sent to the other device as the new score; a word found
 /// before scores nothing. Nothing of it is saved.
 /// </summary>
-public sealed partial class MP_WordRegion : Component
+public sealed partial class MP_WordRegion : Component, ISingleInstance
 {
     public static MP_WordRegion? instance => RuntimeInstance<MP_WordRegion>.Get();
 
@@ -57,12 +57,9 @@ public sealed partial class MP_WordRegion : Component
 
     protected override void OnCreated()
     {
-        RuntimeInstance<MP_WordRegion>.Set(Runtime, this);
         pv = Node.AddComponent(new RoomView(DuelViewIds.Board));
         pv.On("ScoreUpdateOther", call => ScoreUpdateOther(call.Int(0)));
     }
-
-    protected override void OnDestroyed() => RuntimeInstance<MP_WordRegion>.Clear(Runtime, this);
 
     protected override void OnStarted()
     {

@@ -11,12 +11,12 @@ namespace Miravendol.Game.Online;
 /// The prompt of an entry (<see cref="HomePrompts"/>) and the backend's copy of the player's name
 /// (<see cref="HomeMyPlace"/>) are components of their own on the same node.
 /// </summary>
-public sealed partial class HomeController : Component
+public sealed partial class HomeController : Component, ISingleInstance
 {
     public const string NoInternetText = "عدم دسترسی به اینترنت";
 
     /// <summary>The live home screen's controller, or null.</summary>
-    public static HomeController? instance { get; private set; }
+    public static HomeController? instance => RuntimeInstance<HomeController>.Get();
 
     /// <summary>The advert network's application key; empty takes the build's.</summary>
     public string tablighAppKey = "";
@@ -36,7 +36,6 @@ public sealed partial class HomeController : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         Story.ConversationSave.Reapply(this.Services().Story.Engine);
         if (CPlayerPrefs.HasKey(CameraEffect.Key)) GameState.cameraEffect = CPlayerPrefs.GetBool(CameraEffect.Key);
         WriteFirstRunDefaults();
@@ -46,11 +45,6 @@ public sealed partial class HomeController : Component
     {
         if (!CPlayerPrefs.HasKey("Mp_Score")) CPlayerPrefs.SetInt("Mp_Score", 0);
         InitialiseAdvertsOnce();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 
     /// <summary>The defaults a first run needs; each is written only while its key is missing.</summary>

@@ -11,14 +11,14 @@ namespace Miravendol.Game.Puzzle;
 /// makes the player's invite code, asks new players to invite friends, and celebrates a world just finished.
 /// The back key leads home once the invite dialog has been answered.
 /// </summary>
-public sealed class WorldController : BaseController
+public sealed class WorldController : BaseController, ISingleInstance
 {
     public const int HomeScreen = ScreenNumbers.Home;
     public const string InviteFriendsKey = "InviteFriends";
     public const float InviteDelay = 1.5f;
     public const float BackDelay = 1.2f;
 
-    public static WorldController? instance { get; private set; }
+    public static WorldController? instance => RuntimeInstance<WorldController>.Get();
 
     /// <summary>The screen rectangle.</summary>
     public Node mainUI = null!;
@@ -40,14 +40,8 @@ public sealed class WorldController : BaseController
     protected override void OnCreated()
     {
         base.OnCreated();
-        instance = this;
         // The invite code is made once, by the first screen that needs it.
         InviteCode.GetOrCreate(Runtime!.Random);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 
     /// <summary>The invite dialog was answered here: the guide shows the player's coins.</summary>

@@ -14,12 +14,12 @@ namespace Miravendol.Game.Shell;
 /// tutorial that ends meanwhile gives them back only once both are closed). On world screens the back key
 /// closes the drop panel, or opens and closes the leave prompt; the prompt stands above any tutorial.
 /// </summary>
-public sealed class Setting : Component
+public sealed class Setting : Component, ISingleInstance
 {
     /// <summary>Where the panel waits, closed, for its opening tween.</summary>
     public const float ClosedPanelY = 329f;
 
-    public static Setting? instance { get; private set; }
+    public static Setting? instance => RuntimeInstance<Setting>.Get();
 
     public AudioMixer mixer = AudioMixer.Main;
 
@@ -167,7 +167,6 @@ public sealed class Setting : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         if (sfx_image is not null) sfx_image.Image = sfx_Sprite[SoundToggles.EffectsOn(mixer) ? 1 : 0];
         if (song_image is not null) song_image.Image = song_Sprite[SoundToggles.MusicOn(mixer) ? 1 : 0];
     }
@@ -192,11 +191,6 @@ public sealed class Setting : Component
             GameState.OtherPanel = true;
             Exit_2_In();
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 
     private static void PlayButton(Sound_Seda.Button button) => Sound_Seda.instance?.PlayButton(button);

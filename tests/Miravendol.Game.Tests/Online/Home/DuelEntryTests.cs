@@ -9,15 +9,13 @@ public sealed class DuelEntryTests
 {
     public enum Shown { MP16, Coins, Explanation, Match }
 
-    private static async Task<HomeWorld> Home()
+    private static Task<HomeWorld> Home() => HomeWorld.WithServerAsync(world =>
     {
-        var world = await HomeWorld.WithServerAsync();
         CPlayerPrefs.SetBool("InviteFriends", true);
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddHours(5));
         world.VisitHome();
-        return world;
-    }
+    });
 
     private static HomePanel? PanelFor(HomeController c, Shown shown) => shown switch
     {
