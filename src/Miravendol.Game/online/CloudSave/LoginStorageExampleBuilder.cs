@@ -28,7 +28,7 @@ public static class LoginStorageExampleBuilder
 
     public static DialogWindow<LoginStorageExample> Build()
     {
-        var window = new DialogWindowBuilder("LoginStorageExample").WithTitle(Title).WithSize(940, 1000)
+        var window = new DialogWindowBuilder("LoginStorageExample").WithTitle(Title).WithSize(940, 1160)
             .WithButton("signin", SignInCaption, DialogButtonStyle.Primary)
             .WithButton("restore", RestoreCaption, DialogButtonStyle.Secondary)
             .Build<LoginStorageExample>();
@@ -48,8 +48,8 @@ public static class LoginStorageExampleBuilder
         Ui.Text(signedIn, "Text", SignedInText, Ui.BoldFont, 48, ShellColors.Ink, new Vector2(-60, 0), new Vector2(440, 90), HorizontalAlign.Right);
         d.logIn = signedIn;
         d.accountName = Ui.Text(signedIn, "Name", "", Ui.BoldFont, 44, ShellColors.Ink, new Vector2(0, -90), new Vector2(content.Size.X - 80, 80));
-        d.Btn_SignOut = Ui.Button(signedIn, "Btn_SignOut", ShellArt.ButtonOrange, ShellArt.ButtonOrangePressed, new Vector2(0, -210),
-            new Vector2(440, 116), SignOutCaption, 40);
+        d.Btn_SignOut = Ui.Button(signedIn, "Btn_SignOut", ShellArt.ButtonOrange, ShellArt.ButtonOrangePressed, new Vector2(0, -215),
+            new Vector2(420, 112), SignOutCaption, 40);
         d.Btn_SignOut.Clicked += () =>
         {
             d.PlayButton();
