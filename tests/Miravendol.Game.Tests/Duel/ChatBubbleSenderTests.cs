@@ -24,7 +24,7 @@ public sealed class ChatBubbleSenderTests
             var (name, tail) = Bubble(device);
             Assert.Equal("سارا", name);
             // Slot 0's badge stands on the right.
-            Assert.True(tail > 0 == DuelScreenLayout.Badge[0].X > 0);
+            Assert.True(tail != 0 && tail > 0 == DuelScreenLayout.Badge[0].X > 0);
             Assert.Equal(0, device.Ui.ChatSenderSlot);
         }
 
@@ -34,7 +34,7 @@ public sealed class ChatBubbleSenderTests
         {
             var (name, tail) = Bubble(device);
             Assert.Equal("بهرام", name);
-            Assert.True(tail > 0 == DuelScreenLayout.Badge[1].X > 0);
+            Assert.True(tail != 0 && tail > 0 == DuelScreenLayout.Badge[1].X > 0);
             Assert.Equal(1, device.Ui.ChatSenderSlot);
         }
     }
@@ -49,11 +49,12 @@ public sealed class ChatBubbleSenderTests
         Assert.True(device.Ui.botPlayerIsPlaying);
 
         device.InFrame(() => device.Ui.ShowChatingDialogBot(DuelPhrases.textLoseForBot[0]));
+        DuelDevice.Run(0.3, device);
 
         var (name, tail) = Bubble(device);
         Assert.Equal(device.Read(() => device.Ui.playerName[1].Text), name);
         Assert.NotEqual("", name);
-        Assert.True(tail > 0 == DuelScreenLayout.Badge[1].X > 0);
+        Assert.True(tail != 0 && tail > 0 == DuelScreenLayout.Badge[1].X > 0);
     }
 
     [Fact]

@@ -12,8 +12,8 @@ namespace Miravendol.Game.Duel;
 /// </summary>
 public sealed class ChatBubble
 {
-    /// <summary>How far from the bubble's middle the tail and the name stand, towards the sender's side.</summary>
-    public const float SideOffset = 130f;
+    /// <summary>How far in from the bubble's end the tail stands, on the sender's side.</summary>
+    public const float TailInset = 56f;
 
     public required Node panel;
     public required Label text;
@@ -33,14 +33,21 @@ public sealed class ChatBubble
     public void Show(string txt, int slot)
     {
         SenderSlot = slot;
-        float side = slot == 0 ? 1f : -1f;
-        if (sender is not null)
-        {
-            sender.Text = nameOfSlot?.Invoke(slot) ?? "";
-            sender.Node.LocalPosition = new System.Numerics.Vector2(side * SideOffset, sender.Node.LocalPosition.Y);
-        }
-        if (tail is not null) tail.LocalPosition = new System.Numerics.Vector2(side * SideOffset, tail.LocalPosition.Y);
+        if (sender is not null) sender.Text = nameOfSlot?.Invoke(slot) ?? "";
         Show(txt);
+        // The pill takes the phrase's width a frame later; then the tail and the name move to the sender's end of it.
+        if (toast is not null) Timer.Schedule(toast, 0f, PlaceTail);
+        else PlaceTail();
+    }
+
+    /// <summary>Puts the tail and the name at the sender's end of the pill (slot 0 right, slot 1 left).</summary>
+    public void PlaceTail()
+    {
+        float side = SenderSlot == 0 ? 1f : -1f;
+        float half = toast?.backgroundTransform.Size.X / 2 ?? 0f;
+        float x = side * MathF.Max(half / 2, half - TailInset);
+        if (tail is not null) tail.LocalPosition = new System.Numerics.Vector2(x, tail.LocalPosition.Y);
+        if (sender is not null) sender.Node.LocalPosition = new System.Numerics.Vector2(x, sender.Node.LocalPosition.Y);
     }
 
     /// <summary>Restarts the bubble with <paramref name="txt"/> (the sender as last shown).</summary>
