@@ -8,7 +8,7 @@ namespace Miravendol.Game.Duel;
 
 /// <summary>
 /// The chat bubble of the duel screen and of the results window: a phrase pops up for 2 s, with the sender's
-/// name over it and its tail pointing up at the sender's badge (slot 0 on the right, slot 1 on the left).
+/// name under it and its tail pointing up at the sender's badge (slot 0 on the right, slot 1 on the left).
 /// </summary>
 public sealed class ChatBubble
 {
