@@ -1,3 +1,4 @@
+using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 
@@ -41,6 +42,8 @@ public sealed class StorySkip : Component
         Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
         this.Services().Story.Engine.Stop();
         controller.panel?.Pause();
+        // A story tutorial skipped with the story must not hold the back key on the screens that follow.
+        GameState.RahnemaOtherPanel = false;
         controller.FirstSceneCinematic_Load();
     }
 

@@ -64,4 +64,24 @@ public sealed class OpeningStorySkipTests
         Assert.False(GameState.Story);
         Assert.Equal((0, 0, 0), (GameState.currentWorld, Prefs.unlockedWorld, Prefs.unlockedLevel));
     }
+
+    [Fact]
+    public void Skipping_while_the_story_tutorial_is_up_leaves_the_back_key_free_on_the_next_screens()
+    {
+        using var world = new StoryWorld();
+        GameState.Story = true;
+        world.ShowStoryOnly(StoryScreens.OpeningStory);
+        world.StepSeconds(3);
+        Assert.True(Rahnama_Story.instance!.Node.ActiveSelf);
+        Assert.True(GameState.RahnemaOtherPanel);
+        var skip = world.Runtime.Screens.Root.GetComponentInChildren<StorySkip>()!;
+
+        Back(world);
+        Assert.True(skip.IsPromptOpen);
+        world.Harness.InFrame(skip.Skip);
+        world.StepSeconds(6);
+
+        Assert.Equal(2, world.Runtime.Screens.Current.BuildNumber);
+        Assert.False(GameState.RahnemaOtherPanel);
+    }
 }
