@@ -67,7 +67,7 @@ public sealed class SignedInAccountTests
         Assert.Equal(1, world.Account.SignOuts);
         Assert.False(world.Account.IsSignedIn);
         Assert.Equal((3, 4, 250), (Prefs.unlockedWorld, Prefs.unlockedLevel, CurrencyController.GetBalance()));
-        Assert.Equal(["از حساب خارج شدید"], world.Toasts);
+        Assert.Equal(["از حساب خارج شدی"], world.Toasts);
         Assert.False(world.Shown(world.Dialog.logIn));
         Assert.Equal(LoginStorageExampleBuilder.SignInCaption, AccountDialogWorld.Caption(world.Dialog.Btn_SignIn!));
         Assert.True(world.Dialog.Btn_SignIn!.Interactable);

@@ -7,7 +7,7 @@ namespace Miravendol.Game.Duel;
 /// <summary>"Leave the duel?" over a running duel (the back key): yes leaves, no (or back again) stays.</summary>
 public sealed class DuelLeavePrompt : Component
 {
-    public const string Question = "از مبارزه خارج می‌شوید؟";
+    public const string Question = "از مبارزه خارج می‌شوی؟";
     // Only what leaving really does: who wins is decided by the scores, not by the one who leaves.
     public const string Detail = "سکه‌های ورودی برنمی‌گردد.";
 

@@ -9,7 +9,7 @@ namespace Miravendol.Game.Story;
 public static class StorySkipBuilder
 {
     public const string Title = "رد کردن داستان";
-    public const string Message = "داستان را رد می‌کنید و به بازی می‌روید؟";
+    public const string Message = "داستان را رد می‌کنی و به بازی می‌روی؟";
 
     /// <summary>Above the story's own covers and panels, under the leaves.</summary>
     public const int Layer = 970;
