@@ -13,6 +13,9 @@ public static class DailyBoardPanelBuilder
     public const string TimeHeading = "زمان";
     public const float RowHeight = 84f;
 
+    /// <summary>The best three ranks stand out in amber, which reads on the cream rows.</summary>
+    private static readonly Color4 Amber = Color4.FromBytes(0xC8, 0x6A, 0x10);
+
     public static DailyBoardPanel Build(Node screen)
     {
         var window = new DialogWindowBuilder("DailyBoard").WithTitle(DailyTexts.Board).WithSize(940, 1380).WithCloseButton(false)
@@ -31,7 +34,7 @@ public static class DailyBoardPanelBuilder
         {
             var row = Ui.Image(content, "Row" + i, "ui/pill", new Vector2(0, top - 110 - i * RowHeight), new Vector2(800, RowHeight - 10), SpriteMode.Sliced);
             row.GetComponent<Sprite>()!.Tint = i % 2 == 0 ? new Color4(0.42f, 0.22f, 0.08f, 0.14f) : new Color4(0.42f, 0.22f, 0.08f, 0.06f);
-            var rank = Ui.Text(row, "Rank", "", Ui.TitleFont, 38, i < 3 ? ShellColors.Gold : ShellColors.Ink, new Vector2(350, 2), new Vector2(90, 70));
+            var rank = Ui.Text(row, "Rank", "", Ui.TitleFont, 38, i < 3 ? Amber : ShellColors.Ink, new Vector2(350, 2), new Vector2(90, 70));
             var name = Ui.Text(row, "Name", "", Ui.BoldFont, 38, ShellColors.Ink, new Vector2(90, 2), new Vector2(420, 70), HorizontalAlign.Right);
             var time = Ui.Text(row, "Time", "", Ui.BoldFont, 36, ShellColors.Ink, new Vector2(-230, 2), new Vector2(180, 70));
             var extras = Ui.Text(row, "Extras", "", Ui.BoldFont, 36, ShellColors.InkSoft, new Vector2(-360, 2), new Vector2(120, 70));
