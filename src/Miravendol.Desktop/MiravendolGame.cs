@@ -36,6 +36,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private GameRuntime? _runtime;
     private bool _stepped;
     private bool _drewDirect;
+    private readonly RepeatedFrame _repeated = new();
+    private readonly System.Diagnostics.Stopwatch _sincePresent = new();
+    private bool _wasActive;
 
     /// <summary>Sizes and paces the window and hands it the game; once, before <c>Run</c>.</summary>
     /// <param name="startup">The game's headless side, being built meanwhile (<see cref="GameStartup"/>); the first frame waits for it.</param>
@@ -76,6 +79,12 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     public (int TextureSwitches, int DrawCalls) LastFrameCounts { get; private set; }
 
+    /// <summary>Frames drawn and presented since start-up.</summary>
+    public long PresentedFrames { get; private set; }
+
+    /// <summary>Frames that looked as the one on screen, so nothing was drawn or presented for them.</summary>
+    public long RepeatedFrames { get; private set; }
+
     public Miravendol.Game.Online.WarmUpList WarmUps { get; private set; } = new();
 
     public (long Uploads, bool PaintingAhead) ArtActivity =>
@@ -103,6 +112,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     protected override void LoadContent()
     {
         _renderer = new SceneRenderer(GraphicsDevice, _settings!.ArtCacheFolder);
+        WindowExposure.Watch();
     }
 
     protected override void Update(GameTime gameTime)
@@ -114,14 +124,36 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         base.Update(gameTime);
     }
 
+    // A frame that looks as the one on screen is neither drawn nor presented: the window keeps showing it.
+    protected override bool BeginDraw()
+    {
+        if (!_stepped || _renderer == null) return base.BeginDraw();
+        Runtime.CollectDrawables(_drawItems);
+        if (LooksAsOnScreen())
+        {
+            RepeatedFrames++;
+            _driver!.AfterDraw();
+            return false;
+        }
+        return base.BeginDraw();
+    }
+
+    private bool LooksAsOnScreen()
+    {
+        var repeats = _repeated.Repeats(_drawItems, Miravendol.Game.Core.GameState.cameraEffect, Viewport);
+        // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
+        var lost = WindowExposure.TakeExposed() || IsActive != _wasActive
+            || (!WindowExposure.Watching && _sincePresent.Elapsed.TotalSeconds >= 1);
+        _wasActive = IsActive;
+        return repeats && !lost && !_renderer!.Unfinished;
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (!_stepped) return;
         var viewport = Viewport;
         var (x, y, w, h) = viewport.Pixels;
         EnsureCanvasTarget(w, h);
-
-        Runtime.CollectDrawables(_drawItems);
         // A frame that starts with a picture of its still layers goes straight into the window.
         _drewDirect = _renderer!.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect,
             hidden: NewScreenUnderLeaves(), window: new Rectangle(x, y, w, h));
@@ -132,6 +164,8 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
             _renderer.Present(_canvas!, new Rectangle(x, y, w, h), Letterbox);
         }
 
+        PresentedFrames++;
+        _sincePresent.Restart();
         _driver!.AfterDraw();
         base.Draw(gameTime);
     }

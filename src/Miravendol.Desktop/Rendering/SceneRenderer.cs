@@ -63,6 +63,13 @@ public sealed class SceneRenderer : IDisposable
 
     public int TextureSwitches => _batch.TextureSwitches;
 
+    /// <summary>
+    /// The last frame left something for the next one: the window has not had a frame drawn in full yet, a piece was
+    /// left for a later frame, or a first run's draw states are still warming up. The next frame is drawn even if
+    /// nothing moved.
+    /// </summary>
+    public bool Unfinished => !_drawnInFull || Budget.DeferredThisFrame || (_warmUpWanted && _warmUp is not { Done: true });
+
     /// <summary>Whether the last frame ended with the camera effect's grade and vignette.</summary>
     public bool DrewCameraEffect { get; private set; }
 
