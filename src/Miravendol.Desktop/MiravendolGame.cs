@@ -36,9 +36,22 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private GameRuntime? _runtime;
     private bool _stepped;
     private bool _drewDirect;
-    private readonly RepeatedFrame _repeated = new();
+    // What changed since the frame on screen, and how this frame goes there: only the changed parts, or whole.
+    private readonly DamageTracker _damage = new();
+    private readonly List<(CanvasBox Box, Rectangle Pixels)> _parts = new(DamageTracker.MaxBoxes);
+    private readonly List<Rectangle> _shown = new(DamageTracker.MaxBoxes);
     private readonly System.Diagnostics.Stopwatch _sincePresent = new();
+    private Func<DrawItem, CanvasBox>? _itemBounds;
+    private Func<int, CanvasBox>? _boundsAt;
+    private SubBufferPresenter? _presenter;
+    private float _textScale;
     private bool _wasActive;
+    private bool _cameraEffectShown;
+    private CanvasViewport _viewportShown;
+    private bool _wholeFrame;
+
+    // A frame whose changes cover more than this share of the canvas is drawn whole, with the still pictures.
+    private const float MostForParts = 0.6f;
 
     /// <summary>Sizes and paces the window and hands it the game; once, before <c>Run</c>.</summary>
     /// <param name="startup">The game's headless side, being built meanwhile (<see cref="GameStartup"/>); the first frame waits for it.</param>
@@ -112,7 +125,11 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     protected override void LoadContent()
     {
         _renderer = new SceneRenderer(GraphicsDevice, _settings!.ArtCacheFolder);
+        _itemBounds = item => _renderer.Bounds(item, _textScale);
+        _boundsAt = _damage.BoxAt;
         WindowExposure.Watch();
+        _presenter = SubBufferPresenter.TryCreate();
+        Log.Info(_presenter == null ? "Frames are swapped whole" : "Frames go on screen in the parts that changed");
     }
 
     protected override void Update(GameTime gameTime)
@@ -124,28 +141,47 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         base.Update(gameTime);
     }
 
-    // A frame that looks as the one on screen is neither drawn nor presented: the window keeps showing it.
+    // A frame that looks as the one on screen is neither drawn nor presented: the window keeps showing it. One
+    // that changed in a few places is drawn and shown in those places only, where the window can do that.
     protected override bool BeginDraw()
     {
         if (!_stepped || _renderer == null) return base.BeginDraw();
         Runtime.CollectDrawables(_drawItems);
-        if (LooksAsOnScreen())
+        var viewport = Viewport;
+        var cameraEffect = Miravendol.Game.Core.GameState.cameraEffect;
+        _textScale = SceneRenderer.TextScale(viewport.Scale);
+        var compared = _damage.Compare(_drawItems, _itemBounds!);
+        // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
+        var lost = WindowExposure.TakeExposed() || IsActive != _wasActive
+            || (!WindowExposure.Watching && _sincePresent.Elapsed.TotalSeconds >= 1);
+        _wasActive = IsActive;
+        var whole = !compared || lost || _renderer.Unfinished || viewport != _viewportShown || cameraEffect != _cameraEffectShown;
+        if (!whole && _damage.Damage.Count == 0)
         {
             RepeatedFrames++;
             _driver!.AfterDraw();
             return false;
         }
+        _parts.Clear();
+        var area = 0f;
+        foreach (var box in _damage.Damage)
+        {
+            var (x, y, w, h) = viewport.PixelsOf(box);
+            if (w == 0) continue;
+            _parts.Add((box, new Rectangle(x, y, w, h)));
+            area += w * h;
+        }
+        var (_, _, cw, ch) = viewport.Pixels;
+        _wholeFrame = whole || _presenter == null || area > MostForParts * cw * ch;
+        (_viewportShown, _cameraEffectShown) = (viewport, cameraEffect);
         return base.BeginDraw();
     }
 
-    private bool LooksAsOnScreen()
+    // Puts the frame on screen: a whole one swapped, one drawn in parts only in those parts.
+    protected override void EndDraw()
     {
-        var repeats = _repeated.Repeats(_drawItems, Miravendol.Game.Core.GameState.cameraEffect, Viewport);
-        // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
-        var lost = WindowExposure.TakeExposed() || IsActive != _wasActive
-            || (!WindowExposure.Watching && _sincePresent.Elapsed.TotalSeconds >= 1);
-        _wasActive = IsActive;
-        return repeats && !lost && !_renderer!.Unfinished;
+        if (_wholeFrame || _presenter == null) base.EndDraw();
+        else _presenter.Present(_shown, GraphicsDevice.PresentationParameters.BackBufferHeight);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -154,8 +190,21 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         var viewport = Viewport;
         var (x, y, w, h) = viewport.Pixels;
         EnsureCanvasTarget(w, h);
+        var cameraEffect = Miravendol.Game.Core.GameState.cameraEffect;
+        _shown.Clear();
+        if (!_wholeFrame)
+        {
+            _renderer!.DrawParts(_drawItems, _parts, _boundsAt!, Letterbox, viewport.Scale, cameraEffect, NewScreenUnderLeaves(),
+                new Rectangle(x, y, w, h));
+            LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
+            foreach (var part in _parts) _shown.Add(part.Pixels);
+            // The canvas no longer holds this frame: a screenshot draws it again.
+            _drewDirect = true;
+            FinishFrame(gameTime);
+            return;
+        }
         // A frame that starts with a picture of its still layers goes straight into the window.
-        _drewDirect = _renderer!.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect,
+        _drewDirect = _renderer!.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, cameraEffect,
             hidden: NewScreenUnderLeaves(), window: new Rectangle(x, y, w, h));
         LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
 
@@ -164,6 +213,11 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
             _renderer.Present(_canvas!, new Rectangle(x, y, w, h), Letterbox);
         }
 
+        FinishFrame(gameTime);
+    }
+
+    private void FinishFrame(GameTime gameTime)
+    {
         PresentedFrames++;
         _sincePresent.Restart();
         _driver!.AfterDraw();

@@ -105,8 +105,7 @@ public sealed class SceneRenderer : IDisposable
         _ = _atlas.Texture;
         // A redraw for a screenshot (no window) must not touch the window that is about to be shown.
         if (window.HasValue) WarmUpDrawStates();
-        // Text is rasterised at the window's scale, in steps, so resizing does not flood the cache.
-        var textScale = MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
+        var textScale = TextScale(pixelsPerUnit);
         if (canvas.Width != _pictureWidth || canvas.Height != _pictureHeight || textScale != _pictureTextScale)
         {
             _still.Forget();
@@ -158,6 +157,85 @@ public sealed class SceneRenderer : IDisposable
             _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f));
         }
         return direct;
+    }
+
+    /// <summary>Window pixels per canvas unit, in the steps text is rasterised at (so resizing does not flood the cache).</summary>
+    public static float TextScale(float pixelsPerUnit) => MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
+
+    /// <summary>
+    /// Where <paramref name="item"/> draws, in canvas units (a little generous: what it draws lies inside). Text not
+    /// rasterised yet is rasterised here, as drawing it would.
+    /// </summary>
+    public CanvasBox Bounds(in DrawItem item, float textScale)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var world = item.World;
+        var (min, max) = item.Node.LocalRect;
+        switch (item.Visual)
+        {
+            case Label label:
+                if (!LabelQuad(item, label, textScale, out _, out var q)) return CanvasBox.None;
+                (min, max) = (new Vector2(q.X0, q.Y0), new Vector2(q.X1, q.Y1));
+                break;
+            case LineRenderer line:
+                if (line.Points.Count < 2) return CanvasBox.None;
+                var scale = new Vector2(world.M11, world.M12).Length();
+                (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+                foreach (var p in line.Points)
+                {
+                    var w = Vector2.Transform(p, world);
+                    (min, max) = (Vector2.Min(min, w), Vector2.Max(max, w));
+                }
+                return CanvasBox.Around([min, max], line.Width * scale);
+            case ParticleEmitter emitter:
+                var particles = emitter.Particles;
+                if (particles.Length == 0) return CanvasBox.None;
+                (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+                for (var i = 0; i < particles.Length; i++)
+                {
+                    // A square of side Size turned any way stays within Size·0.71 of its centre.
+                    var r = new Vector2(particles[i].Size * 0.71f);
+                    (min, max) = (Vector2.Min(min, particles[i].Position - r), Vector2.Max(max, particles[i].Position + r));
+                }
+                break;
+        }
+        corners[0] = Vector2.Transform(min, world);
+        corners[1] = Vector2.Transform(new Vector2(max.X, min.Y), world);
+        corners[2] = Vector2.Transform(max, world);
+        corners[3] = Vector2.Transform(new Vector2(min.X, max.Y), world);
+        return CanvasBox.Around(corners);
+    }
+
+    /// <summary>
+    /// Draws only <paramref name="parts"/> of the frame, straight into the window, over what it shows: each part is
+    /// filled with <paramref name="background"/> and the items that reach into it are drawn again, clipped to it.
+    /// The window's other pixels are left as they are; the caller puts just these parts on screen.
+    /// </summary>
+    /// <param name="parts">Canvas boxes and the window rectangles (pixels, y down) they cover.</param>
+    /// <param name="bounds">Where each item draws this frame (<see cref="Bounds"/>), by its place in the list.</param>
+    public void DrawParts(List<DrawItem> items, IReadOnlyList<(CanvasBox Box, Microsoft.Xna.Framework.Rectangle Pixels)> parts,
+        Func<int, CanvasBox> bounds, XnaColor background, float pixelsPerUnit, bool cameraEffect, bool hidden,
+        Microsoft.Xna.Framework.Rectangle window)
+    {
+        Budget.BeginFrame(hidden);
+        var textScale = TextScale(pixelsPerUnit);
+        _device.SetRenderTarget(null);
+        _device.Viewport = new Viewport(window);
+        var white = _art.White;
+        foreach (var (box, pixels) in parts)
+        {
+            _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight, pixels);
+            _batch.SetBlend(BlendState.Opaque);
+            _batch.Cover(white.Texture, white.Uv(0.5f, 0.5f), white.Uv(0.5f, 0.5f), background);
+            _batch.SetBlend(BlendState.AlphaBlend);
+            for (var i = 0; i < items.Count; i++)
+                if (bounds(i).Intersects(box)) DrawRange(items, i, i + 1, textScale);
+            _batch.Flush();
+            if (cameraEffect) _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f));
+        }
+        _batch.EndClip();
+        DrewCameraEffect = cameraEffect;
+        StillItems = 0;
     }
 
     /// <summary>
@@ -268,10 +346,20 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawLabel(in DrawItem item, Label label, float textScale)
     {
-        if (label.Text.Length == 0 || label.FontSize <= 0) return;
         var colour = Premultiply(item.Node.Color * label.Color, item.Alpha);
         if (colour.A == 0) return;
+        if (LabelQuad(item, label, textScale, out var text, out var quad)) Quad(text.Region, quad, item.World, colour);
+    }
 
+    // Where a label's text lands, in the node's own units; false when it draws nothing (or is not rasterised yet).
+    private bool LabelQuad(in DrawItem item, Label label, float textScale, out LabelTexture text, out ImageQuad quad)
+    {
+        quad = default;
+        if (label.Text.Length == 0 || label.FontSize <= 0)
+        {
+            text = default;
+            return false;
+        }
         var wrap = label.WrapWidth;
         var align = label.HorizontalAlign switch
         {
@@ -280,7 +368,7 @@ public sealed class SceneRenderer : IDisposable
             _ => TextLineAlign.Center,
         };
         var key = new LabelKey(label.Text, label.Font, label.FontSize, wrap ?? float.NaN, label.RightToLeft, align, textScale);
-        if (!_labels.TryGet(key, out var text) || text.IsEmpty) return;
+        if (!_labels.TryGet(key, out text) || text.IsEmpty) return false;
 
         var (min, max) = item.Node.LocalRect;
         var s = 1f / text.PixelScale;
@@ -299,8 +387,8 @@ public sealed class SceneRenderer : IDisposable
         };
         var x0 = left - text.OriginX * s;
         var y1 = top + text.OriginY * s;
-        var quad = new ImageQuad(x0, y1 - text.Region.Height * s, x0 + text.Region.Width * s, y1, 0, 1, 1, 0);
-        Quad(text.Region, quad, item.World, colour);
+        quad = new ImageQuad(x0, y1 - text.Region.Height * s, x0 + text.Region.Width * s, y1, 0, 1, 1, 0);
+        return true;
     }
 
     private void DrawLine(in DrawItem item, LineRenderer line)
