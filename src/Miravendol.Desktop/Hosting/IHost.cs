@@ -19,6 +19,9 @@ public interface IHost
     /// <summary>Work the start screen does while it shows its loading bar, before any other screen.</summary>
     Miravendol.Game.Online.WarmUpList WarmUps { get; }
 
+    /// <summary>Frames drawn and put on screen since start-up (a frame that looked as the one on screen is not).</summary>
+    long PresentedFrames { get; }
+
     /// <summary>True to keep the frame loop to the 60 Hz timer, false to draw frames as fast as they come.</summary>
     bool Paced { get; set; }
 
