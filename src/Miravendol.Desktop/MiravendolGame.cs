@@ -51,7 +51,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private bool _wholeFrame;
 
     // A frame whose changes cover more than this share of the canvas is drawn whole, with the still pictures.
-    private const float MostForParts = 0.6f;
+    private const float MostForParts = 0.85f;
 
     /// <summary>Sizes and paces the window and hands it the game; once, before <c>Run</c>.</summary>
     /// <param name="startup">The game's headless side, being built meanwhile (<see cref="GameStartup"/>); the first frame waits for it.</param>
@@ -194,7 +194,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _shown.Clear();
         if (!_wholeFrame)
         {
-            _renderer!.DrawParts(_drawItems, _parts, _boundsAt!, Letterbox, viewport.Scale, cameraEffect, NewScreenUnderLeaves(),
+            _renderer!.DrawParts(_drawItems, _canvas!, _parts, _boundsAt!, Letterbox, viewport.Scale, cameraEffect, NewScreenUnderLeaves(),
                 new Rectangle(x, y, w, h));
             LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
             foreach (var part in _parts) _shown.Add(part.Pixels);

@@ -51,6 +51,7 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
     private PacedMeter? _idle;
     private ProcessSpan.Meter _measuring;
     private readonly Queue<string> _pacedQueue = new();
+    private string _idleScreen = IdleScreen;
     private float _coverLeft;
     private int _changeFrames;
     private double _settleFrom;
@@ -179,8 +180,9 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
             + "a second; worst change is the slowest frame from a screen's load request (made behind the leaves, as a player's) through "
             + "its first " + WarmUpFrames + " frames after the leaves are open; peak working set is the process's peak so far.");
 
-        foreach (var s in _queue.Skip(1)) _pacedQueue.Enqueue(s);
-        _pacedQueue.Enqueue(_host.Runtime.Screens.IsRegistered(IdleScreen) ? IdleScreen : _queue[^1]);
+        foreach (var s in _queue.Skip(1).Distinct()) _pacedQueue.Enqueue(s);
+        _idleScreen = _host.Runtime.Screens.IsRegistered(IdleScreen) ? IdleScreen : _queue[^1];
+        if (!_pacedQueue.Contains(_idleScreen)) _pacedQueue.Enqueue(_idleScreen);
         _host.Paced = true;
         NextPaced();
     }
@@ -221,15 +223,12 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         if (now - idle.MeasureFrom < IdleSeconds) return;
         var span = idle.Finish(now, _host!.PresentedFrames);
         Console.WriteLine(FrameSummary.PacedLine(idle.Screen, span));
-        if (!idle.Last)
-        {
-            NextPaced();
-            return;
-        }
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "Idle \"{0}\" at the player's pacing: {1:0} % of one core (process CPU time over {2:0.0} s wall), {3:0.0} frames/s put on screen",
-            idle.Screen, span.CoreShare * 100, span.WallSeconds, span.PresentedPerSecond));
-        _host.Quit(0);
+        if (idle.Screen == _idleScreen)
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "Idle \"{0}\" at the player's pacing: {1:0} % of one core (process CPU time over {2:0.0} s wall), {3:0.0} frames/s put on screen",
+                idle.Screen, span.CoreShare * 100, span.WallSeconds, span.PresentedPerSecond));
+        if (idle.Last) _host.Quit(0);
+        else NextPaced();
     }
 
     private sealed class PacedMeter(string screen, double loadedAt, bool last)

@@ -25,10 +25,9 @@ public sealed record FrameSummary(string Screen, int Frames, double MedianMs, do
         if (rows.Count >= 2 && rows[0].MedianMs > 0)
         {
             foreach (var r in rows.Skip(1))
-                lines.Add(string.Format(ci, "{0} / {1}: median x{2:0.00}, p95 x{3:0.00}, p99 x{4:0.00}, process CPU per frame x{5:0.00}",
+                lines.Add(string.Format(ci, "{0} / {1}: median x{2:0.00}, p95 x{3:0.00}, p99 x{4:0.00}",
                     r.Screen, rows[0].Screen, r.MedianMs / rows[0].MedianMs,
-                    r.P95Ms / Math.Max(1e-9, rows[0].P95Ms), r.P99Ms / Math.Max(1e-9, rows[0].P99Ms),
-                    r.Process.CpuMsPerFrame / Math.Max(1e-9, rows[0].Process.CpuMsPerFrame)));
+                    r.P95Ms / Math.Max(1e-9, rows[0].P95Ms), r.P99Ms / Math.Max(1e-9, rows[0].P99Ms)));
         }
         return string.Join(Environment.NewLine, lines);
     }

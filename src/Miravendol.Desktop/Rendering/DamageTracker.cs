@@ -16,7 +16,6 @@ public sealed class DamageTracker
     private readonly List<(DrawnState State, bool Empty, CanvasBox Box)> _last = new(512);
     private readonly List<CanvasBox> _damage = new(MaxBoxes + 1);
     private bool _known;
-    private static readonly bool Trace = Environment.GetEnvironmentVariable("PERF_TRACE") != null;
 
     /// <summary>This frame's damage, filled by <see cref="Compare"/>.</summary>
     public IReadOnlyList<CanvasBox> Damage => _damage;
@@ -39,7 +38,6 @@ public sealed class DamageTracker
                 var before = _last[i];
                 if (known && !Alike(now, before))
                 {
-                    if (Trace) Console.Error.WriteLine($"changed {i} {item.Node.Name} {item.Visual.GetType().Name} {before.Box} -> {now.Item3}");
                     Add(before.Box);
                     Add(now.Item3);
                 }

@@ -106,31 +106,7 @@ public sealed class SceneRenderer : IDisposable
         // A redraw for a screenshot (no window) must not touch the window that is about to be shown.
         if (window.HasValue) WarmUpDrawStates();
         var textScale = TextScale(pixelsPerUnit);
-        if (canvas.Width != _pictureWidth || canvas.Height != _pictureHeight || textScale != _pictureTextScale)
-        {
-            _still.Forget();
-            foreach (var p in _pictures) p?.Dispose();
-            Array.Clear(_pictures);
-            (_pictureWidth, _pictureHeight, _pictureTextScale) = (canvas.Width, canvas.Height, textScale);
-        }
-
-        var runs = _still.Plan(items);
-        foreach (var run in runs)
-        {
-            if (!run.Redraw) continue;
-            var picture = _pictures[run.Slot] ??= new RenderTarget2D(_device, canvas.Width, canvas.Height, false, SurfaceFormat.Color,
-                DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            _device.SetRenderTarget(picture);
-            // The first run lies on the background; the others are laid over what is drawn before them.
-            _device.Clear(run.Start == 0 ? background : XnaColor.Transparent);
-            var deferredBefore = Budget.Deferred;
-            _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
-            DrawRange(items, run.Start, run.End, textScale);
-            _batch.Flush();
-            // A piece left for later would be missing from the picture for good.
-            if (Budget.Deferred != deferredBefore) _still.Drop(run.Slot);
-        }
-
+        var runs = PlanPictures(items, canvas, background, textScale);
         var direct = window.HasValue && runs.Count > 0 && runs[0].Pictured;
         if (direct) IntoWindow(window!.Value, background);
         else _device.SetRenderTarget(canvas);
@@ -206,36 +182,81 @@ public sealed class SceneRenderer : IDisposable
         return CanvasBox.Around(corners);
     }
 
+    // Plans which runs come from pictures this frame and draws the pictures that are new or changed.
+    private List<LayerRun> PlanPictures(List<DrawItem> items, RenderTarget2D canvas, XnaColor background, float textScale)
+    {
+        if (canvas.Width != _pictureWidth || canvas.Height != _pictureHeight || textScale != _pictureTextScale)
+        {
+            _still.Forget();
+            foreach (var p in _pictures) p?.Dispose();
+            Array.Clear(_pictures);
+            (_pictureWidth, _pictureHeight, _pictureTextScale) = (canvas.Width, canvas.Height, textScale);
+        }
+
+        var runs = _still.Plan(items);
+        foreach (var run in runs)
+        {
+            if (!run.Redraw) continue;
+            var picture = _pictures[run.Slot] ??= new RenderTarget2D(_device, canvas.Width, canvas.Height, false, SurfaceFormat.Color,
+                DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _device.SetRenderTarget(picture);
+            // The first run lies on the background; the others are laid over what is drawn before them.
+            _device.Clear(run.Start == 0 ? background : XnaColor.Transparent);
+            var deferredBefore = Budget.Deferred;
+            _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
+            DrawRange(items, run.Start, run.End, textScale);
+            _batch.Flush();
+            // A piece left for later would be missing from the picture for good.
+            if (Budget.Deferred != deferredBefore) _still.Drop(run.Slot);
+        }
+        return runs;
+    }
+
     /// <summary>
-    /// Draws only <paramref name="parts"/> of the frame, straight into the window, over what it shows: each part is
-    /// filled with <paramref name="background"/> and the items that reach into it are drawn again, clipped to it.
+    /// Draws only <paramref name="parts"/> of the frame, straight into the window, over what it shows: in each part,
+    /// clipped to it, the background, the still runs' pictures and the other items that reach into it are drawn again.
     /// The window's other pixels are left as they are; the caller puts just these parts on screen.
     /// </summary>
     /// <param name="parts">Canvas boxes and the window rectangles (pixels, y down) they cover.</param>
     /// <param name="bounds">Where each item draws this frame (<see cref="Bounds"/>), by its place in the list.</param>
-    public void DrawParts(List<DrawItem> items, IReadOnlyList<(CanvasBox Box, Microsoft.Xna.Framework.Rectangle Pixels)> parts,
+    public void DrawParts(List<DrawItem> items, RenderTarget2D canvas, IReadOnlyList<(CanvasBox Box, Microsoft.Xna.Framework.Rectangle Pixels)> parts,
         Func<int, CanvasBox> bounds, XnaColor background, float pixelsPerUnit, bool cameraEffect, bool hidden,
         Microsoft.Xna.Framework.Rectangle window)
     {
         Budget.BeginFrame(hidden);
         var textScale = TextScale(pixelsPerUnit);
+        // Runs that stay still come from their pictures here too, so a part costs a layer per picture, not per item.
+        var runs = PlanPictures(items, canvas, background, textScale);
         _device.SetRenderTarget(null);
         _device.Viewport = new Viewport(window);
         var white = _art.White;
         foreach (var (box, pixels) in parts)
         {
             _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight, pixels);
-            _batch.SetBlend(BlendState.Opaque);
-            _batch.Cover(white.Texture, white.Uv(0.5f, 0.5f), white.Uv(0.5f, 0.5f), background);
-            _batch.SetBlend(BlendState.AlphaBlend);
-            for (var i = 0; i < items.Count; i++)
-                if (bounds(i).Intersects(box)) DrawRange(items, i, i + 1, textScale);
+            if (runs.Count == 0 || !runs[0].Pictured)
+            {
+                _batch.SetBlend(BlendState.Opaque);
+                _batch.Cover(white.Texture, white.Uv(0.5f, 0.5f), white.Uv(0.5f, 0.5f), background);
+                _batch.SetBlend(BlendState.AlphaBlend);
+            }
+            foreach (var run in runs)
+            {
+                if (run.Pictured)
+                {
+                    _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
+                    _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
+                    _batch.SetBlend(BlendState.AlphaBlend);
+                    continue;
+                }
+                for (var i = run.Start; i < run.End; i++)
+                    if (bounds(i).Intersects(box)) DrawRange(items, i, i + 1, textScale);
+            }
             _batch.Flush();
             if (cameraEffect) _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f));
         }
         _batch.EndClip();
         DrewCameraEffect = cameraEffect;
-        StillItems = 0;
+        StillItems = _still.PicturedItems;
     }
 
     /// <summary>
