@@ -231,11 +231,15 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     public (int Width, int Height, byte[] Rgba) CaptureCanvas()
     {
         var target = _canvas ?? throw new InvalidOperationException("Nothing drawn yet");
-        // The last frame went straight to the window: draw it again onto the canvas to read it back.
+        // The last frame went straight to the window, whole or in parts: draw it again onto the canvas to read it back.
         if (_drewDirect)
         {
             _renderer!.Draw(_drawItems, target, Letterbox, Viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
-            GraphicsDevice.SetRenderTarget(null);
+            // Drawing elsewhere cost the window's back buffer this frame: it gets the whole frame back, and this
+            // frame goes on screen whole.
+            var (x, y, w, h) = Viewport.Pixels;
+            _renderer.Present(target, new Rectangle(x, y, w, h), Letterbox);
+            _wholeFrame = true;
             _drewDirect = false;
         }
         var pixels = new byte[target.Width * target.Height * 4];
@@ -243,6 +247,13 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         // The canvas is opaque; make that exact so the PNG has no stray transparency.
         for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
         return (target.Width, target.Height, pixels);
+    }
+
+    public (int Width, int Height, byte[] Rgba)? CaptureWindow()
+    {
+        var (x, y, w, h) = Viewport.Pixels;
+        if (_presenter == null || x != 0 || y != 0) return null;
+        return _presenter.ReadShown(w, h) is { } rgba ? (w, h, rgba) : null;
     }
 
     public bool Paced

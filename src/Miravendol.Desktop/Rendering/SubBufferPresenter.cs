@@ -51,6 +51,49 @@ public sealed unsafe class SubBufferPresenter
                 _copy(_display, drawable, r.X, windowHeight - r.Bottom, r.Width, r.Height);
     }
 
+    /// <summary>
+    /// Reads back what the X server shows in the window (RGBA, top row first), to check that the parts put on screen
+    /// add up to the frame drawn; null when it cannot be read.
+    /// </summary>
+    public byte[]? ReadShown(int width, int height)
+    {
+        var image = XGetImage(_display, glXGetCurrentDrawable(), 0, 0, (uint)width, (uint)height, ~0UL, 2);
+        if (image == 0) return null;
+        try
+        {
+            var header = (XImageHeader*)image;
+            if (header->BitsPerPixel != 32) return null;
+            var rgba = new byte[width * height * 4];
+            for (var y = 0; y < height; y++)
+            {
+                var row = (uint*)(header->Data + (long)y * header->BytesPerLine);
+                for (var x = 0; x < width; x++)
+                {
+                    var c = row[x];
+                    var i = (y * width + x) * 4;
+                    (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(c >> 16), (byte)(c >> 8), (byte)c, 255);
+                }
+            }
+            return rgba;
+        }
+        finally
+        {
+            var header = (XImageHeader*)image;
+            if (header->Data != 0) XFree(header->Data);
+            XFree(image);
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XImageHeader
+    {
+        public int Width, Height, XOffset, Format;
+        public nint Data;
+        public int ByteOrder, BitmapUnit, BitmapBitOrder, BitmapPad, Depth, BytesPerLine, BitsPerPixel;
+    }
+
+    [DllImport("libX11.so.6")] private static extern nint XGetImage(nint display, nint drawable, int x, int y, uint width, uint height, ulong planes, int format);
+    [DllImport("libX11.so.6")] private static extern int XFree(nint data);
     [DllImport(Gl)] private static extern nint glXGetCurrentDisplay();
     [DllImport(Gl)] private static extern nint glXGetCurrentDrawable();
     [DllImport(Gl)] private static extern nint glXQueryExtensionsString(nint display, int screen);

@@ -29,5 +29,16 @@ public static class Screenshot
         return seen.Count;
     }
 
+    /// <summary>Pixels whose colour differs in any channel by more than 2 % (as <c>compare -fuzz 2%</c> counts them).</summary>
+    public static int DifferingPixels(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    {
+        const int tolerance = 5;
+        var differ = 0;
+        for (var i = 0; i + 3 < Math.Min(a.Length, b.Length); i += 4)
+            if (Math.Abs(a[i] - b[i]) > tolerance || Math.Abs(a[i + 1] - b[i + 1]) > tolerance || Math.Abs(a[i + 2] - b[i + 2]) > tolerance)
+                differ++;
+        return differ + Math.Abs(a.Length - b.Length) / 4;
+    }
+
     public static bool IsBlank(ReadOnlySpan<byte> rgba) => DistinctColours(rgba, MinDistinctColours) < MinDistinctColours;
 }
