@@ -55,11 +55,11 @@ public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> 
         if (_windowCheck is not var (name, w, h, canvas)) return;
         _windowCheck = null;
         if (_host!.CaptureWindow() is not var (ww, wh, shown) || ww != w || wh != h) return;
-        var differ = Screenshot.DifferingPixels(canvas, shown);
-        if (differ <= w * h / 1000) return;
+        var stale = Screenshot.StalePixels(canvas, shown, w);
+        if (stale == 0) return;
         var path = Path.Combine(outFolder, name + ".window.png");
         Screenshot.SavePng(path, w, h, shown);
-        _failures.Add($"the window does not show the frame of screenshot \"{name}\": {differ} pixels differ ({path})");
+        _failures.Add($"the window does not show the frame of screenshot \"{name}\": {stale} pixels lie in patches that differ ({path})");
     }
 
     public void Start(IHost host)
