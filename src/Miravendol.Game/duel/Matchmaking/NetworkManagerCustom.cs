@@ -27,7 +27,11 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
     public static NetworkManagerCustom? GetInstance() => instance;
 
     /// <summary>Raised when a room cannot be created and when the connection drops.</summary>
-    public static event Action? connectionFailedEvent;
+    public static event Action? connectionFailedEvent
+    {
+        add => RuntimeField<NetworkManagerCustom, Action>.Value += value;
+        remove => RuntimeField<NetworkManagerCustom, Action>.Value -= value;
+    }
 
     /// <summary>Where a dropped connection returns to (the home screen).</summary>
     public int offlineSceneIndex = 1;
@@ -118,7 +122,7 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
     public void OnCreateRoomFailed(short code, string message)
     {
         Log.Info("Create room failed (" + code + "): " + message);
-        connectionFailedEvent?.Invoke();
+        RuntimeField<NetworkManagerCustom, Action>.Value?.Invoke();
     }
 
     public void OnCreatedRoom()
@@ -193,7 +197,7 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
     public void OnDisconnected(RoomDisconnectCause cause)
     {
         Log.Info("Room service disconnected: " + cause);
-        connectionFailedEvent?.Invoke();
+        RuntimeField<NetworkManagerCustom, Action>.Value?.Invoke();
         if (Runtime is not { } runtime) return;
         // A failed connection while the home screen waits under its cover loads it afresh rather than leave it frozen.
         if (runtime.Screens.Current.BuildNumber != offlineSceneIndex || cause != RoomDisconnectCause.ClientDisconnect)
