@@ -95,9 +95,6 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     /// <summary>Frames drawn and presented since start-up.</summary>
     public long PresentedFrames { get; private set; }
 
-    /// <summary>Frames that looked as the one on screen, so nothing was drawn or presented for them.</summary>
-    public long RepeatedFrames { get; private set; }
-
     public Miravendol.Game.Online.WarmUpList WarmUps { get; private set; } = new();
 
     public (long Uploads, bool PaintingAhead) ArtActivity =>
@@ -158,7 +155,6 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         var whole = !compared || lost || _renderer.Unfinished || viewport != _viewportShown || cameraEffect != _cameraEffectShown;
         if (!whole && _damage.Damage.Count == 0)
         {
-            RepeatedFrames++;
             _driver!.AfterDraw();
             return false;
         }
