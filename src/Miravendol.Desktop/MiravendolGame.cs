@@ -49,6 +49,8 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private bool _cameraEffectShown;
     private CanvasViewport _viewportShown;
     private bool _wholeFrame;
+    private readonly FrameTimer _timer = new(FramePacing.FrameLength);
+    private bool _paced;
 
     // A frame whose changes cover more than this share of the canvas is drawn whole, with the still pictures.
     private const float MostForParts = 0.85f;
@@ -74,7 +76,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
             SynchronizeWithVerticalRetrace = pacing.VSync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = pacing.FixedTimeStep;
+        // The window paces itself (FrameTimer): MonoGame's fixed step would spin for the end of every frame.
+        IsFixedTimeStep = false;
+        _paced = pacing.FixedTimeStep;
         TargetElapsedTime = FramePacing.FrameLength;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -131,6 +135,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     protected override void Update(GameTime gameTime)
     {
+        if (_paced) _timer.WaitForFrame();
         var input = _driver!.NextFrame(gameTime, out var dt);
         Runtime.Step(dt, input);
         (_audioDevice as MonoGameAudioDevice)?.ReleaseFinished();
@@ -254,8 +259,12 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     public bool Paced
     {
-        get => IsFixedTimeStep;
-        set => IsFixedTimeStep = value;
+        get => _paced;
+        set
+        {
+            if (value && !_paced) _timer.Restart();
+            _paced = value;
+        }
     }
 
     public void Quit(int exitCode)
