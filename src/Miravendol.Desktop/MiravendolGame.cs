@@ -128,6 +128,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _renderer = new SceneRenderer(GraphicsDevice, _settings!.ArtCacheFolder);
         _itemBounds = item => _renderer.Bounds(item, _textScale);
         _boundsAt = _damage.BoxAt;
+        _renderer.ItemBounds = _boundsAt;
         WindowExposure.Watch();
         _presenter = SubBufferPresenter.TryCreate();
         Log.Info(_presenter == null ? "Frames are swapped whole" : "Frames go on screen in the parts that changed");
@@ -153,6 +154,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         var cameraEffect = Miravendol.Game.Core.GameState.cameraEffect;
         _textScale = SceneRenderer.TextScale(viewport.Scale);
         var compared = _damage.Compare(_drawItems, _itemBounds!);
+        _renderer.NoteShown(_drawItems);
         // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
         var lost = WindowExposure.TakeExposed() || IsActive != _wasActive
             || (!WindowExposure.Watching && _sincePresent.Elapsed.TotalSeconds >= 1);

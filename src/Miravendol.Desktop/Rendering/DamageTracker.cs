@@ -3,8 +3,8 @@ using Miravendol.Runtime.Rendering;
 namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
-/// Finds what changed on the canvas since the last frame: each item that looks different (matched by its place in
-/// the draw list) damages the box it covered and the box it covers now. The damage comes as a few boxes, merged
+/// Finds what changed on the canvas since the last frame: each item that looks different or draws somewhere else
+/// (matched by its place in the draw list) damages the box it covered and the box it covers now. The damage comes as a few boxes, merged
 /// where that costs little; none at all when the frame looks as the last one. A line or an emitter counts as
 /// unchanged only while it draws nothing (they move on their own).
 /// </summary>
@@ -36,7 +36,8 @@ public sealed class DamageTracker
             if (i < _last.Count)
             {
                 var before = _last[i];
-                if (known && !Alike(now, before))
+                // A box can change with the same look: text rasterised since, say, where it was left for later.
+                if (known && (!Alike(now, before) || now.Item3 != before.Box))
                 {
                     Add(before.Box);
                     Add(now.Item3);
@@ -56,8 +57,8 @@ public sealed class DamageTracker
         return known;
     }
 
-    /// <summary>Where item <paramref name="index"/> of the frame last compared draws.</summary>
-    public CanvasBox BoxAt(int index) => _last[index].Box;
+    /// <summary>Where item <paramref name="index"/> of the frame last compared draws (<see cref="CanvasBox.None"/> past its end).</summary>
+    public CanvasBox BoxAt(int index) => index < _last.Count ? _last[index].Box : CanvasBox.None;
 
     /// <summary>Forgets the last frame, so the next one counts as all new.</summary>
     public void Forget() => _known = false;

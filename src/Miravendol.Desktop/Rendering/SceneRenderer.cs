@@ -135,6 +135,35 @@ public sealed class SceneRenderer : IDisposable
         return direct;
     }
 
+    private readonly HashSet<string> _shownImages = new(StringComparer.Ordinal);
+    private static readonly CanvasBox WholeCanvas =
+        new(-CanvasViewport.CanvasWidth / 2, -CanvasViewport.CanvasHeight / 2, CanvasViewport.CanvasWidth / 2, CanvasViewport.CanvasHeight / 2);
+
+    /// <summary>
+    /// Where each item of the list being drawn lands (by its place in the list), when known: items wholly off the canvas
+    /// (pages of a strip scrolled away) are then neither drawn nor counted as shown, so their images need no texture.
+    /// </summary>
+    public Func<int, CanvasBox>? ItemBounds { get; set; }
+
+    private bool OffCanvas(int index) => ItemBounds is { } bounds && bounds(index) is { IsEmpty: false } box && !box.Intersects(WholeCanvas);
+
+    /// <summary>
+    /// Tells the art which images this frame's items show (drawn or not: a still frame shows them as well), so the
+    /// large ones a gone screen used give their textures back.
+    /// </summary>
+    public void NoteShown(List<DrawItem> items)
+    {
+        _shownImages.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (OffCanvas(i)) continue;
+            var item = items[i];
+            if (item.Visual is Sprite { Image.Length: > 0 } sprite) _shownImages.Add(sprite.Image);
+            else if (item.Visual is ParticleEmitter { Image.Length: > 0 } emitter) _shownImages.Add(emitter.Image);
+        }
+        _art.NoteShown(_shownImages);
+    }
+
     /// <summary>Window pixels per canvas unit, in the steps text is rasterised at (so resizing does not flood the cache).</summary>
     public static float TextScale(float pixelsPerUnit) => MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
 
@@ -306,6 +335,7 @@ public sealed class SceneRenderer : IDisposable
     {
         for (var i = from; i < to; i++)
         {
+            if (OffCanvas(i)) continue;
             var item = items[i];
             switch (item.Visual)
             {
