@@ -136,16 +136,19 @@ public sealed class SceneRenderer : IDisposable
     }
 
     private readonly HashSet<string> _shownImages = new(StringComparer.Ordinal);
-    private static readonly CanvasBox WholeCanvas =
-        new(-CanvasViewport.CanvasWidth / 2, -CanvasViewport.CanvasHeight / 2, CanvasViewport.CanvasWidth / 2, CanvasViewport.CanvasHeight / 2);
+    // The canvas and a canvas's width and height around it: a page next to the one on show keeps its images ready, so
+    // scrolling to it does not wait for them.
+    private static readonly CanvasBox NearCanvas =
+        new(-CanvasViewport.CanvasWidth * 1.5f, -CanvasViewport.CanvasHeight * 1.5f, CanvasViewport.CanvasWidth * 1.5f, CanvasViewport.CanvasHeight * 1.5f);
 
     /// <summary>
-    /// Where each item of the list being drawn lands (by its place in the list), when known: items wholly off the canvas
-    /// (pages of a strip scrolled away) are then neither drawn nor counted as shown, so their images need no texture.
+    /// Where each item of the list being drawn lands (by its place in the list), when known: items far off the canvas
+    /// (pages of a strip scrolled away, beyond the next one) are then neither drawn nor counted as shown, so their
+    /// images need no texture.
     /// </summary>
     public Func<int, CanvasBox>? ItemBounds { get; set; }
 
-    private bool OffCanvas(int index) => ItemBounds is { } bounds && bounds(index) is { IsEmpty: false } box && !box.Intersects(WholeCanvas);
+    private bool OffCanvas(int index) => ItemBounds is { } bounds && bounds(index) is { IsEmpty: false } box && !box.Intersects(NearCanvas);
 
     /// <summary>
     /// Tells the art which images this frame's items show (drawn or not: a still frame shows them as well), so the
