@@ -32,6 +32,11 @@ public sealed class SceneRenderer : IDisposable
     private int _pictureWidth, _pictureHeight;
     private float _pictureTextScale;
     private DrawStateWarmUp? _warmUp;
+    private readonly HashSet<string> _shownImages = new(StringComparer.Ordinal);
+    // The canvas and a canvas's width and height around it: a page next to the one on show keeps its images ready, so
+    // scrolling to it does not wait for them.
+    private static readonly CanvasBox NearCanvas =
+        new(-CanvasViewport.CanvasWidth * 1.5f, -CanvasViewport.CanvasHeight * 1.5f, CanvasViewport.CanvasWidth * 1.5f, CanvasViewport.CanvasHeight * 1.5f);
     // The window's first frame has been shown (flat or in full), and the first one in full has been drawn since.
     private bool _shownFirst;
     private bool _drawnInFull;
@@ -134,12 +139,6 @@ public sealed class SceneRenderer : IDisposable
         }
         return direct;
     }
-
-    private readonly HashSet<string> _shownImages = new(StringComparer.Ordinal);
-    // The canvas and a canvas's width and height around it: a page next to the one on show keeps its images ready, so
-    // scrolling to it does not wait for them.
-    private static readonly CanvasBox NearCanvas =
-        new(-CanvasViewport.CanvasWidth * 1.5f, -CanvasViewport.CanvasHeight * 1.5f, CanvasViewport.CanvasWidth * 1.5f, CanvasViewport.CanvasHeight * 1.5f);
 
     /// <summary>
     /// Where each item of the list being drawn lands (by its place in the list), when known: items far off the canvas
