@@ -277,6 +277,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     protected override void UnloadContent()
     {
+        // Drawing into a picture may still be under way on the rasteriser's threads (no swap waited for it); Mesa's
+        // software driver can hang tearing its threads down then.
+        _presenter?.Finish();
         _renderer?.Dispose();
         _canvas?.Dispose();
         (_audioDevice as IDisposable)?.Dispose();

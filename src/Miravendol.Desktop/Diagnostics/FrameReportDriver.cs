@@ -11,8 +11,9 @@ namespace Miravendol.Desktop.Diagnostics;
 /// Runs <c>frames</c> frames of the empty screen and then of each named screen (comma-separated), timing the
 /// main thread's work of each frame (runtime step plus draw submission, without the wait for presentation) and its
 /// allocations, beside what the whole process spent per frame (every thread: the GL driver's rasteriser threads do
-/// most of the drawing) and how many frames a second were put on screen, and prints them so the differences are plain. Each named screen is reached the way a player
-/// reaches one: the leaves close, the screen loads behind them, they open. Its frames are measured once it has
+/// most of the drawing) and how many frames a second were put on screen, and prints them so the differences are
+/// plain. Each named screen is reached the way a player reaches one: the leaves close, the screen loads behind them,
+/// they open. Its frames are measured once it has
 /// settled: the art painted ahead is all on the GPU and nothing new was uploaded for a while. Then it keeps each
 /// named screen up in turn with the player's 60 Hz pacing and reports the whole process's CPU use and the frames put
 /// on screen, and last the home screen's the same way (its idle figure). Figures go to standard output; nothing is
@@ -48,7 +49,7 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
     private long _allocatedAtStart;
     private readonly Dictionary<string, int> _switches = new();
     private readonly Dictionary<string, int> _drawCalls = new();
-    private PacedMeter? _idle;
+    private PacedMeter? _paced;
     private ProcessSpan.Meter _measuring;
     private readonly Queue<string> _pacedQueue = new();
     private string _idleScreen = IdleScreen;
@@ -117,9 +118,9 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         _frame.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         if (_host == null) return;
-        if (_idle != null)
+        if (_paced != null)
         {
-            IdleFrame();
+            PacedFrame();
             return;
         }
         if (_current == null) return;
@@ -187,12 +188,12 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         NextPaced();
     }
 
-    // The next screen kept up at the player's pacing; the last one is the idle figure.
+    // The next screen kept up at the player's pacing (home among them gives the idle figure).
     private void NextPaced()
     {
         var screen = _pacedQueue.Dequeue();
         _host!.Runtime.Screens.Load(screen);
-        _idle = new PacedMeter(screen, _sinceStart.Elapsed.TotalSeconds, last: _pacedQueue.Count == 0);
+        _paced = new PacedMeter(screen, _sinceStart.Elapsed.TotalSeconds, last: _pacedQueue.Count == 0);
     }
 
     // Closed, or still opening: the change is not over before the leaves are out of the way.
@@ -210,24 +211,24 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         return (_quiet >= QuietFrames && (!paintingAhead || waited > MaxSettleSeconds)) || waited > MaxChangeSeconds;
     }
 
-    private void IdleFrame()
+    private void PacedFrame()
     {
-        var idle = _idle!;
+        var paced = _paced!;
         var now = _sinceStart.Elapsed.TotalSeconds;
-        idle.Frames++;
-        if (!idle.Measuring)
+        paced.Frames++;
+        if (!paced.Measuring)
         {
-            if (now - idle.LoadedAt >= IdleSettleSeconds) idle.BeginMeasuring(now, _host!.PresentedFrames);
+            if (now - paced.LoadedAt >= IdleSettleSeconds) paced.BeginMeasuring(now, _host!.PresentedFrames);
             return;
         }
-        if (now - idle.MeasureFrom < IdleSeconds) return;
-        var span = idle.Finish(now, _host!.PresentedFrames);
-        Console.WriteLine(FrameSummary.PacedLine(idle.Screen, span));
-        if (idle.Screen == _idleScreen)
+        if (now - paced.MeasureFrom < IdleSeconds) return;
+        var span = paced.Finish(now, _host!.PresentedFrames);
+        Console.WriteLine(FrameSummary.PacedLine(paced.Screen, span));
+        if (paced.Screen == _idleScreen)
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "Idle \"{0}\" at the player's pacing: {1:0} % of one core (process CPU time over {2:0.0} s wall), {3:0.0} frames/s put on screen",
-                idle.Screen, span.CoreShare * 100, span.WallSeconds, span.PresentedPerSecond));
-        if (idle.Last) _host.Quit(0);
+                paced.Screen, span.CoreShare * 100, span.WallSeconds, span.PresentedPerSecond));
+        if (paced.Last) _host.Quit(0);
         else NextPaced();
     }
 

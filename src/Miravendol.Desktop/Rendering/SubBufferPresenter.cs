@@ -94,6 +94,10 @@ public sealed unsafe class SubBufferPresenter
 
     [DllImport("libX11.so.6")] private static extern nint XGetImage(nint display, nint drawable, int x, int y, uint width, uint height, ulong planes, int format);
     [DllImport("libX11.so.6")] private static extern int XFree(nint data);
+    /// <summary>Waits until everything drawn so far is done (glFinish).</summary>
+    public void Finish() => glFinish();
+
+    [DllImport(Gl)] private static extern void glFinish();
     [DllImport(Gl)] private static extern nint glXGetCurrentDisplay();
     [DllImport(Gl)] private static extern nint glXGetCurrentDrawable();
     [DllImport(Gl)] private static extern nint glXQueryExtensionsString(nint display, int screen);
