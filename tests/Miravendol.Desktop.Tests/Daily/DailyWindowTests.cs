@@ -9,7 +9,7 @@ namespace Miravendol.Desktop.Tests.Daily;
 /// <summary>
 /// The daily puzzle in the real window, against a local server: home shows the button with today's date, the
 /// button opens today's level of the pack, the typed board words finish it, the finish window pays the day's
-/// coins and shows the place, the board lists the player, and home then shows the place under the button.
+/// coins (the seventh day of a streak, with the bonus) and shows the place, the board lists the player, and home then shows the place under the button.
 /// </summary>
 public sealed class DailyWindowTests
 {
@@ -22,9 +22,14 @@ public sealed class DailyWindowTests
         await using var server = await MiravendolServer.StartAsync(new ServerOptions { Port = 0, DataFolder = Path.Combine(temp.Path, "server") });
         var data = Path.Combine(temp.Path, "player");
         DuelProfile.Write(data, "سارا", 2);
-        // A player past world 0 has long finished the first-word tutorial.
-        DuelProfile.InProfile(data, () => CPlayerPrefs.SetInt(Miravendol.Game.Puzzle.TutorialKeys.SecondWord, 1));
         var today = DailyCalendar.TehranDate(DateTimeOffset.UtcNow);
+        // A player past world 0 has long finished the first-word tutorial, and has played the six days before today.
+        DuelProfile.InProfile(data, () =>
+        {
+            CPlayerPrefs.SetInt(Miravendol.Game.Puzzle.TutorialKeys.SecondWord, 1);
+            CPlayerPrefs.SetInt("daily_last_day", today.DayNumber - 1);
+            CPlayerPrefs.SetInt("daily_streak", 6);
+        });
         var script = temp.File("daily.json", Script(TodaysWords(today)));
         var shots = Path.Combine(temp.Path, "shots");
 
@@ -35,8 +40,9 @@ public sealed class DailyWindowTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output[^Math.Min(4000, run.Output.Length)..]}\n{run.Errors}");
         Assert.Contains($"Daily {DailyCalendar.DayKey(today)} finished", run.Output + run.Errors);
         var (lastDay, streak, coins) = Saved(data);
-        Assert.Equal((today.DayNumber, 1), (lastDay, streak));
-        Assert.Equal(DuelProfile.Coins + 20, coins);
+        // The seventh day in a row: the day's coins and the week's bonus.
+        Assert.Equal((today.DayNumber, 7), (lastDay, streak));
+        Assert.Equal(DuelProfile.Coins + 70, coins);
     }
 
     private static IReadOnlyList<string> TodaysWords(DateOnly today)

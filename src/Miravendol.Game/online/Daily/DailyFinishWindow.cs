@@ -22,11 +22,11 @@ public sealed class DailyFinishWindow : Component
     public void Show(DailyReward reward, int seconds, int extraWords, int streakDays)
     {
         ArgumentNullException.ThrowIfNull(reward);
-        message.Text = reward.Paid ? DailyTexts.Solved : DailyTexts.AlreadySolved;
+        message.Text = reward.WeekBonus ? DailyTexts.WeekBonus : reward.Paid ? DailyTexts.Solved : DailyTexts.AlreadySolved;
         time.Text = DailyTexts.Time(seconds);
         extras.Text = PersianDigits.Number(extraWords);
         streak.Text = DailyTexts.Streak(Math.Max(streakDays, 1));
-        coins.Text = reward.Paid ? DailyTexts.Coins(reward.Coins) + (reward.WeekBonus ? "  " + DailyTexts.WeekBonus : "") : "";
+        coins.Text = reward.Paid ? DailyTexts.Coins(reward.Coins) : "";
         place.Text = DailyTexts.BoardWaiting;
         panel.Show();
     }

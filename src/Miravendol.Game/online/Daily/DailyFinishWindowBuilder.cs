@@ -13,6 +13,8 @@ public static class DailyFinishWindowBuilder
     public const string ExtrasCaption = "کلمه‌های اضافه";
     public const string StreakCaption = "روزهای پیاپی";
 
+    private static readonly Color4 Amber = Color4.FromBytes(0xC8, 0x6A, 0x10);
+
     public static DailyFinishWindow Build(Node screen)
     {
         var window = new DialogWindowBuilder("DailyFinish").WithTitle(Title).WithSize(900, 1040).WithCloseButton(false)
@@ -22,11 +24,13 @@ public static class DailyFinishWindowBuilder
         var content = frame.Content;
         float top = content.Size.Y / 2;
 
-        var message = Ui.Text(content, "Message", DailyTexts.Solved, Ui.BoldFont, 50, ShellColors.Ink, new Vector2(0, top - 60), new Vector2(760, 90));
+        var message = Ui.Text(content, "Message", DailyTexts.Solved, Ui.BoldFont, 46, ShellColors.Ink, new Vector2(0, top - 70), new Vector2(760, 130));
+        message.Wrap = true;
+        message.MaxWidth = 740;
         var time = Row(content, "Time", TimeCaption, top - 190);
         var extras = Row(content, "Extras", ExtrasCaption, top - 290);
         var streak = Row(content, "Streak", StreakCaption, top - 390);
-        var coins = Ui.Text(content, "Coins", "", Ui.TitleFont, 54, ShellColors.Gold, new Vector2(0, top - 510), new Vector2(760, 90));
+        var coins = Ui.Text(content, "Coins", "", Ui.TitleFont, 54, Amber, new Vector2(0, top - 510), new Vector2(760, 90));
         var place = Ui.Text(content, "Place", "", Ui.BoldFont, 44, ShellColors.InkSoft, new Vector2(0, top - 620), new Vector2(760, 80));
 
         return root.AddComponent(new DailyFinishWindow

@@ -37,9 +37,10 @@ public static class DailyTexts
 
     public static string Streak(int days) => PersianDigits.Number(days) + " روز";
 
-    public static string Coins(int coins) => "+" + PersianDigits.Number(coins) + " سکه";
+    public static string Coins(int coins) => PersianDigits.Grouped(coins) + " سکه جایزه";
 
-    public const string WeekBonus = "جایزهٔ هفتمین روز!";
+    /// <summary>The finish window's first line on every seventh day in a row.</summary>
+    public const string WeekBonus = "هفت روز پیاپی! جایزهٔ بیشتری گرفتی.";
 
     public static string Place(int place) => "جایگاه تو: " + PersianDigits.Grouped(place);
 
