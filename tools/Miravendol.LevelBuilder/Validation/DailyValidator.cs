@@ -56,22 +56,7 @@ public static class DailyValidator
         for (var day = 0; day < days; day++)
         {
             var where = $"{DailyPlan.Folder}/Level_{day}.json";
-            var path = DailyPaths.File(levelsDir, day);
-            if (!File.Exists(path))
-            {
-                problems.Add(new LevelProblem(where, "missing"));
-                continue;
-            }
-            LevelRecord record;
-            try
-            {
-                record = LevelFile.Read(path);
-            }
-            catch (FormatException e)
-            {
-                problems.Add(new LevelProblem(where, e.Message));
-                continue;
-            }
+            if (LevelValidator.ReadOrReport(DailyPaths.File(levelsDir, day), where, problems) is not { } record) continue;
             void Report(string message) => problems.Add(new LevelProblem(where, message));
             LevelValidator.CheckLevel(record, exclusions, frequentWords, Report);
 
