@@ -30,6 +30,9 @@ public static class RoomHubMethods
     /// <summary>(int actorNumber).</summary>
     public const string DestroyPlayerObjects = "DestroyPlayerObjects";
 
-    /// <summary>(<see cref="RoomCallRequest"/>).</summary>
+    /// <summary>(<see cref="RoomCallRequest"/>). A score call (<see cref="DuelCalls.ScoreUpdateOther"/>) is the server's alone.</summary>
     public const string Call = "Call";
+
+    /// <summary>(string word): a word this player found in the duel; the server scores it and tells the other player.</summary>
+    public const string ReportWord = "ReportWord";
 }

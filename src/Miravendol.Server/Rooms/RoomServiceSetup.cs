@@ -21,6 +21,7 @@ internal static class RoomServiceSetup
         services.AddSingleton(new RoomSilo(options, logging));
         services.AddSingleton<RoomSessions>();
         services.AddHostedService<RoomSiloStarter>();
+        services.AddHostedService<RoomSeatKeeper>();
         return services;
     }
 

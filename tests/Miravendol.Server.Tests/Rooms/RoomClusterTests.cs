@@ -78,9 +78,9 @@ public sealed class RoomClusterTests
         changed = await creator.NextCallAsync(RoomClientMethods.RoomPropertiesChanged);
         Assert.Equal(2, (int?)changed["arguments"]![0]!["changed"]!["score"]!["numbers"]![1]);
 
-        var there = await RawRoom.CallAcrossAsync(creator, joiner, "ScoreUpdateOther");
+        var there = await RawRoom.CallAcrossAsync(creator, joiner, "ShowChating");
         Assert.Equal(1, (int?)there["arguments"]![0]!["senderActor"]);
-        var back = await RawRoom.CallAcrossAsync(joiner, creator, "ScoreUpdateOther");
+        var back = await RawRoom.CallAcrossAsync(joiner, creator, "ShowChating");
         Assert.Equal(2, (int?)back["arguments"]![0]!["senderActor"]);
 
         // A player lost on one node is a player left on the other.

@@ -29,4 +29,10 @@ public interface IRoomGrain : IGrainWithGuidKey
     Task<string?> DestroyPlayerObjects(int actor, int ownerActor);
 
     Task<string?> Call(int actor, RoomCallRequest call);
+
+    /// <summary>A word <paramref name="actor"/> found in the duel; the room scores it and tells the others.</summary>
+    Task<string?> ReportWord(int actor, string word);
+
+    /// <summary>The player's node says its connection is still there; false when the room does not hold it.</summary>
+    Task<bool> Touch(int actor);
 }

@@ -27,8 +27,8 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             silo.LocalObservers.Remove(local);
         try
         {
-            if (session.RoomId is { } room)
-                await (await silo.GrainFactory).GetGrain<IRoomGrain>(room).Leave(session.ActorNumber);
+            if (session.Seat is { } seat)
+                await (await silo.GrainFactory).GetGrain<IRoomGrain>(seat.Room).Leave(seat.Actor);
             if (session.ObserverReference is { } reference)
                 (await silo.GrainFactory).DeleteObjectReference<IRoomObserver>(reference);
         }
@@ -48,8 +48,8 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
         if (RoomRules.NickName(nickName) is { } bad)
             return RoomReply.Fail(RoomErrorCodes.Refused, bad);
         session.NickName = nickName;
-        if (session.RoomId is { } room)
-            return await Ask(g => g.GetGrain<IRoomGrain>(room).SetNickName(session.ActorNumber, nickName)) is { } refused
+        if (session.Seat is { } seat)
+            return await Ask(g => g.GetGrain<IRoomGrain>(seat.Room).SetNickName(seat.Actor, nickName)) is { } refused
                 ? RoomReply.Fail(RoomErrorCodes.Refused, refused)
                 : RoomReply.Success;
         return RoomReply.Success;
@@ -109,11 +109,11 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
 
     [HubMethodName(RoomHubMethods.SetRoomProperties)]
     public Task SetRoomProperties(Dictionary<string, RoomValue> properties) =>
-        InRoom(RoomRules.Table(properties, RoomLimits.MaxRoomProperties), (room, actor) => room.SetProperties(actor, properties));
+        InRoom(RoomRules.Table(properties, RoomLimits.MaxRoomProperties, RoomLimits.MaxRoomTableBytes), (room, actor) => room.SetProperties(actor, properties));
 
     [HubMethodName(RoomHubMethods.SetPlayerProperties)]
     public Task SetPlayerProperties(int actorNumber, Dictionary<string, RoomValue> properties) =>
-        InRoom(RoomRules.Table(properties, RoomLimits.MaxPlayerProperties), (room, actor) => room.SetPlayerProperties(actor, actorNumber, properties));
+        InRoom(RoomRules.Table(properties, RoomLimits.MaxPlayerProperties, RoomLimits.MaxPlayerTableBytes), (room, actor) => room.SetPlayerProperties(actor, actorNumber, properties));
 
     [HubMethodName(RoomHubMethods.Instantiate)]
     public Task Instantiate(string templateName, int viewId) =>
@@ -124,6 +124,9 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
 
     [HubMethodName(RoomHubMethods.Call)]
     public Task Call(RoomCallRequest call) => InRoom(RoomRules.Call(call), (room, actor) => room.Call(actor, call));
+
+    [HubMethodName(RoomHubMethods.ReportWord)]
+    public Task ReportWord(string word) => InRoom(RoomRules.Word(word), (room, actor) => room.ReportWord(actor, word));
 
     // Every in-room request: the rate cap, the request's shape, the room this connection is in; a refusal goes
     // back to this client alone.
@@ -140,12 +143,18 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             session.Outbox.Post(RoomClientMethods.Error, invalid);
             return;
         }
-        if (session.RoomId is not { } room)
+        if (session.Seat is not { } seat)
         {
             session.Outbox.Post(RoomClientMethods.Error, "Join a room first");
             return;
         }
-        if (await Ask(g => act(g.GetGrain<IRoomGrain>(room), session.ActorNumber)) is { } refused)
+        if (await Ask(g => act(g.GetGrain<IRoomGrain>(seat.Room), seat.Actor)) is not { } refused)
+            return;
+        // A room that no longer knows this player is gone for it (its node died and it came back empty): say so
+        // once, and the connection is free to open or join another.
+        if (refused == RoomGrain.NotInRoom)
+            RoomSeatKeeper.Lose(session, seat.Room);
+        else
             session.Outbox.Post(RoomClientMethods.Error, refused);
     }
 
@@ -190,10 +199,9 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             session.Outbox.Post(RoomClientMethods.Error, TooMany);
     }
 
-    private static RoomReply Seat(RoomSession session, Guid room, RoomJoinResult joined)
+    private RoomReply Seat(RoomSession session, Guid room, RoomJoinResult joined)
     {
-        session.RoomId = room;
-        session.ActorNumber = joined.ActorNumber;
+        session.Sit(room, joined.ActorNumber, time.GetTimestamp());
         return RoomReply.Success;
     }
 

@@ -5,17 +5,17 @@ namespace Miravendol.Server.Rooms.Hub;
 
 /// <summary>
 /// Everything sent to one client goes through here, one message after the other, so the client hears the room in
-/// the order the room grain spoke. A client that falls this far behind is dropped rather than buffered forever.
+/// the order the room grain spoke. What waits is counted in bytes: a client that falls more than
+/// <see cref="RoomLimits.MaxOutboxBytes"/> behind is dropped, and what it had waiting goes with it.
 /// </summary>
 internal sealed class RoomOutbox
 {
-    private const int Capacity = 4096;
-
-    private readonly Channel<(string Method, object?[] Arguments)> _queue =
-        Channel.CreateBounded<(string, object?[])>(new BoundedChannelOptions(Capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+    private readonly Channel<(string Method, object?[] Arguments, int Bytes)> _queue =
+        Channel.CreateUnbounded<(string, object?[], int)>(new UnboundedChannelOptions { SingleReader = false });
     private readonly Task _pump;
     private readonly Action _overflow;
-    private volatile bool _closed;
+    private long _waitingBytes;
+    private int _closed;
 
     public RoomOutbox(IClientProxy client, Action overflow)
     {
@@ -23,32 +23,58 @@ internal sealed class RoomOutbox
         _pump = Task.Run(() => PumpAsync(client));
     }
 
+    /// <summary>Bytes waiting to be sent.</summary>
+    public long WaitingBytes => Interlocked.Read(ref _waitingBytes);
+
     public void Post(string method, params object?[] arguments)
     {
         // A room may still push to a connection that has just closed; that goes nowhere.
-        if (!_queue.Writer.TryWrite((method, arguments)) && !_closed)
+        if (Volatile.Read(ref _closed) != 0)
+            return;
+        var bytes = RoomMessageBytes.Of(method, arguments);
+        if (Interlocked.Add(ref _waitingBytes, bytes) > RoomLimits.MaxOutboxBytes)
+        {
+            Drop();
             _overflow();
+            return;
+        }
+        if (!_queue.Writer.TryWrite((method, arguments, bytes)))
+            Interlocked.Add(ref _waitingBytes, -bytes);
     }
 
     /// <summary>Stops sending; what is still queued is dropped with the connection.</summary>
     public Task CloseAsync()
     {
-        _closed = true;
-        _queue.Writer.TryComplete();
+        Drop();
         return _pump;
+    }
+
+    // Closes the queue and lets go of everything in it at once, rather than when the connection is collected.
+    private void Drop()
+    {
+        if (Interlocked.Exchange(ref _closed, 1) != 0)
+            return;
+        _queue.Writer.TryComplete();
+        while (_queue.Reader.TryRead(out var dropped))
+            Interlocked.Add(ref _waitingBytes, -dropped.Bytes);
     }
 
     private async Task PumpAsync(IClientProxy client)
     {
-        await foreach (var (method, arguments) in _queue.Reader.ReadAllAsync())
+        await foreach (var (method, arguments, bytes) in _queue.Reader.ReadAllAsync())
         {
             try
             {
-                await client.SendCoreAsync(method, arguments);
+                if (Volatile.Read(ref _closed) == 0)
+                    await client.SendCoreAsync(method, arguments);
             }
             catch (Exception e) when (e is IOException or OperationCanceledException or InvalidOperationException)
             {
                 // The connection is going; its close does the rest.
+            }
+            finally
+            {
+                Interlocked.Add(ref _waitingBytes, -bytes);
             }
         }
     }

@@ -13,5 +13,8 @@ internal sealed class RoomSessions
 
     public RoomSession? Find(string connectionId) => _byConnection.GetValueOrDefault(connectionId);
 
+    /// <summary>The sessions open now (a snapshot).</summary>
+    public RoomSession[] All() => _byConnection.Values.ToArray();
+
     public RoomSession? Remove(string connectionId) => _byConnection.TryRemove(connectionId, out var session) ? session : null;
 }

@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Miravendol.Server.Rooms.Duel;
 using Miravendol.Server.Rooms.Grains;
 using Orleans.Configuration;
 using Orleans.Serialization;
@@ -20,11 +21,14 @@ public sealed class RoomSilo : IAsyncDisposable
     private readonly TaskCompletionSource<IHost> _host = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _started;
 
-    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging)
+    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging, DuelLevels? levels = null)
     {
         _options = options;
         _logging = logging;
+        _levels = levels ?? DuelLevels.Find();
     }
+
+    private readonly DuelLevels _levels;
 
     /// <summary>The observers of this node's connections, for grains on this node to push to directly.</summary>
     public LocalRoomObservers LocalObservers { get; } = new();
@@ -108,6 +112,13 @@ public sealed class RoomSilo : IAsyncDisposable
                 }
                 if (_options.Clustering != RoomClustering.Localhost)
                 {
+                    // A node that stops answering its probes is declared dead within seconds, so the survivors
+                    // reopen its rooms' matchmakers rather than wait on it (in a two-node cluster one vote is enough).
+                    silo.Configure<ClusterMembershipOptions>(membership =>
+                    {
+                        membership.ProbeTimeout = TimeSpan.FromSeconds(2);
+                        membership.NumMissedProbesLimit = 2;
+                    });
                     silo.Configure<ClusterOptions>(cluster =>
                     {
                         cluster.ClusterId = _options.ClusterId;
@@ -117,6 +128,7 @@ public sealed class RoomSilo : IAsyncDisposable
                 }
                 silo.Services.AddSingleton(TimeProvider.System);
                 silo.Services.AddSingleton(LocalObservers);
+                silo.Services.AddSingleton(_levels);
                 // The room messages are the contracts the clients speak; they travel between silos as JSON, and
                 // within one silo as they are.
                 silo.Services.AddSerializer(serializer => serializer.AddJsonSerializer(RoomMessageCopier.IsRoomMessage, _ => false));
