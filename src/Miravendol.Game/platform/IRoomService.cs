@@ -87,4 +87,10 @@ public interface IRoomService
     /// <see cref="RoomCallTarget.Player"/>.
     /// </summary>
     void Call(int viewId, string method, RoomCallTarget target, IReadOnlyList<RoomValue> arguments, int targetActor = 0);
+
+    /// <summary>
+    /// A word this player found in the duel. The room keeps the score: it checks the word against the duel's
+    /// level and sends the other players "ScoreUpdateOther" with the new score, as if this device had sent it.
+    /// </summary>
+    void ReportWord(string word);
 }

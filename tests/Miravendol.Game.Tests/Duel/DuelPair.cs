@@ -1,4 +1,4 @@
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Game.Tests.Core;
 
 namespace Miravendol.Game.Tests.Duel;

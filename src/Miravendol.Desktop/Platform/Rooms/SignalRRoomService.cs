@@ -239,6 +239,13 @@ public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
         Send(RoomHubMethods.Call, new RoomCallRequest(viewId, method, target, arguments.ToArray(), targetActor));
     }
 
+    public void ReportWord(string word)
+    {
+        if (Room() is null)
+            return;
+        Send(RoomHubMethods.ReportWord, word);
+    }
+
     /// <summary>Closes the connection without telling the listener (the game is shutting down).</summary>
     public async ValueTask DisposeAsync()
     {
@@ -318,6 +325,14 @@ public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
                 Listener?.OnLoadLevel(level);
         });
         On<string>(RoomClientMethods.Error, message => Listener?.OnServiceError(message ?? ""));
+        // The room is gone under this device (its server node died): out of the room and off the service, so the
+        // game reacts as to a lost connection and may match again at once.
+        On<string>(RoomClientMethods.RoomLost, cause =>
+        {
+            Log.Info("Rooms: the room is gone (" + cause + ")");
+            if (_room is not null)
+                Drop(RoomDisconnectCause.RoomLost);
+        });
         connection.Closed += error =>
         {
             Post(generation, () => Drop(Cause(error)));

@@ -188,16 +188,33 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
         Log.Info("Player left: " + player);
     }
 
-    public void OnLeftRoom() => UIGame.Of(this)?.OnLeftRoom();
-
     public void OnDisconnected(RoomDisconnectCause cause)
     {
         Log.Info("Room service disconnected: " + cause);
+        // A running duel whose room is gone plays on, as when the opponent leaves.
+        var ui = UIGame.Of(this);
+        if (ui is not null && ui.OnRoomLost(cause)) return;
         connectionFailedEvent?.Invoke();
+        ui?.OnLeftRoom();
         if (Runtime is not { } runtime) return;
         // A failed connection while the home screen waits under its cover loads it afresh rather than leave it frozen.
         if (runtime.Screens.Current.BuildNumber != offlineSceneIndex || cause != RoomDisconnectCause.ClientDisconnect)
             CUtils.LoadScene(runtime, offlineSceneIndex, false);
+    }
+
+    /// <summary>
+    /// The service refused something. In a room that is the refused request's own business (a word the room did not
+    /// score, a cap); before one, matchmaking has stopped while the home screen waits under its cover, so the match
+    /// is given up and home comes back rather than stay covered.
+    /// </summary>
+    public void OnServiceError(string message)
+    {
+        Log.Warning("Room service refused: " + message);
+        if (Room is not { InRoom: false } room || Runtime is not { } runtime || UIGame.Of(this) is not null) return;
+        if (!room.IsConnected || runtime.Screens.Current.BuildNumber != offlineSceneIndex) return;
+        connectionFailedEvent?.Invoke();
+        room.Disconnect();
+        CUtils.LoadScene(runtime, offlineSceneIndex, false);
     }
 
     /// <summary>The stored game mode, read straight from the plain store.</summary>
