@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Miravendol.Contracts.Rooms;
 using Miravendol.Server.Rooms.Duel;
-using Orleans.Placement;
+using Miravendol.Server.Rooms.Silo;
 
 namespace Miravendol.Server.Rooms.Grains;
 
@@ -11,7 +11,7 @@ namespace Miravendol.Server.Rooms.Grains;
 /// every few seconds that its connection is still there, and a player whose node falls silent has left.
 /// </summary>
 [CollectionAgeLimit(AlwaysActive = true)]
-[PreferLocalPlacement]
+[CreatorNodePlacement]
 internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels levels, TimeProvider time, ILogger<RoomGrain> log) : Grain, IRoomGrain
 {
     private readonly List<RoomSeat> _players = [];
@@ -28,6 +28,7 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
     private bool _open = true;
     private int _lastActor;
     private int _level = -1;
+    private long _relistUntil;
 
     private int Master => _players.Count > 0 ? _players[0].ActorNumber : 0;
 
@@ -42,9 +43,19 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
         _sweep = this.RegisterGrainTimer(Sweep, RoomLiveness.SweepEvery, RoomLiveness.SweepEvery);
         // The creator is seated (and hears "joined") only once the matchmakers know the room: a player who asks
         // for a random room a moment later must find it, not open a second one and wait alone.
+        // A matchmaker on a node that has just died answers only once the cluster has noticed: the creator is
+        // seated after a short wait all the same, and the room keeps listing itself until the matchmakers hear it.
         var listing = new RoomListing(this.GetPrimaryKey(), _settings.MaxPlayers, 1, _open);
-        await Task.WhenAll(LobbyKeys.ListedUnder(LobbyValues())
-            .Select(key => GrainFactory.GetGrain<IMatchmakerGrain>(key).Register(listing)));
+        try
+        {
+            await Task.WhenAll(LobbyKeys.ListedUnder(LobbyValues())
+                .Select(key => GrainFactory.GetGrain<IMatchmakerGrain>(key).Register(listing))).WaitAsync(RoomLiveness.ListingTimeout, time);
+        }
+        catch (Exception e) when (e is TimeoutException or OrleansException)
+        {
+            log.LogInformation("Room {Room}: the matchmakers did not answer ({Error}); listing again", this.GetPrimaryKey(), e.GetType().Name);
+            _relistUntil = time.GetTimestamp() + (long)(RoomLiveness.RelistFor.TotalSeconds * time.TimestampFrequency);
+        }
         return Seat(nickName, observer, created: true);
     }
 
@@ -287,6 +298,8 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
             log.LogInformation("Room {Room}: player {Actor} went silent", this.GetPrimaryKey(), silent.ActorNumber);
             Leave(silent.ActorNumber);
         }
+        if (_relistUntil != 0 && now < _relistUntil)
+            List();
         if (_referee.IsOver && !_decided)
         {
             _decided = true;

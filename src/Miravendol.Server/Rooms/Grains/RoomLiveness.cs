@@ -8,12 +8,18 @@ namespace Miravendol.Server.Rooms.Grains;
 /// </summary>
 public static class RoomLiveness
 {
-    public static readonly TimeSpan TouchEvery = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan TouchEvery = TimeSpan.FromSeconds(1.5);
 
     /// <summary>How long one touch may take before it counts as no answer.</summary>
-    public static readonly TimeSpan TouchTimeout = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan TouchTimeout = TimeSpan.FromSeconds(1.5);
 
-    public static readonly TimeSpan SeatTimeout = TimeSpan.FromSeconds(6);
+    public static readonly TimeSpan SeatTimeout = TimeSpan.FromSeconds(5);
 
     public static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long a new room waits for the matchmakers before its creator is seated anyway.</summary>
+    public static readonly TimeSpan ListingTimeout = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a room not yet listed keeps trying to list itself.</summary>
+    public static readonly TimeSpan RelistFor = TimeSpan.FromSeconds(30);
 }

@@ -92,7 +92,16 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             var room = Guid.NewGuid();
             var settings = new RoomSettings(request.MaxPlayers, request.LobbyProperties.Distinct(StringComparer.Ordinal).ToArray(),
                 request.CleanupCacheOnLeave, request.SuppressPropertyEcho);
-            var joined = await grains.GetGrain<IRoomGrain>(room).Create(settings, request.Properties, session.NickName, Observer(session, grains));
+            RequestContext.Set(CreatorNodePlacement.HomeKey, await silo.Address);
+            RoomJoinResult joined;
+            try
+            {
+                joined = await grains.GetGrain<IRoomGrain>(room).Create(settings, request.Properties, session.NickName, Observer(session, grains));
+            }
+            finally
+            {
+                RequestContext.Remove(CreatorNodePlacement.HomeKey);
+            }
             return joined.Ok ? Seat(session, room, joined) : RoomReply.Fail(joined.Code, joined.Message);
         }
         catch (Exception e) when (e is not OutOfMemoryException)

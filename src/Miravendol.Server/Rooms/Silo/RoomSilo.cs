@@ -38,6 +38,11 @@ public sealed class RoomSilo : IAsyncDisposable
         t => t.Result.Services.GetRequiredService<IGrainFactory>(), CancellationToken.None,
         TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
+    /// <summary>This node's silo address as text, for a room opened here to be placed here.</summary>
+    public Task<string> Address => _host.Task.ContinueWith(
+        t => t.Result.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress.ToParsableString(), CancellationToken.None,
+        TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
     /// <summary>The silo's own services (for tests and diagnostics), once it is up.</summary>
     public Task<IHost> Host => _host.Task;
 
@@ -114,6 +119,11 @@ public sealed class RoomSilo : IAsyncDisposable
                 {
                     // A node that stops answering its probes is declared dead within seconds, so the survivors
                     // reopen its rooms' matchmakers rather than wait on it (in a two-node cluster one vote is enough).
+                    // The directory that finds each room recovers its entries from the surviving nodes when one dies, so
+                    // a room on a surviving node stays reachable instead of opening afresh and empty.
+#pragma warning disable ORLEANSEXP003 // Orleans calls it experimental; it is the directory that keeps survivors' rooms
+                    silo.AddDistributedGrainDirectory();
+#pragma warning restore ORLEANSEXP003
                     silo.Configure<ClusterMembershipOptions>(membership =>
                     {
                         membership.ProbeTimeout = TimeSpan.FromSeconds(2);
@@ -129,6 +139,7 @@ public sealed class RoomSilo : IAsyncDisposable
                 silo.Services.AddSingleton(TimeProvider.System);
                 silo.Services.AddSingleton(LocalObservers);
                 silo.Services.AddSingleton(_levels);
+                silo.AddPlacementDirector<CreatorNodePlacement, CreatorNodePlacementDirector>();
                 // The room messages are the contracts the clients speak; they travel between silos as JSON, and
                 // within one silo as they are.
                 silo.Services.AddSerializer(serializer => serializer.AddJsonSerializer(RoomMessageCopier.IsRoomMessage, _ => false));
