@@ -5,8 +5,9 @@ using System.Net.Sockets;
 namespace Miravendol.LoadRun.Rooms;
 
 /// <summary>
-/// Duels on loopback: each duel's creator opens a room, its opponent joins at random, both send a score call every
-/// interval for the run's length, then leave. Prints join and delivery times, calls per second, the servers' CPU
+/// Duels on loopback: each duel's creator opens a room, its opponent joins at random and sends the level message,
+/// both report a word every interval for the run's length (the room scores it and sends the other the score), then
+/// leave. Prints join and delivery times, calls per second, the servers' CPU
 /// and peak memory, and failures. With --flood one more duel's creator sends calls as fast as it can.
 /// </summary>
 internal static class RoomsLoadRun
@@ -85,6 +86,14 @@ internal static class RoomsLoadRun
         var joiners = await Task.WhenAll(Enumerable.Range(0, settings.Duels).Select(i => Seat(targets[^1], "q" + i, c => c.JoinRandomAsync(mode))));
         var players = creators.Concat(joiners).Select(c => c.Client).OfType<DuelClient>().ToArray();
         var rooms = players.GroupBy(c => c.RoomId).ToArray();
+        // Each duel starts as the game's does: its joiner's level message starts the room's referee.
+        foreach (var room in rooms.Where(r => r.Count() == 2))
+        {
+            var (creator, joiner) = (room.First(), room.Last());
+            (creator.Opponent, joiner.Opponent) = (joiner, creator);
+            await joiner.StartDuelAsync();
+        }
+        await Task.Delay(1000);
         await using var flood = settings.Flood ? await FloodProcess.StartAsync(targets[0], settings.Duration, settings.FloodRate) : null;
 
         var cpuBefore = nodes.Select(n => n.CpuTime).ToArray();
@@ -130,12 +139,11 @@ internal static class RoomsLoadRun
         // Spread the players over the interval, as real duels are.
         await Task.Delay(Random.Shared.Next((int)interval.TotalMilliseconds));
         using var timer = new PeriodicTimer(interval);
-        var score = 0;
         do
         {
             if (Stopwatch.GetTimestamp() >= deadline)
                 return;
-            await player.SendScoreAsync(++score);
+            await player.ReportWordAsync();
         }
         while (await timer.WaitForNextTickAsync());
     }
@@ -152,9 +160,11 @@ internal static class RoomsLoadRun
             await using var joiner = await DuelClient.ConnectAsync(targets[^1], "w2", messagePack);
             if (await creator.CreateAsync(mode) && await joiner.JoinRandomAsync(mode))
             {
-                // One call each way, so the calls' first (de)serialization is not in the figures either.
-                await creator.SendScoreAsync(1);
-                await joiner.SendScoreAsync(1);
+                // One word each way, so the first (de)serialization and level file are not in the figures either.
+                (creator.Opponent, joiner.Opponent) = (joiner, creator);
+                await joiner.StartDuelAsync();
+                await creator.ReportWordAsync();
+                await joiner.ReportWordAsync();
                 await Task.Delay(500);
                 return;
             }

@@ -10,8 +10,11 @@ namespace Miravendol.Server.Rooms.Duel;
 /// </summary>
 public sealed class DuelReferee(DuelLevels levels, TimeProvider time)
 {
-    /// <summary>Reports a player may make a second (and in one burst).</summary>
+    /// <summary>Reports a player may make a second, on average.</summary>
     public const int WordsPerSecond = 5;
+
+    /// <summary>Reports a player may make at once (a quick run of short words).</summary>
+    public const int WordBurst = 10;
 
     /// <summary>How late a word may still arrive: the two devices' clocks start a delivery apart.</summary>
     public static readonly TimeSpan Grace = TimeSpan.FromSeconds(3);
@@ -54,7 +57,7 @@ public sealed class DuelReferee(DuelLevels levels, TimeProvider time)
         if (!_tallies.TryGetValue(actor, out var tally))
             _tallies[actor] = tally = new DuelTally(now);
         if (!tally.TryTake(now, time))
-            return DuelWordResult.Refused($"At most {WordsPerSecond} words a second");
+            return DuelWordResult.Refused($"At most {WordsPerSecond} words a second ({WordBurst} at once)");
         if (words.Accepts(word) is not { } scored)
             return DuelWordResult.Refused("Not a word of this duel's level");
         if (!tally.Scored.Add(scored))

@@ -24,10 +24,25 @@ internal sealed class RoomSeatKeeper(RoomSessions sessions, RoomSilo silo, TimeP
         {
             return; // no silo, no rooms to keep
         }
-        using var timer = new PeriodicTimer(RoomLiveness.TouchEvery, time);
-        while (await timer.WaitForNextTickAsync(stoppingToken))
-            await Task.WhenAll(sessions.All().Select(session => KeepAsync(grains, session)));
+        // Each round touches every seat once, spread over the round in slices, so the rooms never get a node's
+        // whole round at one moment.
+        while (!stoppingToken.IsCancellationRequested)
+        {
+            var seated = sessions.All().Where(s => s.Seat is not null).ToArray();
+            var slices = Math.Clamp(seated.Length / SeatsPerSlice, 1, MaxSlices);
+            var pause = RoomLiveness.TouchEvery / slices;
+            var round = new List<Task>(seated.Length);
+            for (var slice = 0; slice < slices; slice++)
+            {
+                round.AddRange(seated.Where((_, i) => i % slices == slice).Select(session => KeepAsync(grains, session)));
+                await Task.Delay(pause, time, stoppingToken);
+            }
+            await Task.WhenAll(round);
+        }
     }
+
+    private const int SeatsPerSlice = 25;
+    private const int MaxSlices = 30;
 
     private async Task KeepAsync(IGrainFactory grains, RoomSession session)
     {

@@ -57,12 +57,12 @@ public sealed class DuelRefereeTests
     [Fact]
     public void A_client_reporting_faster_than_a_person_swipes_is_held_to_a_handful_a_second()
     {
-        var words = new[] { "گاه", "پایه", "پگاه", "گاهی", "گیاه", "پایگاه", "ای", "پا", "پی", "گپ" };
-        var scored = words.Count(w => _referee.Report(1, w).Refusal is null);
-        Assert.Equal(DuelReferee.WordsPerSecond, scored);
+        string[] words = ["گاه", "پایه", "پگاه", "گاهی", "گیاه", "پایگاه", "ای", "پا", "پی", "گپ", "یا", "اگه", "هاگ", "های", "پای", "پیه", "گپی"];
+        Assert.Equal(DuelReferee.WordBurst, words.Take(12).Count(w => _referee.Report(1, w).Refusal is null));
 
+        // A second later, a second's worth more; the refused words were not spent and still score.
         _clock.Step(1);
-        Assert.Null(_referee.Report(1, "یا").Refusal);
+        Assert.Equal(DuelReferee.WordsPerSecond, words.Skip(10).Count(w => _referee.Report(1, w).Refusal is null));
     }
 
     public static TheoryData<object[]> BadLevelMessages => new()
