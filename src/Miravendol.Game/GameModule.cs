@@ -33,6 +33,12 @@ public static class GameModule
         LevelTutorials.AddTo,
     ];
 
+    /// <summary>What the rest of the game adds to the world list.</summary>
+    public static readonly IReadOnlyList<ScreenContributor<WorldListParts>> WorldListScreen =
+    [
+        WorldListInvites.AddTo,
+    ];
+
     /// <summary>What the rest of the game adds to the home screen, in this order.</summary>
     public static readonly IReadOnlyList<ScreenContributor<HomeScreenParts>> HomeScreen =
     [
@@ -51,8 +57,8 @@ public static class GameModule
         services.AttachTo(runtime);
         if (services.Rooms is { } rooms && RoomNetwork.Of(runtime) is null) RoomNetwork.Attach(runtime, rooms);
         RegisterLevelScreens(runtime, LevelScreen);
-        WorldScreens.Register(runtime);
-        HomeScreens.Register(runtime, HomeScreen);
+        WorldScreens.Register(runtime, WorldListScreen);
+        HomeScreens.Register(runtime, HomeScreen, EconomyScreens.CreateBillingObjects);
         StoryScreens.Register(runtime.Screens);
         DuelScreenBuilder.Register(runtime);
         return FirstScreen;
@@ -64,8 +70,6 @@ public static class GameModule
         ArgumentNullException.ThrowIfNull(services);
         services.PuzzleDialogs = ShellPuzzleDialogs.Instance;
         LevelTutorials.Install(services);
-        services.CreateStoreObjects ??= EconomyScreens.CreateBillingObjects;
-        services.StartMatch ??= DuelHome.StartMatch;
         // The synthesiser still keeps its cache folder itself.
         SoundLibrary.CacheFolder = services.SoundCacheFolder;
     }

@@ -15,7 +15,8 @@ namespace Miravendol.Game;
 /// Everything the game talks to outside itself, and the build settings that go with it: one object per
 /// running game, built by the host (or a test), handed to <see cref="GameModule.Register"/> and kept on the
 /// runtime, where every component finds it (<see cref="GameServicesAccess.Services(Component)"/>). Each
-/// facility starts as a stand-in that does nothing and claims no success.
+/// facility starts as a stand-in that does nothing and claims no success, and is set while the host composes
+/// the object; once the host has sealed it (<see cref="Seal"/>) the facilities no longer change.
 /// </summary>
 public sealed class GameServices
 {
@@ -40,62 +41,68 @@ public sealed class GameServices
     private string _appVersion = "1.6";
     private IPuzzleDialogs _puzzleDialogs = NoPuzzleDialogs.Instance;
     private IPuzzleTutorials _puzzleTutorials = NoPuzzleTutorials.Instance;
+    private IRoomService? _rooms;
+    private IBillingPlugin? _billing;
+    private string? _soundCacheFolder;
+    private ILevelAdverts _levelAdverts;
+    private Action? _quitAction;
+    private bool _composed;
 
     /// <param name="assetsRoot">The folder with levels/ and stories/; found above the application when not given.</param>
     public GameServices(string? assetsRoot = null)
     {
         _assetsRoot = assetsRoot ?? LevelFiles.FindAssets(AppContext.BaseDirectory);
         _levels = new LevelLoader(_assetsRoot);
-        LevelAdverts = new LevelAdverts(this);
+        _levelAdverts = new LevelAdverts(this);
         Story = new StoryServices(() => _assetsRoot);
     }
 
     /// <summary>The store account and its saved games (the cloud save plugs in here).</summary>
-    public IStoreAccount StoreAccount { get => _storeAccount; set => _storeAccount = Required(value); }
+    public IStoreAccount StoreAccount { get => _storeAccount; set => Compose(ref _storeAccount, Required(value)); }
 
-    public IReachability Reachability { get => _reachability; set => _reachability = Required(value); }
+    public IReachability Reachability { get => _reachability; set => Compose(ref _reachability, Required(value)); }
 
     /// <summary>The backend's web requests.</summary>
-    public IWebRequests Web { get => _web; set => _web = Required(value); }
+    public IWebRequests Web { get => _web; set => Compose(ref _web, Required(value)); }
 
     /// <summary>How the fortune wheel reports the player to the backend.</summary>
-    public IProgressSync ProgressSync { get => _progressSync; set => _progressSync = Required(value); }
+    public IProgressSync ProgressSync { get => _progressSync; set => Compose(ref _progressSync, Required(value)); }
 
     /// <summary>The real-time room service of the duel; null until the duel installs one.</summary>
-    public IRoomService? Rooms { get; set; }
+    public IRoomService? Rooms { get => _rooms; set => Compose(ref _rooms, value); }
 
-    public IAdvertNetwork Adverts { get => _adverts; set => _adverts = Required(value); }
+    public IAdvertNetwork Adverts { get => _adverts; set => Compose(ref _adverts, Required(value)); }
 
     /// <summary>
     /// The store's billing plugin, or null where there is none (the bridge then answers as outside the phone:
     /// error 9, or made-up successes in dummy mode).
     /// </summary>
-    public IBillingPlugin? Billing { get; set; }
+    public IBillingPlugin? Billing { get => _billing; set => Compose(ref _billing, value); }
 
     /// <summary>The package manager: which apps are installed.</summary>
-    public IInstalledApps InstalledApps { get => _installedApps; set => _installedApps = Required(value); }
+    public IInstalledApps InstalledApps { get => _installedApps; set => Compose(ref _installedApps, Required(value)); }
 
     /// <summary>Opens links in apps and web pages.</summary>
-    public ILinkOpener Links { get => _links; set => _links = Required(value); }
+    public ILinkOpener Links { get => _links; set => Compose(ref _links, Required(value)); }
 
     /// <summary>The device's local reminders.</summary>
-    public INotificationScheduler Notifications { get => _notifications; set => _notifications = Required(value); }
+    public INotificationScheduler Notifications { get => _notifications; set => Compose(ref _notifications, Required(value)); }
 
-    public IShareSheet ShareSheet { get => _shareSheet; set => _shareSheet = Required(value); }
+    public IShareSheet ShareSheet { get => _shareSheet; set => Compose(ref _shareSheet, Required(value)); }
 
-    public IClipboard Clipboard { get => _clipboard; set => _clipboard = Required(value); }
+    public IClipboard Clipboard { get => _clipboard; set => Compose(ref _clipboard, Required(value)); }
 
-    public IScreenCapture ScreenCapture { get => _screenCapture; set => _screenCapture = Required(value); }
+    public IScreenCapture ScreenCapture { get => _screenCapture; set => Compose(ref _screenCapture, Required(value)); }
 
     /// <summary>The app's temporary cache folder (shared pictures are written here).</summary>
     public string TemporaryCacheFolder
     {
         get => _cacheFolder;
-        set => _cacheFolder = string.IsNullOrWhiteSpace(value) ? throw new ArgumentException("empty folder", nameof(value)) : value;
+        set => Compose(ref _cacheFolder, string.IsNullOrWhiteSpace(value) ? throw new ArgumentException("empty folder", nameof(value)) : value);
     }
 
     /// <summary>Where generated sounds and songs are kept between runs; null keeps them in memory only.</summary>
-    public string? SoundCacheFolder { get; set; }
+    public string? SoundCacheFolder { get => _soundCacheFolder; set => Compose(ref _soundCacheFolder, value); }
 
     /// <summary>The assets folder: levels/ and stories/.</summary>
     public string AssetsRoot
@@ -103,7 +110,7 @@ public sealed class GameServices
         get => _assetsRoot;
         set
         {
-            _assetsRoot = string.IsNullOrWhiteSpace(value) ? throw new ArgumentException("empty folder", nameof(value)) : value;
+            Compose(ref _assetsRoot, string.IsNullOrWhiteSpace(value) ? throw new ArgumentException("empty folder", nameof(value)) : value);
             _levels = new LevelLoader(_assetsRoot);
         }
     }
@@ -112,13 +119,13 @@ public sealed class GameServices
     public LevelLoader Levels => _levels;
 
     /// <summary>The advert network's application key and zone ids (build settings).</summary>
-    public AdvertIds AdvertIds { get => _advertIds; set => _advertIds = Required(value); }
+    public AdvertIds AdvertIds { get => _advertIds; set => Compose(ref _advertIds, Required(value)); }
 
     /// <summary>The Myket billing key, payload and product ids of this build.</summary>
-    public MyketBillingSettings BillingSettings { get => _billingSettings; set => _billingSettings = Required(value); }
+    public MyketBillingSettings BillingSettings { get => _billingSettings; set => Compose(ref _billingSettings, Required(value)); }
 
     /// <summary>The first store's billing library; none on the desktop.</summary>
-    public IFirstStoreBilling FirstStoreBilling { get => _firstStoreBilling; set => _firstStoreBilling = Required(value); }
+    public IFirstStoreBilling FirstStoreBilling { get => _firstStoreBilling; set => Compose(ref _firstStoreBilling, Required(value)); }
 
     /// <summary>The frame pacing the start screen asks for, and whether this is a phone.</summary>
     public DisplaySettings Display { get; } = new();
@@ -130,40 +137,25 @@ public sealed class GameServices
     public WarmUpList WarmUps { get; } = new();
 
     /// <summary>The stores' web pages from the settings.</summary>
-    public StoreWebPages StoreWebPages { get => _storeWebPages; set => _storeWebPages = Required(value); }
+    public StoreWebPages StoreWebPages { get => _storeWebPages; set => Compose(ref _storeWebPages, Required(value)); }
 
     /// <summary>The level screen's start-up advert calls.</summary>
-    public ILevelAdverts LevelAdverts { get; set; }
+    public ILevelAdverts LevelAdverts { get => _levelAdverts; set => Compose(ref _levelAdverts, value); }
 
-    public IPuzzleDialogs PuzzleDialogs { get => _puzzleDialogs; set => _puzzleDialogs = Required(value); }
+    public IPuzzleDialogs PuzzleDialogs { get => _puzzleDialogs; set => Compose(ref _puzzleDialogs, Required(value)); }
 
-    public IPuzzleTutorials PuzzleTutorials { get => _puzzleTutorials; set => _puzzleTutorials = Required(value); }
+    public IPuzzleTutorials PuzzleTutorials { get => _puzzleTutorials; set => Compose(ref _puzzleTutorials, Required(value)); }
 
     /// <summary>The story's conversation engine, files, sounds and cover.</summary>
     public StoryServices Story { get; }
 
     /// <summary>
-    /// Starts matchmaking with the stored network mode and returns true; null (or false) while the duel is
-    /// not part of the game, and the home screen then says the duel is coming soon.
-    /// </summary>
-    public Func<int, bool>? StartMatch { get; set; }
-
-    /// <summary>Creates the second store's billing objects under the given node (once, on the start screen).</summary>
-    public Action<Node>? CreateStoreObjects { get; set; }
-
-    /// <summary>Ends the level screen's question tutorial (its cover and hand go, the controls it hid come back).</summary>
-    public Action? EndQuestionTutorial { get; set; }
-
-    /// <summary>Starts the coin tutorial of the world list; set by that screen while it is up.</summary>
-    public Action? StartCoinTutorial { get; set; }
-
-    /// <summary>
     /// The version players see: the same string the backend is told and compares with the newest published one.
     /// </summary>
-    public string AppVersion { get => _appVersion; set => _appVersion = Required(value); }
+    public string AppVersion { get => _appVersion; set => Compose(ref _appVersion, Required(value)); }
 
     /// <summary>What quitting does; set by the host.</summary>
-    public Action? QuitAction { get; set; }
+    public Action? QuitAction { get => _quitAction; set => Compose(ref _quitAction, value); }
 
     /// <summary>Leaves the application the way the host said; without one, says so in the log.</summary>
     public void Quit()
@@ -180,8 +172,28 @@ public sealed class GameServices
     public GameServices AttachTo(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Services = this;
+        runtime.SetServices(this);
         return this;
+    }
+
+    /// <summary>
+    /// Ends the composition: the host calls it once the game is registered, and from then on every facility
+    /// stays as composed (a test harness, which swaps fakes in as it goes, need not).
+    /// </summary>
+    public GameServices Seal()
+    {
+        _composed = true;
+        return this;
+    }
+
+    /// <summary>True once <see cref="Seal"/> has ended the composition.</summary>
+    public bool IsComposed => _composed;
+
+    // A facility is given while the host composes the object, never once the game runs on it.
+    private void Compose<T>(ref T field, T value)
+    {
+        if (_composed) throw new InvalidOperationException("The game's services are composed once, before the game runs on them; this one is sealed.");
+        field = value;
     }
 
     private static T Required<T>(T value) where T : class => value ?? throw new ArgumentNullException(nameof(value));

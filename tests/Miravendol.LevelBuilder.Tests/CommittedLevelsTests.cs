@@ -1,4 +1,6 @@
+using Miravendol.LevelBuilder.Generation;
 using Miravendol.LevelBuilder.Levels;
+using Miravendol.LevelBuilder.Lexicon;
 using Miravendol.LevelBuilder.Reporting;
 using Miravendol.LevelBuilder.Validation;
 
@@ -63,6 +65,102 @@ public class CommittedLevelsTests
             .Where(l => CanSpell(l.Word, word) && !l.AnswerList.Contains(word)).ToList();
         Assert.NotEmpty(spelling);
         Assert.All(spelling, l => Assert.Equal(accepted, l.ValidWordList.Contains(word)));
+    }
+
+    private static readonly Lazy<IReadOnlyList<IReadOnlyList<LevelRecord>>> Committed = new(() => LevelReport.ReadAll(RepoPaths.Levels));
+
+    private static IEnumerable<LevelRecord> AllLevels => Committed.Value.SelectMany(w => w);
+
+    [Fact]
+    public void No_two_levels_share_more_than_three_board_words()
+    {
+        var pairs = BoardOverlaps.Find(Committed.Value, 3);
+        Assert.True(pairs.Count == 0, string.Join("\n", pairs.Take(10).Select(p => $"{p.First} {p.Second}: {string.Join(" ", p.Shared)}")));
+    }
+
+    [Fact]
+    public void Each_world_asks_at_least_as_much_as_the_one_before()
+    {
+        var worlds = Committed.Value;
+        for (var w = 1; w < worlds.Count; w++)
+        {
+            double words = WorldFigures.MeanBoardWords(worlds[w]), wordsBefore = WorldFigures.MeanBoardWords(worlds[w - 1]);
+            double length = WorldFigures.MeanWordLength(worlds[w]), lengthBefore = WorldFigures.MeanWordLength(worlds[w - 1]);
+            Assert.True(words >= wordsBefore, $"world {w}: {words:0.00} board words, world {w - 1}: {wordsBefore:0.00}");
+            Assert.True(length >= lengthBefore, $"world {w}: board words of {length:0.00} letters, world {w - 1}: {lengthBefore:0.00}");
+        }
+    }
+
+    [Fact]
+    public void Last_worlds_ask_for_long_words()
+    {
+        var worlds = Committed.Value;
+        foreach (var level in worlds.Skip(12).SelectMany(w => w))
+        {
+            Assert.Equal(7, level.Word.Length);
+            Assert.Contains(level.AnswerList, a => a.Length == 7);
+            Assert.DoesNotContain(level.AnswerList, a => a.Length < 4);
+        }
+        Assert.All(worlds[14], l => Assert.True(l.AnswerList.Count(a => a.Length >= 6) >= 2, l.Answers));
+    }
+
+    [Theory]
+    // the issue's most refused آ-words, swiped with a plain alef on a wheel without آ
+    [InlineData("آن")]
+    [InlineData("آه")]
+    [InlineData("آب")]
+    [InlineData("آرد")]
+    [InlineData("آهن")]
+    [InlineData("آیا")]
+    [InlineData("آمد")]
+    [InlineData("آخر")]
+    [InlineData("آسان")]
+    [InlineData("آرام")]
+    public void Alef_madda_words_are_taken_in_their_plain_alef_spelling(string word)
+    {
+        var plain = word.Replace('آ', 'ا');
+        var spelling = AllLevels.Where(l => CanSpell(l.Word, plain)).ToList();
+        Assert.NotEmpty(spelling);
+        Assert.All(spelling, l => Assert.True(l.AnswerList.Contains(plain) || l.ValidWordList.Contains(plain), l.Word));
+    }
+
+    public static TheoryData<string> WordsKeptOffBoards => new()
+    {
+        // charged: religious, violent, vice
+        "نماز", "وحی", "حرام", "مسلمان", "کلیسا", "کفن", "قتل", "قاتل", "انفجار", "معتاد", "مست", "بمب",
+        // bookish or a letter's name
+        "عشاق", "سنا", "دلو", "سرانه", "گهر", "وزرا", "تومور", "دال", "بهر", "نسخ", "اهم", "کین", "هنگ", "کرک",
+        "مشرف", "تام", "صدق", "انسداد", "اکسیر", "نقدینگی", "بخشدار", "استعلام", "ولت", "مور",
+        // written without their hamza
+        "جزیی", "منشا", "تاسف", "تایید", "تامین", "موثر",
+    };
+
+    [Theory]
+    [MemberData(nameof(WordsKeptOffBoards))]
+    public void Words_kept_off_every_board(string word) =>
+        Assert.DoesNotContain(AllLevels, l => l.AnswerList.Contains(word));
+
+    [Theory]
+    [InlineData("منشا")]
+    [InlineData("تاسف")]
+    [InlineData("تایید")]
+    [InlineData("تامین")]
+    public void Hamza_dropped_words_stay_extra_words(string word)
+    {
+        var spelling = AllLevels.Where(l => CanSpell(l.Word, word)).ToList();
+        Assert.NotEmpty(spelling);
+        Assert.All(spelling, l => Assert.Contains(word, l.ValidWordList));
+    }
+
+    [Fact]
+    public void Board_words_keep_the_editors_lists()
+    {
+        var curated = CuratedLists.Default();
+        var worlds = Committed.Value;
+        Assert.DoesNotContain(AllLevels.SelectMany(l => l.AnswerList), curated.BoardRejects.Contains);
+        var unknown = worlds.Take(WorldPlan.KnownWordWorlds).SelectMany(w => w).SelectMany(l => l.AnswerList)
+            .Where(a => !curated.KnownWords!.Contains(a)).Distinct().ToList();
+        Assert.True(unknown.Count == 0, "not known: " + string.Join(" ", unknown));
     }
 
     private static bool CanSpell(string wheel, string word)

@@ -1,6 +1,7 @@
 using Miravendol.LevelBuilder.Generation;
 using Miravendol.LevelBuilder.Levels;
 using Miravendol.LevelBuilder.Lexicon;
+using Miravendol.LevelBuilder.Reporting;
 using Miravendol.LevelBuilder.Text;
 using Miravendol.LevelBuilder.Validation;
 
@@ -112,5 +113,74 @@ public class LevelGeneratorTests
         Assert.Equal(["a", "b", "c"], LevelRecord.Split("a|b||c|"));
         Assert.Empty(LevelRecord.Split(""));
         Assert.Equal([" a ", "b"], LevelRecord.Split(" a |b"));
+    }
+
+    // Lexicons for one rule at a time: every word scores 1 unless given, and every board word is valid.
+    private static Lexicon.Lexicon Small(IReadOnlyDictionary<string, int> board, params string[] known) => new(
+        board, new HashSet<string>(board.Keys), new HashSet<string>(board.Keys), new HashSet<string>(known));
+
+    private static Dictionary<string, int> Scores(params string[] words) => words.ToDictionary(w => w, _ => 1);
+
+    [Fact]
+    public void Two_boards_share_at_most_three_words()
+    {
+        // Both wheels spell the six words of ا ب ر ن: unchecked, the second board would take them all again.
+        var board = Scores("ابرنم", "ابرنت", "ابر", "بار", "ران", "نار", "بران", "انبر");
+        LevelShape Plan(int world, int level) => level == 0 ? new LevelShape(5, 7, 7, 3) : new LevelShape(5, 4, 7, 3);
+        var worlds = new LevelGenerator(Small(board), Plan, [2]).Generate(5);
+        var first = worlds[0][0].AnswerList;
+        var second = worlds[0][1].AnswerList;
+        Assert.Equal(7, first.Count);
+        Assert.Equal(LevelGenerator.MaxSharedBoardWords, first.Intersect(second).Count());
+        Assert.Empty(BoardOverlaps.Find(worlds, LevelGenerator.MaxSharedBoardWords));
+    }
+
+    [Fact]
+    public void Known_words_only_keeps_other_words_off_board_and_wheel()
+    {
+        // کارد scores highest but is not known; کارت is, and so are کار, تا and کر, not کتار.
+        var board = new Dictionary<string, int> { ["کارد"] = 9, ["کارت"] = 1, ["کار"] = 5, ["کتار"] = 5, ["تا"] = 1, ["کر"] = 1 };
+        var lexicon = Small(board, "کارت", "کار", "تا", "کر");
+        var level = new LevelGenerator(lexicon, (_, _) => new LevelShape(4, 4, 4, 2, KnownWordsOnly: true), [1]).Generate(1)[0][0];
+        Assert.Equal(LetterBag.SortedKey("کارت"), LetterBag.SortedKey(level.Word));
+        Assert.Equal(["تا", "کر", "کار", "کارت"], level.AnswerList);
+        Assert.Contains("کتار", level.ValidWordList); // still an extra word
+
+        var open = new LevelGenerator(lexicon, (_, _) => new LevelShape(4, 2, 6, 2), [1]).Generate(1)[0][0];
+        Assert.Equal(LetterBag.SortedKey("کارد"), LetterBag.SortedKey(open.Word)); // without the rule the commonest wheel wins
+    }
+
+    // گرانبها forms the long word بهاران; دانشگاه, the commoner wheel, forms no long word but itself.
+    private static Dictionary<string, int> LongWordBoard()
+    {
+        var board = Scores("گرانبها", "بهاران", "باران", "انبار", "ناهار", "بهار", "گران", "بار", "راه", "گاه",
+            "دانشگاه", "دانش", "شاه", "نگاه");
+        board["دانشگاه"] = 5;
+        return board;
+    }
+
+    [Fact]
+    public void Long_words_and_mean_length_are_asked_for()
+    {
+        var shape = new LevelShape(7, 5, 8, 3, LongWords: 2, MinMeanLength: 4.5);
+        var level = new LevelGenerator(Small(LongWordBoard()), (_, _) => shape, [1]).Generate(2)[0][0];
+        var answers = level.AnswerList;
+        Assert.Equal(LetterBag.SortedKey("گرانبها"), LetterBag.SortedKey(level.Word));
+        Assert.Contains("بهاران", answers);
+        Assert.True(answers.Average(w => w.Length) >= 4.5, string.Join("|", answers));
+        Assert.InRange(answers.Count, 5, 8);
+    }
+
+    [Fact]
+    public void Levels_are_built_from_the_last_world_back()
+    {
+        // The only wheel with a second long word is also the commonest: built first to last, world 0 would take it
+        // and world 1, which asks for two long words, would find none.
+        var board = LongWordBoard();
+        board["گرانبها"] = 9;
+        LevelShape Plan(int world, int level) => world == 0 ? new LevelShape(7, 3, 4, 3) : new LevelShape(7, 3, 4, 3, LongWords: 2);
+        var worlds = new LevelGenerator(Small(board), Plan, [1, 1]).Generate(4);
+        Assert.Equal(LetterBag.SortedKey("گرانبها"), LetterBag.SortedKey(worlds[1][0].Word));
+        Assert.Equal(LetterBag.SortedKey("دانشگاه"), LetterBag.SortedKey(worlds[0][0].Word));
     }
 }

@@ -59,5 +59,52 @@ public class LexiconBuilderTests
         Assert.Contains("کم", curated.BoardAllows);
         Assert.Contains("ایران", curated.BoardRejects);
         Assert.DoesNotContain(curated.BoardAllows, curated.BoardRejects.Contains);
+        Assert.DoesNotContain(curated.KnownWords!, curated.BoardRejects.Contains);
+        Assert.Superset(new HashSet<string> { "کام", "کم", "ما" }, curated.KnownWords!.ToHashSet()); // the first level's board
+    }
+
+    private static readonly SourceLists HamzaAndAlefSources = new(
+        Frequent: ["تأسف", "تاسف", "تاسفها", "موثر", "راست", "رأست", "آن", "آب", "آبها", "آرد", "آرام", "کتاب"],
+        Hunspell: ["تأسف", "تاسف", "تاسفها", "مؤثر", "موثر", "موثرها", "راست", "راستها", "رأست", "آن", "آب", "آبها", "آرد", "آردها", "آرام", "کتاب", "کتابها"],
+        Cspell: ["تأسف", "موثر", "راست", "آن", "آب", "آرد", "آرام"]);
+
+    private static Lexicon.Lexicon BuildHamzaAndAlef(params string[] known) => LexiconBuilder.Build(HamzaAndAlefSources, new CuratedLists(
+        new ExclusionList(["ارام"]),
+        BoardRejects: new HashSet<string>(),
+        BoardAllows: new HashSet<string> { "آن", "راست" },
+        NotWords: new HashSet<string> { "ان" },
+        KnownWords: new HashSet<string>(known)));
+
+    [Fact]
+    public void Spellings_that_drop_a_seated_hamza_stay_off_the_board_but_count_as_extras()
+    {
+        var lexicon = BuildHamzaAndAlef();
+        Assert.DoesNotContain("تاسف", lexicon.BoardWords.Keys); // تأسف in every list
+        Assert.DoesNotContain("موثر", lexicon.BoardWords.Keys); // مؤثر in the dictionaries
+        Assert.Contains("تاسف", lexicon.ValidWords);
+        Assert.Contains("موثر", lexicon.ValidWords);
+        Assert.Equal(["تاسف", "موثر"], lexicon.HamzaDropped.Order(StringComparer.Ordinal));
+        Assert.Contains("راست", lexicon.BoardWords.Keys); // a word of its own beside رأست: the editor let it in
+        Assert.Contains("کتاب", lexicon.BoardWords.Keys);
+    }
+
+    [Fact]
+    public void Frequent_alef_madda_words_count_in_their_plain_alef_spelling()
+    {
+        var lexicon = BuildHamzaAndAlef();
+        Assert.Equal("آن", lexicon.AlefSpellings["ان"]); // kept although the not-words list names ان as a fragment
+        Assert.Equal("آب", lexicon.AlefSpellings["اب"]);
+        Assert.Equal("آرد", lexicon.AlefSpellings["ارد"]);
+        Assert.False(lexicon.AlefSpellings.ContainsKey("ارام")); // on the exclusion list
+        Assert.All(lexicon.AlefSpellings.Keys, p => Assert.Contains(p, lexicon.ValidWords));
+        Assert.DoesNotContain(lexicon.AlefSpellings.Keys, lexicon.BoardWords.ContainsKey); // never board words
+        Assert.Contains("آرد", lexicon.BoardWords.Keys); // the آ-spelling itself is unchanged
+    }
+
+    [Fact]
+    public void Known_words_are_the_known_list_within_the_board_words()
+    {
+        var lexicon = BuildHamzaAndAlef("کتاب", "تاسف", "دریا");
+        Assert.Equal(["کتاب"], lexicon.KnownWords); // تاسف is no board word, دریا in no list
     }
 }

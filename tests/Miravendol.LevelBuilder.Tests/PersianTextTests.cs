@@ -55,6 +55,21 @@ public class PersianTextTests
     }
 
     [Theory]
+    [InlineData("تأسف", "تاسف")] // hamza on alef inside the word
+    [InlineData("منشأ", "منشا")]
+    [InlineData("جزئی", "جزیی")] // hamza on yeh
+    [InlineData("جزیٔی", "جزیی")] // the same written with a combining hamza
+    [InlineData("مؤثر", "موثر")] // hamza on waw
+    [InlineData("تأیید", "تایید")]
+    [InlineData("أمر", null)] // an initial أ is only an Arabic way of writing ا
+    [InlineData("پائیز", null)] // ئ after a long vowel is the older spelling of یی
+    [InlineData("آئین", null)]
+    [InlineData("خانهٔ", null)] // the ezafe hamza on heh is no seat
+    [InlineData("کتاب", null)]
+    public void Dropped_hamza_spelling_of_a_source_entry(string raw, string? dropped) =>
+        Assert.Equal(dropped, HamzaSpelling.Dropped(raw));
+
+    [Theory]
     [InlineData("کون", true)]
     [InlineData("کونگ", false)] // exact entry: longer words are not caught
     [InlineData("کیرم", true)] // prefix entry

@@ -3,6 +3,7 @@
 // checks that the files always hold one complete generation, never older than the last printed.
 using System.Globalization;
 using Miravendol.Game.Core;
+using Miravendol.Runtime.Core;
 
 if (args.Length != 3)
 {
@@ -11,6 +12,8 @@ if (args.Length != 3)
 }
 
 var keys = int.Parse(args[1], CultureInfo.InvariantCulture);
+// The preference stores belong to a game; this one has no frames, only its stores.
+new GameRuntime().MakeCurrent();
 using var files = PrefsFiles.Open(new StoreSettings { DataFolder = args[0], ProtectionKey = args[2] });
 var generation = PlayerPrefs.GetInt("generation");
 var filler = new string('ن', 60);

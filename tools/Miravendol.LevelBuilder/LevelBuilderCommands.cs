@@ -41,7 +41,8 @@ public static class LevelBuilderCommands
 
     private static int Build(string sourcesDir, string levelsDir, ulong seed)
     {
-        var lexicon = LexiconBuilder.Build(SourceLists.Load(sourcesDir), CuratedLists.Default());
+        var curated = CuratedLists.Default();
+        var lexicon = LexiconBuilder.Build(SourceLists.Load(sourcesDir), curated);
         var worlds = new LevelGenerator(lexicon).Generate(seed);
         foreach (var stale in Directory.Exists(levelsDir) ? Directory.GetDirectories(levelsDir, "World_*") : [])
             foreach (var file in Directory.GetFiles(stale, "Level_*.json")) File.Delete(file);
@@ -50,7 +51,7 @@ public static class LevelBuilderCommands
                 LevelFile.Write(LevelPaths.File(levelsDir, w, l), worlds[w][l]);
 
         Console.WriteLine($"Wrote {worlds.Sum(x => x.Count)} levels to {levelsDir}");
-        Console.Write(LevelReport.Describe(worlds, lexicon.FrequentWords));
+        Console.Write(LevelReport.Describe(worlds, lexicon, curated));
         return Validate(levelsDir, sourcesDir);
     }
 
@@ -67,10 +68,10 @@ public static class LevelBuilderCommands
 
     private static int Report(string levelsDir, string sourcesDir)
     {
-        IReadOnlySet<string>? frequent = null;
+        Lexicon.Lexicon? lexicon = null;
         if (File.Exists(Path.Combine(sourcesDir, SourceLists.FrequentFile)))
-            frequent = LexiconBuilder.Build(SourceLists.Load(sourcesDir), CuratedLists.Default()).FrequentWords;
-        Console.Write(LevelReport.Describe(LevelReport.ReadAll(levelsDir), frequent));
+            lexicon = LexiconBuilder.Build(SourceLists.Load(sourcesDir), CuratedLists.Default());
+        Console.Write(LevelReport.Describe(LevelReport.ReadAll(levelsDir), lexicon));
         return 0;
     }
 

@@ -18,6 +18,12 @@ public static class FormFieldNames
     public const string Score = "score";
     public const string UserVersion = "UserVersion";
 
+    /// <summary>
+    /// The install's own number for a progress update, one more each time; the backend accepts only an
+    /// update newer than the last it took. Older game versions send none.
+    /// </summary>
+    public const string ProgressSequence = "progress_sequence";
+
     /// <summary>The install secret the backend handed out with the user id; sent with every form that names the id.</summary>
     public const string InstallSecret = "install_secret";
 }

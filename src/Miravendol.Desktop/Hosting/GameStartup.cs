@@ -36,6 +36,8 @@ public static class GameStartup
     {
         var audio = MonoGameAudioDevice.Open(settings.AudioEnabled);
         var runtime = new GameRuntime(ManualClock.FollowingSystemTime(), new SystemRandom(), audio);
+        // One game per process: its state answers on every thread, the window's and this start-up one.
+        runtime.MakeProcessDefault();
         HostScreens.Register(runtime, diagnostics);
 
         var services = new GameServices();
@@ -44,6 +46,7 @@ public static class GameStartup
         OnlineSetup.Install(services, runtime, lifetime, settings);
         Platform.Adverts.AdvertsSetup.Install(services, runtime, settings.Configuration);
         var first = entry(runtime, services);
+        services.Seal();
         return new StartedGame(runtime, services, audio, first);
     }
 }

@@ -10,21 +10,20 @@ namespace Miravendol.Game.Core;
 /// </summary>
 public static class CPlayerPrefs
 {
-    private static IKeyValueStore _store = new MemoryKeyValueStore();
+    /// <summary>The running game's store; an in-memory one until the host installs the protected file.</summary>
+    public static IKeyValueStore Store => RuntimeState<PreferenceStores>.Current.Protected;
 
-    /// <summary>The store in use; an in-memory one until the host installs the protected file.</summary>
-    public static IKeyValueStore Store => _store;
+    public static void Install(IKeyValueStore store) =>
+        RuntimeState<PreferenceStores>.Current.Protected = store ?? throw new ArgumentNullException(nameof(store));
 
-    public static void Install(IKeyValueStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
+    public static bool HasKey(string key) => Store.HasKey(key);
 
-    public static bool HasKey(string key) => _store.HasKey(key);
-
-    public static void DeleteKey(string key) => _store.DeleteKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
 
     /// <summary>Clears every preference, plain ones included: on the device both are one store.</summary>
     public static void DeleteAll()
     {
-        _store.DeleteAll();
+        Store.DeleteAll();
         PlayerPrefs.DeleteAll();
     }
 
@@ -32,22 +31,22 @@ public static class CPlayerPrefs
     public static void Save()
     {
         if (SaveBatch.Holds()) return;
-        _store.Save();
+        Store.Save();
         PlayerPrefs.Save();
     }
 
-    public static void SetInt(string key, int value) => _store.SetString(key, PrefsText.FromInt(value));
+    public static void SetInt(string key, int value) => Store.SetString(key, PrefsText.FromInt(value));
 
-    public static int GetInt(string key, int defaultValue = 0) => PrefsText.ToInt(_store.GetString(key), defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) => PrefsText.ToInt(Store.GetString(key), defaultValue);
 
-    public static void SetLong(string key, long value) => _store.SetString(key, PrefsText.FromLong(value));
+    public static void SetLong(string key, long value) => Store.SetString(key, PrefsText.FromLong(value));
 
-    public static long GetLong(string key, long defaultValue = 0) => PrefsText.ToLong(_store.GetString(key), defaultValue);
+    public static long GetLong(string key, long defaultValue = 0) => PrefsText.ToLong(Store.GetString(key), defaultValue);
 
-    public static void SetFloat(string key, float value) => _store.SetString(key, PrefsText.FromFloat(value));
+    public static void SetFloat(string key, float value) => Store.SetString(key, PrefsText.FromFloat(value));
 
     public static float GetFloat(string key, float defaultValue = 0f) =>
-        PrefsText.ToFloat(_store.GetString(key), defaultValue);
+        PrefsText.ToFloat(Store.GetString(key), defaultValue);
 
     /// <summary>Writes the decimal text of <paramref name="value"/> under <paramref name="key"/> in the plain store.</summary>
     public static void SetDouble(string key, double value) => PlayerPrefs.Store.SetString(key, PrefsText.FromDouble(value));
@@ -56,11 +55,11 @@ public static class CPlayerPrefs
     public static double GetDouble(string key, double defaultValue = 0) =>
         PrefsText.ToDouble(PlayerPrefs.Store.GetString(key), defaultValue);
 
-    public static void SetString(string key, string value) => _store.SetString(key, value ?? "");
+    public static void SetString(string key, string value) => Store.SetString(key, value ?? "");
 
-    public static string GetString(string key, string defaultValue = "") => _store.GetString(key) ?? defaultValue;
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key) ?? defaultValue;
 
-    public static void SetBool(string key, bool value) => _store.SetString(key, PrefsText.FromBool(value));
+    public static void SetBool(string key, bool value) => Store.SetString(key, PrefsText.FromBool(value));
 
-    public static bool GetBool(string key, bool defaultValue = false) => PrefsText.ToBool(_store.GetString(key), defaultValue);
+    public static bool GetBool(string key, bool defaultValue = false) => PrefsText.ToBool(Store.GetString(key), defaultValue);
 }

@@ -1,3 +1,4 @@
+using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Timing;
 
 namespace Miravendol.Game.Core;
@@ -5,13 +6,16 @@ namespace Miravendol.Game.Core;
 public static partial class CUtils
 {
     private static readonly DateTime Epoch1970 = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
-    private static IClock _clock = new WallClock();
+    private static readonly IClock Wall = new WallClock();
 
-    /// <summary>The clock the game reads the local time from; the host installs its own, tests a manual one.</summary>
+    /// <summary>
+    /// The clock the running game reads the local time from (the wall clock outside any game); the host installs
+    /// its own, tests a manual one.
+    /// </summary>
     public static IClock Clock
     {
-        get => _clock;
-        set => _clock = value ?? throw new ArgumentNullException(nameof(value));
+        get => GameRuntime.Current is { } runtime ? RuntimeState<LocalClock>.Of(runtime).Clock ?? Wall : Wall;
+        set => RuntimeState<LocalClock>.Current.Clock = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>Seconds from 1970-01-01 00:00 to the current local date and time, read as a plain calendar value.</summary>

@@ -7,8 +7,8 @@ public static partial class CUtils
 {
     private static readonly IRandom FallbackRandom = new SystemRandom();
 
-    /// <summary>The random source of the game running this frame (the runtime's), or a shared unseeded one between frames.</summary>
-    public static IRandom Random => GameRuntime.Stepping?.Random ?? FallbackRandom;
+    /// <summary>The random source of the current game (the runtime's), or a shared unseeded one outside any game.</summary>
+    public static IRandom Random => GameRuntime.Current?.Random ?? FallbackRandom;
 
     /// <summary>An element of <paramref name="array"/> chosen uniformly with the game's random source.</summary>
     public static T GetRandom<T>(T[] array) => GetRandom(array, Random);

@@ -13,11 +13,21 @@ public static class CurrencyController
 
     private const string CoinsKey = "coins";
 
-    /// <summary>Raised by <see cref="CreditBalance"/> with the amount gained.</summary>
-    public static event Action<int>? onBallanceIncreased_Count;
+    /// <summary>Raised by <see cref="CreditBalance"/> with the amount gained, to the running game's counters.</summary>
+    public static event Action<int>? onBallanceIncreased_Count
+    {
+        add => Events.Increased += value;
+        remove => Events.Increased -= value;
+    }
 
-    /// <summary>Raised by <see cref="DebitBalance"/> with the amount spent.</summary>
-    public static event Action<int>? onBalanceDecreased_Count;
+    /// <summary>Raised by <see cref="DebitBalance"/> with the amount spent, to the running game's counters.</summary>
+    public static event Action<int>? onBalanceDecreased_Count
+    {
+        add => Events.Decreased += value;
+        remove => Events.Decreased -= value;
+    }
+
+    private static CoinEvents Events => RuntimeState<CoinEvents>.Current;
 
     public static int GetBalance() => CPlayerPrefs.GetInt(CoinsKey, DEFAULT_CURRENCY);
 
@@ -30,10 +40,10 @@ public static class CurrencyController
     }
 
     /// <summary>Tells the counters that <paramref name="value"/> coins arrived; the stored balance is not touched.</summary>
-    public static void CreditBalance(int value) => Notify(onBallanceIncreased_Count, value);
+    public static void CreditBalance(int value) => Notify(Events.Increased, value);
 
     /// <summary>Tells the counters that <paramref name="value"/> coins were spent; the stored balance is not touched.</summary>
-    public static void DebitBalance(int value) => Notify(onBalanceDecreased_Count, value);
+    public static void DebitBalance(int value) => Notify(Events.Decreased, value);
 
     // One failing counter must not keep the others from hearing about the change.
     private static void Notify(Action<int>? handlers, int value)

@@ -8,36 +8,35 @@ namespace Miravendol.Game.Core;
 /// </summary>
 public static class PlayerPrefs
 {
-    private static IKeyValueStore _store = new MemoryKeyValueStore();
+    /// <summary>The running game's store; an in-memory one until the host installs the preference file.</summary>
+    public static IKeyValueStore Store => RuntimeState<PreferenceStores>.Current.Plain;
 
-    /// <summary>The store in use; an in-memory one until the host installs the preference file.</summary>
-    public static IKeyValueStore Store => _store;
+    public static void Install(IKeyValueStore store) =>
+        RuntimeState<PreferenceStores>.Current.Plain = store ?? throw new ArgumentNullException(nameof(store));
 
-    public static void Install(IKeyValueStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
+    public static bool HasKey(string key) => Store.HasKey(key);
 
-    public static bool HasKey(string key) => _store.HasKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
 
-    public static void DeleteKey(string key) => _store.DeleteKey(key);
-
-    public static void DeleteAll() => _store.DeleteAll();
+    public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>Writes pending changes to disk.</summary>
     public static void Save()
     {
         if (SaveBatch.Holds()) return;
-        _store.Save();
+        Store.Save();
     }
 
-    public static void SetInt(string key, int value) => _store.SetString(key, PrefsText.FromInt(value));
+    public static void SetInt(string key, int value) => Store.SetString(key, PrefsText.FromInt(value));
 
-    public static int GetInt(string key, int defaultValue = 0) => PrefsText.ToInt(_store.GetString(key), defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) => PrefsText.ToInt(Store.GetString(key), defaultValue);
 
-    public static void SetFloat(string key, float value) => _store.SetString(key, PrefsText.FromFloat(value));
+    public static void SetFloat(string key, float value) => Store.SetString(key, PrefsText.FromFloat(value));
 
     public static float GetFloat(string key, float defaultValue = 0f) =>
-        PrefsText.ToFloat(_store.GetString(key), defaultValue);
+        PrefsText.ToFloat(Store.GetString(key), defaultValue);
 
-    public static void SetString(string key, string value) => _store.SetString(key, value ?? "");
+    public static void SetString(string key, string value) => Store.SetString(key, value ?? "");
 
-    public static string GetString(string key, string defaultValue = "") => _store.GetString(key) ?? defaultValue;
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key) ?? defaultValue;
 }

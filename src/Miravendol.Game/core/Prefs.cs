@@ -17,7 +17,7 @@ public static class Prefs
             if (GameState.unlockedWorld == -1) GameState.unlockedWorld = CPlayerPrefs.GetInt(UnlockedWorldKey, 0);
             return GameState.unlockedWorld;
         }
-        set => WriteFrontier(UnlockedWorldKey, value, ref GameState.unlockedWorld);
+        set => WriteFrontier(UnlockedWorldKey, value, static v => GameState.unlockedWorld = v);
     }
 
     /// <summary>The furthest level position reached in <see cref="unlockedWorld"/> (protected, default 0).</summary>
@@ -28,7 +28,7 @@ public static class Prefs
             if (GameState.unlockedLevel == -1) GameState.unlockedLevel = CPlayerPrefs.GetInt(UnlockedLevelKey, 0);
             return GameState.unlockedLevel;
         }
-        set => WriteFrontier(UnlockedLevelKey, value, ref GameState.unlockedLevel);
+        set => WriteFrontier(UnlockedLevelKey, value, static v => GameState.unlockedLevel = v);
     }
 
     /// <summary>The wheel order of a level's letters, as saved by the wheel (plain store).</summary>
@@ -103,10 +103,10 @@ public static class Prefs
         GameState.currentWorld == unlockedWorld && GameState.currentLevel == unlockedLevel;
 
     // Store, cache, flush (a won level must survive a crash), then mirror to the store account.
-    private static void WriteFrontier(string key, int value, ref int cache)
+    private static void WriteFrontier(string key, int value, Action<int> cache)
     {
         CPlayerPrefs.SetInt(key, value);
-        cache = value;
+        cache(value);
         CPlayerPrefs.Save();
         StoreAccountMirror.Mirror(key, value);
     }

@@ -20,16 +20,37 @@ public static class BackendAccount
         CPlayerPrefs.SetInt("gift_count", 0);
     }
 
-    /// <summary>Stores the id a registration handed out, with the install secret from the same reply.</summary>
-    public static void StoreUserId(int id, WebReply reply)
+    /// <summary>
+    /// Stores the id a registration handed out, with the install secret from the same reply. A reply
+    /// without the secret (a proxy that drops the header) cannot replace an id that has its secret: the
+    /// stored pair stays as it is, and false says the id was not taken. Without a stored pair the id is
+    /// stored and any secret already there is kept.
+    /// </summary>
+    public static bool StoreUserId(int id, WebReply reply)
     {
-        CPlayerPrefs.SetInt("user_id", id);
         if (reply.Headers.TryGetValue(BackendHeaders.InstallSecret, out var secret) && secret.Length > 0)
+        {
+            CPlayerPrefs.SetInt("user_id", id);
             CPlayerPrefs.SetString(BackendForms.InstallSecretKey, secret);
+        }
+        else if (HasUserId && CPlayerPrefs.GetString(BackendForms.InstallSecretKey).Length > 0)
+        {
+            Log.Info("RESULT: registration " + id + " came without its secret; keeping user_id " + CPlayerPrefs.GetInt("user_id"));
+            return false;
+        }
         else
-            CPlayerPrefs.DeleteKey(BackendForms.InstallSecretKey);
+        {
+            CPlayerPrefs.SetInt("user_id", id);
+        }
         CPlayerPrefs.Save();
+        return true;
     }
+
+    /// <summary>
+    /// True when the backend refused the request's install secret (403): the stored id and secret no
+    /// longer go together, and the installation registers anew as it does when its id is unknown.
+    /// </summary>
+    public static bool SecretRefused(WebReply reply) => reply.Status == 403;
 
     /// <summary>
     /// The gift check's reply: a gift waits when the backend's value equals the local parity

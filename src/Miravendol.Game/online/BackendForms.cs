@@ -12,6 +12,9 @@ public static class BackendForms
     /// <summary>Protected-store key of the install secret.</summary>
     public const string InstallSecretKey = "install_secret";
 
+    /// <summary>Protected-store key of the number of the last progress form this installation built.</summary>
+    public const string ProgressSequenceKey = "progress_sequence";
+
     /// <summary>The fixed store name the progress form reports.</summary>
     public const string Market = "cafebazaar";
 
@@ -25,7 +28,11 @@ public static class BackendForms
         return withDuelPoints ? score + CPlayerPrefs.GetInt("Mp_Score") : score;
     }
 
-    /// <summary>The progress form: registration sends it without the id, the progress update and gift check with it.</summary>
+    /// <summary>
+    /// The progress form: registration sends it without the id, the progress update and gift check with it.
+    /// A form with the id carries the next progress number, so the backend can tell a stale update from
+    /// progress that went back on purpose (a restored saved copy).
+    /// </summary>
     public static BackendForm Progress(string appVersion, bool withUserId, bool withDuelPoints = false)
     {
         var form = new BackendForm();
@@ -43,7 +50,10 @@ public static class BackendForms
             .Add(FormFieldNames.Avatar, CPlayerPrefs.GetInt("avatar"))
             .Add(FormFieldNames.Name, CPlayerPrefs.GetString("userName2"))
             .Add(FormFieldNames.Score, Score(withDuelPoints));
-        return withUserId ? WithSecret(form) : form;
+        if (!withUserId)
+            return form;
+        form.Add(FormFieldNames.ProgressSequence, NextProgressSequence());
+        return WithSecret(form);
     }
 
     /// <summary>Leaderboard registration: id, avatar, name and score (without duel points).</summary>
@@ -66,6 +76,14 @@ public static class BackendForms
         .Add(FormFieldNames.Name, newName));
 
     public static BackendForm VersionCheck(string appVersion) => new BackendForm().Add(FormFieldNames.UserVersion, appVersion);
+
+    private static int NextProgressSequence()
+    {
+        var next = Math.Max(CPlayerPrefs.GetInt(ProgressSequenceKey), 0) + 1;
+        CPlayerPrefs.SetInt(ProgressSequenceKey, next);
+        CPlayerPrefs.Save();
+        return next;
+    }
 
     private static BackendForm WithSecret(BackendForm form)
     {

@@ -18,6 +18,11 @@ public sealed class BackendProgressSync : IProgressSync
         var form = BackendForms.Progress(owner.Services().AppVersion, withUserId: true);
         BackendClient.Send(owner, BackendPaths.ProgressUpdate, form, reply =>
         {
+            if (BackendAccount.SecretRefused(reply))
+            {
+                Register(owner);
+                return;
+            }
             if (!BackendAccount.TryReadInt(reply, out var matched)) return;
             if (matched == CPlayerPrefs.GetInt("user_id"))
             {
@@ -38,8 +43,7 @@ public sealed class BackendProgressSync : IProgressSync
         CPlayerPrefs.Save();
         BackendClient.Send(owner, BackendPaths.Registration, BackendForms.Progress(owner.Services().AppVersion, withUserId: false), reply =>
         {
-            if (!BackendAccount.TryReadInt(reply, out var id) || id <= 0) return;
-            BackendAccount.StoreUserId(id, reply);
+            if (!BackendAccount.TryReadInt(reply, out var id) || id <= 0 || !BackendAccount.StoreUserId(id, reply)) return;
             Log.Info("user_id = " + id + " FirstAsign");
         });
     }

@@ -47,7 +47,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
                 return WebReply.Failure($"reply over {MaxReplyBytes / 1024} KB");
             }
             if (!reply.IsSuccessStatusCode)
-                return WebReply.Failure($"HTTP {(int)reply.StatusCode} {reply.ReasonPhrase}: {text}");
+                return WebReply.Refused((int)reply.StatusCode, $"HTTP {(int)reply.StatusCode} {reply.ReasonPhrase}: {text}", text);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in reply.Headers)
                 headers[name] = string.Join(",", values);

@@ -13,10 +13,10 @@ namespace Miravendol.Game.Online;
 /// registration or the progress update with the gift check. Replies are handled on the main thread
 /// and only while the home screen lives.
 /// </summary>
-public sealed class RemotePHPManager : Component
+public sealed class RemotePHPManager : Component, ISingleInstance
 {
     /// <summary>The live manager, or null when the home screen is not showing.</summary>
-    public static RemotePHPManager? instance;
+    public static RemotePHPManager? instance => RuntimeInstance<RemotePHPManager>.Get();
 
     /// <summary>The update button on the home screen.</summary>
     public Node? BerozResaniBtn;
@@ -39,7 +39,6 @@ public sealed class RemotePHPManager : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         UpdateFlow.OnHomeEntry(this);
         setActive_internet();
         if (!CPlayerPrefs.HasKey("userName2"))
@@ -49,12 +48,6 @@ public sealed class RemotePHPManager : Component
             CPlayerPrefs.Save();
         }
         SDB_Update();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>The version-check step: remembers the first version seen, then checks online or decides offline.</summary>
@@ -94,7 +87,8 @@ public sealed class RemotePHPManager : Component
                 return;
             if (id > 0)
             {
-                BackendAccount.StoreUserId(id, reply);
+                if (!BackendAccount.StoreUserId(id, reply))
+                    return;
                 CPlayerPrefs.SetBool("FirstRegisterJadval2", true);
                 CPlayerPrefs.Save();
                 Log.Info("user_id = " + id + " FirstAsign");
@@ -127,6 +121,12 @@ public sealed class RemotePHPManager : Component
         var form = BackendForms.Progress(this.Services().AppVersion, withUserId: true);
         BackendClient.Send(this, BackendPaths.ProgressUpdate, form, reply =>
         {
+            if (BackendAccount.SecretRefused(reply))
+            {
+                Log.Info("RESULT: install secret refused; registering anew");
+                Get_userID();
+                return;
+            }
             if (!BackendAccount.TryReadInt(reply, out var matched))
                 return;
             if (matched > 0 && matched == CPlayerPrefs.GetInt("user_id"))

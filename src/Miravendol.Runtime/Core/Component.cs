@@ -100,14 +100,30 @@ public abstract class Component
     /// <summary>Once, at the end of the frame the component or its node was destroyed in.</summary>
     protected virtual void OnDestroyed() { }
 
-    internal void CallCreated() => OnCreated();
+    internal void CallCreated()
+    {
+        if (this is ISingleInstance) Runtime?.Owned.Publish(this);
+        OnCreated();
+    }
+
     internal void CallStarted() => OnStarted();
     internal void CallUpdate(float dt) => OnUpdate(dt);
     internal void CallFixedUpdate(float dt) => OnFixedUpdate(dt);
     internal void CallLateUpdate(float dt) => OnLateUpdate(dt);
     internal void CallEnabled() => OnEnabled();
     internal void CallDisabled() => OnDisabled();
-    internal void CallDestroyed() => OnDestroyed();
+
+    internal void CallDestroyed()
+    {
+        try
+        {
+            OnDestroyed();
+        }
+        finally
+        {
+            if (this is ISingleInstance) Runtime?.Owned.Withdraw(this);
+        }
+    }
 
     /// <summary>
     /// Starts a routine owned by this component. It runs at once up to its first yield. On a destroyed

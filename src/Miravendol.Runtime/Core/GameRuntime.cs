@@ -13,7 +13,7 @@ namespace Miravendol.Runtime.Core;
 /// <see cref="MainThreadQueue.Post(Action)"/>. Structural changes (destroys, screen loads) wait for the end of
 /// the frame, and components added during a frame start on the next one.
 /// </summary>
-public sealed class GameRuntime
+public sealed partial class GameRuntime
 {
     /// <summary>Length of one fixed step in seconds.</summary>
     public const float FixedDeltaTime = 0.02f;
@@ -53,11 +53,30 @@ public sealed class GameRuntime
     /// </summary>
     public static GameRuntime? Stepping => _stepping;
 
+    /// <summary>What belongs to this runtime alone: its single instances and the game's state objects.</summary>
+    public RuntimeOwned Owned { get; } = new();
+
+    private object? _services;
+
     /// <summary>
-    /// What the game built for this runtime (its services object), set once by the game's composition root.
-    /// The runtime itself never looks inside.
+    /// Keeps the game's services object on this runtime, once: the composition root hands it over and it stays
+    /// for the runtime's life. Handing over the same object again does nothing; another one is refused.
     /// </summary>
-    public object? Services { get; set; }
+    /// <exception cref="InvalidOperationException">This runtime already has another services object.</exception>
+    public void SetServices<T>(T services) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        if (_services is not null && !ReferenceEquals(_services, services))
+            throw new InvalidOperationException("This runtime already has its services object; it is composed once.");
+        _services = services;
+    }
+
+    /// <summary>The services object the game kept on this runtime, if it is a <typeparamref name="T"/>.</summary>
+    public bool TryGetServices<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? services) where T : class
+    {
+        services = _services as T;
+        return services is not null;
+    }
 
     public IClock Clock => _clock;
 

@@ -15,6 +15,7 @@ internal sealed class AccountEndpoints
     private readonly ILogger _logger;
     private readonly AccountPasswords _passwords = new();
     private readonly SignInAttempts _attempts;
+    private readonly AccountGuesses _guesses;
 
     private AccountEndpoints(AccountStore store, AccountLimits limits, TimeProvider time, ILogger logger)
     {
@@ -23,6 +24,7 @@ internal sealed class AccountEndpoints
         _time = time;
         _logger = logger;
         _attempts = new SignInAttempts(limits.AttemptsPerMinute);
+        _guesses = new AccountGuesses(limits, time);
     }
 
     public static void Map(IEndpointRouteBuilder endpoints, AccountLimits limits, TimeProvider time)
@@ -189,16 +191,37 @@ internal sealed class AccountEndpoints
     }
 
     // A wrong name and a wrong password cost the same hash check and the same wait, and get the same answer.
+    // Checks are counted per account as well as per address (see AccountGuesses).
     private async Task<(long Id, string Name)> CheckPasswordAsync(JsonObject body, string field, HttpContext context)
     {
         var name = AccountNames.Clean(AccountRequests.Text(body, "name"), _limits);
         var password = AccountRequests.Text(body, field);
-        var account = name is null ? null : await _store.FindAsync(AccountNames.Key(name), context.RequestAborted);
-        if (_passwords.Verify(account?.PasswordHash, password) && account is { } found)
-            return (found.Id, found.Name);
+        var turn = await _guesses.TakeTurnAsync(name is null ? null : AccountNames.Key(name), context.RequestAborted)
+                   ?? throw new AccountRefusal(StatusCodes.Status429TooManyRequests, AccountErrors.TooManyAttempts);
+        using (turn)
+        {
+            if (name is not null && await FindByPasswordAsync(name, password, context) is { } found)
+            {
+                turn.Succeeded();
+                return found;
+            }
+        }
         AccountLog.SignInRefused(_logger, context.Connection.RemoteIpAddress?.ToString());
         await Task.Delay(_limits.FailedSignInDelay, _time, context.RequestAborted);
         throw new AccountRefusal(StatusCodes.Status401Unauthorized, AccountErrors.WrongNameOrPassword);
+    }
+
+    // An account made before names were folded, whose folded form an older account already held, kept its
+    // case-blind key; it is found under that key when the folded one does not take the password.
+    private async Task<(long Id, string Name)?> FindByPasswordAsync(string name, string password, HttpContext context)
+    {
+        var account = await _store.FindAsync(AccountNames.Key(name), context.RequestAborted);
+        if (_passwords.Verify(account?.PasswordHash, password) && account is { } found)
+            return (found.Id, found.Name);
+        var legacy = AccountNames.LegacyKey(name);
+        if (legacy == AccountNames.Key(name) || await _store.FindAsync(legacy, context.RequestAborted) is not { } old)
+            return null;
+        return _passwords.Verify(old.PasswordHash, password) ? (old.Id, old.Name) : null;
     }
 
     private async Task<(long Id, string Name, byte[] TokenHash)> SignedInAccountAsync(HttpContext context)

@@ -20,6 +20,20 @@ public sealed record AccountLimits
     /// <summary>Create, sign-in and token attempts one remote address may make per minute; 0 turns the limit off.</summary>
     public int AttemptsPerMinute { get; init; } = 20;
 
+    /// <summary>
+    /// Failed sign-ins one account may meet in <see cref="FailedSignInWindow"/>, from any address, before
+    /// its checks are slowed; 0 turns the limit off.
+    /// </summary>
+    public int FailedSignInsPerAccount { get; init; } = 10;
+
+    public TimeSpan FailedSignInWindow { get; init; } = TimeSpan.FromMinutes(15);
+
+    /// <summary>Once an account is over its failures, its password checks run one at a time, at least this far apart.</summary>
+    public TimeSpan SlowedSignInInterval { get; init; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>How long a slowed sign-in waits for its turn before it is refused as too many attempts.</summary>
+    public TimeSpan SlowedSignInMaxWait { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>How long a failed sign-in waits before it is answered.</summary>
     public TimeSpan FailedSignInDelay { get; init; } = TimeSpan.FromSeconds(1);
 

@@ -34,5 +34,7 @@ internal static class AccountMigrations
                 PRIMARY KEY (account_id, key)
             );
             """),
+        // Names compared by the rule the leaderboard shares: lookalike names fold to one key.
+        new(2, "name keys by the shared name rule", "", AccountNameRefold.ApplyAsync),
     ];
 }

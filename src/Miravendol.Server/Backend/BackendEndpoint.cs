@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Backend;
 using Microsoft.Extensions.Logging;
 using Miravendol.Server.Storage;
 
@@ -46,6 +47,8 @@ internal abstract class BackendEndpoint(IPlayerStore store, ILogger logger)
                 return "0";
             case RowWrite.OlderProgress:
                 throw new RequestRefused(StatusCodes.Status409Conflict, "progress older than the stored progress");
+            case RowWrite.NameTaken:
+                throw new RequestRefused(StatusCodes.Status409Conflict, BackendRefusals.NameTaken);
             default:
                 throw SecretRefused(id, context);
         }

@@ -4,7 +4,12 @@ using Miravendol.Server.Storage;
 
 namespace Miravendol.Server.Backend;
 
-/// <summary>Leaderboard registration: stores the player's avatar, name and score; the reply is the id, or "0".</summary>
+/// <summary>
+/// Leaderboard registration: stores the player's avatar, name and score; the reply is the id, or "0". The
+/// score is bounded by the progress the server stored plus the duel points of the duels it refereed. It
+/// is bounded rather than refused: the game sends this form beside the progress update that brings the
+/// stored progress level with it, so a score a little ahead is the honest case.
+/// </summary>
 internal sealed class LeaderboardRegistrationEndpoint(IPlayerStore store, ILogger logger) : BackendEndpoint(store, logger)
 {
     public override string Path => BackendPaths.LeaderboardRegistration;

@@ -1,3 +1,4 @@
+using Miravendol.Contracts.Names;
 using System.Globalization;
 
 namespace Miravendol.Server.Backend;
@@ -6,18 +7,21 @@ namespace Miravendol.Server.Backend;
 /// What a name shown to other players may be: the leaderboard's player names and the duel rooms'
 /// nicknames go through this one check. A name must show something (a letter or a digit), must fit the
 /// leaderboard's reply format, and must not hide itself or steer the text around it: no format or
-/// invisible characters, no marks without a letter to sit on.
+/// invisible characters, no marks without a letter to sit on, no letters of lookalike scripts side by side.
+/// Two names are the same name when <see cref="Key"/> gives the same text.
 /// </summary>
 public static class PlayerNames
 {
     public const int MaxLength = 20;
 
-    // More marks than this on one letter only pile up into a smear over the neighbouring rows.
-    private const int MaxMarksInARow = 3;
+    private const int MaxMarksInARow = NameFolding.MaxMarksPerLetter;
+
+    /// <summary>The comparison form shared with the accounts: see <see cref="NameFolding.Fold"/>.</summary>
+    public static string Key(string name) => NameFolding.Fold(name);
 
     public static bool IsValid(string? name)
     {
-        if (name is null || name.Length is 0 or > MaxLength)
+        if (name is null || name.Length is 0 or > MaxLength || NameFolding.MixesLookalikeScripts(name))
             return false;
         var visible = false;
         var marks = 0;
@@ -53,6 +57,22 @@ public static class PlayerNames
             }
         }
         return visible;
+    }
+
+    /// <summary>
+    /// <paramref name="name"/> told apart by a number in Persian digits ("آرزو اسدی ۴۲"), shortened so
+    /// the whole still fits <see cref="MaxLength"/>.
+    /// </summary>
+    public static string WithNumber(string name, long number)
+    {
+        var digits = new string(number.ToString(CultureInfo.InvariantCulture).Select(d => (char)('\u06F0' + d - '0')).ToArray());
+        var room = Math.Max(0, MaxLength - digits.Length - 1);
+        var stem = name.Length > room ? name[..room] : name;
+        // A cut must not leave a joiner or a lone mark at the end.
+        stem = stem.TrimEnd(' ', '\u200C', '\u200D');
+        while (stem.Length > 0 && IsMark(stem[^1]))
+            stem = stem[..^1];
+        return stem.Length == 0 ? digits : stem + " " + digits;
     }
 
     private static bool IsMark(char c) => CharUnicodeInfo.GetUnicodeCategory(c)

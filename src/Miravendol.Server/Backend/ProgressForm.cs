@@ -8,12 +8,14 @@ internal static class ProgressForm
 {
     /// <summary>
     /// The progress, with a score that must fit it: exactly for a progress update, with duel points
-    /// allowed for a registration (the leaderboard dialog registers with them).
+    /// allowed for a registration (the leaderboard dialog registers with them). The coins are kept within
+    /// <see cref="ScoreRules.MaxCoin"/>, and the sequence number is read when the form has one.
     /// </summary>
     public static PlayerProgress Read(FormFields form, bool withDuelPoints)
     {
+        var sequence = form.Optional(FormFieldNames.ProgressSequence) is null ? (long?)null : form.Int(FormFieldNames.ProgressSequence, min: 1);
         var progress = new PlayerProgress(
-            Coin: form.Int(FormFieldNames.Coin),
+            Coin: Math.Min(form.Int(FormFieldNames.Coin), ScoreRules.MaxCoin),
             World: form.Int(FormFieldNames.World, max: FieldRules.MaxWorld),
             Level: form.Int(FormFieldNames.Level, max: FieldRules.MaxLevel),
             AdvertsWatched: form.Int(FormFieldNames.AdvertsWatched),
@@ -24,7 +26,8 @@ internal static class ProgressForm
             AppVersion: form.Version(FormFieldNames.AppVersion),
             Avatar: form.Int(FormFieldNames.Avatar, max: FieldRules.MaxAvatar),
             Name: form.Name(FormFieldNames.Name),
-            Score: form.Int(FormFieldNames.Score));
+            Score: form.Int(FormFieldNames.Score),
+            Sequence: sequence);
         if (!ScoreRules.Fits(progress.Score, progress.Coin, progress.World, progress.Level, withDuelPoints))
             throw RequestRefused.Invalid(FormFieldNames.Score);
         return progress;

@@ -4,14 +4,19 @@ using Miravendol.Server.Storage;
 
 namespace Miravendol.Server.Backend;
 
-/// <summary>Registration: a new player row from the progress form; the reply is the new id, the secret goes in a header.</summary>
+/// <summary>
+/// Registration: a new player row from the progress form; the reply is the new id, the secret goes in a
+/// header. The leaderboard dialog's registration carries the device's duel points in its score; the row
+/// keeps only the progress's score, since a new player has won no duel the server refereed.
+/// </summary>
 internal sealed class RegistrationEndpoint(IPlayerStore store, ILogger logger) : BackendEndpoint(store, logger)
 {
     public override string Path => BackendPaths.Registration;
 
     protected override async Task<string> ReplyAsync(FormFields form, HttpContext context)
     {
-        var progress = ProgressForm.Read(form, withDuelPoints: true);
+        var reported = ProgressForm.Read(form, withDuelPoints: true);
+        var progress = reported with { Score = ScoreRules.FromProgress(reported.Coin, reported.World, reported.Level) };
         var secret = InstallSecret.Create();
         var id = await Store.RegisterAsync(progress, InstallSecret.Hash(secret), context.RequestAborted);
         context.Response.Headers[BackendHeaders.InstallSecret] = secret;

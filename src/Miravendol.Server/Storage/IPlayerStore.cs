@@ -9,15 +9,30 @@ public interface IPlayerStore : IAsyncDisposable
     /// <summary>Brings the schema up to date; safe to call from several processes at once.</summary>
     Task MigrateAsync(CancellationToken cancellationToken = default);
 
-    /// <summary>Creates a player row and returns its new id (always greater than 0).</summary>
+    /// <summary>
+    /// Creates a player row and returns its new id (always greater than 0). A name that another player
+    /// holds (compared by its folded key) is stored with the new id after it, to tell the two apart.
+    /// </summary>
     Task<long> RegisterAsync(PlayerProgress progress, byte[] secretHash, CancellationToken cancellationToken = default);
 
-    /// <summary>Rewrites the player's progress; an update with an older world or level than the row's is refused.</summary>
+    /// <summary>
+    /// Rewrites the player's progress. A numbered update (<see cref="PlayerProgress.Sequence"/>) is refused
+    /// unless its number is newer than the last one accepted; an unnumbered one, unless it reports no older
+    /// world or level than the row's. The name is taken only when no other player holds it.
+    /// </summary>
     Task<RowWrite> UpdateProgressAsync(long id, byte[] secretHash, PlayerProgress progress, CancellationToken cancellationToken = default);
 
+    /// <summary>Stores avatar, name (when no other player holds it) and score, the score bounded by the stored progress plus the refereed duel points.</summary>
     Task<RowWrite> SetLeaderboardEntryAsync(long id, byte[] secretHash, int avatar, string name, int score, CancellationToken cancellationToken = default);
 
+    /// <summary>Renames the player; <see cref="RowWrite.NameTaken"/> when another player holds a name that folds to the same key.</summary>
     Task<RowWrite> ChangeNameAsync(long id, byte[] secretHash, string name, CancellationToken cancellationToken = default);
+
+    /// <summary>
+    /// A duel the server refereed was won by this player: adds the win's duel points to the row's duel
+    /// points and score. This is the only way duel points reach the leaderboard.
+    /// </summary>
+    Task<RowWrite> RecordRefereedDuelWinAsync(long id, byte[] secretHash, CancellationToken cancellationToken = default);
 
     /// <summary>The player's gift value; it is read only when the secret matches (<see cref="RowWrite.Written"/>).</summary>
     Task<(RowWrite Access, bool Value)> GetGiftValueAsync(long id, byte[] secretHash, CancellationToken cancellationToken = default);

@@ -1,6 +1,9 @@
 namespace Miravendol.Server.Storage;
 
-/// <summary>What the game reports about a player with every registration and progress update.</summary>
+/// <summary>
+/// What the game reports about a player with every registration and progress update. <see cref="Sequence"/>
+/// is the install's own count of its progress updates; older game versions send none.
+/// </summary>
 public sealed record PlayerProgress(
     int Coin,
     int World,
@@ -13,4 +16,5 @@ public sealed record PlayerProgress(
     string AppVersion,
     int Avatar,
     string Name,
-    int Score);
+    int Score,
+    long? Sequence = null);

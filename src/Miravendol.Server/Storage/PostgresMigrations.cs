@@ -65,5 +65,14 @@ internal static class PostgresMigrations
             CREATE TRIGGER players_rank AFTER INSERT OR DELETE OR UPDATE OF score ON players
                 FOR EACH ROW EXECUTE FUNCTION players_rank();
             """),
+        // What the server itself saw: duel points only from duels it refereed, the number of the last
+        // progress update an install sent (none from older game versions), and each name's comparison key,
+        // which no two players share.
+        new(3, "refereed duel points, progress sequence, name keys", """
+            ALTER TABLE players ADD COLUMN duel_points INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE players ADD COLUMN progress_sequence BIGINT;
+            ALTER TABLE players ADD COLUMN name_key TEXT;
+            CREATE UNIQUE INDEX players_by_name_key ON players (name_key);
+            """, PlayerNameKeys.ApplyAsync),
     ];
 }

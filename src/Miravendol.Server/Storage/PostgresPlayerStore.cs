@@ -28,6 +28,9 @@ internal sealed class PostgresPlayerStore : SqlPlayerStore
 
     protected override ValueTask<DbLease> ReaderAsync(CancellationToken cancellationToken) => WriterAsync(cancellationToken);
 
+    protected override bool IsUniqueViolation(DbException exception) =>
+        exception is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
+
     protected override async Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancellationToken)
     {
         await using var command = connection.CreateCommand();

@@ -9,6 +9,11 @@ public enum RowWrite
     UnknownPlayer,
     /// <summary>The player exists but the secret does not match; nothing was changed.</summary>
     WrongSecret,
-    /// <summary>The secret matches but the update reports less progress than the row holds; nothing was changed.</summary>
+    /// <summary>
+    /// The secret matches but the update is stale: it reports less progress than the row holds, or its
+    /// sequence number is not newer than the last one accepted; nothing was changed.
+    /// </summary>
     OlderProgress,
+    /// <summary>The secret matches but another player's name already folds to the same key; nothing was changed.</summary>
+    NameTaken,
 }

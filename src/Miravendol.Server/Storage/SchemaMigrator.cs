@@ -26,6 +26,8 @@ internal static class SchemaMigrator
         foreach (var migration in migrations.Where(m => m.Version > current).OrderBy(m => m.Version))
         {
             await ExecuteAsync(connection, transaction, migration.Sql, cancellationToken);
+            if (migration.Data is { } data)
+                await data(connection, transaction, cancellationToken);
             await using var record = connection.CreateCommand();
             record.Transaction = transaction;
             record.CommandText = $"INSERT INTO {ledger} (version, description, applied_at) VALUES (@version, @description, @now)";
@@ -41,6 +43,8 @@ internal static class SchemaMigrator
 
     private static async Task ExecuteAsync(DbConnection connection, DbTransaction transaction, string sql, CancellationToken cancellationToken)
     {
+        if (string.IsNullOrWhiteSpace(sql))
+            return;
         await using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;

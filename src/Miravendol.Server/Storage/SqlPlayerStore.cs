@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Miravendol.Server.Backend;
 
 namespace Miravendol.Server.Storage;
 
@@ -8,28 +9,55 @@ namespace Miravendol.Server.Storage;
 /// </summary>
 internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
 {
+    // A row's name changes only to one whose comparison key no other player holds.
+    private const string NameFree = "NOT EXISTS (SELECT 1 FROM players o WHERE o.name_key = @nameKey AND o.id <> @id)";
+
+    private const string NameColumns =
+        "name = CASE WHEN " + NameFree + " THEN @name ELSE name END, " +
+        "name_key = CASE WHEN " + NameFree + " THEN @nameKey ELSE name_key END";
+
+    // The score the row's own progress gives, without duel points.
+    private const string StoredFormula = "(CASE WHEN coin > 3000 THEN 3000 ELSE coin END) + world * 1000 + level * 5";
+
+    // The score is the reported progress's (checked against it by the endpoint) plus the refereed duel points.
     private const string ProgressColumns =
         "coin = @coin, world = @world, level = @level, adverts_watched = @adverts, gift_100 = @gift100, " +
         "gift_count = @giftCount, market = @market, purchase_count = @purchases, app_version = @appVersion, " +
-        "avatar = @avatar, name = @name, score = @score, updated_at = @now";
+        "avatar = @avatar, " + NameColumns + ", score = @score + duel_points, " +
+        "progress_sequence = CASE WHEN @numbered = 1 THEN @sequence ELSE progress_sequence END, updated_at = @now";
 
     private const string InsertSql =
         "INSERT INTO players (secret_hash, coin, world, level, adverts_watched, gift_100, gift_count, market, " +
-        "purchase_count, app_version, avatar, name, score, gift_value, created_at, updated_at) VALUES (@hash, " +
-        "@coin, @world, @level, @adverts, @gift100, @giftCount, @market, @purchases, @appVersion, @avatar, @name, " +
+        "purchase_count, app_version, avatar, name, name_key, score, gift_value, created_at, updated_at) VALUES (@hash, " +
+        "@coin, @world, @level, @adverts, @gift100, @giftCount, @market, @purchases, @appVersion, @avatar, @name, @nameKey, " +
         "@score, 0, @now, @now) RETURNING id";
 
-    // Progress never goes back: a replayed or stale update must not undo what the player has reached.
+    // A replayed or stale update must not undo what the player has reached. An install that numbers its
+    // updates is held to its numbers instead, so a restore of an older saved copy goes through; an older
+    // game version's unnumbered update may not move the progress back.
     private const string UpdateSql =
         "UPDATE players SET " + ProgressColumns + " WHERE id = @id AND secret_hash = @hash " +
-        "AND (world < @world OR (world = @world AND level <= @level))";
+        "AND ((@numbered = 0 AND (world < @world OR (world = @world AND level <= @level))) " +
+        "OR (@numbered = 1 AND (progress_sequence IS NULL OR progress_sequence < @sequence)))";
 
+    // The claimed score may not pass what the stored progress gives; the refereed duel points come on top.
     private const string LeaderboardEntrySql =
-        "UPDATE players SET avatar = @avatar, name = @name, score = @score, updated_at = @now " +
-        "WHERE id = @id AND secret_hash = @hash";
+        "UPDATE players SET avatar = @avatar, " + NameColumns + ", " +
+        "score = (CASE WHEN @score < " + StoredFormula + " THEN @score ELSE " + StoredFormula + " END) + duel_points, " +
+        "updated_at = @now WHERE id = @id AND secret_hash = @hash";
 
     private const string NameSql =
-        "UPDATE players SET name = @name, updated_at = @now WHERE id = @id AND secret_hash = @hash";
+        "UPDATE players SET name = @name, name_key = @nameKey, updated_at = @now " +
+        "WHERE id = @id AND secret_hash = @hash AND " + NameFree;
+
+    private const string RenameSql =
+        "UPDATE players SET name = @name, name_key = @nameKey WHERE id = @id AND " + NameFree;
+
+    private const string DuelWinSql =
+        "UPDATE players SET duel_points = duel_points + @points, score = score + @points, updated_at = @now " +
+        "WHERE id = @id AND secret_hash = @hash";
+
+    private const string KeyTakenSql = "SELECT COUNT(*) FROM players WHERE name_key = @nameKey";
 
     private const string SecretSql = "SELECT secret_hash FROM players WHERE id = @id";
 
@@ -62,10 +90,31 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
 
     public async Task<long> RegisterAsync(PlayerProgress progress, byte[] secretHash, CancellationToken cancellationToken = default)
     {
+        var key = PlayerNames.Key(progress.Name);
         await using var lease = await WriterAsync(cancellationToken);
+        var free = Convert.ToInt64(await ScalarAsync(lease, KeyTakenSql, command => DbLease.Bind(command, "@nameKey", key), cancellationToken)) == 0;
+        long id;
+        try
+        {
+            id = await InsertAsync(lease, progress, secretHash, free ? key : null, cancellationToken);
+        }
+        catch (DbException e) when (free && IsUniqueViolation(e))
+        {
+            // Another server took the name in the meantime.
+            free = false;
+            id = await InsertAsync(lease, progress, secretHash, null, cancellationToken);
+        }
+        if (!free)
+            await RenameAsync(lease, id, PlayerNames.WithNumber(progress.Name, id), cancellationToken);
+        return id;
+    }
+
+    private async Task<long> InsertAsync(DbLease lease, PlayerProgress progress, byte[] secretHash, string? nameKey, CancellationToken cancellationToken)
+    {
         var command = lease.Command(InsertSql);
         BindProgress(command, progress);
         DbLease.Bind(command, "@hash", secretHash);
+        DbLease.Bind(command, "@nameKey", nameKey is null ? DBNull.Value : nameKey);
         // Read the RETURNING row and step the statement to its end: SQLite commits when the statement
         // finishes, and a statement left to be reset instead skips the log's automatic checkpoint.
         long id = 0;
@@ -77,6 +126,24 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         return id;
     }
 
+    // A new player whose name someone else holds is told apart by its number; the game takes the
+    // backend's name as its own with the next "my place" reply.
+    private async Task RenameAsync(DbLease lease, long id, string name, CancellationToken cancellationToken)
+    {
+        var command = lease.Command(RenameSql);
+        DbLease.Bind(command, "@name", name);
+        DbLease.Bind(command, "@nameKey", PlayerNames.Key(name));
+        DbLease.Bind(command, "@id", id);
+        try
+        {
+            await command.ExecuteNonQueryAsync(cancellationToken);
+        }
+        catch (DbException e) when (IsUniqueViolation(e))
+        {
+            // Taken as well, and just now: the player keeps the name it sent, without a key, until it picks another.
+        }
+    }
+
     public virtual async Task<RowWrite> UpdateProgressAsync(long id, byte[] secretHash, PlayerProgress progress, CancellationToken cancellationToken = default)
     {
         await using var lease = await WriterAsync(cancellationToken);
@@ -84,35 +151,69 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
     }
 
     /// <summary>The progress update on a lease the caller already holds, for subclasses that batch writes.</summary>
-    protected async Task<RowWrite> UpdateProgressOnAsync(DbLease lease, long id, byte[] secretHash, PlayerProgress progress, CancellationToken cancellationToken)
-    {
-        var command = lease.Command(UpdateSql);
-        BindProgress(command, progress);
-        BindGuard(command, id, secretHash);
-        return await OutcomeAsync(lease, id, secretHash, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
-    }
+    protected Task<RowWrite> UpdateProgressOnAsync(DbLease lease, long id, byte[] secretHash, PlayerProgress progress, CancellationToken cancellationToken) =>
+        GuardedWriteAsync(lease, UpdateSql, id, secretHash, RowWrite.OlderProgress, command =>
+        {
+            BindProgress(command, progress);
+            DbLease.Bind(command, "@nameKey", PlayerNames.Key(progress.Name));
+            DbLease.Bind(command, "@numbered", progress.Sequence is null ? 0 : 1);
+            DbLease.Bind(command, "@sequence", progress.Sequence ?? 0L);
+        }, cancellationToken);
 
     public async Task<RowWrite> SetLeaderboardEntryAsync(long id, byte[] secretHash, int avatar, string name, int score, CancellationToken cancellationToken = default)
     {
         await using var lease = await WriterAsync(cancellationToken);
-        var command = lease.Command(LeaderboardEntrySql);
-        DbLease.Bind(command, "@avatar", avatar);
-        DbLease.Bind(command, "@name", name);
-        DbLease.Bind(command, "@score", score);
-        DbLease.Bind(command, "@now", Now());
-        BindGuard(command, id, secretHash);
-        return await OutcomeAsync(lease, id, secretHash, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
+        return await GuardedWriteAsync(lease, LeaderboardEntrySql, id, secretHash, RowWrite.Written, command =>
+        {
+            DbLease.Bind(command, "@avatar", avatar);
+            BindName(command, name);
+            DbLease.Bind(command, "@score", score);
+            DbLease.Bind(command, "@now", Now());
+        }, cancellationToken);
     }
 
     public async Task<RowWrite> ChangeNameAsync(long id, byte[] secretHash, string name, CancellationToken cancellationToken = default)
     {
         await using var lease = await WriterAsync(cancellationToken);
-        var command = lease.Command(NameSql);
-        DbLease.Bind(command, "@name", name);
-        DbLease.Bind(command, "@now", Now());
-        BindGuard(command, id, secretHash);
-        return await OutcomeAsync(lease, id, secretHash, await command.ExecuteNonQueryAsync(cancellationToken), cancellationToken);
+        return await GuardedWriteAsync(lease, NameSql, id, secretHash, RowWrite.NameTaken, command =>
+        {
+            BindName(command, name);
+            DbLease.Bind(command, "@now", Now());
+        }, cancellationToken);
     }
+
+    public async Task<RowWrite> RecordRefereedDuelWinAsync(long id, byte[] secretHash, CancellationToken cancellationToken = default)
+    {
+        await using var lease = await WriterAsync(cancellationToken);
+        return await GuardedWriteAsync(lease, DuelWinSql, id, secretHash, RowWrite.Written, command =>
+        {
+            DbLease.Bind(command, "@points", ScoreRules.DuelPointsPerWin);
+            DbLease.Bind(command, "@now", Now());
+        }, cancellationToken);
+    }
+
+    // One guarded statement. A name another server claimed between our check and our write breaks the
+    // unique key; the second try sees it taken and keeps the row's name.
+    private async Task<RowWrite> GuardedWriteAsync(
+        DbLease lease, string sql, long id, byte[] secretHash, RowWrite whenSecretMatches, Action<DbCommand> bind, CancellationToken cancellationToken)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var command = lease.Command(sql);
+            bind(command);
+            BindGuard(command, id, secretHash);
+            try
+            {
+                return await OutcomeAsync(lease, id, secretHash, await command.ExecuteNonQueryAsync(cancellationToken), whenSecretMatches, cancellationToken);
+            }
+            catch (DbException e) when (attempt == 0 && IsUniqueViolation(e))
+            {
+            }
+        }
+    }
+
+    /// <summary>True when <paramref name="exception"/> says a unique key was broken.</summary>
+    protected abstract bool IsUniqueViolation(DbException exception);
 
     public async Task<(RowWrite Access, bool Value)> GetGiftValueAsync(long id, byte[] secretHash, CancellationToken cancellationToken = default)
     {
@@ -264,6 +365,19 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         DbLease.Bind(command, "@now", Now());
     }
 
+    private static void BindName(DbCommand command, string name)
+    {
+        DbLease.Bind(command, "@name", name);
+        DbLease.Bind(command, "@nameKey", PlayerNames.Key(name));
+    }
+
+    private static async Task<object?> ScalarAsync(DbLease lease, string sql, Action<DbCommand> bind, CancellationToken cancellationToken)
+    {
+        var command = lease.Command(sql);
+        bind(command);
+        return await command.ExecuteScalarAsync(cancellationToken);
+    }
+
     private static void BindGuard(DbCommand command, long id, byte[] secretHash)
     {
         DbLease.Bind(command, "@id", id);
@@ -273,8 +387,9 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
     private static bool SameSecret(byte[] stored, byte[] given) =>
         System.Security.Cryptography.CryptographicOperations.FixedTimeEquals(stored, given);
 
-    // Nothing changed: tell a missing player from a wrong secret, and both from older progress.
-    private static async Task<RowWrite> OutcomeAsync(DbLease lease, long id, byte[] secretHash, int changed, CancellationToken cancellationToken)
+    // Nothing changed: tell a missing player from a wrong secret, and both from what the statement itself refused.
+    private static async Task<RowWrite> OutcomeAsync(
+        DbLease lease, long id, byte[] secretHash, int changed, RowWrite whenSecretMatches, CancellationToken cancellationToken)
     {
         if (changed > 0)
             return RowWrite.Written;
@@ -288,6 +403,6 @@ internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
         }
         if (stored is null)
             return RowWrite.UnknownPlayer;
-        return SameSecret(stored, secretHash) ? RowWrite.OlderProgress : RowWrite.WrongSecret;
+        return SameSecret(stored, secretHash) ? whenSecretMatches : RowWrite.WrongSecret;
     }
 }

@@ -66,5 +66,14 @@ internal static class SqliteMigrations
                 UPDATE rank_ties SET players = players - 1 WHERE score = OLD.score AND id_block = OLD.id / 1024;
             END;
             """),
+        // What the server itself saw: duel points only from duels it refereed, the number of the last
+        // progress update an install sent (none from older game versions), and each name's comparison key,
+        // which no two players share.
+        new(3, "refereed duel points, progress sequence, name keys", """
+            ALTER TABLE players ADD COLUMN duel_points INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE players ADD COLUMN progress_sequence INTEGER;
+            ALTER TABLE players ADD COLUMN name_key TEXT;
+            CREATE UNIQUE INDEX players_by_name_key ON players (name_key);
+            """, PlayerNameKeys.ApplyAsync),
     ];
 }

@@ -122,6 +122,9 @@ internal sealed class SqlitePlayerStore : SqlPlayerStore
         return new OwnedCommandsLease(connection);
     }
 
+    protected override bool IsUniqueViolation(DbException exception) =>
+        exception is SqliteException { SqliteErrorCode: 19 };
+
     // BEGIN IMMEDIATE (the default for a Microsoft.Data.Sqlite transaction) already takes the write lock.
     protected override Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancellationToken) =>
         Task.CompletedTask;

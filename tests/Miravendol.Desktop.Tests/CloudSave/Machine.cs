@@ -26,9 +26,10 @@ internal sealed class Machine : IDisposable
     public Machine(string folder, Uri server)
     {
         Folder = folder;
-        GameState.Reset();
-        _files = PrefsFiles.Open(new StoreSettings { ProtectionKey = ProtectionKey, DataFolder = folder });
         Runtime = new GameRuntime(new ManualClock(new DateTime(2026, 12, 24, 20, 0, 0, DateTimeKind.Utc)), new SystemRandom(7));
+        // The test reads this machine's stores and state between frames, until it starts the next machine.
+        Runtime.MakeCurrent();
+        _files = PrefsFiles.Open(new StoreSettings { ProtectionKey = ProtectionKey, DataFolder = folder });
         Services = new GameServices().AttachTo(Runtime);
         Services.Reachability = new DesktopReachability(offline: false, backendIsLocal: true);
         Account = new ServerStoreAccount(Runtime, new AccountClient(() => Task.FromResult<Uri?>(server)));
@@ -108,6 +109,5 @@ internal sealed class Machine : IDisposable
         Account.WhenWritten.Wait(TimeSpan.FromSeconds(10));
         Account.Dispose();
         _files.Dispose();
-        GameState.Reset();
     }
 }

@@ -44,7 +44,7 @@ internal sealed class CheatClient : IAsyncDisposable
             await Call(view, "AvatarUpdateOther", smuggled);
         }
         await Call(DuelCalls.ScreenView, DuelCalls.LevelUpdateOther, RoomValue.Int(8), RoomValue.Int(0));
-        await _connection.SendAsync(RoomHubMethods.ReportWord, "گاه");
+        await _connection.SendAsync(RoomHubMethods.ReportWord, "دزد");
         await _connection.SendAsync(RoomHubMethods.SetRoomProperties, new Dictionary<string, RoomValue> { ["mode"] = RoomValue.Byte(7), ["score"] = RoomValue.FromInts(0, 99) });
         await _connection.SendAsync(RoomHubMethods.SetRoomOpen, true);
         // A round trip, so every refusal is back before the test reads them.

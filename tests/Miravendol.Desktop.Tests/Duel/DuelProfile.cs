@@ -1,5 +1,6 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
+using Miravendol.Runtime.Core;
 
 namespace Miravendol.Desktop.Tests.Duel;
 
@@ -39,29 +40,13 @@ internal static class DuelProfile
         return result;
     }
 
-    // The stores are process-wide: the two duel tests write their profiles one at a time.
-    private static readonly Lock Stores = new();
-
+    // Each profile is written by a game of its own, which owns the stores while it does.
     private static void InStore(string dataHome, Action action)
     {
-        lock (Stores) InStoreAlone(dataHome, action);
-    }
-
-    private static void InStoreAlone(string dataHome, Action action)
-    {
-        IKeyValueStore oldPlain = PlayerPrefs.Store, oldProtected = CPlayerPrefs.Store;
+        using var game = new GameRuntime().Enter();
         var key = ShippedSettings.Load()["Store:ProtectionKey"]!;
-        try
-        {
-            using var files = PrefsFiles.Open(new StoreSettings { ProtectionKey = key, DataFolder = Path.Combine(dataHome, "miravendol") });
-            action();
-            files.Flush();
-        }
-        finally
-        {
-            PlayerPrefs.Install(oldPlain);
-            CPlayerPrefs.Install(oldProtected);
-            GameState.Reset();
-        }
+        using var files = PrefsFiles.Open(new StoreSettings { ProtectionKey = key, DataFolder = Path.Combine(dataHome, "miravendol") });
+        action();
+        files.Flush();
     }
 }

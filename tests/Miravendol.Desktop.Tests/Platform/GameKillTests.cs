@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Miravendol.Game.Core;
+using Miravendol.Runtime.Core;
 using Xunit.Abstractions;
 
 namespace Miravendol.Desktop.Tests.Platform;
@@ -46,12 +47,11 @@ public class GameKillTests(ITestOutputHelper output)
         }
         output.WriteLine($"killed {delay} ms after the first found word reached the disk; last progress seen: level {seen.Level}, {seen.Found} letters found");
 
-        var (oldPlain, oldProtected) = (PlayerPrefs.Store, CPlayerPrefs.Store);
         using (var log = new Capture())
         {
+            // Opening the files installs them as a game's stores: a game of its own for this reading.
+            using var reader = new GameRuntime().Enter();
             using var files = PrefsFiles.Open(new StoreSettings { DataFolder = prefs, ProtectionKey = key });
-            PlayerPrefs.Install(oldPlain);
-            CPlayerPrefs.Install(oldProtected);
             var after = (int.TryParse(files.Protected.GetString("unlocked_level"), out var level) ? level : 0, FoundLetters(files.Protected.GetString("level_progress")));
             Assert.True(after.CompareTo(seen) >= 0, $"after the kill: level {after.Item1}, {after.Item2} letters; before it: level {seen.Level}, {seen.Found}");
             Assert.Empty(log.Errors);

@@ -6,31 +6,30 @@ using Miravendol.Runtime.Timing;
 namespace Miravendol.Game.Tests.Core;
 
 /// <summary>
-/// A fresh process for one test: empty in-memory stores, start values in GameState and a manual clock.
-/// Put back on dispose.
+/// A fresh game for one test: a runtime of its own on a manual clock, made current for the test, with empty
+/// in-memory stores and start values in GameState. Other tests running at the same time have their own.
 /// </summary>
 internal sealed class CoreTestEnvironment : IDisposable
 {
-    private readonly IKeyValueStore _oldPlain = PlayerPrefs.Store;
-    private readonly IKeyValueStore _oldProtected = CPlayerPrefs.Store;
-    private readonly IClock _oldClock = CUtils.Clock;
     private readonly List<string> _folders = [];
 
-    public CoreTestEnvironment()
+    /// <param name="random">The game's random source (an unseeded one when null).</param>
+    /// <param name="runtimeClock">The runtime's frame clock, when it should differ from the local-time <see cref="Clock"/>.</param>
+    public CoreTestEnvironment(IRandom? random = null, ManualClock? runtimeClock = null)
     {
+        Runtime = new GameRuntime(runtimeClock ?? Clock, random);
+        new GameServices(AssetsRoot).AttachTo(Runtime);
+        Runtime.MakeCurrent();
         PlayerPrefs.Install(Plain);
         CPlayerPrefs.Install(Protected);
-        GameState.Reset();
         CUtils.Clock = Clock;
     }
 
     /// <summary>The repository's assets folder (levels and stories).</summary>
     public string AssetsRoot { get; } = LevelFiles.FindAssets(AppContext.BaseDirectory);
 
-    private GameRuntime? _runtime;
-
-    /// <summary>A bare game on this clock, for what only happens inside a frame (the store-account mirror).</summary>
-    public GameRuntime Runtime => _runtime ??= NewRuntime();
+    /// <summary>This test's game on this clock; what only happens inside a frame runs in <see cref="InFrame"/>.</summary>
+    public GameRuntime Runtime { get; }
 
     /// <summary>The services of <see cref="Runtime"/>.</summary>
     public GameServices Services => Runtime.Services();
@@ -40,13 +39,6 @@ internal sealed class CoreTestEnvironment : IDisposable
     {
         Runtime.MainThread.Post(action);
         Runtime.Step(0f);
-    }
-
-    private GameRuntime NewRuntime()
-    {
-        var runtime = new GameRuntime(Clock);
-        new GameServices(AssetsRoot).AttachTo(runtime);
-        return runtime;
     }
 
     public MemoryKeyValueStore Plain { get; } = new();
@@ -64,10 +56,6 @@ internal sealed class CoreTestEnvironment : IDisposable
 
     public void Dispose()
     {
-        PlayerPrefs.Install(_oldPlain);
-        CPlayerPrefs.Install(_oldProtected);
-        CUtils.Clock = _oldClock;
-        GameState.Reset();
         foreach (var folder in _folders)
         {
             try { Directory.Delete(folder, recursive: true); }

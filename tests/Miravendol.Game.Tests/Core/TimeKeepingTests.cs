@@ -3,6 +3,7 @@ using Miravendol.Runtime.Timing;
 
 namespace Miravendol.Game.Tests.Core;
 
+[Collection(LocalTimeZoneCollection.Name)]
 public class TimeKeepingTests : IDisposable
 {
     private readonly CoreTestEnvironment _env = new();

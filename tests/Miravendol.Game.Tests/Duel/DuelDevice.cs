@@ -10,16 +10,13 @@ namespace Miravendol.Game.Tests.Duel;
 /// <summary>
 /// One headless phone in a duel test: its own runtime, clock, stores and services, a home screen that carries
 /// the matchmaking object (screen 1) and the real duel screen (23), on a room hub it shares with the other
-/// devices of the test. The preference stores are process-wide, so the device installs its own before
-/// anything of it runs.
+/// devices of the test. What the test does to one device between frames runs with that device's runtime current.
 /// </summary>
 internal sealed class DuelDevice
 {
     public const float Frame = 1f / 60f;
     public const int Home = 1;
 
-    private readonly MemoryKeyValueStore _plain = new();
-    private readonly MemoryKeyValueStore _protected = new();
     private DuelScreenParts? _parts;
 
     public DuelDevice(InMemoryRoomHub hub, string name, int seed, int coins = 100, int avatar = 3, bool withDuelScreen = true)
@@ -62,12 +59,10 @@ internal sealed class DuelDevice
     /// <summary>What slot 0 and slot 1 show.</summary>
     public (int, int) Scores => (Ui.ScoreOf(0), Ui.ScoreOf(1));
 
-    /// <summary>Runs <paramref name="action"/> with this device's stores in place.</summary>
+    /// <summary>Runs <paramref name="action"/> with this device's runtime current (its stores, its state).</summary>
     public void Use(Action action)
     {
-        PlayerPrefs.Install(_plain);
-        CPlayerPrefs.Install(_protected);
-        action();
+        using (Runtime.Enter()) action();
     }
 
     public T Read<T>(Func<T> read)
@@ -79,7 +74,7 @@ internal sealed class DuelDevice
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Use(() => Runtime.Step(Frame));
+        for (int i = 0; i < frames; i++) Runtime.Step(Frame);
     }
 
     /// <summary>Runs <paramref name="action"/> inside one of this device's frames, as a tap would.</summary>

@@ -107,9 +107,12 @@ public sealed class DuelMatchTests
     public void An_extra_word_stored_for_the_selected_level_counts_as_found_and_duel_words_are_not_stored()
     {
         using var pair = new DuelPair();
-        GameState.currentWorld = 3;
-        GameState.currentLevel = 4;
-        pair.Creator.Use(() => Prefs.SetExtraWords(3, 4, ["کهنه"]));
+        pair.Creator.Use(() =>
+        {
+            GameState.currentWorld = 3;
+            GameState.currentLevel = 4;
+            Prefs.SetExtraWords(3, 4, ["کهنه"]);
+        });
         pair.Meet();
         var creator = pair.Creator;
         creator.Parts.Board.validWords.Add("کهنه");

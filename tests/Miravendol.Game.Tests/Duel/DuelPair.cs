@@ -9,8 +9,6 @@ namespace Miravendol.Game.Tests.Duel;
 /// </summary>
 internal sealed class DuelPair : IDisposable
 {
-    private readonly CoreTestEnvironment _process = new();
-
     public DuelPair(int coins = 100)
     {
         Creator = new DuelDevice(Hub, "سارا", seed: 11, coins: coins, avatar: 2);
@@ -44,5 +42,5 @@ internal sealed class DuelPair : IDisposable
     public string ExtraWord(int index) => Joiner.Ui.gameLevel!.validWords.Split('|')
         .Where(w => !Joiner.Ui.gameLevel!.answers.Split('|').Contains(w)).ElementAt(index);
 
-    public void Dispose() => _process.Dispose();
+    public void Dispose() { }
 }

@@ -1,9 +1,9 @@
 using Miravendol.Game.Duel;
 using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Game.Tests.Core;
-using Miravendol.Game.Tests.Economy;
-using Miravendol.Game.Tests.Economy.Rewarded;
 using Miravendol.Game.Tests.Duel.Network;
+using Miravendol.Game.Tests.Economy.Rewarded;
+using Miravendol.Game.Tests.Economy;
 using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Tests.Duel;
@@ -86,7 +86,7 @@ public sealed class MatchmakingTests
         pair.Meet();
         int failures = 0;
         void Count() => failures++;
-        NetworkManagerCustom.connectionFailedEvent += Count;
+        pair.Creator.Use(() => NetworkManagerCustom.connectionFailedEvent += Count);
         try
         {
             pair.Creator.InFrame(() => pair.Creator.Service.DropConnection());
@@ -94,7 +94,7 @@ public sealed class MatchmakingTests
         }
         finally
         {
-            NetworkManagerCustom.connectionFailedEvent -= Count;
+            pair.Creator.Use(() => NetworkManagerCustom.connectionFailedEvent -= Count);
         }
 
         Assert.Equal(1, failures);

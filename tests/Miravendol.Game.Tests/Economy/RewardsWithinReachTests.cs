@@ -64,25 +64,25 @@ public sealed class RewardsWithinReachTests
     {
         await using var world = QuietHome(unlockedWorld: 0);
         world.EnterHome();
-        Assert.Equal(HomePrompt.None, world.Controller.ChosenPrompt); // still learning the game
+        Assert.Equal(HomePrompt.None, world.Home.Prompts.ChosenPrompt); // still learning the game
         world.LeaveHome();
 
         Prefs.unlockedWorld = 1;
         world.EnterHome();
-        Assert.Equal(HomePrompt.RateGame, world.Controller.ChosenPrompt);
+        Assert.Equal(HomePrompt.RateGame, world.Home.Prompts.ChosenPrompt);
         world.StepSeconds(1.6);
         Assert.IsType<RateDialog>(world.CurrentDialog);
         world.LeaveHome();
 
         // Not again on the next entries of the same days; two days on it asks again.
         world.EnterHome();
-        Assert.Equal(HomePrompt.None, world.Controller.ChosenPrompt);
+        Assert.Equal(HomePrompt.None, world.Home.Prompts.ChosenPrompt);
         world.LeaveHome();
         for (int asked = 2; asked <= RatePrompt.MaxTimes + 1; asked++)
         {
             world.Wall.AdvanceWallClock(RatePrompt.Gap + TimeSpan.FromMinutes(1));
             world.EnterHome();
-            Assert.Equal(asked <= RatePrompt.MaxTimes ? HomePrompt.RateGame : HomePrompt.None, world.Controller.ChosenPrompt);
+            Assert.Equal(asked <= RatePrompt.MaxTimes ? HomePrompt.RateGame : HomePrompt.None, world.Home.Prompts.ChosenPrompt);
             world.StepSeconds(1.6);
             world.LeaveHome();
         }
@@ -94,7 +94,7 @@ public sealed class RewardsWithinReachTests
         await using var world = QuietHome(unlockedWorld: 3);
         CUtils.SetRateGame();
         world.EnterHome();
-        Assert.Equal(HomePrompt.None, world.Controller.ChosenPrompt);
+        Assert.Equal(HomePrompt.None, world.Home.Prompts.ChosenPrompt);
     }
 
     [Fact]

@@ -43,13 +43,16 @@ public sealed class BackendFormsTests
 
         var update = BackendForms.Progress("1.6", withUserId: true).Fields;
         var registration = BackendForms.Progress("1.6", withUserId: false).Fields;
+        var next = BackendForms.Progress("1.6", withUserId: true);
 
         Assert.Equal(
             [("user_id", "42"), ("coin", "5000"), ("world", "3"), ("level", "7"), ("userclickedtabligh", "4"), ("gift_100", "False"),
              ("gift_count", "2"), ("market", "cafebazaar"), ("purchase_count", "0"), ("app_version", "1.6"), ("avatar", "5"),
-             ("userName2", "آرزو اسدی "), ("score", "6035"), ("install_secret", "s3cret")],
+             ("userName2", "آرزو اسدی "), ("score", "6035"), ("progress_sequence", "1"), ("install_secret", "s3cret")],
             update.Select(f => (f.Key, f.Value)));
-        Assert.Equal(update.Skip(1).SkipLast(1), registration);
+        Assert.Equal(update.Skip(1).SkipLast(2), registration);
+        // Each progress form with the id is numbered one more than the last, registrations are not numbered.
+        Assert.Equal("2", next["progress_sequence"]);
     }
 
     [Fact]

@@ -58,7 +58,8 @@ public sealed class HomeSynchronisationTests
         var row = Assert.Single(await world.Server!.Admin.ListPlayersAsync(10));
         Assert.Equal((id, 6035, 5000), ((int)row.Id, row.Score, row.Coin));
         Assert.Equal(id, CPlayerPrefs.GetInt("user_id"));
-        Assert.Empty(world.Store.Writes);
+        // Only the progress number moved.
+        Assert.Equal(["progress_sequence"], world.Store.Writes.Distinct());
     }
 
     [Fact]
@@ -171,22 +172,53 @@ public sealed class HomeSynchronisationTests
     }
 
     [Fact]
-    public async Task A_forged_id_is_refused_by_the_backend_and_the_other_players_row_stays()
+    public async Task A_refused_secret_leads_to_a_fresh_registration_and_the_other_players_row_stays()
     {
         await using var world = await OnlineWorld.WithServerAsync();
         world.VisitHome();
         var victim = CPlayerPrefs.GetInt("user_id");
         var victimName = CPlayerPrefs.GetString("userName2");
 
-        // Another installation that claims the first player's id with its own secret.
+        // A secret lost or not matching, as another installation that claims the first player's id has.
         CPlayerPrefs.SetString("install_secret", "not-the-victims-secret");
         CPlayerPrefs.SetString("userName2", "دزد");
-        world.Store.Writes.Clear();
+        world.Requests.Clear();
         world.VisitHome();
 
+        Assert.Equal([Version, Update, Gift, Registration], world.Requests.Paths);
+        var rows = await world.Server!.Admin.ListPlayersAsync(10);
+        Assert.Equal(victimName, Assert.Single(rows, r => r.Id == victim).Name);
+        var fresh = CPlayerPrefs.GetInt("user_id");
+        Assert.NotEqual(victim, fresh);
+        Assert.Equal("دزد", Assert.Single(rows, r => r.Id == fresh).Name);
+
+        // The fresh id and its secret work from then on: gifts, updates and renames reach the row again.
+        world.Requests.Clear();
+        world.VisitHome();
+        Assert.Equal([Version, Update, Gift], world.Requests.Paths);
+        Assert.Equal(fresh, CPlayerPrefs.GetInt("user_id"));
+    }
+
+    [Fact]
+    public async Task A_restored_copy_behind_the_row_moves_the_row_back_with_it()
+    {
+        await using var world = await OnlineWorld.WithServerAsync();
+        world.VisitHome();
+        CPlayerPrefs.SetInt("coins", 900);
+        Prefs.unlockedWorld = 4;
+        Prefs.unlockedLevel = 9;
+        world.VisitHome();
+
+        // A cloud restore of an older copy, then a new avatar.
+        CPlayerPrefs.SetInt("coins", 300);
+        Prefs.unlockedWorld = 2;
+        Prefs.unlockedLevel = 1;
+        CPlayerPrefs.SetInt("avatar", 6);
+        world.Requests.Clear();
+        world.VisitHome();
+
+        Assert.Equal([Version, Update, Gift], world.Requests.Paths);
         var row = Assert.Single(await world.Server!.Admin.ListPlayersAsync(10));
-        Assert.Equal(((long)victim, victimName), (row.Id, row.Name));
-        Assert.Equal(victim, CPlayerPrefs.GetInt("user_id"));
-        Assert.Empty(world.Store.Writes);
+        Assert.Equal((2, 1, 300, 6, 2305), (row.World, row.Level, row.Coin, row.Avatar, row.Score));
     }
 }

@@ -15,12 +15,14 @@ namespace Miravendol.Game.Tests.Online;
 /// </summary>
 internal sealed class OnlineWorld : IAsyncDisposable
 {
-    private readonly CoreTestEnvironment _core = new();
+    private readonly CoreTestEnvironment _core;
     private readonly HttpWebRequests? _http;
     private readonly string? _folder;
 
-    private OnlineWorld(IWebRequests backend, RunningServer? server, HttpWebRequests? http, string? folder)
+    private OnlineWorld(CoreTestEnvironment core, IWebRequests backend, RunningServer? server, HttpWebRequests? http, string? folder)
     {
+        _core = core;
+        core.Runtime.MakeCurrent();
         Server = server;
         _http = http;
         _folder = folder;
@@ -30,8 +32,10 @@ internal sealed class OnlineWorld : IAsyncDisposable
         CPlayerPrefs.SetBool("gift_100_game", true);
         Store.Writes.Clear();
         Requests = new RecordingWebRequests(backend);
-        Runtime = new GameRuntime(new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc)), new SystemRandom(11));
-        Services = new GameServices(_core.AssetsRoot) { Reachability = Network, Web = Requests }.AttachTo(Runtime);
+        Runtime = _core.Runtime;
+        Services = _core.Services;
+        Services.Reachability = Network;
+        Services.Web = Requests;
     }
 
     public GameRuntime Runtime { get; }
@@ -43,21 +47,35 @@ internal sealed class OnlineWorld : IAsyncDisposable
     public WatchedStore Store { get; }
     public RunningServer? Server { get; }
 
-    public static async Task<OnlineWorld> WithServerAsync()
+    /// <summary>
+    /// A world on a real server. Not an async method itself, so the game it makes is current for the caller
+    /// (an async method's callers do not see what it made current).
+    /// </summary>
+    public static Task<OnlineWorld> WithServerAsync()
+    {
+        var core = NewCore();
+        return StartServerAsync(core);
+    }
+
+    private static async Task<OnlineWorld> StartServerAsync(CoreTestEnvironment core)
     {
         var folder = Path.Combine(Path.GetTempPath(), "miravendol-online-" + Guid.NewGuid().ToString("N"));
         var server = await MiravendolServer.StartAsync(new ServerOptions { DataFolder = folder, RateLimitPerMinute = 0 });
         var http = new HttpWebRequests(server.BaseAddress);
-        return new OnlineWorld(http, server, http, folder);
+        return new OnlineWorld(core, http, server, http, folder);
     }
 
-    public static OnlineWorld WithScript(Func<string, WebReply> script) => new(new ScriptedWebRequests(script), null, null, null);
+    public static OnlineWorld WithScript(Func<string, WebReply> script) => new(NewCore(), new ScriptedWebRequests(script), null, null, null);
 
-    public static OnlineWorld WithScript(ScriptedWebRequests scripted) => new(scripted, null, null, null);
+    public static OnlineWorld WithScript(ScriptedWebRequests scripted) => new(NewCore(), scripted, null, null, null);
+
+    private static CoreTestEnvironment NewCore() =>
+        new(new SystemRandom(11), new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc)));
 
     /// <summary>Enters the home screen: a new manager whose creation runs the synchronisation.</summary>
     public RemotePHPManager EnterHome(IUpdateCheckFlow? flow = null)
     {
+        Runtime.MakeCurrent();
         var manager = new RemotePHPManager { UpdateFlow = flow ?? new RecordingUpdateFlow() };
         Runtime.Screens.Root.CreateChild("home").AddComponent(manager);
         return manager;
@@ -80,6 +98,7 @@ internal sealed class OnlineWorld : IAsyncDisposable
     /// <summary>Steps frames until no request is in flight and no reply waits to be handled.</summary>
     public void Settle()
     {
+        Runtime.MakeCurrent();
         var limit = Stopwatch.StartNew();
         var quiet = 0;
         while (quiet < 3)
@@ -94,7 +113,6 @@ internal sealed class OnlineWorld : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        RemotePHPManager.instance = null;
         _core.Dispose();
         _http?.Dispose();
         if (Server is not null)

@@ -67,15 +67,47 @@ public sealed class ReplyHandlingTests
     }
 
     [Fact]
-    public async Task A_registration_without_a_secret_header_leaves_no_stale_secret()
+    public async Task A_registration_without_a_secret_header_keeps_the_stored_secret()
     {
-        await using var world = OnlineWorld.WithScript(path => path == BackendPaths.Registration ? WebReply.Success("12") : WebReply.Success("1.6"));
-        CPlayerPrefs.SetString("install_secret", "left over");
+        // A proxy that drops the header: the id and secret the install has stay a working pair.
+        await using (var world = OnlineWorld.WithScript(path => path switch
+        {
+            BackendPaths.Registration => WebReply.Success("12"),
+            BackendPaths.ProgressUpdate => WebReply.Success("99"),
+            _ => WebReply.Success("1.6"),
+        }))
+        {
+            Registered();
+            world.VisitHome();
+            Assert.Contains(world.Requests.Sent, r => r.Path == BackendPaths.Registration);
+            Assert.Equal((5, "old"), (CPlayerPrefs.GetInt("user_id"), CPlayerPrefs.GetString("install_secret")));
+        }
 
-        world.VisitHome();
+        // Without an id of its own the install takes the new one and still keeps its secret.
+        await using (var world = OnlineWorld.WithScript(path => path == BackendPaths.Registration ? WebReply.Success("12") : WebReply.Success("1.6")))
+        {
+            CPlayerPrefs.SetString("install_secret", "kept");
+            world.VisitHome();
+            Assert.Equal((12, "kept"), (CPlayerPrefs.GetInt("user_id"), CPlayerPrefs.GetString("install_secret")));
+        }
+    }
 
-        Assert.Equal(12, CPlayerPrefs.GetInt("user_id"));
-        Assert.False(CPlayerPrefs.HasKey("install_secret"));
+    [Fact]
+    public async Task A_refused_secret_sends_the_wheels_update_through_registration_too()
+    {
+        await using var world = OnlineWorld.WithScript(path => path switch
+        {
+            BackendPaths.Registration => WebReply.Success("12", WithSecret),
+            BackendPaths.ProgressUpdate => WebReply.Refused(403, "HTTP 403 Forbidden", "install secret missing or wrong"),
+            _ => WebReply.Refused(403, "HTTP 403 Forbidden"),
+        });
+        Registered();
+        var owner = world.Runtime.Screens.Root.CreateChild("wheel").AddComponent(new Probe());
+
+        BackendProgressSync.Instance.SendProgress(owner);
+        world.Settle();
+
+        Assert.Equal((12, "fresh"), (CPlayerPrefs.GetInt("user_id"), CPlayerPrefs.GetString("install_secret")));
     }
 
     [Theory]

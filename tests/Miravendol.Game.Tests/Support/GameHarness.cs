@@ -8,9 +8,9 @@ using Miravendol.Runtime.Timing;
 namespace Miravendol.Game.Tests.Support;
 
 /// <summary>
-/// A headless game for one test: a fresh process state (empty in-memory stores, start values in GameState),
-/// a <see cref="GameRuntime"/> on a manual clock with a seeded random source, and helpers that step frames
-/// and play the pointer and the keyboard the way the desktop host fills its input. Dispose puts it all back.
+/// A headless game for one test: a <see cref="GameRuntime"/> of its own on a manual clock with a seeded random
+/// source, current for the test (empty in-memory stores, start values in GameState), and helpers that step frames
+/// and play the pointer and the keyboard the way the desktop host fills its input.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
@@ -22,10 +22,10 @@ internal sealed class GameHarness : IDisposable
 
     public GameHarness(int seed = 12345)
     {
-        Environment = new CoreTestEnvironment();
         Random = new SystemRandom(seed);
-        Runtime = new GameRuntime(Environment.Clock, Random);
-        Services = new GameServices(Environment.AssetsRoot).AttachTo(Runtime);
+        Environment = new CoreTestEnvironment(Random);
+        Runtime = Environment.Runtime;
+        Services = Environment.Services;
     }
 
     /// <summary>This game's services object: stand-ins until the test puts its fakes in.</summary>
@@ -114,7 +114,7 @@ internal sealed class GameHarness : IDisposable
         Runtime.Step(FrameSeconds, new InputSnapshot(_pointer, pointerHeld: _held, keysPressed: keys,
             backPressed: keys.Contains(Key.Escape)));
 
-    /// <summary>Tears the screen down (so screen controllers let go of their instances), then restores the process state.</summary>
+    /// <summary>Tears the screen down (so screen controllers let go of their instances), then removes the test's folders.</summary>
     public void Dispose()
     {
         if (!Runtime.Screens.IsRegistered(BlankScreen)) Runtime.Screens.Register(BlankScreen, "(blank)", static (_, _) => { });

@@ -58,12 +58,13 @@ public abstract class RoomServiceContract
     public async Task A_reported_word_scores_once_and_reaches_the_other_as_the_rooms_score_from_the_scorer()
     {
         var (creator, joiner) = await RoomAsync();
+        var (board, extra) = DuelLevelWords.Of(8, 0);
         joiner.Service.Call(DuelCalls.ScreenView, DuelCalls.LevelUpdateOther, RoomCallTarget.Others, [8, 0]);
         await creator.UntilAsync(() => creator.Heard.Calls.Exists(c => c.Method == DuelCalls.LevelUpdateOther), "the level");
 
-        joiner.Service.ReportWord("گاه");
-        joiner.Service.ReportWord("گاه");
-        joiner.Service.ReportWord("پا");
+        joiner.Service.ReportWord(board[0]);
+        joiner.Service.ReportWord(board[0]);
+        joiner.Service.ReportWord(extra[0]);
         await creator.UntilAsync(() => creator.Heard.Calls.Count(c => c.Method == DuelCalls.ScoreUpdateOther) == 2, "two scores");
         await joiner.RoundTripAsync();
 

@@ -86,7 +86,8 @@ public sealed class AdminCommandLineTests : IAsyncLifetime
         Assert.Equal(0, exit);
         Assert.Equal(3, lines.Length);
         Assert.StartsWith("id\tname", lines[0]);
-        Assert.Equal(["2", "زهرا", "3", "3000", "900", "2", "4", "False", "1.6"], lines[1].Split('\t')[..9]);
+        // The form's 80 duel points were paid by no refereed duel, so the row keeps the progress's 2920.
+        Assert.Equal(["2", "زهرا", "3", "2920", "900", "2", "4", "False", "1.6"], lines[1].Split('\t')[..9]);
         Assert.Equal("آوا", lines[2].Split('\t')[1]);
     }
 }

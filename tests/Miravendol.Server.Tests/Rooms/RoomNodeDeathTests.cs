@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Tests.Rooms.Duel;
 using Xunit.Abstractions;
 
 namespace Miravendol.Server.Tests.Rooms;
@@ -43,9 +44,9 @@ public sealed class RoomNodeDeathTests(ITestOutputHelper output)
     // The level message, and a word of it that reaches the other player as a score: the duel is under way.
     private static async Task PlayAsync(RawHubSocket from, RawHubSocket to)
     {
-        await from.SendAsync(RoomHubMethods.Call, new { viewId = DuelCalls.ScreenView, method = DuelCalls.LevelUpdateOther, target = 0, arguments = new[] { Int(8), Int(0) }, targetActor = 0 });
+        await from.SendAsync(RoomHubMethods.Call, new { viewId = DuelCalls.ScreenView, method = DuelCalls.LevelUpdateOther, target = 0, arguments = new[] { Int(ShippedLevel.World), Int(ShippedLevel.Level) }, targetActor = 0 });
         await to.NextAsync(m => (string?)m["target"] == RoomClientMethods.Called && (string?)m["arguments"]![0]!["method"] == DuelCalls.LevelUpdateOther);
-        await from.SendAsync(RoomHubMethods.ReportWord, "گاه");
+        await from.SendAsync(RoomHubMethods.ReportWord, ShippedLevel.BoardWords[0]);
         var score = await to.NextAsync(m => (string?)m["target"] == RoomClientMethods.Called && (string?)m["arguments"]![0]!["method"] == DuelCalls.ScoreUpdateOther);
         Assert.Equal(1, (int?)score["arguments"]![0]!["arguments"]![0]!["number"]);
     }

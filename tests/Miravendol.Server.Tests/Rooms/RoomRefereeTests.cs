@@ -1,4 +1,5 @@
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Tests.Rooms.Duel;
 using Miravendol.Server.Tests.Support;
 
 namespace Miravendol.Server.Tests.Rooms;
@@ -21,13 +22,14 @@ public sealed class RoomRefereeTests : IAsyncLifetime
     public async Task A_reported_word_reaches_the_other_player_as_the_score_the_room_keeps_with_the_scorer_as_sender()
     {
         await using var room = await RawRoom.OpenAsync(_backend.Server.BaseAddress);
-        await LevelMessageAsync(room.Joiner, 8, 0);
+        await LevelMessageAsync(room.Joiner, ShippedLevel.World, ShippedLevel.Level);
         var level = await room.Creator.NextCallAsync(RoomClientMethods.Called);
         Assert.Equal(DuelCalls.LevelUpdateOther, (string?)level["arguments"]![0]!["method"]);
 
-        foreach (var word in new[] { "گاه", "پا", "گاه", "نه" })
+        var (board, extra) = (ShippedLevel.BoardWords, ShippedLevel.ExtraWords);
+        foreach (var word in new[] { board[0], extra[0], board[0], "نیستواژه" })
             await room.Creator.SendAsync(RoomHubMethods.ReportWord, word);
-        await room.Joiner.SendAsync(RoomHubMethods.ReportWord, "پایه");
+        await room.Joiner.SendAsync(RoomHubMethods.ReportWord, board[1]);
 
         var first = (await room.Joiner.NextCallAsync(RoomClientMethods.Called))["arguments"]![0]!;
         var second = (await room.Joiner.NextCallAsync(RoomClientMethods.Called))["arguments"]![0]!;
@@ -48,14 +50,14 @@ public sealed class RoomRefereeTests : IAsyncLifetime
     public async Task Before_the_level_message_and_outside_a_room_words_score_nothing_and_the_level_is_set_once()
     {
         await using var room = await RawRoom.OpenAsync(_backend.Server.BaseAddress);
-        await room.Creator.SendAsync(RoomHubMethods.ReportWord, "گاه");
+        await room.Creator.SendAsync(RoomHubMethods.ReportWord, ShippedLevel.BoardWords[0]);
         Assert.Contains("No refereed duel", (string?)(await room.Creator.NextCallAsync(RoomClientMethods.Error))["arguments"]![0]);
 
         await using var stranger = await RawHubSocket.ConnectAsync(_backend.Server.BaseAddress);
-        await stranger.SendAsync(RoomHubMethods.ReportWord, "گاه");
+        await stranger.SendAsync(RoomHubMethods.ReportWord, ShippedLevel.BoardWords[0]);
         Assert.Contains("Join a room first", (string?)(await stranger.NextCallAsync(RoomClientMethods.Error))["arguments"]![0]);
 
-        await LevelMessageAsync(room.Joiner, 8, 0);
+        await LevelMessageAsync(room.Joiner, ShippedLevel.World, ShippedLevel.Level);
         await room.Creator.NextCallAsync(RoomClientMethods.Called);
         await LevelMessageAsync(room.Creator, 14, 5);
         Assert.Contains("set already", (string?)(await room.Creator.NextCallAsync(RoomClientMethods.Error))["arguments"]![0]);

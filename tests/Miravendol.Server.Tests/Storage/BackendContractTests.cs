@@ -179,7 +179,8 @@ public abstract class BackendContractTests
 
         Assert.Equal(id.ToString(), board.Body);
         Assert.Equal(id.ToString(), rename.Body);
-        Assert.Equal("1_6_شهرزاد\u200cنو_6075", place.Body);
+        // The claimed 6075 is more than 10 coins at world 0 level 0 give: the row keeps what the progress gives.
+        Assert.Equal("1_6_شهرزاد\u200cنو_10", place.Body);
     }
 
     [DatabaseFact]

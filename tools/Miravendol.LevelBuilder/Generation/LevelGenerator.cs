@@ -6,13 +6,23 @@ namespace Miravendol.LevelBuilder.Generation;
 /// <summary>
 /// Builds every level of every world from a <see cref="Lexicon.Lexicon"/>, deterministically from a seed.
 /// Each wheel is the letters of one common word (its "seed"), so every wheel letter is needed; the board
-/// takes the seed and the most common other words the wheel can form; every other valid word the wheel
-/// can form becomes an extra word. No two levels share a letter set.
+/// takes the seed and the most common other words the wheel can form, known words first; every other
+/// valid word the wheel can form becomes an extra word. No two levels share a letter set, and no two
+/// boards share more than <see cref="MaxSharedBoardWords"/> words.
 /// </summary>
 public sealed class LevelGenerator
 {
     /// <summary>At most this many two-letter words on one board: they are easy and crowd out better ones.</summary>
     public const int MaxTwoLetterWords = 2;
+
+    /// <summary>Two boards may have at most this many words in common, or the second plays like a repeat.</summary>
+    public const int MaxSharedBoardWords = 3;
+
+    /// <summary>Each earlier board a word is on lowers its rank by this much, so boards do not all share the same few words.</summary>
+    public const int RepeatPenalty = 2;
+
+    /// <summary>A word every reader knows ranks this much above one that is merely frequent.</summary>
+    public const int KnownBonus = 6;
 
     private readonly Lexicon.Lexicon _lexicon;
     private readonly Func<int, int, LevelShape> _plan;
@@ -20,9 +30,8 @@ public sealed class LevelGenerator
     private readonly Dictionary<string, List<string>> _boardByKey;
     private readonly Dictionary<string, List<string>> _validByKey;
     private readonly Dictionary<string, int> _uses = new(StringComparer.Ordinal);
-
-    /// <summary>Each earlier board a word is on lowers its rank by this much, so boards do not all share the same few words.</summary>
-    public const int RepeatPenalty = 2;
+    private readonly Dictionary<string, List<int>> _boardsWithWord = new(StringComparer.Ordinal);
+    private int _boardCount;
 
     public LevelGenerator(Lexicon.Lexicon lexicon, Func<int, int, LevelShape>? plan = null, IReadOnlyList<int>? levelsPerWorld = null)
     {
@@ -38,11 +47,14 @@ public sealed class LevelGenerator
     {
         var random = new SeededRandom(seed);
         _uses.Clear();
+        _boardsWithWord.Clear();
+        _boardCount = 0;
         var seedsByLength = OrderSeeds(random);
         var usedKeys = new HashSet<string>(StringComparer.Ordinal);
-        var worlds = new List<IReadOnlyList<LevelRecord>>();
+        var worlds = new IReadOnlyList<LevelRecord>[_levelsPerWorld.Count];
 
-        for (var world = 0; world < _levelsPerWorld.Count; world++)
+        // The last world first: wheels that form several long words are few, and go to the worlds that ask for them.
+        for (var world = _levelsPerWorld.Count - 1; world >= 0; world--)
         {
             var levels = new List<LevelRecord>();
             for (var level = 0; level < _levelsPerWorld[world]; level++)
@@ -52,7 +64,7 @@ public sealed class LevelGenerator
                     ?? throw new InvalidOperationException(
                         $"No unused wheel of {shape.Letters} letters gives {shape.MinBoardWords} board words for world {world}, level {level}."));
             }
-            worlds.Add(levels);
+            worlds[world] = levels;
         }
         return worlds;
     }
@@ -61,7 +73,7 @@ public sealed class LevelGenerator
     {
         IEnumerable<string> seeds = shape.FixedSeed is { } fixedSeed
             ? [fixedSeed]
-            : seedsByLength.GetValueOrDefault(shape.Letters) ?? [];
+            : (seedsByLength.GetValueOrDefault(shape.Letters) ?? []).Where(w => Allowed(w, shape));
 
         foreach (var seedWord in seeds)
         {
@@ -73,34 +85,52 @@ public sealed class LevelGenerator
             var subKeys = bag.SubKeys();
             var formable = subKeys
                 .SelectMany(k => _boardByKey.GetValueOrDefault(k) ?? [])
-                .Where(w => w.Length >= shape.MinWordLength && w != seedWord)
+                .Where(w => w.Length >= shape.MinWordLength && w != seedWord && Allowed(w, shape))
                 .ToList();
             var required = shape.RequiredWords ?? [];
             if (required.Any(r => !formable.Contains(r)))
                 throw new InvalidOperationException($"Required words {string.Join(", ", required)} are not all board words of {seedWord}.");
             if (formable.Count + 1 < shape.MinBoardWords) continue;
+            if (LongCount(formable) + LongCount([seedWord]) < shape.LongWords) continue;
 
             var board = ChooseBoard(seedWord, required, formable, shape, random);
+            if (board is null) continue;
             usedKeys.Add(bag.Key);
-            foreach (var w in board) _uses[w] = _uses.GetValueOrDefault(w) + 1;
+            Remember(board);
             var extras = subKeys
                 .SelectMany(k => _validByKey.GetValueOrDefault(k) ?? [])
                 .Where(w => !board.Contains(w))
                 .OrderBy(w => w.Length).ThenBy(w => w, StringComparer.Ordinal);
-            return LevelRecord.From(Scramble(seedWord, board, random), BoardLayout.Arrange(board), extras);
+            var wheel = shape.FixedWheel ?? Scramble(seedWord, board, random);
+            return LevelRecord.From(wheel, BoardLayout.Arrange(board), extras);
         }
         return null;
     }
 
-    // Takes words from each length in turn, longest first and most common first within a length,
-    // so a board mixes long and short words instead of filling up with the commonest three-letter ones.
-    private List<string> ChooseBoard(string seedWord, IReadOnlyList<string> required, List<string> formable, LevelShape shape, SeededRandom random)
+    private bool Allowed(string word, LevelShape shape) => !shape.KnownWordsOnly || _lexicon.KnownWords.Contains(word);
+
+    private static int LongCount(IEnumerable<string> words) => words.Count(w => w.Length >= LevelShape.LongWordLength);
+
+    // Takes the long words the shape asks for, then words from each length in turn, longest first and most
+    // common first within a length, so a board mixes long and short words instead of filling up with the
+    // commonest three-letter ones. A word that would make the board share too much with an earlier one is
+    // passed over; null when the seed cannot give a board of the shape.
+    private List<string>? ChooseBoard(string seedWord, IReadOnlyList<string> required, List<string> formable, LevelShape shape, SeededRandom random)
     {
         var target = random.Between(shape.MinBoardWords, shape.MaxBoardWords);
-        var board = new List<string> { seedWord };
-        board.AddRange(required);
-        var twoLetter = board.Count(w => w.Length == 2);
-        var queues = Ranked(formable.Except(board), random)
+        var board = new BoardDraft(_boardsWithWord, MaxSharedBoardWords, shape.MinMeanLength);
+        if (!board.TryAdd(seedWord) || required.Any(r => !board.TryAdd(r))) return null;
+
+        var ranked = Ranked(formable.Except(board.Words), random).ToList();
+        foreach (var word in ranked.Where(w => w.Length >= LevelShape.LongWordLength))
+        {
+            if (LongCount(board.Words) >= shape.LongWords || board.Count >= target) break;
+            board.TryAdd(word);
+        }
+        if (LongCount(board.Words) < shape.LongWords) return null;
+
+        var twoLetter = board.Words.Count(w => w.Length == 2);
+        var queues = ranked.Except(board.Words)
             .GroupBy(w => w.Length)
             .OrderByDescending(g => g.Key)
             .Select(g => new Queue<string>(g))
@@ -109,29 +139,43 @@ public sealed class LevelGenerator
         {
             foreach (var queue in queues)
             {
-                if (board.Count >= target || queue.Count == 0) continue;
-                var word = queue.Dequeue();
-                if (word.Length == 2)
+                while (board.Count < target && queue.Count > 0)
                 {
-                    if (twoLetter >= MaxTwoLetterWords) { queue.Clear(); continue; }
-                    twoLetter++;
+                    var word = queue.Dequeue();
+                    if (word.Length == 2 && twoLetter >= MaxTwoLetterWords) { queue.Clear(); break; }
+                    if (!board.TryAdd(word)) continue;
+                    if (word.Length == 2) twoLetter++;
+                    break;
                 }
-                board.Add(word);
             }
         }
-        return board;
+        return board.Count >= shape.MinBoardWords ? board.Words : null;
     }
 
-    // Most common first, less so the more boards already have the word; ties in a seeded random order.
+    private void Remember(IEnumerable<string> board)
+    {
+        foreach (var w in board)
+        {
+            _uses[w] = _uses.GetValueOrDefault(w) + 1;
+            if (!_boardsWithWord.TryGetValue(w, out var list)) _boardsWithWord[w] = list = [];
+            list.Add(_boardCount);
+        }
+        _boardCount++;
+    }
+
+    // Known words first, then the most common, less so the more boards already have the word; ties in a seeded random order.
     private IEnumerable<string> Ranked(IEnumerable<string> words, SeededRandom random)
     {
         var list = words.Order(StringComparer.Ordinal).ToList();
         random.Shuffle(list);
         return list.Select((w, i) => (w, i))
-            .OrderByDescending(p => _lexicon.BoardWords[p.w] - RepeatPenalty * _uses.GetValueOrDefault(p.w))
+            .OrderByDescending(p => Rank(p.w))
             .ThenBy(p => p.i)
             .Select(p => p.w);
     }
+
+    private int Rank(string word) =>
+        _lexicon.BoardWords[word] + (_lexicon.KnownWords.Contains(word) ? KnownBonus : 0) - RepeatPenalty * _uses.GetValueOrDefault(word);
 
     private Dictionary<int, List<string>> OrderSeeds(SeededRandom random)
     {

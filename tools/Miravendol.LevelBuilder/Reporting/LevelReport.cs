@@ -1,49 +1,37 @@
 using System.Text;
 using Miravendol.LevelBuilder.Levels;
+using Miravendol.LevelBuilder.Lexicon;
 
 namespace Miravendol.LevelBuilder.Reporting;
 
 /// <summary>
-/// Figures about the built levels, per world: wheel sizes, board words and extra words
-/// (min / median / max), and how many board words come from the frequent list.
+/// Figures about the built levels: per world the wheel sizes, board words and their lengths; the pairs of
+/// levels whose boards share words; with the word lists also how plain-alef spellings of آ-words are
+/// taken and which board words the board rules now refuse.
 /// </summary>
 public static class LevelReport
 {
-    public static string Describe(IReadOnlyList<IReadOnlyList<LevelRecord>> worlds, IReadOnlySet<string>? frequentWords)
+    public static string Describe(IReadOnlyList<IReadOnlyList<LevelRecord>> worlds, Lexicon.Lexicon? lexicon = null, CuratedLists? curated = null)
     {
         var sb = new StringBuilder();
-        sb.AppendLine("world | levels | wheel letters (count) | board words min/median/max | extra words min/median/max");
-        for (var w = 0; w < worlds.Count; w++)
+        WorldFigures.Append(sb, worlds);
+        sb.AppendLine();
+        BoardOverlaps.Append(sb, worlds);
+        if (lexicon is not null)
         {
-            var levels = worlds[w];
-            var letters = string.Join(", ", levels.GroupBy(l => l.Word.Trim().Length).OrderBy(g => g.Key).Select(g => $"{g.Key}: {g.Count()}"));
-            sb.AppendLine($"{w} | {levels.Count} | {letters} | {Spread(levels.Select(l => l.AnswerList.Count))} | {Spread(levels.Select(l => l.ValidWordList.Count))}");
-        }
-
-        var all = worlds.SelectMany(l => l).ToList();
-        var boardWords = all.SelectMany(l => l.AnswerList).ToList();
-        sb.AppendLine($"levels: {all.Count}; board words: {boardWords.Count} ({boardWords.Distinct().Count()} distinct); " +
-                      $"extra words per level: {Spread(all.Select(l => l.ValidWordList.Count))}");
-        sb.AppendLine("board word lengths: " + string.Join(", ", boardWords.GroupBy(w => w.Length).OrderBy(g => g.Key).Select(g => $"{g.Key}: {g.Count()}")));
-        if (frequentWords is not null)
-        {
-            var fromList = boardWords.Count(frequentWords.Contains);
-            sb.AppendLine($"board words from the frequent list: {fromList} of {boardWords.Count} ({100.0 * fromList / Math.Max(1, boardWords.Count):0.##} %)");
+            sb.AppendLine();
+            AlefAcceptance.Append(sb, worlds, lexicon.AlefSpellings);
+            sb.AppendLine();
+            BoardWordAudit.Append(sb, worlds, lexicon, curated ?? CuratedLists.Default());
         }
         return sb.ToString();
-    }
-
-    private static string Spread(IEnumerable<int> values)
-    {
-        var sorted = values.Order().ToList();
-        if (sorted.Count == 0) return "-";
-        var mid = sorted.Count / 2;
-        var median = sorted.Count % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2.0;
-        return $"{sorted[0]}/{median:0.#}/{sorted[^1]}";
     }
 
     /// <summary>Reads the committed level files back, [world][level].</summary>
     public static IReadOnlyList<IReadOnlyList<LevelRecord>> ReadAll(string levelsDir) =>
         [.. LevelCounts.PerWorld.Select((count, w) =>
             (IReadOnlyList<LevelRecord>)[.. Enumerable.Range(0, count).Select(l => LevelFile.Read(LevelPaths.File(levelsDir, w, l)))])];
+
+    /// <summary>World and level as players and the issue tracker name them: W5/L6 is world 5, level index 6.</summary>
+    public static string Name(int world, int level) => $"W{world}/L{level}";
 }

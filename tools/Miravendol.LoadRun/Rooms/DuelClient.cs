@@ -15,10 +15,10 @@ namespace Miravendol.LoadRun.Rooms;
 /// </summary>
 internal sealed class DuelClient : IAsyncDisposable
 {
-    /// <summary>The level the load duels play: the one with the most words, so a minute of reports never runs out.</summary>
-    public const int World = 14, Level = 5;
+    /// <summary>The level the load duels play: the shipped one with the most words, so a minute of reports lasts.</summary>
+    private static readonly (int World, int Level, string[] Words) Played = MostWords();
 
-    public static readonly string[] Words = ReadWords();
+    public static string[] Words => Played.Words;
 
     private readonly HubConnection _connection;
     private TaskCompletionSource<RoomSnapshot> _joined = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -110,7 +110,7 @@ internal sealed class DuelClient : IAsyncDisposable
     /// <summary>The level message that starts the room's referee, as the duel's joiner sends it.</summary>
     public Task StartDuelAsync() =>
         _connection.SendAsync(RoomHubMethods.Call,
-            new RoomCallRequest(DuelCalls.ScreenView, DuelCalls.LevelUpdateOther, RoomCallTarget.Others, [RoomValue.Int(World), RoomValue.Int(Level)], 0));
+            new RoomCallRequest(DuelCalls.ScreenView, DuelCalls.LevelUpdateOther, RoomCallTarget.Others, [RoomValue.Int(Played.World), RoomValue.Int(Played.Level)], 0));
 
     /// <summary>Reports the level's next word; the room scores it, so the score it sends across is the number of words.</summary>
     public Task ReportWordAsync()
@@ -122,12 +122,20 @@ internal sealed class DuelClient : IAsyncDisposable
         return _connection.SendAsync(RoomHubMethods.ReportWord, Words[Sent - 1]);
     }
 
-    private static string[] ReadWords()
+    private static (int, int, string[]) MostWords()
     {
-        var file = Path.Combine(DuelLevels.Find().Folder, LevelFile.RelativePath(World, Level));
-        if (!LevelFile.TryParse(File.ReadAllBytes(file), out var texts, out var error))
-            throw new InvalidOperationException($"{file}: {error}");
-        return LevelFile.Words(texts.Answers).Concat(LevelFile.Words(texts.ValidWords)).Distinct(StringComparer.Ordinal).ToArray();
+        var levels = DuelLevels.Find().Folder;
+        var best = (World: 0, Level: 0, Words: Array.Empty<string>());
+        for (var world = 0; world < DuelLevels.Worlds; world++)
+            for (var level = 0; File.Exists(Path.Combine(levels, LevelFile.RelativePath(world, level))); level++)
+            {
+                if (!LevelFile.TryParse(File.ReadAllBytes(Path.Combine(levels, LevelFile.RelativePath(world, level))), out var texts, out _))
+                    continue;
+                var words = LevelFile.Words(texts.Answers).Concat(LevelFile.Words(texts.ValidWords)).Distinct(StringComparer.Ordinal).ToArray();
+                if (words.Length > best.Words.Length)
+                    best = (world, level, words);
+            }
+        return best;
     }
 
     public async ValueTask DisposeAsync() => await _connection.DisposeAsync();

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Core;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Animation;
@@ -16,7 +16,7 @@ namespace Miravendol.Game.Duel;
 /// the player's own badge and is kept for this duel only. Extra words already stored for the level selected on
 /// the level list count as found.
 /// </summary>
-public sealed class MP_ExtraWord : Component
+public sealed class MP_ExtraWord : Component, ISingleInstance
 {
     public static MP_ExtraWord? instance => RuntimeInstance<MP_ExtraWord>.Get();
 
@@ -53,12 +53,9 @@ public sealed class MP_ExtraWord : Component
 
     protected override void OnCreated()
     {
-        RuntimeInstance<MP_ExtraWord>.Set(Runtime, this);
         pv = Node.AddComponent(new RoomView(DuelViewIds.Extra));
         pv.On("ScoreUpdateOther", call => ScoreUpdateOther(call.Int(0)));
     }
-
-    protected override void OnDestroyed() => RuntimeInstance<MP_ExtraWord>.Clear(Runtime, this);
 
     protected override void OnStarted()
     {

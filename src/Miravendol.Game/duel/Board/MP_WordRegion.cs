@@ -1,7 +1,7 @@
 using System.Numerics;
 using Miravendol.Contracts.Rooms;
-using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Core;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Animation;
@@ -15,7 +15,7 @@ namespace Miravendol.Game.Duel;
 /// one point, flies to the player's own badge and is sent to the other device as the new score; a word found
 /// before scores nothing. Nothing of it is saved.
 /// </summary>
-public sealed class MP_WordRegion : Component
+public sealed class MP_WordRegion : Component, ISingleInstance
 {
     public static MP_WordRegion? instance => RuntimeInstance<MP_WordRegion>.Get();
 
@@ -58,12 +58,9 @@ public sealed class MP_WordRegion : Component
 
     protected override void OnCreated()
     {
-        RuntimeInstance<MP_WordRegion>.Set(Runtime, this);
         pv = Node.AddComponent(new RoomView(DuelViewIds.Board));
         pv.On(DuelCalls.ScoreUpdateOther, call => ScoreUpdateOther(call.Int(0)));
     }
-
-    protected override void OnDestroyed() => RuntimeInstance<MP_WordRegion>.Clear(Runtime, this);
 
     protected override void OnStarted()
     {
@@ -90,43 +87,43 @@ public sealed class MP_WordRegion : Component
     /// <summary>Takes a word the player formed: a board word, one found before, an extra word or a wrong one.</summary>
     public void CheckAnswer(string checkWord)
     {
-        var line = lines.Find(l => l.answer == checkWord);
-        if (line is not null && line.isShown)
+        var verdict = AnswerClassifier.Classify(lines, validWords, extra?.extraWords ?? NoExtras, checkWord);
+        switch (verdict.Kind)
         {
-            LastOutcome = WordRegion.AnswerOutcome.AlreadyFound;
-            textPreview.SetExistColor();
-            DuelBoardFeedback.SetLineColor(LR, SwipeColors.Grey);
-            DuelSound.Play(Sound_Seda.Others.tekrari);
-            if (DuelBoardFeedback.ShowExist(this, existMessage, isMessageShowing || extra is { isMessageShowing: true }, MessageShowComplete))
-                isMessageShowing = true;
-        }
-        else if (line is not null)
-        {
-            LastOutcome = WordRegion.AnswerOutcome.Found;
-            textPreview.SetAnswerColor();
-            DuelBoardFeedback.SetLineColor(LR, SwipeColors.Green);
-            line.isShown = true;
-            ScorePoint(checkWord);
-            extra?.ProcessWorld2(checkWord);
-            DuelSound.Play(Sound_Seda.Others.Mp_WordWin);
-            hintAnswere = true;
-        }
-        else if (checkWord is not null && validWords.Contains(checkWord.ToLowerInvariant()))
-        {
-            LastOutcome = WordRegion.AnswerOutcome.Extra;
-            extra?.ProcessWorld(checkWord);
-            textPreview.FadeOut();
-            return;
-        }
-        else
-        {
-            LastOutcome = WordRegion.AnswerOutcome.Wrong;
-            textPreview.SetWrongColor();
-            DuelBoardFeedback.SetLineColor(LR, SwipeColors.Red);
-            DuelSound.Play(Sound_Seda.Others.mistake);
+            case AnswerKind.AlreadyFound:
+                LastOutcome = WordRegion.AnswerOutcome.AlreadyFound;
+                textPreview.SetExistColor();
+                DuelBoardFeedback.SetLineColor(LR, SwipeColors.Grey);
+                DuelSound.Play(Sound_Seda.Others.tekrari);
+                if (DuelBoardFeedback.ShowExist(this, existMessage, isMessageShowing || extra is { isMessageShowing: true }, MessageShowComplete))
+                    isMessageShowing = true;
+                break;
+            case AnswerKind.BoardWord:
+                LastOutcome = WordRegion.AnswerOutcome.Found;
+                textPreview.SetAnswerColor();
+                DuelBoardFeedback.SetLineColor(LR, SwipeColors.Green);
+                lines[verdict.Line].isShown = true;
+                ScorePoint(checkWord);
+                extra?.ProcessWorld2(checkWord);
+                DuelSound.Play(Sound_Seda.Others.Mp_WordWin);
+                hintAnswere = true;
+                break;
+            case AnswerKind.ExtraWord or AnswerKind.AlreadyFoundExtra:
+                LastOutcome = WordRegion.AnswerOutcome.Extra;
+                extra?.ProcessWorld(checkWord);
+                textPreview.FadeOut();
+                return;
+            default:
+                LastOutcome = WordRegion.AnswerOutcome.Wrong;
+                textPreview.SetWrongColor();
+                DuelBoardFeedback.SetLineColor(LR, SwipeColors.Red);
+                DuelSound.Play(Sound_Seda.Others.mistake);
+                break;
         }
         textPreview.FadeOut();
     }
+
+    private static readonly ICollection<string> NoExtras = Array.Empty<string>();
 
     public void MessageShowComplete()
     {

@@ -1,11 +1,11 @@
-using Miravendol.Runtime.Core;
 using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
+using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Duel;
 
 /// <summary>The chat window: each of its buttons sends one fixed phrase, during the duel or from the results.</summary>
-public sealed class Chating_Dialogue : Dialog
+public sealed class Chating_Dialogue : Dialog, ISingleInstance
 {
     public static Chating_Dialogue? instance => RuntimeInstance<Chating_Dialogue>.Get();
 
@@ -15,14 +15,7 @@ public sealed class Chating_Dialogue : Dialog
     protected override void OnCreated()
     {
         base.OnCreated();
-        RuntimeInstance<Chating_Dialogue>.Set(Runtime, this);
         enableEscape = false;
-    }
-
-    protected override void OnDestroyed()
-    {
-        RuntimeInstance<Chating_Dialogue>.Clear(Runtime, this);
-        base.OnDestroyed();
     }
 
     /// <summary>Sends <paramref name="txt"/> to where the duel stands, then closes.</summary>

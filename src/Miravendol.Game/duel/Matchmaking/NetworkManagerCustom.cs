@@ -27,7 +27,11 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
     public static NetworkManagerCustom? GetInstance() => instance;
 
     /// <summary>Raised when a room cannot be created and when the connection drops.</summary>
-    public static event Action? connectionFailedEvent;
+    public static event Action? connectionFailedEvent
+    {
+        add => RuntimeField<NetworkManagerCustom, Action>.Value += value;
+        remove => RuntimeField<NetworkManagerCustom, Action>.Value -= value;
+    }
 
     /// <summary>Where a dropped connection returns to (the home screen).</summary>
     public int offlineSceneIndex = 1;
@@ -118,7 +122,7 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
     public void OnCreateRoomFailed(short code, string message)
     {
         Log.Info("Create room failed (" + code + "): " + message);
-        connectionFailedEvent?.Invoke();
+        RuntimeField<NetworkManagerCustom, Action>.Value?.Invoke();
     }
 
     public void OnCreatedRoom()
@@ -194,7 +198,7 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
         // A running duel whose room is gone plays on, as when the opponent leaves.
         var ui = UIGame.Of(this);
         if (ui is not null && ui.OnRoomLost(cause)) return;
-        connectionFailedEvent?.Invoke();
+        RuntimeField<NetworkManagerCustom, Action>.Value?.Invoke();
         ui?.OnLeftRoom();
         if (Runtime is not { } runtime) return;
         // A failed connection while the home screen waits under its cover loads it afresh rather than leave it frozen.
@@ -212,7 +216,7 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
         Log.Warning("Room service refused: " + message);
         if (Room is not { InRoom: false } room || Runtime is not { } runtime || UIGame.Of(this) is not null) return;
         if (!room.IsConnected || runtime.Screens.Current.BuildNumber != offlineSceneIndex) return;
-        connectionFailedEvent?.Invoke();
+        RuntimeField<NetworkManagerCustom, Action>.Value?.Invoke();
         room.Disconnect();
         CUtils.LoadScene(runtime, offlineSceneIndex, false);
     }

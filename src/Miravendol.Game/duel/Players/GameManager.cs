@@ -1,3 +1,4 @@
+using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 
@@ -7,7 +8,7 @@ namespace Miravendol.Game.Duel;
 /// The duel screen's rules over the room: which slot the next player takes, the room's "score" of extra words
 /// per slot, and whether a room's game is already over. Holds the local player's object.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, ISingleInstance
 {
     public const int DefaultMaxScore = 30;
 
@@ -32,10 +33,6 @@ public sealed class GameManager : Component
     public IRoomService? room;
 
     private IRoomService? Room => room ?? Network.RoomNetwork.Of(Runtime)?.Service;
-
-    protected override void OnCreated() => RuntimeInstance<GameManager>.Set(Runtime, this);
-
-    protected override void OnDestroyed() => RuntimeInstance<GameManager>.Clear(Runtime, this);
 
     /// <summary>The slot for the next player: the one with the fewest players, ties to the lower slot.</summary>
     public int GetTeamFill()

@@ -1,6 +1,6 @@
 using Miravendol.Contracts.Rooms;
-using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Core;
+using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Economy;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
@@ -15,7 +15,7 @@ namespace Miravendol.Game.Duel;
 /// duel points, names the winner, keeps the chat going (the bot's last words and its departure), offers a
 /// rewarded video, and goes home when the player continues or after 45 s.
 /// </summary>
-public sealed partial class MP_WinDialog : Dialog
+public sealed partial class MP_WinDialog : Dialog, ISingleInstance
 {
     public const float ExitSeconds = 45f;
     public const float LeftToastSeconds = 4f;
@@ -47,7 +47,11 @@ public sealed partial class MP_WinDialog : Dialog
     /// <summary>The "winner" caption over the name; a draw has no winner, so it goes.</summary>
     public Label? winnerCaption;
 
-    public static string _responseId = "";
+    public static string _responseId
+    {
+        get => RuntimeField<MP_WinDialog, string>.Value ?? "";
+        set => RuntimeField<MP_WinDialog, string>.Value = value;
+    }
     public bool rewardShow;
     public bool adAvailable;
     public bool useScreenFader;
@@ -66,17 +70,10 @@ public sealed partial class MP_WinDialog : Dialog
     protected override void OnCreated()
     {
         anim ??= Node.GetComponent<Miravendol.Runtime.Animation.Animator>();
-        RuntimeInstance<MP_WinDialog>.Set(Runtime, this);
         pv = Node.AddComponent(new RoomView());
         pv.On("ShowChatingDialog", call => ShowChatingDialog(call.Text(0)));
         pv.ViewId = DuelViewIds.Results;
         enableEscape = false;
-    }
-
-    protected override void OnDestroyed()
-    {
-        RuntimeInstance<MP_WinDialog>.Clear(Runtime, this);
-        base.OnDestroyed();
     }
 
     protected override void OnStarted()

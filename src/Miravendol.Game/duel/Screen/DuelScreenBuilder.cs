@@ -46,10 +46,9 @@ public static class DuelScreenBuilder
         var fly = screen.CreateChild("TextFly");
         fly.SortOrder = LevelScreenLayout.FlyLayer;
 
-        var (wheel, swipe, preview, shuffle) = WheelBuilder.Build(screen);
+        var (wheel, swipe, preview, shuffle) = WheelBuilder.Build(screen, board.CheckAnswer);
         wheel.planeZ = PuzzleSpace.DuelPlaneZ;
         swipe.MP_Online = true;
-        swipe.submitWord = board.CheckAnswer;
         board.textPreview = preview;
         board.LR = swipe.lineRenderer;
         board.existMessage = BoardBuilder.BuildMessage(screen, "ExistMessage", LevelScreenLayout.ExistMessage);

@@ -1,6 +1,5 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
-using Miravendol.Game.Puzzle;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Economy;

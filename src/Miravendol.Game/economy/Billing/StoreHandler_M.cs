@@ -1,6 +1,6 @@
-using Miravendol.Game;
 using Miravendol.Game.Core;
 using Miravendol.Game.Platform;
+using Miravendol.Game;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 
@@ -46,7 +46,7 @@ public sealed partial class StoreHandler_M : Component
     ];
 
     /// <summary>The live bridge, or null.</summary>
-    public static StoreHandler_M? instance { get; private set; }
+    public static StoreHandler_M? instance => RuntimeInstance<StoreHandler_M>.Get();
 
     // Empty until created: then the build's billing settings fill what was not set.
     public Product[] products = [];
@@ -105,7 +105,7 @@ public sealed partial class StoreHandler_M : Component
             Node.Destroy();
             return;
         }
-        instance = this;
+        RuntimeInstance<StoreHandler_M>.Set(Runtime, this);
         BillingMessages.Register(Node.Name, this);
     }
 
@@ -133,7 +133,7 @@ public sealed partial class StoreHandler_M : Component
         if (instance != this) return;
         if (isInitialized) pluginUtilsClass?.StopIabHelper();
         BillingMessages.Unregister(Node.Name, this);
-        instance = null;
+        RuntimeInstance<StoreHandler_M>.Clear(Runtime, this);
     }
 
     /// <summary>Starts the billing service with the bridge's own handlers.</summary>

@@ -21,7 +21,11 @@ public sealed class FreeCoins_Dialogue : Dialog
     public const string NoInstagramText = "اینستاگرام نصب نیست ! ";
 
     /// <summary>The last response id of this dialog's video requests (shared by every copy).</summary>
-    public static string _responseId = "";
+    public static string _responseId
+    {
+        get => RuntimeField<FreeCoins_Dialogue, string>.Value ?? "";
+        set => RuntimeField<FreeCoins_Dialogue, string>.Value = value;
+    }
 
     /// <summary>The panel holding the toast.</summary>
     public Node? DialogFinishBazaar;

@@ -19,7 +19,11 @@ public sealed class TablighVideo_GardonePanel : YesNoDialog
     public const string WheelRequestFailedText = "تبلیغ پیدا نشد";
 
     /// <summary>The last response id of the offer's video requests (shared by every copy).</summary>
-    public static string _responseId = "";
+    public static string _responseId
+    {
+        get => RuntimeField<TablighVideo_GardonePanel, string>.Value ?? "";
+        set => RuntimeField<TablighVideo_GardonePanel, string>.Value = value;
+    }
 
     /// <summary>True: coin mode (<see cref="DialogType.ShopTabligh"/>); false: wheel mode (<see cref="DialogType.GardoneTabligh"/>).</summary>
     public bool Shop = true;

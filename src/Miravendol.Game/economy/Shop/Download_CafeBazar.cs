@@ -10,7 +10,11 @@ namespace Miravendol.Game.Economy;
 public sealed class Download_CafeBazar : YesNoDialog
 {
     /// <summary>Set by the rating dialog before it shows this prompt.</summary>
-    public static bool isRateDialogue;
+    public static bool isRateDialogue
+    {
+        get => RuntimeField<Download_CafeBazar, bool>.Value;
+        set => RuntimeField<Download_CafeBazar, bool>.Value = value;
+    }
 
     /// <summary>The page opened by Yes (a screen setting); the store's download page from the settings when not set.</summary>
     public string? downloadPage;

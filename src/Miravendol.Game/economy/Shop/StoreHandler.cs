@@ -12,7 +12,7 @@ public sealed class StoreHandler : Component
 {
     public static readonly IReadOnlyList<string> SkuNames = ["Energy_1", "Energy_2", "Energy_3", "Energy_4", "Energy_5"];
 
-    public static StoreHandler? instance { get; private set; }
+    public static StoreHandler? instance => RuntimeInstance<StoreHandler>.Get();
 
     protected override void OnCreated()
     {
@@ -21,7 +21,7 @@ public sealed class StoreHandler : Component
             Node.Destroy();
             return;
         }
-        instance = this;
+        RuntimeInstance<StoreHandler>.Set(Runtime, this);
     }
 
     protected override void OnStarted()
@@ -40,7 +40,7 @@ public sealed class StoreHandler : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        RuntimeInstance<StoreHandler>.Clear(Runtime, this);
     }
 
     public void GiveSkuDetailsOfStore() => this.Services().FirstStoreBilling.QuerySkuDetails(SkuNames, message => Log.Info("Failed :" + message));

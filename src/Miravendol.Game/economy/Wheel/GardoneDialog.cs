@@ -8,10 +8,10 @@ namespace Miravendol.Game.Economy;
 /// The fortune wheel's dialog. The back key closes it on the home screen only, never while the video offer is
 /// open over it, and never while the wheel turns (a spin is paid when it stops).
 /// </summary>
-public sealed class GardoneDialog : Dialog
+public sealed class GardoneDialog : Dialog, ISingleInstance
 {
     /// <summary>The open wheel dialog, or null.</summary>
-    public static GardoneDialog? instance { get; private set; }
+    public static GardoneDialog? instance => RuntimeInstance<GardoneDialog>.Get();
 
     /// <summary>The spin button.</summary>
     public Node? charkhesh_Btn;
@@ -26,7 +26,6 @@ public sealed class GardoneDialog : Dialog
     protected override void OnCreated()
     {
         base.OnCreated();
-        instance = this;
     }
 
     protected override void OnStarted()
@@ -50,7 +49,6 @@ public sealed class GardoneDialog : Dialog
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
         base.OnDestroyed();
     }
 }

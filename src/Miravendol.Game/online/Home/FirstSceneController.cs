@@ -5,11 +5,9 @@ using Miravendol.Runtime.Core;
 namespace Miravendol.Game.Online;
 
 /// <summary>Starts the home music the first time the home screen shows in this run of the game.</summary>
-public sealed class FirstSceneController : Component
+public sealed class FirstSceneController : Component, ISingleInstance
 {
-    public static FirstSceneController? instance { get; private set; }
-
-    protected override void OnCreated() => instance = this;
+    public static FirstSceneController? instance => RuntimeInstance<FirstSceneController>.Get();
 
     protected override void OnStarted()
     {
@@ -18,10 +16,5 @@ public sealed class FirstSceneController : Component
         var audio = AudioManager.For(Runtime!);
         audio.Playlist.ChangePlaylist(SongBook.HomePlaylist);
         audio.Playlist.FadeToVolume(1f, 1.5f);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 }

@@ -9,6 +9,12 @@ public sealed partial class HomeController
     /// <summary>Coins a duel needs: the entry fee of 8 plus one.</summary>
     public const int DuelCoins = 9;
 
+    /// <summary>
+    /// Starts matchmaking with the stored network mode and returns true; given by the duel as the home screen
+    /// is built. Without it (or when it answers false) the player is told the duel cannot be reached.
+    /// </summary>
+    public Func<int, bool>? startMatch;
+
     /// <summary>The duel button: network, then the version, then unlock state, coins and the explanation.</summary>
     public void MP_Play()
     {
@@ -55,7 +61,7 @@ public sealed partial class HomeController
     /// </summary>
     private void StartMatchmaking(bool fireMusicEvents)
     {
-        var start = this.Services().StartMatch;
+        var start = startMatch;
         int mode = PlayerPrefs.GetInt("TM_networkMode");
         if (start is null)
         {

@@ -113,6 +113,8 @@ public static class HomeScreenBuilder
             Panel_Mp_Rahnama = mpRahnama,
             Panel_SabrKonid = wait,
         });
+        var prompts = screen.AddComponent(new HomePrompts { home = controller });
+        var myPlace = screen.AddComponent<HomeMyPlace>();
         var manager = screen.AddComponent(new RemotePHPManager
         {
             UpdateFlow = UpdatePrizeFlow.Instance,
@@ -147,6 +149,8 @@ public static class HomeScreenBuilder
         {
             Screen = screen,
             Controller = controller,
+            Prompts = prompts,
+            MyPlace = myPlace,
             Manager = manager,
             FirstScene = firstScene,
             Dialogs = dialogs,

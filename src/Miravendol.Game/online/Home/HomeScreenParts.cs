@@ -10,6 +10,8 @@ public sealed class HomeScreenParts
 {
     public required Node Screen { get; init; }
     public required HomeController Controller { get; init; }
+    public required HomePrompts Prompts { get; init; }
+    public required HomeMyPlace MyPlace { get; init; }
     public required RemotePHPManager Manager { get; init; }
     public required FirstSceneController FirstScene { get; init; }
     public required DialogController Dialogs { get; init; }

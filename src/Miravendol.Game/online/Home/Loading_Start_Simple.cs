@@ -15,6 +15,9 @@ public sealed class Loading_Start_Simple : Component
     /// <summary>Developer switch: always go to the home screen.</summary>
     public bool test;
 
+    /// <summary>Creates the second store's billing objects under the node kept for the run; none without billing.</summary>
+    public Action<Node>? storeObjects;
+
     public StartFade? FadeScreen;
 
     /// <summary>Seconds from creation to the decision.</summary>
@@ -36,7 +39,7 @@ public sealed class Loading_Start_Simple : Component
         this.Services().Graphics.SetQualityLevel(StartQuality.Choose(this.Services().Display.IsPhone, this.Services().Graphics.ScreenWidth,
             this.Services().Graphics.ScreenHeight, this.Services().Graphics.QualityLevel));
 
-        MyketObjects.CreateOnce(Runtime!);
+        MyketObjects.CreateOnce(Runtime!, storeObjects);
     }
 
     // The fade lives on a child, which has joined the screen only once the whole tree has.

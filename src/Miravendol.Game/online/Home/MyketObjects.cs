@@ -7,11 +7,10 @@ public static class MyketObjects
 {
     public const string NodeName = "Myket";
 
-    /// <summary>Creates the copy unless this run has one (or no billing part is installed).</summary>
-    public static void CreateOnce(GameRuntime runtime)
+    /// <summary>Creates the copy with <paramref name="create"/> unless this run has one (or no billing part is installed).</summary>
+    public static void CreateOnce(GameRuntime runtime, Action<Node>? create)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var create = runtime.Services().CreateStoreObjects;
         if (create is null) return;
         if (runtime.PersistentRoots.Any(r => !r.IsDestroyed && r.Name == NodeName)) return;
         var node = runtime.AddPersistentRoot(new Node(NodeName));

@@ -19,7 +19,8 @@ public static class StartScreenBuilder
     /// <summary>Draw order of the splash fade: above the screen and its dialogs, below the leaves.</summary>
     public const int FadeLayer = 20000;
 
-    public static Node Build(Node root, GameRuntime runtime, StartLoader loader = StartLoader.Simple, bool test = false)
+    /// <param name="storeObjects">Creates the second store's billing objects, once per run; null for none.</param>
+    public static Node Build(Node root, GameRuntime runtime, StartLoader loader = StartLoader.Simple, bool test = false, Action<Node>? storeObjects = null)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(runtime);
@@ -44,7 +45,7 @@ public static class StartScreenBuilder
             var fade = Ui.Rect(screen, "FadeScreen", new Color4(0.04f, 0.02f, 0.01f, 1f), Vector2.Zero, Canvas.ReferenceSize);
             fade.SortOrder = FadeLayer;
             var fader = fade.AddComponent<StartFade>();
-            screen.AddComponent(new Loading_Start_Simple { FadeScreen = fader, test = test });
+            screen.AddComponent(new Loading_Start_Simple { FadeScreen = fader, test = test, storeObjects = storeObjects });
         }
         else
         {

@@ -1,4 +1,5 @@
 using Miravendol.Game.Core;
+using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Routines;
@@ -80,7 +81,7 @@ public sealed class Invite_Dialog : Dialog
     {
         CPlayerPrefs.SetBool("InviteFriends", true);
         CPlayerPrefs.Save();
-        if (Runtime?.Screens.Current.BuildNumber == ScreenNumbers.WorldList) this.Services().StartCoinTutorial?.Invoke();
+        if (Runtime?.Screens.Current.BuildNumber == ScreenNumbers.WorldList) WorldController.instance?.StartCoinTutorial();
         StopConnecting();
         Close();
     }

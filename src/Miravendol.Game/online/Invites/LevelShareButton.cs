@@ -18,6 +18,12 @@ public static class LevelShareButton
         ArgumentNullException.ThrowIfNull(parts);
         var button = PuzzleUi.Button(parts.Screen, "QuestionButton", "btn/question", Position, LevelScreenLayout.SideButtonSize);
         var share = button.Node.AddComponent<Share_Button_MainGame>();
+        var board = parts.Board;
+        share.endQuestionTutorial = () =>
+        {
+            Rahnama_Question.instance?.PlayerAsked();
+            board.hintRahnama = false;
+        };
         button.Clicked += share.ClickShare_QuestionOfFriends;
         parts.Swipe.mainGameBtns.Add(button);
         parts.Controls.question = button.Node;

@@ -1,5 +1,4 @@
 using Miravendol.Game.Core;
-using Miravendol.Game.Puzzle;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
@@ -14,6 +13,9 @@ namespace Miravendol.Game.Online;
 /// </summary>
 public sealed class Share_Button_MainGame : Component
 {
+    /// <summary>Ends the question tutorial of the level the button is on; given by the level screen.</summary>
+    public Action? endQuestionTutorial;
+
     public void ClickShare()
     {
         PlayButton();
@@ -41,10 +43,9 @@ public sealed class Share_Button_MainGame : Component
         yield return RoutineStep.EndOfFrame;
         if (!CPlayerPrefs.HasKey("Rahnama_Question"))
         {
-            this.Services().EndQuestionTutorial?.Invoke();
+            endQuestionTutorial?.Invoke();
             CPlayerPrefs.SetInt("Rahnama_Question", 1);
             CPlayerPrefs.Save();
-            if (WordRegion.instance is { } board) board.hintRahnama = false;
         }
         var png = this.Services().ScreenCapture.CaptureScreenPng();
         if (png is null)

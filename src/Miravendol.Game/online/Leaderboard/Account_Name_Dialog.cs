@@ -27,6 +27,9 @@ public sealed class Account_Name_Dialog : Dialog
     public const string TryLaterText = "بعدا امتحان کنید ! ";
     public const string SentText = "نام کاربری جدید ارسال شد ";
 
+    /// <summary>The backend keeps the name for another player (one that looks the same).</summary>
+    public const string NameTakenText = "این نام را بازیکن دیگری دارد ! ";
+
     public Toast? Toast;
 
     /// <summary>The text of the name field.</summary>
@@ -89,7 +92,7 @@ public sealed class Account_Name_Dialog : Dialog
         {
             CPlayerPrefs.SetBool("FirstChangeName2", true);
             CPlayerPrefs.Save();
-            SendName(name);
+            SendName(name, GiveBackFreeChange);
             firstChangeName?.SetActive(true);
             return;
         }
@@ -101,7 +104,7 @@ public sealed class Account_Name_Dialog : Dialog
         }
         CurrencyController.SetBalance(balance - NameChangeCost);
         CurrencyController.DebitBalance(NameChangeCost);
-        SendName(name);
+        SendName(name, GiveBackCoins);
     }
 
     /// <summary>The message that refuses <paramref name="typed"/>, or null when it may be sent.</summary>
@@ -123,7 +126,7 @@ public sealed class Account_Name_Dialog : Dialog
     }
 
     /// <summary>Sends the current <see cref="name"/> with no checks and no cost.</summary>
-    public void Sabt_TaghiratInJadvalSimple() => SendName(name);
+    public void Sabt_TaghiratInJadvalSimple() => SendName(name, giveBack: null);
 
     /// <summary>Marks a panel over the dialog as open (the back key closes it first).</summary>
     public void Delay() => GameState.OtherPanel = true;
@@ -145,9 +148,15 @@ public sealed class Account_Name_Dialog : Dialog
         Close();
     }
 
-    private void SendName(string newName) =>
+    private void SendName(string newName, Action? giveBack) =>
         BackendClient.Send(this, BackendPaths.NameChange, BackendForms.NameChange(newName), reply =>
         {
+            if (reply.Status == 409 && reply.Refusal == BackendRefusals.NameTaken)
+            {
+                giveBack?.Invoke();
+                Say(NameTakenText);
+                return;
+            }
             if (!BackendAccount.Usable(reply))
             {
                 Say(TryLaterText);
@@ -162,6 +171,20 @@ public sealed class Account_Name_Dialog : Dialog
                 CPlayerPrefs.Save();
             }
         });
+
+    // A name the backend keeps for someone else was never changed: what the change cost is given back.
+    private void GiveBackCoins()
+    {
+        CurrencyController.SetBalance(CurrencyController.GetBalance() + NameChangeCost);
+        CurrencyController.CreditBalance(NameChangeCost);
+    }
+
+    private void GiveBackFreeChange()
+    {
+        CPlayerPrefs.DeleteKey("FirstChangeName2");
+        CPlayerPrefs.Save();
+        firstChangeName?.SetActive(false);
+    }
 
     private void ShowHighlight(int m)
     {

@@ -57,8 +57,7 @@ public sealed class JadvalDialog : Dialog
         BackendAccount.PrepareRegistration();
         BackendClient.Send(this, BackendPaths.Registration, BackendForms.Progress(this.Services().AppVersion, withUserId: false, withDuelPoints: true), reply =>
         {
-            if (!BackendAccount.TryReadInt(reply, out var id) || id <= 0) return;
-            BackendAccount.StoreUserId(id, reply);
+            if (!BackendAccount.TryReadInt(reply, out var id) || id <= 0 || !BackendAccount.StoreUserId(id, reply)) return;
             Log.Info("user_id = " + id + " FirstAsign");
             load_Users_Miravendol_Jadval();
         });

@@ -10,7 +10,7 @@ namespace Miravendol.Game.Online;
 /// records the moment; a new controller (one per run of the game) pays the promised coins when the player
 /// was away longer than that. The reminders themselves are shown by the device's scheduler.
 /// </summary>
-public sealed class NotificationController : Component
+public sealed class NotificationController : Component, ISingleInstance
 {
     public const double NOTI_DELAY_3 = 72;
     public const double NOTI_DELAY_7 = 168;
@@ -20,21 +20,14 @@ public sealed class NotificationController : Component
     public const int SpecialGiftCoins = 200;
 
     /// <summary>The live controller, or null.</summary>
-    public static NotificationController? instance { get; private set; }
+    public static NotificationController? instance => RuntimeInstance<NotificationController>.Get();
 
     /// <summary>The time away has been evaluated since this controller was created (or last left).</summary>
     public bool ingame;
 
     private INotificationScheduler Scheduler => this.Services().Notifications;
 
-    protected override void OnCreated() => instance = this;
-
     protected override void OnStarted() => InGame();
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>Pays what the reminders promised if the player was away long enough (once per controller).</summary>
     public void InGame()

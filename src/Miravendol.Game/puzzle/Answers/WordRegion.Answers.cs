@@ -24,69 +24,76 @@ public sealed partial class WordRegion
     /// <summary>Takes a word the player formed: a board word, one found before, an extra word or a wrong one.</summary>
     public void CheckAnswer(string checkWord)
     {
-        var line = lines.Find(l => l.answer == checkWord);
+        var extra = ExtraWord.instance;
+        var verdict = AnswerClassifier.Classify(lines, validWords, extra?.extraWords ?? NoExtras, checkWord);
+        switch (verdict.Kind)
+        {
+            case AnswerKind.AlreadyFound:
+                LastOutcome = AnswerOutcome.AlreadyFound;
+                textPreview.SetExistColor();
+                SetLineColor(SwipeColors.Grey);
+                Sound_Seda.instance?.Play(Sound_Seda.Others.tekrari, 1f);
+                ShowExistMessage();
+                break;
+            case AnswerKind.BoardWord:
+                RevealAnswer(lines[verdict.Line], checkWord);
+                break;
+            case AnswerKind.ExtraWord or AnswerKind.AlreadyFoundExtra:
+                // The collector tells a new extra word from one it holds.
+                LastOutcome = AnswerOutcome.Extra;
+                extra?.ProcessWorld(checkWord);
+                textPreview.FadeOut();
+                return;
+            default:
+                LastOutcome = AnswerOutcome.Wrong;
+                textPreview.SetWrongColor();
+                SetLineColor(SwipeColors.Red);
+                Sound_Seda.instance?.Play(Sound_Seda.Others.mistake, 1f);
+                break;
+        }
+        textPreview.FadeOut();
+    }
 
-        if (line is not null && line.isShown)
+    private static readonly ICollection<string> NoExtras = Array.Empty<string>();
+
+    // A board word not found yet: shown, unless the first-word tutorial is still waiting for its own word.
+    private void RevealAnswer(LineWord line, string checkWord)
+    {
+        textPreview.SetAnswerColor();
+        SetLineColor(SwipeColors.Green);
+        if (GameState.SecondWord || chek_off_guide)
         {
-            LastOutcome = AnswerOutcome.AlreadyFound;
-            textPreview.SetExistColor();
-            SetLineColor(SwipeColors.Grey);
-            Sound_Seda.instance?.Play(Sound_Seda.Others.tekrari, 1f);
-            ShowExistMessage();
-        }
-        else if (line is not null)
-        {
-            textPreview.SetAnswerColor();
-            SetLineColor(SwipeColors.Green);
-            if (GameState.SecondWord || chek_off_guide)
+            LastOutcome = AnswerOutcome.Found;
+            if (chek_off_guide)
             {
-                LastOutcome = AnswerOutcome.Found;
-                if (chek_off_guide)
-                {
-                    this.Services().PuzzleTutorials.HideFirstWordHand();
-                    if (!GameState.SecondWord)
-                    {
-                        CPlayerPrefs.SetInt(TutorialKeys.SecondWord, 1);
-                        GameState.SecondWord = true;
-                    }
-                }
-                line.ShowAnswer();
-                CheckGameComplete();
-                var random = Runtime?.Random ?? CUtils.Random;
-                if (line == lines[^1] && random.Range(0, 3) == 2) compliment?.ShowRandom();
-                Sound_Seda.instance?.Play(Sound_Seda.Others.Match_Origin, 1f);
-                hintAnswere = true;
-            }
-            else if (checkWord == FirstTutorialWord)
-            {
-                LastOutcome = AnswerOutcome.Found;
                 this.Services().PuzzleTutorials.HideFirstWordHand();
-                LineDrawer.instance?.SetInputOn(false);
-                line.ShowAnswer();
-                Sound_Seda.instance?.Play(Sound_Seda.Others.Match_Origin, 1f);
-                chek_off_guide = true;
-                Timer.Schedule(this, TutorialReturnSeconds, Rahnama_Delay);
+                if (!GameState.SecondWord)
+                {
+                    CPlayerPrefs.SetInt(TutorialKeys.SecondWord, 1);
+                    GameState.SecondWord = true;
+                }
             }
-            else
-            {
-                LastOutcome = AnswerOutcome.TutorialHeld;
-            }
+            line.ShowAnswer();
+            CheckGameComplete();
+            var random = Runtime?.Random ?? CUtils.Random;
+            if (line == lines[^1] && random.Range(0, 3) == 2) compliment?.ShowRandom();
+            Sound_Seda.instance?.Play(Sound_Seda.Others.Match_Origin, 1f);
+            hintAnswere = true;
         }
-        else if (checkWord is not null && validWords.Contains(checkWord.ToLowerInvariant()))
+        else if (checkWord == FirstTutorialWord)
         {
-            LastOutcome = AnswerOutcome.Extra;
-            ExtraWord.instance?.ProcessWorld(checkWord);
-            textPreview.FadeOut();
-            return;
+            LastOutcome = AnswerOutcome.Found;
+            this.Services().PuzzleTutorials.HideFirstWordHand();
+            LineDrawer.instance?.SetInputOn(false);
+            line.ShowAnswer();
+            Sound_Seda.instance?.Play(Sound_Seda.Others.Match_Origin, 1f);
+            chek_off_guide = true;
+            Timer.Schedule(this, TutorialReturnSeconds, Rahnama_Delay);
         }
         else
         {
-            LastOutcome = AnswerOutcome.Wrong;
-            textPreview.SetWrongColor();
-            SetLineColor(SwipeColors.Red);
-            Sound_Seda.instance?.Play(Sound_Seda.Others.mistake, 1f);
+            LastOutcome = AnswerOutcome.TutorialHeld;
         }
-        textPreview.FadeOut();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Puzzle;
@@ -6,9 +7,9 @@ namespace Miravendol.Game.Puzzle;
 /// The level screen's templates for the board: how a line and a cell are made, and the layer above the board
 /// in which found letters fly from the preview to their cells.
 /// </summary>
-public sealed class MonoUtils : Component
+public sealed class MonoUtils : Component, ISingleInstance
 {
-    public static MonoUtils? instance { get; private set; }
+    public static MonoUtils? instance => RuntimeInstance<MonoUtils>.Get();
 
     /// <summary>Makes an empty line (its node not yet attached).</summary>
     public Func<LineWord> lineWord = BoardPieces.CreateLine;
@@ -18,11 +19,4 @@ public sealed class MonoUtils : Component
 
     /// <summary>Where flying letters travel, drawn above the board.</summary>
     public Node? textFlyTransform;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 }

@@ -11,9 +11,9 @@ namespace Miravendol.Game.Puzzle;
 /// player forms, reveals found words and hinted letters, detects the end of the level, nudges an idle player
 /// towards the hint button and keeps the frontier level's board across restarts.
 /// </summary>
-public sealed partial class WordRegion : Component
+public sealed partial class WordRegion : Component, ISingleInstance
 {
-    public static WordRegion? instance { get; private set; }
+    public static WordRegion? instance => RuntimeInstance<WordRegion>.Get();
 
     // Layout.
     public readonly List<LineWord> lines = new();
@@ -41,13 +41,6 @@ public sealed partial class WordRegion : Component
     public LineRenderer? LR;
     public bool chek_off_guide;
     public double hintTime;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     protected override void OnStarted()
     {

@@ -25,7 +25,11 @@ public sealed class WinDialog : Dialog
     public const float MusicVolumeOnLeave = 0.2f;
 
     /// <summary>Response id of the last rewarded-video request of this dialog.</summary>
-    public static string _responseId = "";
+    public static string _responseId
+    {
+        get => RuntimeField<WinDialog, string>.Value ?? "";
+        set => RuntimeField<WinDialog, string>.Value = value;
+    }
 
     /// <summary>Title animations (trigger "show").</summary>
     public Animator? titleAnim;

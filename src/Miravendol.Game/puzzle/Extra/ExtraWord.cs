@@ -1,6 +1,6 @@
-using Miravendol.Game.Shell;
 using System.Numerics;
 using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 using Miravendol.Runtime.Routines;
@@ -13,7 +13,7 @@ namespace Miravendol.Game.Puzzle;
 /// button and adds a point towards the next claim; a word found before in this level position counts nothing.
 /// The notebook glows while a claim is waiting.
 /// </summary>
-public sealed class ExtraWord : Component
+public sealed class ExtraWord : Component, ISingleInstance
 {
     public const float FlySeconds = 0.3f;
     public const float FlyBend = 0.4f;
@@ -22,7 +22,7 @@ public sealed class ExtraWord : Component
     public const float FlyFadeSeconds = 0.3f;
     public const string ExistAnimId = "1";
 
-    public static ExtraWord? instance { get; private set; }
+    public static ExtraWord? instance => RuntimeInstance<ExtraWord>.Get();
 
     public List<string> extraWords = new();
     public Node? existMessage;
@@ -49,13 +49,6 @@ public sealed class ExtraWord : Component
     public ExtraProgress? miniBar;
 
     private Tween? _bounce;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     protected override void OnStarted()
     {

@@ -1,3 +1,4 @@
+using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Puzzle;
@@ -6,11 +7,11 @@ namespace Miravendol.Game.Puzzle;
 /// The level screen's controls that tutorials hide and show: the header, the hint, shuffle, notebook and
 /// question buttons, and the swipe input. Published so the tutorial panels and the puzzle reach the same nodes.
 /// </summary>
-public sealed class LevelControls : Component
+public sealed class LevelControls : Component, ISingleInstance
 {
     public enum Control { Header, Hint, Shuffle, Notebook, Question, SwipeInput }
 
-    public static LevelControls? instance { get; private set; }
+    public static LevelControls? instance => RuntimeInstance<LevelControls>.Get();
 
     public Node? header;
     public Node? hint;
@@ -18,13 +19,6 @@ public sealed class LevelControls : Component
     public Node? notebook;
     public Node? question;
     public Node? swipeInput;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     public Node? Get(Control control) => control switch
     {

@@ -38,7 +38,7 @@ public static class LevelScreenBuilder
 
         var (header, title, coins) = HudBuilder.BuildHeader(screen, world, GameState.currentLevel);
         var (board, _, compliment, fly) = BoardBuilder.Build(screen);
-        var (wheel, swipe, preview, shuffle) = WheelBuilder.Build(screen);
+        var (wheel, swipe, preview, shuffle) = WheelBuilder.Build(screen, board.CheckAnswer);
         var (hint, flame) = HudBuilder.BuildHintButton(screen);
         var (notebook, extra) = HudBuilder.BuildNotebook(screen, fly, LevelScreenLayout.Preview);
         HudBuilder.BuildKeyHelp(screen);

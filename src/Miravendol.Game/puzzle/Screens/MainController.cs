@@ -1,5 +1,6 @@
-using Miravendol.Game.Shell;
 using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
+using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Routines;
 
@@ -9,14 +10,18 @@ namespace Miravendol.Game.Puzzle;
 /// The level screen's controller: loads the level chosen on the level list into the wheel and the board,
 /// prepares the adverts, and opens the level-complete dialog a second after the board reports completion.
 /// </summary>
-public sealed class MainController : BaseController
+public sealed class MainController : BaseController, ISingleInstance
 {
     public const float CompleteDelay = 1f;
 
-    public static MainController? instance { get; private set; }
+    public static MainController? instance => RuntimeInstance<MainController>.Get();
 
     /// <summary>Response id of the last banner request.</summary>
-    public static string _responseId = "";
+    public static string _responseId
+    {
+        get => RuntimeField<MainController, string>.Value ?? "";
+        set => RuntimeField<MainController, string>.Value = value;
+    }
 
     public int world;
     public int level;
@@ -33,17 +38,6 @@ public sealed class MainController : BaseController
 
     /// <summary>Shown instead of the board when the level data cannot be found.</summary>
     public Action<string>? showMissingLevel;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     protected override void OnStarted()
     {

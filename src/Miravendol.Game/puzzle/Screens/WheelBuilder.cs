@@ -8,8 +8,10 @@ namespace Miravendol.Game.Puzzle;
 /// <summary>Builds the lower half of the level screen: the preview pill, the wheel with its letters, the swipe line and input, the shuffle button.</summary>
 internal static class WheelBuilder
 {
-    public static (Pan Wheel, LineDrawer Swipe, TextPreview Preview, Button Shuffle) Build(Node screen)
+    /// <param name="submit">The answer checking of the screen's board, where every released word goes.</param>
+    public static (Pan Wheel, LineDrawer Swipe, TextPreview Preview, Button Shuffle) Build(Node screen, Action<string> submit)
     {
+        ArgumentNullException.ThrowIfNull(submit);
         var preview = BuildPreview(screen);
 
         PuzzleUi.Image(screen, "WheelDisc", "wheel/disc", LevelScreenLayout.WheelCentre,
@@ -41,6 +43,7 @@ internal static class WheelBuilder
         });
 
         var swipe = input.AddComponent<LineDrawer>();
+        swipe.submitWord = submit;
         swipe.textPreview = preview;
         swipe.lineRenderer = line;
         swipe.keyboard = new WheelKeyboard { shuffleButton = shuffle };

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Miravendol.Game.Core;
-using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 
@@ -18,15 +17,12 @@ public sealed class LevelTutorials : IPuzzleTutorials
     /// <summary>Where the panels rest: over the wheel (which they put away while they talk).</summary>
     public static readonly Vector2 PanelPosition = new(0, -470);
 
-    /// <summary>Makes these the tutorials the puzzle reports its steps to, and the question tutorial the sharing ends.</summary>
+    /// <summary>Makes these the tutorials the puzzle reports its steps to.</summary>
     public static void Install(GameServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
         services.PuzzleTutorials = Instance;
-        services.EndQuestionTutorial = EndQuestionTutorial;
     }
-
-    private static void EndQuestionTutorial() => Rahnama_Question.instance?.PlayerAsked();
 
     /// <summary>
     /// Adds the tutorials to a level screen: the cover, the hand and (in world 1) the second notebook panel at

@@ -1,5 +1,6 @@
-using Miravendol.Game.Shell;
 using System.Numerics;
+using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Rendering;
@@ -12,9 +13,9 @@ namespace Miravendol.Game.Puzzle;
 /// back off), a line runs through the chosen letters to the finger, and releasing submits the word. After a
 /// release the line shows the outcome's colour and fades. Switching the input off is switching its node off.
 /// </summary>
-public sealed class LineDrawer : Component
+public sealed class LineDrawer : Component, ISingleInstance
 {
-    public static LineDrawer? instance { get; private set; }
+    public static LineDrawer? instance => RuntimeInstance<LineDrawer>.Get();
 
     public List<Vector3> letterPositions = new();
     public readonly List<int> currentIndexes = new();
@@ -37,7 +38,7 @@ public sealed class LineDrawer : Component
     public float alpha = 1f;
     public bool MP_Online;
 
-    /// <summary>Where a finished word goes: the board's answer checking unless the screen says otherwise.</summary>
+    /// <summary>Where a finished word goes: the answer checking of the screen's board, given by the screen.</summary>
     public Action<string>? submitWord;
 
     /// <summary>Pointer input; the runtime's own when null.</summary>
@@ -49,13 +50,6 @@ public sealed class LineDrawer : Component
     public LineRenderer LR => lineRenderer;
 
     public float PointerZ => MP_Online ? PuzzleSpace.DuelPlaneZ : PuzzleSpace.PlaneZ;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>Switches the swipe input (and the keyboard with it) on or off.</summary>
     public void SetInputOn(bool on) => Node.SetActive(on);
@@ -244,8 +238,8 @@ public sealed class LineDrawer : Component
 
     private void Submit(string word)
     {
-        if (submitWord is not null) submitWord(word);
-        else WordRegion.instance?.CheckAnswer(word);
+        var submit = submitWord ?? throw new InvalidOperationException("The swipe input was built without a board to check its words.");
+        submit(word);
     }
 
     private void SetLineAlpha(float a)

@@ -1,6 +1,6 @@
-using Miravendol.Game.Shell;
 using System.Numerics;
 using Miravendol.Game.Core;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 using Miravendol.Runtime.Timing;
@@ -12,12 +12,12 @@ namespace Miravendol.Game.Puzzle;
 /// The letter wheel: the level's letters stand on a circle under <see cref="centerPoint"/>, slot 0 at the
 /// top. The shuffle button rearranges them; the letters a swipe forms always follow what the player sees.
 /// </summary>
-public sealed class Pan : Component
+public sealed class Pan : Component, ISingleInstance
 {
     public const float RADIUS = WheelSlots.Radius;
     public const float ShuffleSeconds = 0.15f;
 
-    public static Pan? instance { get; private set; }
+    public static Pan? instance => RuntimeInstance<Pan>.Get();
 
     public int numLetters;
     public string word = "";
@@ -44,13 +44,6 @@ public sealed class Pan : Component
     private int[] _shown = Array.Empty<int>();
 
     public IReadOnlyList<int> ShownArrangement => _shown;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>Puts the level's letters on the wheel, in the order of the level's word.</summary>
     public void Load(GameLevel level)

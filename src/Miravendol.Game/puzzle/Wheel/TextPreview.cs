@@ -1,3 +1,4 @@
+using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Rendering;
 using Miravendol.Runtime.Tweens;
@@ -8,14 +9,14 @@ namespace Miravendol.Game.Puzzle;
 /// The pill above the wheel that shows the word being formed. It keeps the word as typed (unshaped) in
 /// <see cref="textCheck"/>, which is what gets submitted; the label draws it joined, right to left.
 /// </summary>
-public sealed class TextPreview : Component
+public sealed class TextPreview : Component, ISingleInstance
 {
     public const float FadeSeconds = 0.4f;
 
     /// <summary>Extra width of the background around the text.</summary>
     public const float BackgroundPadding = 50f;
 
-    public static TextPreview? instance { get; private set; }
+    public static TextPreview? instance => RuntimeInstance<TextPreview>.Get();
 
     public Node content = null!;
     public Node backgroundRT = null!;
@@ -36,13 +37,6 @@ public sealed class TextPreview : Component
     public string textCheck = "";
 
     private Tween? _fade;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>Shows the letters of <see cref="word"/> at the given slots, and fits the background to them.</summary>
     public void SetIndexes(IReadOnlyList<int> indexes)

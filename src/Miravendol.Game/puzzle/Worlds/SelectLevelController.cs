@@ -1,4 +1,5 @@
 using System.Numerics;
+using Button = Miravendol.Runtime.Input.Button;
 using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
 using Miravendol.Game.Story;
@@ -7,7 +8,6 @@ using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Rendering;
 using Miravendol.Runtime.Routines;
-using Button = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Puzzle;
 
@@ -16,14 +16,14 @@ namespace Miravendol.Game.Puzzle;
 /// frontier level; once the frontier world's last level is done, a finish button that leads into the next
 /// world's story. The back key returns to the world list.
 /// </summary>
-public sealed class SelectLevelController : BaseController
+public sealed class SelectLevelController : BaseController, ISingleInstance
 {
     public const int WorldListScreen = ScreenNumbers.WorldList;
     public const float FinishDelay = 1.2f;
     public const float BackDelay = 2.2f;
     public const float StoryDelay = 2.2f;
 
-    public static SelectLevelController? instance { get; private set; }
+    public static SelectLevelController? instance => RuntimeInstance<SelectLevelController>.Get();
 
     /// <summary>The column the level buttons hang in.</summary>
     public Node scrollContent = null!;
@@ -60,9 +60,13 @@ public sealed class SelectLevelController : BaseController
     /// <summary>True once the finish button is offered.</summary>
     public bool FinishOffered { get; private set; }
 
-    /// <summary>The story screen the finish button leads to for unlocked world <paramref name="unlockedWorld"/>.</summary>
+    /// <summary>
+    /// The story screen the finish button leads to for unlocked world <paramref name="unlockedWorld"/>: the next
+    /// world's screen, and after the last world the journey's end (counting on would reach the duel's screen).
+    /// </summary>
     public static int StoryScreenFor(int unlockedWorld, bool world61)
     {
+        if (unlockedWorld >= LevelLoader.NumWorlds - 1) return StoryScreens.EndingStory;
         if (unlockedWorld <= 3) return unlockedWorld + 8;
         if (unlockedWorld == 4) return world61 ? 13 : 12;
         return unlockedWorld + 9;
@@ -71,12 +75,6 @@ public sealed class SelectLevelController : BaseController
     protected override void OnCreated()
     {
         base.OnCreated();
-        instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 
     protected override void OnStarted()

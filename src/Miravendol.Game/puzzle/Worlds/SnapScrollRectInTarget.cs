@@ -12,7 +12,7 @@ namespace Miravendol.Game.Puzzle;
 /// moves one page on or back. On the level list it opens on the page of the frontier level. The arrow keys
 /// turn the pages too.
 /// </summary>
-public sealed class SnapScrollRectInTarget : Component
+public sealed class SnapScrollRectInTarget : Component, ISingleInstance
 {
     /// <summary>Level buttons on one page of the level list.</summary>
     public const int ButtonsPerPage = 4;
@@ -20,7 +20,7 @@ public sealed class SnapScrollRectInTarget : Component
     /// <summary>A fling faster than this (canvas pixels per second) turns the page whatever the distance.</summary>
     public const float FlingSpeed = 600f;
 
-    public static SnapScrollRectInTarget? instance { get; private set; }
+    public static SnapScrollRectInTarget? instance => RuntimeInstance<SnapScrollRectInTarget>.Get();
 
     /// <summary>Page count.</summary>
     public int screens = 1;
@@ -61,7 +61,6 @@ public sealed class SnapScrollRectInTarget : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         scroll.inertia = false;
         scroll.DragStarted += OnDragStarted;
         scroll.DragEnded += OnDragEnded;
@@ -69,7 +68,6 @@ public sealed class SnapScrollRectInTarget : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
         scroll.DragStarted -= OnDragStarted;
         scroll.DragEnded -= OnDragEnded;
     }

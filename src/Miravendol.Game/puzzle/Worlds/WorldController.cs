@@ -1,5 +1,4 @@
 using Miravendol.Game.Core;
-using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
@@ -12,14 +11,14 @@ namespace Miravendol.Game.Puzzle;
 /// makes the player's invite code, asks new players to invite friends, and celebrates a world just finished.
 /// The back key leads home once the invite dialog has been answered.
 /// </summary>
-public sealed class WorldController : BaseController
+public sealed class WorldController : BaseController, ISingleInstance
 {
     public const int HomeScreen = ScreenNumbers.Home;
     public const string InviteFriendsKey = "InviteFriends";
     public const float InviteDelay = 1.5f;
     public const float BackDelay = 1.2f;
 
-    public static WorldController? instance { get; private set; }
+    public static WorldController? instance => RuntimeInstance<WorldController>.Get();
 
     /// <summary>The screen rectangle.</summary>
     public Node mainUI = null!;
@@ -38,22 +37,11 @@ public sealed class WorldController : BaseController
     /// <summary>The coin-counter tutorial, started here when the invite dialog is answered on this screen.</summary>
     public Rahnama_Energy? coinTutorial;
 
-    private Action? _startCoinTutorial;
-
     protected override void OnCreated()
     {
         base.OnCreated();
-        instance = this;
         // The invite code is made once, by the first screen that needs it.
         InviteCode.GetOrCreate(Runtime!.Random);
-        _startCoinTutorial = StartCoinTutorial;
-        this.Services().StartCoinTutorial = _startCoinTutorial;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-        if (Runtime is { } runtime && runtime.Services().StartCoinTutorial == _startCoinTutorial) runtime.Services().StartCoinTutorial = null;
     }
 
     /// <summary>The invite dialog was answered here: the guide shows the player's coins.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Miravendol.Game.Core;
 using Miravendol.Game.Economy;
-using Miravendol.Game.Online;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
@@ -25,9 +24,10 @@ public static class WorldListScreenBuilder
     private static readonly Color4 Cream = Color4.FromBytes(0xFF, 0xF6, 0xE4);
     private static readonly Vector2 CardSize = new(800, 1240);
 
-    public static WorldController Build(Node root, GameRuntime runtime)
+    public static WorldController Build(Node root, GameRuntime runtime, IReadOnlyList<ScreenContributor<WorldListParts>> contributors)
     {
         ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(contributors);
         var screen = new Node("WorldList") { Size = Canvas.ReferenceSize };
         ShellUi.Image(screen, "Background", PlayArt.HomeBackdrop, Vector2.Zero, Canvas.ReferenceSize);
 
@@ -71,7 +71,6 @@ public static class WorldListScreenBuilder
         Sound_Seda.Create(screen);
         var dialogs = DialogController.Create(screen);
         DialogOverlay.Create(dialogs);
-        dialogs.SetTemplate(DialogType.InviteFriends, InviteDialogBuilder.Template);
         var coinTutorial = EnergyTutorialBuilder.Create(screen, coins.Node.Parent ?? coins.Node, null, null);
 
         var controller = screen.AddComponent(new WorldController
@@ -85,6 +84,8 @@ public static class WorldListScreenBuilder
             win_world = celebration,
             coinTutorial = coinTutorial,
         });
+        var parts = new WorldListParts { Screen = screen, Controller = controller, Dialogs = dialogs };
+        foreach (var contribute in contributors) contribute(parts);
         root.AddChild(screen);
         return controller;
     }

@@ -1,3 +1,4 @@
+using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Tweens;
@@ -20,7 +21,7 @@ public sealed class AudioManager : Component
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private Action<ScreenInfo>? _onScreenLoaded;
 
-    public static AudioManager? instance { get; private set; }
+    public static AudioManager? instance => RuntimeInstance<AudioManager>.Get();
 
     public AudioMixer Mixer { get; set; } = AudioMixer.Main;
 
@@ -33,7 +34,7 @@ public sealed class AudioManager : Component
     public static AudioManager For(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (instance is { IsDestroyed: false } existing && existing.Runtime == runtime) return existing;
+        if (RuntimeInstance<AudioManager>.Get(runtime) is { IsDestroyed: false } existing) return existing;
         foreach (var root in runtime.PersistentRoots)
             if (!root.IsDestroyed && root.GetComponent<AudioManager>() is { } found) return found;
         var node = new Node("AudioManager");
@@ -176,12 +177,12 @@ public sealed class AudioManager : Component
 
     protected override void OnCreated()
     {
-        if (instance is { IsDestroyed: false } other && other != this && other.Runtime == Runtime)
+        if (RuntimeInstance<AudioManager>.Get(Runtime) is { IsDestroyed: false } other && other != this)
         {
             Node.Destroy();
             return;
         }
-        instance = this;
+        RuntimeInstance<AudioManager>.Set(Runtime, this);
         var playlistNode = Node.Find("playlist") ?? Node.CreateChild("playlist");
         Playlist = playlistNode.GetComponent<PlaylistController>() ?? playlistNode.AddComponent<PlaylistController>();
 
@@ -197,7 +198,7 @@ public sealed class AudioManager : Component
     protected override void OnDestroyed()
     {
         if (_onScreenLoaded is not null && Runtime is { } rt) rt.Screens.ScreenLoaded -= _onScreenLoaded;
-        if (instance == this) instance = null;
+        RuntimeInstance<AudioManager>.Clear(Runtime, this);
     }
 
     private void OnScreenLoaded(ScreenInfo screen)

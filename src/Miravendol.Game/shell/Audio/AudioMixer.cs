@@ -1,3 +1,5 @@
+using Miravendol.Runtime.Core;
+
 namespace Miravendol.Game.Shell;
 
 /// <summary>
@@ -27,8 +29,10 @@ public sealed class AudioMixer
 
     public AudioMixer() => ResetToDefaults();
 
-    /// <summary>The mixer every sound of the game goes through.</summary>
-    public static AudioMixer Main { get; } = new();
+    private static readonly AudioMixer Outside = new();
+
+    /// <summary>The mixer every sound of the current game goes through (one per game runtime).</summary>
+    public static AudioMixer Main => GameRuntime.Current is { } runtime ? runtime.Owned.State<AudioMixer>() : Outside;
 
     /// <summary>Raised after an exposed volume changed.</summary>
     public event Action? Changed;

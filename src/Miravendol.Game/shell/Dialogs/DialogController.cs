@@ -1,3 +1,4 @@
+using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Shell;
@@ -8,12 +9,12 @@ namespace Miravendol.Game.Shell;
 /// the top dialog brings back the one below. Copies are placed under the controller's node (the dialog
 /// layer of the screen). One controller per screen; <see cref="instance"/> is the newest screen's.
 /// </summary>
-public sealed class DialogController : Component
+public sealed class DialogController : Component, ISingleInstance
 {
     /// <summary>Draw order of the dialog layer, above a screen's own content.</summary>
     public const int Layer = 1000;
 
-    public static DialogController? instance { get; private set; }
+    public static DialogController? instance => RuntimeInstance<DialogController>.Get();
 
     /// <summary>Templates by <see cref="DialogType"/>; a screen carries only those it uses.</summary>
     public DialogTemplate?[] baseDialogs = [];
@@ -115,13 +116,6 @@ public sealed class DialogController : Component
     public bool IsDialogShowing() => current is not null;
 
     public bool IsDialogShowing(DialogType type) => current is not null && current.dialogType == type;
-
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 
     private void Place(Dialog dialog)
     {

@@ -1,3 +1,4 @@
+using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Routines;
@@ -14,7 +15,7 @@ public sealed class Loading_leaves : Component
     /// <summary>Draw order: above dialogs and toasts, below the black screen fader.</summary>
     public const int Layer = 30000;
 
-    public static Loading_leaves? instance { get; private set; }
+    public static Loading_leaves? instance => RuntimeInstance<Loading_leaves>.Get();
 
     /// <summary>Far right, right and left layers of leaves.</summary>
     public Node fade_Rastrast = null!;
@@ -60,19 +61,16 @@ public sealed class Loading_leaves : Component
 
     protected override void OnCreated()
     {
-        if (instance is { IsDestroyed: false } other && other != this && other.Runtime == Runtime)
+        if (RuntimeInstance<Loading_leaves>.Get(Runtime) is { IsDestroyed: false } other && other != this)
         {
             Node.Destroy();
             return;
         }
-        instance = this;
+        RuntimeInstance<Loading_leaves>.Set(Runtime, this);
         Node.Persistent = true;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroyed() => RuntimeInstance<Loading_leaves>.Clear(Runtime, this);
 
     private IEnumerator<RoutineStep> CheckLoop()
     {

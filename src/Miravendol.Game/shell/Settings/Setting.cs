@@ -13,12 +13,12 @@ namespace Miravendol.Game.Shell;
 /// way out of the level, which asks first. While either is open the letter wheel takes no swipes. On world
 /// screens the back key opens and closes the leave prompt.
 /// </summary>
-public sealed class Setting : Component
+public sealed class Setting : Component, ISingleInstance
 {
     /// <summary>Where the panel waits, closed, for its opening tween.</summary>
     public const float ClosedPanelY = 329f;
 
-    public static Setting? instance { get; private set; }
+    public static Setting? instance => RuntimeInstance<Setting>.Get();
 
     public AudioMixer mixer = AudioMixer.Main;
 
@@ -132,7 +132,6 @@ public sealed class Setting : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         if (sfx_image is not null) sfx_image.Image = sfx_Sprite[SoundToggles.EffectsOn(mixer) ? 1 : 0];
         if (song_image is not null) song_image.Image = song_Sprite[SoundToggles.MusicOn(mixer) ? 1 : 0];
     }
@@ -152,11 +151,6 @@ public sealed class Setting : Component
             GameState.OtherPanel = true;
             Exit_2_In();
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 
     private static void PlayButton(Sound_Seda.Button button) => Sound_Seda.instance?.PlayButton(button);

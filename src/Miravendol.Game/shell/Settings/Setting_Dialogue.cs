@@ -8,9 +8,9 @@ namespace Miravendol.Game.Shell;
 /// The home screen's settings dialog: switches for the sound effects, the music and the camera effect,
 /// a button to rate the game, and the game's version. The switches act on the shared mixer at once; the mixer is not saved.
 /// </summary>
-public class Setting_Dialogue : Dialog
+public class Setting_Dialogue : Dialog, ISingleInstance
 {
-    public static Setting_Dialogue? instance { get; private set; }
+    public static Setting_Dialogue? instance => RuntimeInstance<Setting_Dialogue>.Get();
 
     public AudioMixer mixer = AudioMixer.Main;
 
@@ -53,7 +53,6 @@ public class Setting_Dialogue : Dialog
     protected override void OnCreated()
     {
         base.OnCreated();
-        instance = this;
         if (!CPlayerPrefs.HasKey(CameraEffect.Key)) CPlayerPrefs.SetBool(CameraEffect.Key, false);
         audio_On?.SetActive(SoundToggles.EffectsOn(mixer));
         music_On?.SetActive(SoundToggles.MusicOn(mixer));
@@ -74,6 +73,5 @@ public class Setting_Dialogue : Dialog
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (instance == this) instance = null;
     }
 }

@@ -1,3 +1,4 @@
+using Miravendol.Game.Core;
 using Miravendol.Runtime.Audio;
 using Miravendol.Runtime.Core;
 
@@ -8,7 +9,7 @@ namespace Miravendol.Game.Shell;
 /// so game code never touches clips. Buttons sound through the ui channel, game effects through sfx, letter
 /// tones through type (the mixer's three effect volumes).
 /// </summary>
-public sealed class Sound_Seda : Component
+public sealed class Sound_Seda : Component, ISingleInstance
 {
     public enum Button
     {
@@ -72,7 +73,7 @@ public sealed class Sound_Seda : Component
 
     public static readonly IReadOnlyList<string> ShufleClipNames = ["shuffle_1", "shuffle_2", "shuffle_3"];
 
-    public static Sound_Seda? instance { get; private set; }
+    public static Sound_Seda? instance => RuntimeInstance<Sound_Seda>.Get();
 
     public IAudioClip?[]? buttonClips;
     public IAudioClip?[]? otherClips;
@@ -125,7 +126,6 @@ public sealed class Sound_Seda : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         audioSource = Node.GetComponent<AudioSource>() ?? Node.AddComponent<AudioSource>();
         audioSource.Output = MixerGroup.Sfx;
         var loopNode = Node.Find("Loop") ?? Node.CreateChild("Loop");
@@ -141,11 +141,6 @@ public sealed class Sound_Seda : Component
         otherClips ??= bank.GetAll(OtherClipNames);
         wordSoundClips ??= bank.GetAll(WordClipNames);
         ShufleSoundClips ??= bank.GetAll(ShufleClipNames);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 
     private void PlayOn(IAudioClip?[]? clips, int index, MixerGroup group)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Miravendol.Game.Core;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Rendering;
@@ -15,7 +16,13 @@ namespace Miravendol.Game.Shell;
 /// </summary>
 public sealed class TextField : Component, IPointerHandler
 {
-    private static TextField? _focused;
+    // One field of the game has the keyboard.
+    private static TextField? _focused
+    {
+        get => RuntimeField<TextField, TextField>.Value;
+        set => RuntimeField<TextField, TextField>.Value = value;
+    }
+
     private string _text = "";
     private float _blink;
 

@@ -92,7 +92,8 @@ public sealed partial class ScreenTransitionEffect
 
     /// <summary>
     /// The end of a world's story: the next world is unlocked from its first level, its levels get a fresh
-    /// order (mirrored to the store account), and the finish button goes.
+    /// order (mirrored to the store account), and the finish button goes. After the last world only the finish
+    /// button goes.
     /// </summary>
     public void FinishScene_for_LevelButton()
     {
@@ -105,11 +106,7 @@ public sealed partial class ScreenTransitionEffect
             Prefs.unlockedLevel = 0;
             LevelOrder.DrawNew(GameState.currentWorld, Runtime?.Random ?? CUtils.Random);
         }
-        else
-        {
-            // There is no world after the last one; the player stays on it.
-            Log.Warning($"Story: world {GameState.currentWorld} is the last one; no new world to open");
-        }
+        // After the last world's story (the journey's end) there is no world to open: the player stays on it.
         CPlayerPrefs.SetBool(StoryKeys.FinishLevelButton, false);
         CPlayerPrefs.Save();
         GameState.Story = false;

@@ -14,10 +14,10 @@ namespace Miravendol.Game.Story;
 /// transitions, pays and takes the story's coins, saves the conversation variables, and at the end of a story
 /// hands over to the next world (or, after the opening story, to the first one) and leaves the screen.
 /// </summary>
-public sealed partial class ScreenTransitionEffect : Component
+public sealed partial class ScreenTransitionEffect : Component, ISingleInstance
 {
     /// <summary>The controller of the story screen on show, if any.</summary>
-    public static ScreenTransitionEffect? instance;
+    public static ScreenTransitionEffect? instance => RuntimeInstance<ScreenTransitionEffect>.Get();
 
     public FadeScreenTransition? fadeScreen;
     public WipeScreenTransition? wipeScreen;
@@ -59,7 +59,6 @@ public sealed partial class ScreenTransitionEffect : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         this.Services().Story.Engine.HookHandler = CallHook;
         if (fadeScreen is not null) fadeScreen.Covered += ApplyWaitingMoments;
         if (wipeScreen is not null) wipeScreen.Covered += ApplyWaitingMoments;
@@ -67,7 +66,6 @@ public sealed partial class ScreenTransitionEffect : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
         var engine = this.Services().Story.Engine;
         if (engine.HookHandler?.Target == this)
         {

@@ -9,7 +9,7 @@ namespace Miravendol.Game.Story;
 /// </summary>
 public static class StoryHooks
 {
-    /// <summary>The highest build number a story may leave for (the last world's screen).</summary>
+    /// <summary>The highest build number of a world a story may leave for (the last world's screen).</summary>
     public const int LastScreen = 22;
 
     private static readonly Dictionary<string, StoryHook> Table = Build();
@@ -37,7 +37,8 @@ public static class StoryHooks
     {
         StoryHookArgument.None => argument.Length == 0 ? null : "it takes no argument",
         StoryHookArgument.Coins => TryCoins(argument, out _) ? null : "the coins must be a whole number of 0 or more",
-        StoryHookArgument.Screen => TryScreen(argument, out _) ? null : $"the screen must be a build number from 0 to {LastScreen}",
+        StoryHookArgument.Screen => TryScreen(argument, out _) ? null
+            : $"the screen must be a build number from 0 to {LastScreen}, or the closing screen {StoryScreens.Ending}",
         StoryHookArgument.Flag => bool.TryParse(argument, out _) ? null : "the flag must be true or false",
         StoryHookArgument.Variable => ConversationVariables.IsValidName(argument) ? null : "not a variable name",
         _ => argument.Length > 0 ? null : "it needs an argument",
@@ -47,7 +48,8 @@ public static class StoryHooks
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out coins);
 
     private static bool TryScreen(string text, out int screen) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out screen) && screen <= LastScreen;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out screen)
+        && (screen <= LastScreen || screen == StoryScreens.Ending);
 
     private static int Int(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
 

@@ -13,9 +13,9 @@ namespace Miravendol.Game.Story;
 /// panel works and holds the panel back until the player presses continue. Once done it stores
 /// "Rahnama_story" and never shows again.
 /// </summary>
-public sealed class Rahnama_Story : Component
+public sealed class Rahnama_Story : Component, ISingleInstance
 {
-    public static Rahnama_Story? instance;
+    public static Rahnama_Story? instance => RuntimeInstance<Rahnama_Story>.Get();
 
     /// <summary>The speech box that slides in and out (tween id "2" closes it).</summary>
     public Node? content;
@@ -29,7 +29,6 @@ public sealed class Rahnama_Story : Component
 
     protected override void OnCreated()
     {
-        instance = this;
         if (continueButton is not null) continueButton.Clicked += OnButtonClick_Story;
         if (panel is not null) panel.FirstLineShown += Activate;
         Node.SetActive(false);
@@ -37,7 +36,6 @@ public sealed class Rahnama_Story : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
         if (panel is not null) panel.FirstLineShown -= Activate;
     }
 

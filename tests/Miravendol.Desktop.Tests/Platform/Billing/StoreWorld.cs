@@ -12,7 +12,7 @@ namespace Miravendol.Desktop.Tests.Platform.Billing;
 
 /// <summary>
 /// A running game with the desktop's simulated store and installed-app list set up from settings, and the
-/// game's billing bridge. Dispose puts the process-wide pieces back.
+/// game's billing bridge, its runtime current for the test.
 /// </summary>
 internal sealed class StoreWorld : IDisposable
 {
@@ -20,11 +20,11 @@ internal sealed class StoreWorld : IDisposable
 
     public StoreWorld(Dictionary<string, string?>? settings = null)
     {
-        GameState.Reset();
         // The shipped settings first (the build's billing key and payload), then the test's own.
         Configuration = new ConfigurationBuilder().AddConfiguration(ShippedSettings.Load())
             .AddInMemoryCollection(settings ?? []).Build();
         Runtime = new GameRuntime(new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc)), new SystemRandom(3));
+        Runtime.MakeCurrent();
         Services = new GameServices().AttachTo(Runtime);
         Links = AppsSetup.Install(Services, Configuration);
         Plugin = BillingSetup.Install(Services, Runtime, Configuration);
@@ -65,6 +65,5 @@ internal sealed class StoreWorld : IDisposable
     {
         foreach (var root in Runtime.PersistentRoots.ToList()) root.Destroy();
         Step();
-        GameState.Reset();
     }
 }

@@ -9,15 +9,13 @@ public sealed class DuelEntryTests
 {
     public enum Shown { MP16, Coins, Explanation, Match }
 
-    private static async Task<HomeWorld> Home()
+    private static Task<HomeWorld> Home() => HomeWorld.WithServerAsync(world =>
     {
-        var world = await HomeWorld.WithServerAsync();
         CPlayerPrefs.SetBool("InviteFriends", true);
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddHours(5));
         world.VisitHome();
-        return world;
-    }
+    });
 
     private static HomePanel? PanelFor(HomeController c, Shown shown) => shown switch
     {
@@ -44,7 +42,7 @@ public sealed class DuelEntryTests
         if (explained) CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);
         var c = home.Controller;
         int matches = 0;
-        home.Services.StartMatch = _ => ++matches > 0;
+        home.Controller.startMatch = _ => ++matches > 0;
 
         HomeWorld.Click(home.Home.DuelButton);
         Assert.True(c.Panel_SabrKonid!.IsShown);
@@ -65,7 +63,7 @@ public sealed class DuelEntryTests
         var leaves = LeavesOverlayBuilder.Create(home.Home.Screen);
         home.Step();
         var modes = new List<int>();
-        home.Services.StartMatch = mode =>
+        home.Controller.startMatch = mode =>
         {
             modes.Add(mode);
             return true;
@@ -94,7 +92,7 @@ public sealed class DuelEntryTests
     public async Task A_game_without_a_room_service_says_the_duel_cannot_be_reached()
     {
         await using var home = await Home();
-        home.Services.StartMatch = _ => false;
+        home.Controller.startMatch = _ => false;
         Prefs.unlockedWorld = 2;
         CurrencyController.SetBalance(40);
         CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);
@@ -127,7 +125,7 @@ public sealed class DuelEntryTests
     {
         await using var home = await Home();
         var started = 0;
-        home.Services.StartMatch = _ => ++started > 0;
+        home.Controller.startMatch = _ => ++started > 0;
         Prefs.unlockedWorld = 4;
         CurrencyController.SetBalance(900);
         CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);

@@ -34,8 +34,8 @@ public sealed class HomeOnlineTests
         world.Settle();
 
         Assert.Equal(name, CPlayerPrefs.GetString("userName2"));
-        Assert.Equal(name, home.Controller.myNameInJadval);
-        Assert.True(home.Controller.myNameInJadvalSaved);
+        Assert.Equal(name, home.MyPlace.myNameInJadval);
+        Assert.True(home.MyPlace.myNameInJadvalSaved);
         Assert.Single(world.Requests.Sent, r => r.Path == BackendPaths.MyPlace);
 
         // The next entry asks again.
@@ -58,7 +58,7 @@ public sealed class HomeOnlineTests
 
         var row = Assert.Single(await world.Online.Server!.Admin.ListPlayersAsync(5));
         Assert.Equal(row.Name, CPlayerPrefs.GetString("userName2"));
-        Assert.True(world.Controller.myNameInJadvalSaved);
+        Assert.True(world.Home.MyPlace.myNameInJadvalSaved);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class HomeOnlineTests
         Assert.Equal((1, 2, 2, 3), (afterFirstFailure, afterTwoSeconds, beforeFourMore, Sent()));
         Assert.Equal("بازیکن", CPlayerPrefs.GetString("userName2"));
         Assert.All(world.Requests.Sent.Where(r => r.Path == BackendPaths.MyPlace), r => Assert.Equal("12", r["user_id"]));
-        Assert.True(home.Controller.myNameInJadvalSaved);
+        Assert.True(home.MyPlace.myNameInJadvalSaved);
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class HomeOnlineTests
         world.Settle();
 
         Assert.Equal("مسافر", CPlayerPrefs.GetString("userName2"));
-        Assert.False(home.Controller.myNameInJadvalSaved);
+        Assert.False(home.MyPlace.myNameInJadvalSaved);
         Assert.Single(world.Requests.Sent, r => r.Path == BackendPaths.MyPlace);
     }
 
@@ -148,7 +148,7 @@ public sealed class HomeOnlineTests
         var home = world.VisitHome();
         world.StepSeconds(2);
 
-        Assert.Equal(HomePrompt.GardoneAfterUpdatePrize, home.Controller.ChosenPrompt);
+        Assert.Equal(HomePrompt.GardoneAfterUpdatePrize, home.Prompts.ChosenPrompt);
         Assert.Empty(wheels);
         Assert.True(home.Controller.Panel_BerozResani_Prize!.IsShown);
 

@@ -128,7 +128,7 @@ public sealed class HomePanelTests
             _ => c.Panel_Mp_Rahnama!,
         };
         int matches = 0;
-        world.Services.StartMatch = _ => ++matches > 0;
+        world.Controller.startMatch = _ => ++matches > 0;
         panel.Show();
 
         world.Back();

@@ -65,7 +65,7 @@ public sealed class HomePromptTests
         var gardone = new List<Dialog>();
         world.HomeContributors.Add(AddWheel);
         world.EnterHome();
-        Assert.Equal(expected, world.Controller.ChosenPrompt);
+        Assert.Equal(expected, world.Home.Prompts.ChosenPrompt);
         Assert.Equal(expected == HomePrompt.GardoneAfterUpdatePrize, GameState.Show_Gardone_After_Berozresani);
 
         world.StepSeconds(1.4);
@@ -102,7 +102,7 @@ public sealed class HomePromptTests
         world.LeaveHome();
 
         world.EnterHome();
-        Assert.Equal(HomePrompt.InviteFriends, world.Controller.ChosenPrompt);
+        Assert.Equal(HomePrompt.InviteFriends, world.Home.Prompts.ChosenPrompt);
         world.StepSeconds(1.6);
         world.OpenDialog<Invite_Dialog>().Shoroe_Bazi();
         world.StepSeconds(0.5);
@@ -111,6 +111,6 @@ public sealed class HomePromptTests
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddHours(5));
         world.EnterHome();
-        Assert.Equal(HomePrompt.None, world.Controller.ChosenPrompt);
+        Assert.Equal(HomePrompt.None, world.Home.Prompts.ChosenPrompt);
     }
 }

@@ -15,11 +15,10 @@ namespace Miravendol.Game.Tests.Online.Home;
 /// </summary>
 internal sealed class HomeWorld : IAsyncDisposable
 {
-    private readonly IClock _oldClock = CUtils.Clock;
-
     private HomeWorld(OnlineWorld online)
     {
         Online = online;
+        Runtime.MakeCurrent();
         CUtils.Clock = Wall;
         Services.Links = Links;
         Services.InstalledApps = Links;
@@ -45,7 +44,23 @@ internal sealed class HomeWorld : IAsyncDisposable
     public HomeScreenParts Home => Parts ?? throw new InvalidOperationException("The home screen is not built");
     public HomeController Controller => Home.Controller;
 
-    public static async Task<HomeWorld> WithServerAsync() => new(await OnlineWorld.WithServerAsync());
+    /// <summary>
+    /// A home on a real server, set up by <paramref name="setUp"/> once it runs. Like
+    /// <see cref="OnlineWorld.WithServerAsync"/>, its game is current for the caller; a test's own set-up goes in
+    /// <paramref name="setUp"/> rather than in an async helper, whose caller would not see the game current.
+    /// </summary>
+    public static Task<HomeWorld> WithServerAsync(Action<HomeWorld>? setUp = null)
+    {
+        var online = OnlineWorld.WithServerAsync();
+        return StartAsync(online, setUp);
+    }
+
+    private static async Task<HomeWorld> StartAsync(Task<OnlineWorld> online, Action<HomeWorld>? setUp)
+    {
+        var world = new HomeWorld(await online);
+        setUp?.Invoke(world);
+        return world;
+    }
 
     public static HomeWorld WithScript(Func<string, WebReply> script) => new(OnlineWorld.WithScript(script));
 
@@ -54,6 +69,7 @@ internal sealed class HomeWorld : IAsyncDisposable
     /// <summary>Loads the home screen and runs its first frame (the controllers have started).</summary>
     public HomeScreenParts EnterHome()
     {
+        Runtime.MakeCurrent();
         Runtime.Screens.Load(HomeScreenBuilder.BuildNumber);
         Step(2);
         return Home;
@@ -76,8 +92,10 @@ internal sealed class HomeWorld : IAsyncDisposable
         Parts = null;
     }
 
+    /// <summary>Runs frames; the caller's code between them reaches this game.</summary>
     public void Step(int frames = 1)
     {
+        Runtime.MakeCurrent();
         for (int i = 0; i < frames; i++) Runtime.Step(Frame);
     }
 
@@ -117,11 +135,9 @@ internal sealed class HomeWorld : IAsyncDisposable
         // What outlives screens (leaves, audio, reminders) goes with this game.
         foreach (var node in Runtime.PersistentRoots.ToList()) node.Destroy();
         Step();
-        CUtils.Clock = _oldClock;
         await Online.DisposeAsync();
     }
 
     private const float Frame = 1f / 60f;
     private const int Blank = int.MaxValue;
-
 }

@@ -9,11 +9,12 @@ namespace Miravendol.Game.Tests.Online.Invites;
 /// <summary>The invite dialog, the share dialog and the gift dialog on the home screen.</summary>
 public sealed class InviteAndGiftTests : IAsyncLifetime
 {
-    private HomeWorld _world = null!;
+    private readonly HomeWorld _world;
     private readonly RecordingShareSheet _share = new();
     private readonly string _cache = Path.Combine(Path.GetTempPath(), "miravendol-share-" + Guid.NewGuid().ToString("N"));
 
-    public async Task InitializeAsync()
+    // Built here rather than in InitializeAsync, so the game is current for the test that follows.
+    public InviteAndGiftTests()
     {
         _world = HomeWorld.WithScript(_ => WebReply.Failure("offline"));
         _world.Network.IsReachable = false;
@@ -23,8 +24,9 @@ public sealed class InviteAndGiftTests : IAsyncLifetime
         _world.Services.TemporaryCacheFolder = _cache;
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", _world.Wall.LocalNow.AddHours(5));
-        await Task.CompletedTask;
     }
+
+    public Task InitializeAsync() => Task.CompletedTask;
 
     public async Task DisposeAsync()
     {
@@ -212,7 +214,7 @@ public sealed class InviteAndGiftTests : IAsyncLifetime
         var home = _world.EnterHome();
         var button = home.Screen.CreateChild("Share").AddComponent<Share_Button_MainGame>();
         var ended = 0;
-        _world.Services.EndQuestionTutorial = () => ended++;
+        button.endQuestionTutorial = () => ended++;
         button.ClickShare_QuestionOfFriends();
         Assert.False(CPlayerPrefs.HasKey("Rahnama_Question"));
         _world.Step();

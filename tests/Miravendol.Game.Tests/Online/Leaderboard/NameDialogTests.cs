@@ -10,16 +10,14 @@ namespace Miravendol.Game.Tests.Online.Leaderboard;
 /// <summary>The name and avatar dialog: the checks on a new name, its cost, and how the name comes back.</summary>
 public sealed class NameDialogTests
 {
-    private static async Task<HomeWorld> RegisteredHome()
+    private static Task<HomeWorld> RegisteredHome() => HomeWorld.WithServerAsync(world =>
     {
-        var world = await HomeWorld.WithServerAsync();
         CPlayerPrefs.SetBool("InviteFriends", true);
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddHours(5));
         world.VisitHome();
         world.Requests.Clear();
-        return world;
-    }
+    });
 
     private static Account_Name_Dialog Open(HomeWorld world)
     {
@@ -123,6 +121,35 @@ public sealed class NameDialogTests
         Assert.Equal(sent ? 45 : 0, spent);
         Assert.Equal(sent ? 1 : 0, world.Requests.Sent.Count);
         if (!sent) Assert.Equal(Account_Name_Dialog.TooFewCoinsText, Toast(dialog));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_name_another_player_holds_is_refused_and_the_change_is_given_back(bool paid)
+    {
+        await using var world = await RegisteredHome();
+        using (var other = new HttpClient { BaseAddress = world.Online.Server!.BaseAddress })
+        {
+            var form = new FormUrlEncodedContent(BackendForms.Progress("1.6", withUserId: false).Fields
+                .Select(f => f.Key == FormFieldNames.Name ? new KeyValuePair<string, string>(f.Key, "آرمان") : f));
+            (await other.PostAsync(BackendPaths.Registration.TrimStart('/'), form)).EnsureSuccessStatusCode();
+        }
+        if (paid)
+            CPlayerPrefs.SetBool("FirstChangeName2", true);
+        CurrencyController.SetBalance(100);
+        var name = CPlayerPrefs.GetString("userName2");
+        var dialog = Open(world);
+
+        // The same name to a reader: the Arabic yeh is not in it, but a kashida is.
+        dialog.textShow.Text = "آرمـان";
+        dialog.Sabt_Taghirat_Click();
+        world.Settle();
+
+        Assert.Single(world.Requests.Sent);
+        Assert.Equal(Account_Name_Dialog.NameTakenText, Toast(dialog));
+        Assert.Equal((100, paid, paid), (CurrencyController.GetBalance(), CPlayerPrefs.HasKey("FirstChangeName2"), dialog.firstChangeName!.ActiveSelf));
+        Assert.Equal(name, CPlayerPrefs.GetString("userName2"));
     }
 
     [Fact]

@@ -7,15 +7,13 @@ namespace Miravendol.Game.Tests.Online.Update;
 /// <summary>The version check at each home entry and the update prize, against the real backend.</summary>
 public sealed class UpdateCheckTests
 {
-    private static async Task<HomeWorld> World(string installed)
+    private static Task<HomeWorld> World(string installed) => HomeWorld.WithServerAsync(world =>
     {
-        var world = await HomeWorld.WithServerAsync();
         world.Services.AppVersion = installed;
         CPlayerPrefs.SetBool("InviteFriends", true);
         CPlayerPrefs.SetInt("Gardone_Avalin_Charkhesh", 1);
         StoredMoment.Write("NextGardoneTime", world.Wall.LocalNow.AddHours(5));
-        return world;
-    }
+    });
 
     [Fact]
     public async Task A_newer_published_version_shows_the_update_button_and_play_opens_the_prompt_whose_not_now_goes_on()

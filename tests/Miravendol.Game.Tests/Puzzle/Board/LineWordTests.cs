@@ -1,9 +1,15 @@
 using Miravendol.Game.Puzzle;
+using Miravendol.Game.Tests.Core;
 
 namespace Miravendol.Game.Tests.Puzzle.Board;
 
-public class LineWordTests
+public sealed class LineWordTests : IDisposable
 {
+    // The lines read the board's font size from the game state.
+    private readonly CoreTestEnvironment _game = new();
+
+    public void Dispose() => _game.Dispose();
+
     private static LineWord Line(string answer, float cellSize = 100f)
     {
         var line = BoardPieces.CreateLine();

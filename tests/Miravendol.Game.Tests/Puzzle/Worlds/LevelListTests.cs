@@ -148,6 +148,8 @@ public sealed class LevelListTests
     [InlineData(4, true, 13)]
     [InlineData(5, false, 14)]
     [InlineData(7, false, 16)]
+    [InlineData(13, false, 22)]
+    [InlineData(14, false, StoryScreens.EndingStory)]
     public void The_finish_button_leads_to_the_next_worlds_story(int unlockedWorld, bool world61, int screen) =>
         Assert.Equal(screen, SelectLevelController.StoryScreenFor(unlockedWorld, world61));
 

@@ -44,7 +44,7 @@ internal sealed class PlayFixture : IDisposable
         // A bare app object, so the screens bring no music or leaves of their own.
         Runtime.AddPersistentRoot(new Node(BaseController.PersistentName));
         GameModule.RegisterLevelScreens(Runtime, level);
-        WorldScreens.Register(Runtime);
+        WorldScreens.Register(Runtime, GameModule.WorldListScreen);
         Runtime.Screens.Register(HomeScreen, "Home", (_, _) => { });
         Runtime.Screens.Register(WaterfallStory, "WaterfallStory", (_, _) => { });
         Runtime.Screens.ScreenLoaded += s => Loads.Add(s.BuildNumber);

@@ -14,10 +14,11 @@ public class StoryFilesTests
     }
 
     [Fact]
-    public void The_opening_and_every_hand_over_between_worlds_has_its_story()
+    public void The_opening_every_hand_over_between_worlds_and_the_journey_s_end_have_their_story()
     {
-        // Finishing world w opens the story on world w + 1's screen; world 4's finish may take the waterfall road (13).
-        var expected = new[] { StoryScreens.OpeningStory, StoryScreens.WaterfallStory }
+        // Finishing world w opens the story on world w + 1's screen; world 4's finish may take the waterfall road (13);
+        // the last world's finish leads to the journey's end.
+        var expected = new[] { StoryScreens.OpeningStory, StoryScreens.WaterfallStory, StoryScreens.EndingStory }
             .Concat(Enumerable.Range(1, 14).Select(StoryScreens.WorldScreen))
             .Order().ToList();
         Assert.Equal(expected, RealStories.Library.Files.Select(f => f.Screen).Order().ToList());

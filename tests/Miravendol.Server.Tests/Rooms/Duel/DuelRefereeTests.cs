@@ -3,17 +3,23 @@ using Miravendol.Server.Rooms.Duel;
 
 namespace Miravendol.Server.Tests.Rooms.Duel;
 
-/// <summary>The referee's rules on a real level file: World_8/Level_0 (board "گاه|پایه|…", extra "ای|پا|…").</summary>
-public sealed class DuelRefereeTests
+/// <summary>The referee's rules on a small level of our own: World_8/Level_0 with six board words and eleven extra words.</summary>
+public sealed class DuelRefereeTests : IDisposable
 {
+    private readonly string _levels = Support.TempFolder.Create();
     private readonly SteppedClock _clock = new();
     private readonly DuelReferee _referee;
 
     public DuelRefereeTests()
     {
-        _referee = new DuelReferee(DuelLevels.Find(), _clock);
+        var world = Directory.CreateDirectory(Path.Combine(_levels, "World_8")).FullName;
+        File.WriteAllText(Path.Combine(world, "Level_0.json"),
+            """{ "word": "گاایهپ", "answers": "گاه|پایه|پگاه|گاهی|گیاه|پایگاه", "validWords": "ای|پا|پی|گپ|یا|اگه|هاگ|های|پای|پیه|گپی" }""");
+        _referee = new DuelReferee(new DuelLevels(_levels), _clock);
         Assert.Null(_referee.Start([RoomValue.Int(8), RoomValue.Int(0)]));
     }
+
+    public void Dispose() => Support.TempFolder.Delete(_levels);
 
     private DuelWordResult Report(int actor, string word)
     {
@@ -78,7 +84,7 @@ public sealed class DuelRefereeTests
     [MemberData(nameof(BadLevelMessages))]
     public void A_level_message_that_names_no_level_starts_nothing(object[] arguments)
     {
-        var referee = new DuelReferee(DuelLevels.Find(), _clock);
+        var referee = new DuelReferee(new DuelLevels(_levels), _clock);
         Assert.NotNull(referee.Start(arguments.Cast<RoomValue>().ToArray()));
         Assert.False(referee.Started);
         Assert.NotNull(referee.Report(1, "گاه").Refusal);

@@ -1,7 +1,6 @@
-using Miravendol.Game.Core;
 using Miravendol.Runtime.Timing;
 
-namespace Miravendol.Game.Online;
+namespace Miravendol.Game.Core;
 
 /// <summary>
 /// The installation's invite code: 8 characters of a–z and 0–9 made from cryptographic random bytes,
