@@ -6,6 +6,12 @@ public static class RoomHubMethods
     /// <summary>(string nickName) → <see cref="RoomReply"/>.</summary>
     public const string SetNickName = "SetNickName";
 
+    /// <summary>
+    /// (long playerId, string installSecret) → <see cref="RoomReply"/>: the backend player this connection plays for,
+    /// so that a duel the server refereed and this player won counts on the leaderboard.
+    /// </summary>
+    public const string SetPlayer = "SetPlayer";
+
     /// <summary>(<see cref="RoomJoinRandomRequest"/>) → <see cref="RoomReply"/>; on success <see cref="RoomClientMethods.Joined"/> follows.</summary>
     public const string JoinRandomRoom = "JoinRandomRoom";
 

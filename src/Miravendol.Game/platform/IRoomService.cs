@@ -25,6 +25,12 @@ public interface IRoomService
     /// <summary>The name other players see; sent with the connection and with every change.</summary>
     string NickName { get; set; }
 
+    /// <summary>
+    /// The backend player this device plays for (its id and install secret), sent with the connection, so that a
+    /// duel the server refereed and this player won counts on the leaderboard.
+    /// </summary>
+    void SetBackendPlayer(long playerId, string installSecret);
+
     /// <summary>Connects with the build's settings; ends in connected-to-master or disconnected(cause).</summary>
     void Connect();
 

@@ -133,6 +133,11 @@ public sealed class InMemoryRoomService : IRoomService
         _hub.Call(this, viewId, method, target, arguments, targetActor);
     }
 
+    /// <summary>The backend player the device named; the in-memory rooms credit no leaderboard.</summary>
+    public (long Id, string Secret)? BackendPlayer { get; private set; }
+
+    public void SetBackendPlayer(long playerId, string installSecret) => BackendPlayer = (playerId, installSecret);
+
     public void ReportWord(string word)
     {
         ArgumentNullException.ThrowIfNull(word);

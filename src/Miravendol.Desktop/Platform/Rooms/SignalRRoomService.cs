@@ -81,6 +81,15 @@ public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
 
     public RoomPlayer? LocalPlayer => _room?.Local;
 
+    public void SetBackendPlayer(long playerId, string installSecret)
+    {
+        _backendPlayer = (playerId, installSecret ?? "");
+        if (_connected)
+            Invoke(RoomHubMethods.SetPlayer, playerId, _backendPlayer.Value.Secret);
+    }
+
+    private (long Id, string Secret)? _backendPlayer;
+
     public void Connect()
     {
         if (_connecting || _connected)
@@ -105,6 +114,8 @@ public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
             Listen(connection, generation);
             await connection.StartAsync().ConfigureAwait(false);
             var reply = await connection.InvokeAsync<RoomReply>(RoomHubMethods.SetNickName, _nickName).ConfigureAwait(false);
+            if (_backendPlayer is { } player && reply.Ok)
+                reply = await connection.InvokeAsync<RoomReply>(RoomHubMethods.SetPlayer, player.Id, player.Secret).ConfigureAwait(false);
             var ready = connection;
             _post(() =>
             {

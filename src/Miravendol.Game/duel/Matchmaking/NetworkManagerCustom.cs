@@ -1,6 +1,7 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Core;
 using Miravendol.Game.Duel.Network;
+using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
@@ -87,6 +88,9 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
         if (Room is not { } room) return false;
         room.AutomaticallySyncScene = true;
         room.NickName = CPlayerPrefs.GetString("userName2");
+        // So a win the server referees counts on the leaderboard: the backend player this device is.
+        if (BackendAccount.HasUserId && CPlayerPrefs.GetString(BackendForms.InstallSecretKey) is { Length: > 0 } secret)
+            room.SetBackendPlayer(CPlayerPrefs.GetInt("user_id"), secret);
         room.Connect();
         return true;
     }

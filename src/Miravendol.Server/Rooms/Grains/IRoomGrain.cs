@@ -1,4 +1,5 @@
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Rooms.Duel;
 
 namespace Miravendol.Server.Rooms.Grains;
 
@@ -32,6 +33,9 @@ public interface IRoomGrain : IGrainWithGuidKey
 
     /// <summary>A word <paramref name="actor"/> found in the duel; the room scores it and tells the others.</summary>
     Task<string?> ReportWord(int actor, string word);
+
+    /// <summary>The backend player <paramref name="actor"/> plays for, so a refereed win of it reaches the leaderboard.</summary>
+    Task SetPlayer(int actor, DuelPlayer player);
 
     /// <summary>The player's node says its connection is still there; false when the room does not hold it.</summary>
     Task<bool> Touch(int actor);

@@ -12,13 +12,16 @@ namespace Miravendol.Server.Rooms.Grains;
 /// </summary>
 [CollectionAgeLimit(AlwaysActive = true)]
 [CreatorNodePlacement]
-internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels levels, TimeProvider time, ILogger<RoomGrain> log) : Grain, IRoomGrain
+internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels levels, IDuelWins wins, TimeProvider time, ILogger<RoomGrain> log)
+    : Grain, IRoomGrain
 {
     private readonly List<RoomSeat> _players = [];
     private readonly Dictionary<string, RoomValue> _properties = new(StringComparer.Ordinal);
     private readonly RoomCache _cache = new();
     private readonly Dictionary<int, RoomObjectInfo> _objects = [];
     private readonly DuelReferee _referee = new(levels, time);
+    private readonly Dictionary<int, DuelPlayer> _backendPlayers = [];
+    private int[] _duelists = [];
     private RoomSettings _settings = new(0, [], false, true);
     private IReadOnlyList<string> _listedUnder = [];
     private IGrainTimer? _sweep;
@@ -94,6 +97,13 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
         }
         List();
         return new RoomJoinResult(RoomErrorCodes.Ok, "", seat.ActorNumber);
+    }
+
+    public Task SetPlayer(int actor, DuelPlayer player)
+    {
+        if (Find(actor) is not null)
+            _backendPlayers[actor] = player;
+        return Task.CompletedTask;
     }
 
     public Task<bool> Touch(int actor)
@@ -250,8 +260,12 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
             return Refuse($"View {call.ViewId} is neither the screen's nor one of player {actor}'s");
         if (call.Method == DuelCalls.ScoreUpdateOther)
             return Refuse("The server keeps the duel's score: report words instead");
-        if (call.Method == DuelCalls.LevelUpdateOther && _referee.Start(call.Arguments) is { } notStarted)
-            return Refuse(notStarted);
+        if (call.Method == DuelCalls.LevelUpdateOther)
+        {
+            if (_referee.Start(call.Arguments) is { } notStarted)
+                return Refuse(notStarted);
+            _duelists = _players.Select(p => p.ActorNumber).ToArray();
+        }
         var message = new RoomCallMessage(call.ViewId, call.Method, call.Arguments, actor);
         switch (call.Target)
         {
@@ -290,23 +304,28 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
     }
 
     // A player whose node has not said it is there for a while has left; a refereed duel past its time is decided.
-    private Task Sweep()
+    private async Task Sweep()
     {
         var now = time.GetTimestamp();
         foreach (var silent in _players.Where(p => time.GetElapsedTime(p.LastSeen, now) > RoomLiveness.SeatTimeout).ToArray())
         {
             log.LogInformation("Room {Room}: player {Actor} went silent", this.GetPrimaryKey(), silent.ActorNumber);
-            Leave(silent.ActorNumber);
+            await Leave(silent.ActorNumber);
         }
         if (_relistUntil != 0 && now < _relistUntil)
             List();
         if (_referee.IsOver && !_decided)
-        {
-            _decided = true;
-            var winner = _referee.Winner(Enumerable.Range(1, _lastActor));
-            log.LogInformation("Room {Room}: duel on level {Level} decided, winner {Winner}", this.GetPrimaryKey(), _referee.Level, winner);
-        }
-        return Task.CompletedTask;
+            await DecideAsync();
+    }
+
+    // The higher score wins; a duel of two players that the room refereed pays its winner's duel points.
+    private async Task DecideAsync()
+    {
+        _decided = true;
+        var winner = _duelists.Length == 2 ? _referee.Winner(_duelists) : 0;
+        log.LogInformation("Room {Room}: the duel on level {Level} is over, winner {Winner}", this.GetPrimaryKey(), _referee.Level, winner);
+        if (_backendPlayers.TryGetValue(winner, out var player))
+            await wins.RecordAsync(player);
     }
 
     private static Dictionary<string, RoomValue> Merged(IReadOnlyDictionary<string, RoomValue> table, IReadOnlyDictionary<string, RoomValue> changes)

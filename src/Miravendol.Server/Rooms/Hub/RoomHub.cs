@@ -1,5 +1,7 @@
 using Microsoft.AspNetCore.SignalR;
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Backend;
+using Miravendol.Server.Rooms.Duel;
 using Miravendol.Server.Rooms.Grains;
 using Miravendol.Server.Rooms.Silo;
 
@@ -55,6 +57,23 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
         return RoomReply.Success;
     }
 
+    [HubMethodName(RoomHubMethods.SetPlayer)]
+    public async Task<RoomReply> SetPlayer(long playerId, string installSecret)
+    {
+        var session = Session();
+        if (Limit(session) is { } limited)
+            return limited;
+        if (playerId <= 0 || string.IsNullOrEmpty(installSecret) || installSecret.Length > InstallSecret.MaxLength)
+            return RoomReply.Fail(RoomErrorCodes.Refused, "A backend player is a positive id and its install secret");
+        // The secret is checked when a win is written, as every write that names a player is.
+        session.Player = new DuelPlayer(playerId, InstallSecret.Hash(installSecret));
+        if (session.Seat is { } seat)
+            return await Ask(async g => { await g.GetGrain<IRoomGrain>(seat.Room).SetPlayer(seat.Actor, session.Player); return null; }) is { } refused
+                ? RoomReply.Fail(RoomErrorCodes.Unavailable, refused)
+                : RoomReply.Success;
+        return RoomReply.Success;
+    }
+
     [HubMethodName(RoomHubMethods.JoinRandomRoom)]
     public async Task<RoomReply> JoinRandomRoom(RoomJoinRandomRequest request)
     {
@@ -70,7 +89,7 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             {
                 var joined = await grains.GetGrain<IRoomGrain>(room).Join(session.NickName, observer);
                 if (joined.Ok)
-                    return Seat(session, room, joined);
+                    return await Seat(session, room, joined);
             }
             return RoomReply.Fail(RoomErrorCodes.NoMatchFound, "No open room matches");
         }
@@ -102,7 +121,7 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             {
                 RequestContext.Remove(CreatorNodePlacement.HomeKey);
             }
-            return joined.Ok ? Seat(session, room, joined) : RoomReply.Fail(joined.Code, joined.Message);
+            return joined.Ok ? await Seat(session, room, joined) : RoomReply.Fail(joined.Code, joined.Message);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -208,9 +227,11 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             session.Outbox.Post(RoomClientMethods.Error, TooMany);
     }
 
-    private RoomReply Seat(RoomSession session, Guid room, RoomJoinResult joined)
+    private async Task<RoomReply> Seat(RoomSession session, Guid room, RoomJoinResult joined)
     {
         session.Sit(room, joined.ActorNumber, time.GetTimestamp());
+        if (session.Player is { } player)
+            await (await silo.GrainFactory).GetGrain<IRoomGrain>(room).SetPlayer(joined.ActorNumber, player);
         return RoomReply.Success;
     }
 

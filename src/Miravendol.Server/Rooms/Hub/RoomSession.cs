@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.SignalR;
+using Miravendol.Server.Rooms.Duel;
 using Miravendol.Server.Rooms.Grains;
 
 namespace Miravendol.Server.Rooms.Hub;
@@ -35,6 +36,9 @@ internal sealed class RoomSession
     public Action Abort { get; }
 
     public string NickName { get; set; } = "";
+
+    /// <summary>The backend player this connection plays for, once it said so.</summary>
+    public DuelPlayer? Player { get; set; }
 
     public Guid? RoomId { get { lock (_gate) return _roomId; } }
 

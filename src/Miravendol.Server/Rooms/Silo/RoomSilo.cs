@@ -21,14 +21,18 @@ public sealed class RoomSilo : IAsyncDisposable
     private readonly TaskCompletionSource<IHost> _host = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _started;
 
-    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging, DuelLevels? levels = null)
+    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging, IDuelWins wins, TimeProvider time, DuelLevels? levels = null)
     {
         _options = options;
         _logging = logging;
+        _wins = wins;
+        _time = time;
         _levels = levels ?? DuelLevels.Find();
     }
 
     private readonly DuelLevels _levels;
+    private readonly IDuelWins _wins;
+    private readonly TimeProvider _time;
 
     /// <summary>The observers of this node's connections, for grains on this node to push to directly.</summary>
     public LocalRoomObservers LocalObservers { get; } = new();
@@ -136,7 +140,8 @@ public sealed class RoomSilo : IAsyncDisposable
                     });
                     silo.ConfigureEndpoints(address, siloPort, 0, listenOnAnyHostAddress: false);
                 }
-                silo.Services.AddSingleton(TimeProvider.System);
+                silo.Services.AddSingleton(_time);
+                silo.Services.AddSingleton(_wins);
                 silo.Services.AddSingleton(LocalObservers);
                 silo.Services.AddSingleton(_levels);
                 silo.AddPlacementDirector<CreatorNodePlacement, CreatorNodePlacementDirector>();
