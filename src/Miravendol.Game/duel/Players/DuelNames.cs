@@ -1,3 +1,5 @@
+using Miravendol.Contracts.Names;
+
 namespace Miravendol.Game.Duel;
 
 /// <summary>
@@ -9,8 +11,8 @@ public static class DuelNames
     /// <summary>Marks the opponent's name when it reads as the player's own: " (رقیب)" [opponent].</summary>
     public const string OpponentMark = " (رقیب)";
 
-    /// <summary>Whether two room nicknames read as the same name. The one place names are compared.</summary>
-    public static bool Same(string a, string b) => string.Equals(a, b, StringComparison.Ordinal);
+    /// <summary>Whether two room nicknames read as the same name (compared folded, as the server compares names).</summary>
+    public static bool Same(string a, string b) => NameFolding.Same(a, b);
 
     public static string Shown(string opponent, string own) => Same(opponent, own) && opponent.Length > 0 ? opponent + OpponentMark : opponent;
 }
