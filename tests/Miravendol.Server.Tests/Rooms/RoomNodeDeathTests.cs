@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Miravendol.Contracts.Rooms;
 using Miravendol.Server.Tests.Rooms.Duel;
 using Xunit.Abstractions;
@@ -87,6 +88,25 @@ public sealed class RoomNodeDeathTests(ITestOutputHelper output)
         ["Rooms:ClusterId"] = "test-" + Guid.NewGuid().ToString("N"),
     };
 
+    // Kills one node of the duel and waits for what its survivor must hear; on failure, what it heard instead.
+    private async Task<JsonObject> KillAsync(ServerProcess dying, RawHubSocket survivor, ServerProcess survivorsNode, string told)
+    {
+        var watch = Stopwatch.StartNew();
+        await dying.KillAsync();
+        try
+        {
+            var message = await survivor.NextAsync(m => (string?)m["target"] == told, Told.TotalSeconds);
+            output.WriteLine($"{told} after {watch.Elapsed.TotalSeconds:F1} s");
+            return message;
+        }
+        catch (OperationCanceledException)
+        {
+            output.WriteLine(string.Join("\n", survivor.Skipped.Select(m => m.ToJsonString())));
+            output.WriteLine(string.Join("\n", survivorsNode.Output.Split('\n').Where(l => !l.Contains("\"Warning\"", StringComparison.Ordinal))));
+            throw;
+        }
+    }
+
     [RedisFact]
     public async Task When_a_players_node_dies_the_other_hears_it_left_within_10_s_and_can_duel_again()
     {
@@ -97,20 +117,7 @@ public sealed class RoomNodeDeathTests(ITestOutputHelper output)
         await using var creator = duel.Creator;
         await using var joiner = duel.Joiner;
 
-        var watch = Stopwatch.StartNew();
-        await joinerNode.KillAsync();
-        System.Text.Json.Nodes.JsonObject left;
-        try
-        {
-            left = await creator.NextAsync(m => (string?)m["target"] == RoomClientMethods.PlayerLeft, Told.TotalSeconds);
-        }
-        catch
-        {
-            output.WriteLine(string.Join("\n", creator.Skipped.Select(m => m.ToJsonString())));
-            output.WriteLine(string.Join("\n", creatorNode.Output.Split('\n').Where(l => !l.Contains("\"Warning\""))));
-            throw;
-        }
-        output.WriteLine($"player-left after {watch.Elapsed.TotalSeconds:F1} s");
+        var left = await KillAsync(joinerNode, creator, creatorNode, RoomClientMethods.PlayerLeft);
         Assert.Equal(2, (int?)left["arguments"]![0]!["actorNumber"]);
 
         // The survivor finishes alone; its next duel starts from a new connection, as the game's does.
@@ -128,10 +135,7 @@ public sealed class RoomNodeDeathTests(ITestOutputHelper output)
         await using var creator = duel.Creator;
         await using var joiner = duel.Joiner;
 
-        var watch = Stopwatch.StartNew();
-        await creatorNode.KillAsync();
-        var lost = await joiner.NextAsync(m => (string?)m["target"] == RoomClientMethods.RoomLost, Told.TotalSeconds);
-        output.WriteLine($"room-lost after {watch.Elapsed.TotalSeconds:F1} s");
+        var lost = await KillAsync(creatorNode, joiner, joinerNode, RoomClientMethods.RoomLost);
         Assert.Equal(RoomLostCause.RoomGone, (string?)lost["arguments"]![0]);
 
         // The same connection is free: no "already in a room".

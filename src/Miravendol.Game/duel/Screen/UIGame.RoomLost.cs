@@ -35,10 +35,10 @@ public sealed partial class UIGame
     {
         if (cause != RoomDisconnectCause.RoomLost || !CountdownStarted || Leaving) return false;
         RoomLost = true;
-        OpponentSlotWhenLost = _keptLocalFirst ?? true ? 1 : 0;
         if (gameComplated) MP_WinDialog.Of(this)?.ShowOpponentLeft();
         return true;
     }
 
-    private int OpponentSlotWhenLost { get; set; } = 1;
+    // The opponent's slot as it was when the clock started.
+    private int OpponentSlotWhenLost => _keptLocalFirst ?? true ? 1 : 0;
 }
