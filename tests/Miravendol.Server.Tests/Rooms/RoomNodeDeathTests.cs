@@ -55,16 +55,26 @@ public sealed class RoomNodeDeathTests(ITestOutputHelper output)
     private static async Task<Duel> DuelAsync(Dictionary<string, string> cluster)
     {
         var nodes = await Task.WhenAll(ServerProcess.StartAsync(cluster), ServerProcess.StartAsync(cluster));
-        var filter = new Dictionary<string, object> { ["mode"] = RawRoom.Text(Guid.NewGuid().ToString("N")) };
-        // The room lives on the node of the player who opens it.
-        var creator = await RawHubSocket.ConnectAsync(nodes[0].BaseAddress);
-        Assert.True(await CreateAsync(creator, filter));
-        await creator.NextCallAsync(RoomClientMethods.Joined);
-        var joiner = await RawHubSocket.ConnectAsync(nodes[1].BaseAddress);
-        await JoinAsync(joiner, filter, 30);
-        await creator.NextCallAsync(RoomClientMethods.PlayerEntered);
-        await PlayAsync(joiner, creator);
-        return new Duel(nodes[0], nodes[1], creator, joiner);
+        try
+        {
+            var filter = new Dictionary<string, object> { ["mode"] = RawRoom.Text(Guid.NewGuid().ToString("N")) };
+            // The room lives on the node of the player who opens it.
+            var creator = await RawHubSocket.ConnectAsync(nodes[0].BaseAddress);
+            Assert.True(await CreateAsync(creator, filter));
+            await creator.NextCallAsync(RoomClientMethods.Joined);
+            var joiner = await RawHubSocket.ConnectAsync(nodes[1].BaseAddress);
+            await JoinAsync(joiner, filter, 30);
+            await creator.NextCallAsync(RoomClientMethods.PlayerEntered);
+            await PlayAsync(joiner, creator);
+            return new Duel(nodes[0], nodes[1], creator, joiner);
+        }
+        catch
+        {
+            // No node outlives a duel that never got under way.
+            foreach (var node in nodes)
+                await node.DisposeAsync();
+            throw;
+        }
     }
 
     // A new duel for the survivor on its own node: it opens a room (on this connection or a new one), a newcomer
