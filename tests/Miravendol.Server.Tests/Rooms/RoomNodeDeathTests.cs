@@ -16,7 +16,16 @@ public sealed class RoomNodeDeathTests(ITestOutputHelper output)
 
     private static object Int(int number) => new { kind = (int)RoomValueKind.Int, number };
 
-    private sealed record Duel(ServerProcess CreatorNode, ServerProcess JoinerNode, RawHubSocket Creator, RawHubSocket Joiner);
+    private sealed record Duel(ServerProcess CreatorNode, ServerProcess JoinerNode, RawHubSocket Creator, RawHubSocket Joiner) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            await Creator.DisposeAsync();
+            await Joiner.DisposeAsync();
+            await CreatorNode.DisposeAsync();
+            await JoinerNode.DisposeAsync();
+        }
+    }
 
     private static async Task<bool> CreateAsync(RawHubSocket player, Dictionary<string, object> filter)
     {
@@ -121,11 +130,8 @@ public sealed class RoomNodeDeathTests(ITestOutputHelper output)
     public async Task When_a_players_node_dies_the_other_hears_it_left_within_10_s_and_can_duel_again()
     {
         using var redis = await RedisServer.StartAsync();
-        var duel = await DuelAsync(Cluster(redis));
-        await using var creatorNode = duel.CreatorNode;
-        await using var joinerNode = duel.JoinerNode;
-        await using var creator = duel.Creator;
-        await using var joiner = duel.Joiner;
+        await using var duel = await DuelAsync(Cluster(redis));
+        var (creatorNode, joinerNode, creator, _) = duel;
 
         var left = await KillAsync(joinerNode, creator, creatorNode, RoomClientMethods.PlayerLeft);
         Assert.Equal(2, (int?)left["arguments"]![0]!["actorNumber"]);
@@ -139,11 +145,8 @@ public sealed class RoomNodeDeathTests(ITestOutputHelper output)
     public async Task When_the_rooms_node_dies_the_other_hears_its_room_is_gone_within_10_s_and_can_duel_again_at_once()
     {
         using var redis = await RedisServer.StartAsync();
-        var duel = await DuelAsync(Cluster(redis));
-        await using var creatorNode = duel.CreatorNode;
-        await using var joinerNode = duel.JoinerNode;
-        await using var creator = duel.Creator;
-        await using var joiner = duel.Joiner;
+        await using var duel = await DuelAsync(Cluster(redis));
+        var (creatorNode, joinerNode, _, joiner) = duel;
 
         var lost = await KillAsync(creatorNode, joiner, joinerNode, RoomClientMethods.RoomLost);
         Assert.Equal(RoomLostCause.RoomGone, (string?)lost["arguments"]![0]);
