@@ -20,9 +20,10 @@ internal static class RoomServiceSetup
             hub.MaximumReceiveMessageSize = RoomLimits.MaxMessageBytes;
             hub.EnableDetailedErrors = false;
         }).AddMessagePackProtocol();
-        services.AddSingleton(new RoomSilo(options, logging, wins, time));
+        services.AddSingleton(provider => new RoomSilo(options, logging, provider.GetRequiredService<Operations.ServerMetrics>(), wins, time));
         services.AddSingleton<RoomSessions>();
-        services.AddHostedService<RoomSiloStarter>();
+        services.AddSingleton<RoomDrain>();
+        services.AddHostedService<RoomNodeLifetime>();
         services.AddHostedService<RoomSeatKeeper>();
         return services;
     }
@@ -32,17 +33,5 @@ internal static class RoomServiceSetup
         app.UseWebSockets();
         app.MapHub<RoomHub>(RoomPaths.Hub, hub => hub.Transports = HttpTransportType.WebSockets | HttpTransportType.LongPolling);
         return app;
-    }
-
-    // Starts the silo without holding up the server's start; stops it with the server.
-    private sealed class RoomSiloStarter(RoomSilo silo) : IHostedService
-    {
-        public Task StartAsync(CancellationToken cancellationToken)
-        {
-            silo.Start();
-            return Task.CompletedTask;
-        }
-
-        public async Task StopAsync(CancellationToken cancellationToken) => await silo.DisposeAsync();
     }
 }

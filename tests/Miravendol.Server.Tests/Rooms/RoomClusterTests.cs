@@ -3,6 +3,7 @@ using Miravendol.Contracts.Rooms;
 namespace Miravendol.Server.Tests.Rooms;
 
 /// <summary>Two server processes in one cluster (over Redis, or over PostgreSQL) serve one room to a player on each.</summary>
+[Collection(ClusterNodes.Name)]
 public sealed class RoomClusterTests
 {
     [RedisFact]

@@ -10,6 +10,7 @@ namespace Miravendol.Server.Tests.Rooms;
 /// Two nodes over Redis, a duel with a player on each, and one node killed mid-duel: the survivor is told within
 /// 10 s and can start a new duel.
 /// </summary>
+[Collection(ClusterNodes.Name)]
 public sealed class RoomNodeDeathTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan Told = TimeSpan.FromSeconds(10);

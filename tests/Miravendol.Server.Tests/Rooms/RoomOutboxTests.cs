@@ -1,4 +1,6 @@
+using System.Diagnostics.Metrics;
 using Microsoft.AspNetCore.SignalR;
+using Miravendol.Server.Operations;
 using Miravendol.Server.Rooms.Hub;
 
 namespace Miravendol.Server.Tests.Rooms;
@@ -19,13 +21,15 @@ public sealed class RoomOutboxTests
     {
         var client = new StuckClient();
         var closed = 0;
-        var outbox = new RoomOutbox(client, () => Interlocked.Increment(ref closed));
+        var outbox = new RoomOutbox(client, () => Interlocked.Increment(ref closed), new OutboxMeter(new Meter("outbox-test")));
         var large = new string('ب', 4000);
         // 200 messages of 8 KB: far fewer messages than any count cap, far more bytes than a reader keeps behind.
         for (var i = 0; i < 200 && Volatile.Read(ref closed) == 0; i++)
             outbox.Post("Called", large);
 
         Assert.Equal(1, Volatile.Read(ref closed));
+        // What waited is let go at once: at most the message the stuck send still holds.
+        Assert.InRange(outbox.WaitingBytes, 0, 8_200);
         client.Release.SetResult();
         await outbox.CloseAsync();
     }
@@ -35,7 +39,7 @@ public sealed class RoomOutboxTests
     {
         var client = new StuckClient();
         var closed = 0;
-        var outbox = new RoomOutbox(client, () => Interlocked.Increment(ref closed));
+        var outbox = new RoomOutbox(client, () => Interlocked.Increment(ref closed), new OutboxMeter(new Meter("outbox-test")));
         for (var i = 0; i < 3000; i++)
             outbox.Post("LevelLoaded", i);
 

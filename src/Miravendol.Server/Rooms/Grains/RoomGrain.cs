@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Operations;
 using Miravendol.Server.Rooms.Duel;
 using Miravendol.Server.Rooms.Silo;
 
@@ -12,8 +13,8 @@ namespace Miravendol.Server.Rooms.Grains;
 /// </summary>
 [CollectionAgeLimit(AlwaysActive = true)]
 [CreatorNodePlacement]
-internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels levels, IDuelWins wins, TimeProvider time, ILogger<RoomGrain> log)
-    : Grain, IRoomGrain
+internal sealed class RoomGrain(LocalRoomObservers localObservers, ServerMetrics metrics, DuelLevels levels, IDuelWins wins, TimeProvider time,
+    ILogger<RoomGrain> log) : Grain, IRoomGrain
 {
     private readonly List<RoomSeat> _players = [];
     private readonly Dictionary<string, RoomValue> _properties = new(StringComparer.Ordinal);
@@ -28,6 +29,7 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
     private bool _created;
     private bool _ended;
     private bool _decided;
+    private bool _duelStarted;
     private bool _open = true;
     private int _lastActor;
     private int _level = -1;
@@ -40,6 +42,7 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
         if (_created || _ended)
             return new RoomJoinResult(RoomErrorCodes.Refused, "That room already exists", 0);
         _created = true;
+        metrics.RoomOpened();
         _settings = settings;
         foreach (var (key, value) in properties)
             _properties[key] = value;
@@ -84,6 +87,11 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
         foreach (var other in _players)
             other.Observer.PlayerEntered(seat.Info());
         _players.Add(seat);
+        if (!_duelStarted && _players.Count == _settings.MaxPlayers)
+        {
+            _duelStarted = true;
+            metrics.DuelStarted();
+        }
         observer.Joined(new RoomSnapshot(
             this.GetPrimaryKey().ToString("N"), created, seat.ActorNumber, Master, _settings.MaxPlayers, _open,
             _settings.SuppressPropertyEcho, new Dictionary<string, RoomValue>(_properties, StringComparer.Ordinal),
@@ -364,6 +372,8 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
     private void End()
     {
         _ended = true;
+        if (_duelStarted)
+            metrics.DuelFinished();
         var id = this.GetPrimaryKey();
         foreach (var key in _listedUnder)
             GrainFactory.GetGrain<IMatchmakerGrain>(key).Remove(id);
@@ -373,6 +383,13 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, DuelLevels le
         _sweep?.Dispose();
         _sweep = null;
         DeactivateOnIdle();
+    }
+
+    public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellationToken)
+    {
+        if (_created)
+            metrics.RoomClosed();
+        return Task.CompletedTask;
     }
 
     private RoomSeat? Find(int actor) => _players.Find(p => p.ActorNumber == actor);

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
+using Miravendol.Server.Operations;
 
 namespace Miravendol.Server.Rooms.Hub;
 
@@ -10,16 +12,18 @@ namespace Miravendol.Server.Rooms.Hub;
 /// </summary>
 internal sealed class RoomOutbox
 {
-    private readonly Channel<(string Method, object?[] Arguments, int Bytes)> _queue =
-        Channel.CreateUnbounded<(string, object?[], int)>(new UnboundedChannelOptions { SingleReader = false });
+    private readonly Channel<(string Method, object?[] Arguments, int Bytes, long Queued)> _queue =
+        Channel.CreateUnbounded<(string, object?[], int, long)>(new UnboundedChannelOptions { SingleReader = false });
     private readonly Task _pump;
     private readonly Action _overflow;
+    private readonly OutboxMeter _meter;
     private long _waitingBytes;
     private int _closed;
 
-    public RoomOutbox(IClientProxy client, Action overflow)
+    public RoomOutbox(IClientProxy client, Action overflow, OutboxMeter meter)
     {
         _overflow = overflow;
+        _meter = meter;
         _pump = Task.Run(() => PumpAsync(client));
     }
 
@@ -34,18 +38,21 @@ internal sealed class RoomOutbox
         var bytes = RoomMessageBytes.Of(method, arguments);
         if (Interlocked.Add(ref _waitingBytes, bytes) > RoomLimits.MaxOutboxBytes)
         {
+            Interlocked.Add(ref _waitingBytes, -bytes);
             Drop();
             _overflow();
             return;
         }
-        if (!_queue.Writer.TryWrite((method, arguments, bytes)))
+        if (_queue.Writer.TryWrite((method, arguments, bytes, Stopwatch.GetTimestamp())))
+            _meter.Queued(bytes);
+        else
             Interlocked.Add(ref _waitingBytes, -bytes);
     }
 
-    /// <summary>Stops sending; what is still queued is dropped with the connection.</summary>
+    /// <summary>Takes nothing more; what is queued still goes out (to a closed connection, nowhere) and then the pump ends.</summary>
     public Task CloseAsync()
     {
-        Drop();
+        _queue.Writer.TryComplete();
         return _pump;
     }
 
@@ -56,13 +63,20 @@ internal sealed class RoomOutbox
             return;
         _queue.Writer.TryComplete();
         while (_queue.Reader.TryRead(out var dropped))
-            Interlocked.Add(ref _waitingBytes, -dropped.Bytes);
+            Release(dropped.Bytes);
+    }
+
+    private void Release(int bytes)
+    {
+        Interlocked.Add(ref _waitingBytes, -bytes);
+        _meter.Sent(bytes);
     }
 
     private async Task PumpAsync(IClientProxy client)
     {
-        await foreach (var (method, arguments, bytes) in _queue.Reader.ReadAllAsync())
+        await foreach (var (method, arguments, bytes, queued) in _queue.Reader.ReadAllAsync())
         {
+            var turn = Stopwatch.GetTimestamp();
             try
             {
                 if (Volatile.Read(ref _closed) == 0)
@@ -72,10 +86,8 @@ internal sealed class RoomOutbox
             {
                 // The connection is going; its close does the rest.
             }
-            finally
-            {
-                Interlocked.Add(ref _waitingBytes, -bytes);
-            }
+            _meter.Timed(Stopwatch.GetElapsedTime(queued, turn), Stopwatch.GetElapsedTime(turn));
+            Release(bytes);
         }
     }
 }

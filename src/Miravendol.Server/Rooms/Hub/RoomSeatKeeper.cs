@@ -28,7 +28,7 @@ internal sealed class RoomSeatKeeper(RoomSessions sessions, RoomSilo silo, TimeP
         // whole round at one moment.
         while (!stoppingToken.IsCancellationRequested)
         {
-            var seated = sessions.All().Where(s => s.Seat is not null).ToArray();
+            var seated = sessions.All.Where(s => s.Seat is not null).ToArray();
             var slices = Math.Clamp(seated.Length / SeatsPerSlice, 1, MaxSlices);
             var pause = RoomLiveness.TouchEvery / slices;
             var round = new List<Task>(seated.Length);

@@ -1,4 +1,6 @@
 using Microsoft.AspNetCore.SignalR;
+using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Operations;
 using Miravendol.Server.Rooms.Duel;
 using Miravendol.Server.Rooms.Grains;
 
@@ -15,9 +17,9 @@ internal sealed class RoomSession
     private Guid? _roomId;
     private int _actorNumber;
 
-    public RoomSession(HubCallerContext context, IClientProxy client, TimeProvider time)
+    public RoomSession(HubCallerContext context, IClientProxy client, TimeProvider time, OutboxMeter meter)
     {
-        Outbox = new RoomOutbox(client, context.Abort);
+        Outbox = new RoomOutbox(client, context.Abort, meter);
         Observer = new RoomObserver(Outbox);
         Rate = new CallRate(RoomLimits.CallsPerSecond, RoomLimits.AbusiveRefusalsPerSecond, time);
         Abort = context.Abort;
@@ -71,5 +73,13 @@ internal sealed class RoomSession
             _actorNumber = 0;
             return true;
         }
+    }
+
+    /// <summary>Tells the client why (after everything already queued for it), then closes the connection.</summary>
+    public async Task DisconnectAsync(string cause)
+    {
+        Outbox.Post(RoomClientMethods.Disconnecting, cause);
+        await Outbox.CloseAsync();
+        Abort();
     }
 }

@@ -9,12 +9,12 @@ internal sealed class RoomSessions
 
     public int Count => _byConnection.Count;
 
+    /// <summary>The sessions open at this moment.</summary>
+    public IReadOnlyCollection<RoomSession> All => _byConnection.Values.ToArray();
+
     public void Add(string connectionId, RoomSession session) => _byConnection[connectionId] = session;
 
     public RoomSession? Find(string connectionId) => _byConnection.GetValueOrDefault(connectionId);
-
-    /// <summary>The sessions open now (a snapshot).</summary>
-    public RoomSession[] All() => _byConnection.Values.ToArray();
 
     public RoomSession? Remove(string connectionId) => _byConnection.TryRemove(connectionId, out var session) ? session : null;
 }

@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Miravendol.Server.Operations;
 using Miravendol.Server.Rooms.Duel;
 using Miravendol.Server.Rooms.Grains;
 using Orleans.Configuration;
@@ -18,13 +19,16 @@ public sealed class RoomSilo : IAsyncDisposable
 {
     private readonly RoomServiceOptions _options;
     private readonly Action<ILoggingBuilder>? _logging;
+    private readonly ServerMetrics _metrics;
     private readonly TaskCompletionSource<IHost> _host = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _started;
 
-    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging, IDuelWins wins, TimeProvider time, DuelLevels? levels = null)
+    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging, ServerMetrics metrics, IDuelWins wins, TimeProvider time,
+        DuelLevels? levels = null)
     {
         _options = options;
         _logging = logging;
+        _metrics = metrics;
         _wins = wins;
         _time = time;
         _levels = levels ?? DuelLevels.Find();
@@ -145,6 +149,7 @@ public sealed class RoomSilo : IAsyncDisposable
                 silo.Services.AddSingleton(LocalObservers);
                 silo.Services.AddSingleton(_levels);
                 silo.AddPlacementDirector<CreatorNodePlacement, CreatorNodePlacementDirector>();
+                silo.Services.AddSingleton(_metrics);
                 // The room messages are the contracts the clients speak; they travel between silos as JSON, and
                 // within one silo as they are.
                 silo.Services.AddSerializer(serializer => serializer.AddJsonSerializer(RoomMessageCopier.IsRoomMessage, _ => false));
