@@ -34,10 +34,13 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers) : Grain, IRoo
         // The creator is seated (and hears "joined") only once the matchmakers know the room: a player who asks
         // for a random room a moment later must find it, not open a second one and wait alone.
         var listing = new RoomListing(this.GetPrimaryKey(), _settings.MaxPlayers, 1, _open);
-        await Task.WhenAll(LobbyKeys.ListedUnder(LobbyValues())
+        await Task.WhenAll(ListingKeys()
             .Select(key => GrainFactory.GetGrain<IMatchmakerGrain>(key).Register(listing)));
         return Seat(nickName, observer, created: true);
     }
+
+    // A private room is listed nowhere, not even under the empty filter, so no random join can land in it.
+    private IReadOnlyList<string> ListingKeys() => _settings.Private ? [] : LobbyKeys.ListedUnder(LobbyValues());
 
     private Dictionary<string, RoomValue> LobbyValues() =>
         _settings.LobbyProperties.Where(_properties.ContainsKey).ToDictionary(n => n, n => _properties[n], StringComparer.Ordinal);
@@ -239,7 +242,7 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers) : Grain, IRoo
 
     private void List()
     {
-        var keys = LobbyKeys.ListedUnder(LobbyValues());
+        var keys = ListingKeys();
         var id = this.GetPrimaryKey();
         foreach (var stale in _listedUnder.Except(keys))
             GrainFactory.GetGrain<IMatchmakerGrain>(stale).Remove(id);
