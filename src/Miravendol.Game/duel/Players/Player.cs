@@ -61,7 +61,8 @@ public class Player : Component
             ui.playerName[0].Text = room.NickName;
             ui.ShowAvatar(0, avatarNumber);
             ui.search_Panel.SetActive(true);
-            StartRoutine(AddBotPlayer());
+            // A friend's room waits for the friend, never for the bot.
+            if (!NetworkManagerCustom.IsFriendly(this)) StartRoutine(AddBotPlayer());
         }
         else
         {

@@ -10,7 +10,7 @@ namespace Miravendol.Game.Duel.Network.InMemory;
 /// buffered calls are replayed in order to later joiners. Each request is carried out at once, under one lock,
 /// and everything it causes is posted to the clients' main threads, never run inside the request.
 /// </summary>
-public sealed class InMemoryRoomHub
+public sealed partial class InMemoryRoomHub
 {
     private readonly object _gate = new();
     private readonly List<HubRoom> _rooms = new();
