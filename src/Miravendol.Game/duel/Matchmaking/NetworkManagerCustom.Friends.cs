@@ -31,6 +31,9 @@ public sealed partial class NetworkManagerCustom : IPrivateRoomListener
     private FriendStep _step;
     private string _code = "";
 
+    // A rematch joiner is on the duel screen already; the room's screen must still be built afresh.
+    private bool _reloadOnFollow;
+
     /// <summary>Whether <paramref name="owner"/>'s game is setting up or playing a friendly duel.</summary>
     internal static bool IsFriendly(Miravendol.Runtime.Core.Component owner) => Of(owner)?.friendly == true;
 
@@ -53,6 +56,7 @@ public sealed partial class NetworkManagerCustom : IPrivateRoomListener
         friendCode = "";
         _step = FriendStep.Rematch;
         _code = code;
+        _reloadOnFollow = true;
         RoomSwitch.Begin(network, this);
         room.Disconnect();
         room.Connect();
@@ -68,6 +72,7 @@ public sealed partial class NetworkManagerCustom : IPrivateRoomListener
         friendCode = "";
         _step = step;
         _code = code;
+        _reloadOnFollow = false;
         room.AutomaticallySyncScene = true;
         room.NickName = CPlayerPrefs.GetString("userName2");
         room.Connect();
@@ -79,7 +84,16 @@ public sealed partial class NetworkManagerCustom : IPrivateRoomListener
         friendly = false;
         friendCode = "";
         _step = FriendStep.None;
+        _reloadOnFollow = false;
         lastFriendlyLevel = null;
+    }
+
+    /// <summary>The room's screen, followed: after a rematch it is the duel screen again, built anew.</summary>
+    public void OnLoadLevel(int buildIndex)
+    {
+        if (!_reloadOnFollow || Runtime is not { } runtime) return;
+        _reloadOnFollow = false;
+        if (runtime.Screens.Current.BuildNumber == buildIndex) runtime.Screens.Load(buildIndex);
     }
 
     // Connected for a friendly duel: the private step in place of the random join.
