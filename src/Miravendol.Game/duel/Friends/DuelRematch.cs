@@ -149,7 +149,7 @@ public sealed class DuelRematch : Component
         _over = true;
         if (_manager is null) return;
         if (UIGame.Of(this) is { } ui) _manager.lastFriendlyLevel = (ui.mp_World, ui.mp_Level);
-        Loading_leaves.instance?.FadeOutLeaves();
+        // No leaves: they open on a screen of another number, and the rematch comes back to this one.
         _manager.StartRematch(code);
     }
 

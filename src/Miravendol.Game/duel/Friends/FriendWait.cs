@@ -53,7 +53,7 @@ public sealed class FriendWait : Component
         _shown = true;
         if (title is not null) title.Text = FriendTexts.WaitTitle;
         text.Text = FriendTexts.WaitText;
-        text.Node.LocalPosition = text.Node.LocalPosition with { Y = 230 };
+        text.Node.LocalPosition = text.Node.LocalPosition with { Y = 150 };
         foreach (var part in spinner) part.SetActive(false);
         codeBox.SetActive(true);
         copy.SetActive(true);

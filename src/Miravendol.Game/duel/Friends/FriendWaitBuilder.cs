@@ -13,12 +13,12 @@ internal static class FriendWaitBuilder
     public static FriendWait AddTo(Node panel, DialogFrame frame, Label text)
     {
         var content = frame.Content;
-        var code = Ui.Image(content, "FriendCode", "ui/pill", new Vector2(0, 110), new Vector2(600, 150), SpriteMode.Sliced);
+        var code = Ui.Image(content, "FriendCode", "ui/pill", new Vector2(0, 50), new Vector2(600, 140), SpriteMode.Sliced);
         code.GetComponent<Sprite>()!.Tint = new Color4(1f, 0.95f, 0.82f, 1f);
-        var codeText = Ui.Text(code, "Code", FriendTexts.CodeComing, Ui.TitleFont, 96, CodeColor, new Vector2(0, 4), new Vector2(580, 140));
-        var copy = Ui.Button(content, "CopyCode", ShellArt.ButtonGreen, ShellArt.ButtonGreenPressed, new Vector2(0, -20),
-            new Vector2(300, 100), FriendTexts.Copy, 42);
-        var note = Ui.Text(content, "NoPrize", FriendTexts.NoPrize, Ui.BodyFont, 32, ShellColors.InkSoft, new Vector2(0, -190), new Vector2(660, 90));
+        var codeText = Ui.Text(code, "Code", FriendTexts.CodeComing, Ui.TitleFont, 96, CodeColor, new Vector2(0, 4), new Vector2(580, 130));
+        var copy = Ui.Button(content, "CopyCode", ShellArt.ButtonGreen, ShellArt.ButtonGreenPressed, new Vector2(0, -75),
+            new Vector2(280, 90), FriendTexts.Copy, 40);
+        var note = Ui.Text(content, "NoPrize", FriendTexts.NoPrize, Ui.BodyFont, 30, ShellColors.InkSoft, new Vector2(0, -160), new Vector2(660, 80));
         note.Wrap = true;
         note.MaxWidth = 640;
         code.SetActive(false);

@@ -23,7 +23,6 @@ public static class MP_WinDialogBuilder
         var window = new DialogWindowBuilder("MP_WinDialog").WithTitle(Title).WithSize(960, 1060).WithCloseButton(false)
             .WithButton("next", ContinueText, DialogButtonStyle.Primary)
             .WithButton("video", VideoText, DialogButtonStyle.Secondary)
-            .WithButton("again", FriendTexts.Again, DialogButtonStyle.Secondary)
             .Build<MP_WinDialog>();
         var d = window.Dialog;
         d.dialogType = DialogType.MP_Win;
@@ -69,7 +68,7 @@ public static class MP_WinDialogBuilder
         window.Button("next").Clicked += d.Bashe_Button;
         window.Button("video").Clicked += d.TablighClick;
         d.videoButton = window.Button("video").Node;
-        d.rematch = DuelRematchBuilder.AddTo(d, window.Button("again"), content, new Vector2(0, top - 745));
+        d.rematch = DuelRematchBuilder.AddTo(d, content, top - 620, top - 745);
         return d;
     }
 

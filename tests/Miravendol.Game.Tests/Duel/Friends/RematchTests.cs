@@ -1,4 +1,5 @@
 using Miravendol.Game.Duel;
+using Miravendol.Game.Online;
 
 namespace Miravendol.Game.Tests.Duel.Friends;
 
@@ -46,6 +47,15 @@ public sealed class RematchTests
             Assert.Equal(100, device.Coins);
             Assert.False(device.Ui.botPlayerIsPlaying);
         }
+        // Each slot shows its own player's name and avatar on both phones.
+        var avatars = new Dictionary<string, string> { ["سارا"] = Avatars.Image(2), ["بهرام"] = Avatars.Image(6) };
+        foreach (var device in pair.Both)
+            foreach (var player in device.Service.PlayerList)
+            {
+                int slot = player.GetTeam();
+                Assert.Equal(player.NickName, device.Ui.playerName[slot].Text);
+                Assert.Equal(avatars[player.NickName], device.Ui.avatar[slot].Image);
+            }
         var level = (pair.Creator.Ui.mp_World, pair.Creator.Ui.mp_Level);
         Assert.Equal(level, (pair.Joiner.Ui.mp_World, pair.Joiner.Ui.mp_Level));
         Assert.NotEqual(oldLevel, level);
