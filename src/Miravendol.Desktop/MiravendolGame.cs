@@ -62,7 +62,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         TargetElapsedTime = FramePacing.FrameLength;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = "Miravendol";
+        Window.Title = ReleaseVersion.WindowTitle;
         Window.ClientSizeChanged += (_, _) => OnResized();
         lifetime.Attach(this);
     }

@@ -1,5 +1,4 @@
 using Miravendol.Contracts.Backend;
-using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Miravendol.Server.Accounts;
@@ -15,16 +14,13 @@ namespace Miravendol.Server;
 /// </summary>
 public static class MiravendolServer
 {
-    /// <summary>Opens (and migrates) the database, then listens; the returned server is already serving.</summary>
+    /// <summary>
+    /// Checks the options, opens (and migrates) the database, then listens; the returned server is already serving.
+    /// Options that break a rule throw <see cref="Microsoft.Extensions.Options.OptionsValidationException"/>.
+    /// </summary>
     public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancellationToken = default)
     {
-        if (!FieldRules.IsVersion(options.NewestVersion))
-            throw new ArgumentException($"'{options.NewestVersion}' is not a version such as 1.6", nameof(options));
-        foreach (var proxy in options.KnownProxies)
-        {
-            if (!IPAddress.TryParse(proxy, out _))
-                throw new ArgumentException($"'{proxy}' in KnownProxies is not an IP address", nameof(options));
-        }
+        ServerOptionsValidator.ThrowIfInvalid(options);
         PlainHttpGuard.Check(options, PlainHttpGuard.PlannedAddresses(options.Kestrel, ListenAddresses.Urls(options)));
         var connectionString = options.ResolveConnectionString();
         var store = await PlayerStoreFactory.OpenAsync(connectionString, options.Time, cancellationToken);

@@ -1,6 +1,7 @@
 using Miravendol.Server.Accounts;
 using Miravendol.Server.Backend;
 using Miravendol.Server.Hosting;
+using Miravendol.Server.Operations;
 using Miravendol.Server.Rooms;
 using Miravendol.Server.Storage;
 
@@ -34,6 +35,8 @@ internal static class ServerApp
         builder.Services.AddSingleton(store);
         builder.Services.AddSingleton(options.Time);
         builder.Services.AddAccounts(accounts);
+        builder.Services.AddServerMetrics(options);
+        builder.Services.AddServerHealth(options, options.ResolveConnectionString());
         builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute, options.RegistrationLimitPerMinute);
         if (options.Rooms.Enabled)
             builder.Services.AddRoomService(options.Rooms, options.ConfigureLogging);
@@ -41,6 +44,8 @@ internal static class ServerApp
         var app = builder.Build();
         app.UseFailureReplies();
         app.UseForwardedAddresses(options.KnownProxies);
+        app.UseServerHealth();
+        app.UseMetricsEndpoint();
         if (options.RateLimitPerMinute > 0)
             app.UseRateLimiter();
         app.UseRouting();

@@ -38,4 +38,7 @@ public static class RoomClientMethods
 
     /// <summary>(string message): something this client asked was refused; nothing changed.</summary>
     public const string Error = "Error";
+
+    /// <summary>(string cause, one of <see cref="RoomDisconnectCauses"/>): the server closes this connection next.</summary>
+    public const string Disconnecting = "Disconnecting";
 }

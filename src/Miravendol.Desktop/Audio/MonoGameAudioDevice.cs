@@ -23,8 +23,9 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
         if (!enabled)
         {
             Log.Info("Sound is switched off in the settings");
-            return new SilentAudioDevice();
+            return new SilentAudioDevice { Explained = true };
         }
+        AlsaMessages.Catch();
         try
         {
             // Building a tiny effect makes OpenAL open its device now rather than at the first sound.
@@ -34,8 +35,11 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
                                       or InvalidOperationException)
         {
-            Log.Warning($"No sound device ({e.GetType().Name}: {e.Message}); the game runs silent");
-            return new SilentAudioDevice();
+            // MonoGame's own message points at the console, where ALSA's lines no longer go; quote ALSA instead.
+            var cause = e is NoAudioHardwareException ? "OpenAL opened no output" : $"{e.GetType().Name}: {e.Message}";
+            if (AlsaMessages.First is { } alsa) cause += $"; ALSA: {alsa}";
+            Log.Warning($"No sound device ({cause}); the game runs silent");
+            return new SilentAudioDevice { Explained = true };
         }
     }
 

@@ -47,15 +47,23 @@ public sealed class CameraEffectLayer : IDisposable
         batch.Flush();
     }
 
-    /// <summary>Premultiplied black whose alpha rises from nothing in the middle to <see cref="CornerDarkness"/> at the corners.</summary>
+    /// <summary>How much of the darkening reaches the top edge, where the coin counter and the header sit.</summary>
+    public const float TopShare = 0.35f;
+
+    /// <summary>
+    /// Premultiplied black whose alpha rises from nothing in the middle to <see cref="CornerDarkness"/> at the
+    /// bottom corners. Towards the top it rises far less, so the counters and buttons of the header keep their
+    /// colour instead of looking switched off.
+    /// </summary>
     public static byte[] PaintVignette(int width, int height)
     {
         var pixels = new byte[width * height * 4];
         for (var j = 0; j < height; j++)
         for (var i = 0; i < width; i++)
         {
-            // Distance from the centre in units of the half-diagonal, on the stretched (portrait) canvas.
+            // Distance from the centre in units of the half-diagonal, on the stretched (portrait) canvas; row 0 is the top.
             float dx = (i + 0.5f) / width * 2 - 1, dy = (j + 0.5f) / height * 2 - 1;
+            if (dy < 0) dy *= TopShare;
             var d = MathF.Sqrt((dx * dx + dy * dy) / 2);
             var t = Math.Clamp((d - 0.45f) / 0.55f, 0f, 1f);
             var a = CornerDarkness * t * t * (3 - 2 * t);

@@ -64,7 +64,7 @@ public static class ShellShowcase
         controller.SetTemplate(DialogType.RateGame, () =>
         {
             var w = DialogWindows.YesNo<YesNoDialog>("RateGame", "امتیاز به بازی",
-                "اگر از میراوندول لذت می‌برید، به آن پنج ستاره بدهید و ۴۵ سکه هدیه بگیرید!", "امتیاز می‌دهم", "بعداً");
+                "اگر از میراوندول لذت می‌بری، به آن پنج ستاره بده و ۴۵ سکه هدیه بگیر!", "امتیاز می‌دهم", "بعداً");
             for (int i = 0; i < 5; i++)
                 Ui.Image(w.Content, "Star" + i, "ui/star", new Vector2(-220 + i * 110, -150), new Vector2(96, 96));
             var panel = DialogCoinPanelBuilder.Create(w.Root, CoinPanelRule.EveryScreen, CoinPanelRule.EveryScreen, new Vector2(-330, 850));
@@ -95,13 +95,13 @@ public static class ShellShowcase
     private static void BuildInput(Node root, GameRuntime runtime)
     {
         Common(root, "bg/world5");
-        var card = new DialogWindowBuilder("NameCard").WithTitle("نام شما").WithSize(920, 560).WithCloseButton(false)
+        var card = new DialogWindowBuilder("NameCard").WithTitle("نام تو").WithSize(920, 560).WithCloseButton(false)
             .WithMessage("نامی که در جدول امتیازها دیده می‌شود", 40)
             .WithButton("ok", "ثبت نام", DialogButtonStyle.Primary).BuildFrame(root.CreateChild("NameCard"));
         card.Panel.Parent!.LocalPosition = new Vector2(0, 330);
         card.Message!.Node.LocalPosition = new Vector2(0, 105);
         var toast = ToastBuilder.Create(root, new Vector2(0, -120));
-        PersianInputBuilder.Create(card.Content, "NameField", new Vector2(0, -40), 760, toast, "نام خود را بنویسید");
+        PersianInputBuilder.Create(card.Content, "NameField", new Vector2(0, -40), 760, toast, "نامت را بنویس");
         var field = card.Content.Find("NameField")!.GetComponent<TextField>()!;
         PersianKeyboardBuilder.Create(root, new Vector2(0, -640), field);
     }

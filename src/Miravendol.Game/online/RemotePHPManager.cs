@@ -165,11 +165,11 @@ public sealed class RemotePHPManager : Component, ISingleInstance
         UpdateFlow.OnDuelCheck(this, VersionCheck.From(reply, this.Services().AppVersion));
     }
 
-    /// <summary>A random first name followed directly by a random last name; the last entry of each list is never drawn.</summary>
+    /// <summary>A random first name and a random last name joined by one space; the last entry of each list is never drawn.</summary>
     public string GetBotName()
     {
         var first = exampleFirstName[Random.Range(0, Math.Max(1, exampleFirstName.Length - 1))];
         var last = exampleLastName[Random.Range(0, Math.Max(1, exampleLastName.Length - 1))];
-        return first + last;
+        return PersonName.Join(first, last);
     }
 }

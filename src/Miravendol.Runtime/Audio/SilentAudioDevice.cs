@@ -5,6 +5,9 @@ public sealed class SilentAudioDevice : IAudioDevice
 {
     public bool IsAvailable => false;
 
+    /// <summary>The host has already said why there is no sound, so the game need not say it again.</summary>
+    public bool Explained { get; init; }
+
     public IAudioClip CreateClip(string name, float[] monoSamples, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(monoSamples);

@@ -29,8 +29,23 @@ public sealed class Label : Visual
 
     public float MaxWidth { get; set; }
 
+    /// <summary>
+    /// A wrapped text breaks into lines of about equal length (never a lone word under full lines) rather
+    /// than filling each line up to the width. On by default.
+    /// </summary>
+    public bool BalanceLines { get; set; } = true;
+
     /// <summary>The width the wrapping uses, or null when the text runs on one line.</summary>
-    public float? WrapWidth => Wrap ? (MaxWidth > 0f ? MaxWidth : Node?.Size.X is > 0f and var w ? w : null) : null;
+    public float? WrapWidth
+    {
+        get
+        {
+            if (!Wrap) return null;
+            float? width = MaxWidth > 0f ? MaxWidth : Node?.Size.X is > 0f and var w ? w : null;
+            if (width is not { } limit || !BalanceLines || Text.Length == 0) return width;
+            return TextEngine.BalancedWidth(Text, Font, FontSize, limit, RightToLeft);
+        }
+    }
 
     /// <summary>Measured size of the laid-out text in reference pixels.</summary>
     public Vector2 PreferredSize => Text.Length == 0

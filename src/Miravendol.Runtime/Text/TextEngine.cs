@@ -12,7 +12,7 @@ namespace Miravendol.Runtime.Text;
 /// gets shaped. Works without a window. Measuring may run on any thread (the host warms text on workers);
 /// choose the fonts before the first use.
 /// </summary>
-public static class TextEngine
+public static partial class TextEngine
 {
     private const int MeasureCacheLimit = 4096;
 
@@ -41,6 +41,7 @@ public static class TextEngine
         _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
         _mapper = new GameFontMapper(fonts);
         MeasureCache.Clear();
+        BalanceCache.Clear();
     }
 
     /// <summary>

@@ -58,6 +58,7 @@ internal sealed class AccountEndpoints
         catch (AccountRefusal refused)
         {
             AccountLog.Refused(_logger, context.Request.Path, refused.StatusCode, refused.Error, context.Connection.RemoteIpAddress?.ToString());
+            context.RequestServices.GetRequiredService<Operations.ServerMetrics>().Refused(refused.Error);
             await WriteAsync(context, refused.StatusCode, new JsonObject { ["error"] = refused.Error });
             return;
         }
@@ -81,6 +82,7 @@ internal sealed class AccountEndpoints
         var id = await _store.CreateAsync(name, AccountNames.Key(name), _passwords.Hash(password), context.RequestAborted)
                  ?? throw new AccountRefusal(StatusCodes.Status409Conflict, AccountErrors.NameTaken);
         AccountLog.Created(_logger, id);
+        context.RequestServices.GetRequiredService<Operations.ServerMetrics>().Registered("account");
         return await SignedInAsync(id, name, context);
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server.Admin;
@@ -19,7 +20,23 @@ public static class ServerCommandLine
     internal static Task<int> RunAsync(string[] args, TextWriter output, IConfiguration configuration, CancellationToken cancellationToken = default)
     {
         var root = Build(output, configuration);
-        return root.Parse(args).InvokeAsync(new InvocationConfiguration { Output = output, Error = output, ProcessTerminationTimeout = null }, cancellationToken);
+        return InvokeAsync(root.Parse(args), output, cancellationToken);
+    }
+
+    // A bad setting stops every command before it touches anything, with one line per fault and exit code 2.
+    private static async Task<int> InvokeAsync(ParseResult parse, TextWriter output, CancellationToken cancellationToken)
+    {
+        try
+        {
+            return await parse.InvokeAsync(new InvocationConfiguration { Output = output, Error = output, ProcessTerminationTimeout = null, EnableDefaultExceptionHandler = false }, cancellationToken);
+        }
+        catch (OptionsValidationException bad)
+        {
+            await output.WriteLineAsync("The server's settings are not valid:");
+            foreach (var failure in bad.Failures)
+                await output.WriteLineAsync("  " + failure);
+            return 2;
+        }
     }
 
     private static RootCommand Build(TextWriter output, IConfiguration configuration)
@@ -32,27 +49,13 @@ public static class ServerCommandLine
 
         ServerOptions Options(ParseResult parse)
         {
-            var settings = ServerSettings.Read(configuration);
-            // --urls first, then --host/--port, then ASPNETCORE_URLS or "urls", then the settings' Host and Port.
-            var hostOrPortGiven = parse.GetValue(host) is not null || parse.GetValue(port) is not null;
-            return new ServerOptions
-            {
-                Urls = parse.GetValue(urls) ?? (hostOrPortGiven ? null : settings.Urls),
-                Kestrel = settings.Kestrel,
-                BehindTlsProxy = settings.BehindTlsProxy,
-                Host = parse.GetValue(host) ?? settings.Host,
-                Port = parse.GetValue(port) ?? settings.Port,
-                DataFolder = parse.GetValue(dataFolder) ?? settings.DataFolder,
-                ConnectionString = parse.GetValue(connection) ?? settings.ConnectionString,
-                NewestVersion = settings.NewestVersion,
-                RateLimitPerMinute = settings.RateLimitPerMinute,
-                Rooms = settings.Rooms,
-                RegistrationLimitPerMinute = settings.RegistrationLimitPerMinute,
-                KnownProxies = settings.KnownProxies,
-                ConfigureLogging = logging => logging
-                    .AddConfiguration(configuration.GetSection("Logging"))
-                    .AddConsole(),
-            };
+            var given = ServerSettings.Over(configuration, parse.GetValue(urls), parse.GetValue(host), parse.GetValue(port),
+                parse.GetValue(dataFolder), parse.GetValue(connection));
+            var options = ServerSettings.Read(given);
+            options.ConfigureLogging = logging => logging
+                .AddConfiguration(configuration.GetSection("Logging"))
+                .AddConsole();
+            return options;
         }
 
         var root = new RootCommand("Miravendol backend server. Without a command it serves.");

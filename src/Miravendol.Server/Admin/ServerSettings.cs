@@ -1,11 +1,14 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Options;
+using Miravendol.Server.Hosting;
 
 namespace Miravendol.Server.Admin;
 
 /// <summary>
-/// Reads the server's settings from the "Miravendol" section: miravendol-server.json beside the program and
-/// environment variables such as Miravendol__Port. ASP.NET Core's own conventions work too: "urls" (or
-/// ASPNETCORE_URLS) and the "Kestrel" section. Command-line options override them.
+/// The server's settings, bound from the "Miravendol" section (miravendol-server.json beside the program, environment
+/// variables such as Miravendol__Port) and checked before anything starts. ASP.NET Core's own conventions work too:
+/// "urls" (or ASPNETCORE_URLS) and the "Kestrel" section. Command-line options are laid over them by the caller.
 /// </summary>
 internal static class ServerSettings
 {
@@ -17,40 +20,69 @@ internal static class ServerSettings
         .AddEnvironmentVariables("ASPNETCORE_")
         .Build();
 
-    public static ServerOptions Read(IConfiguration configuration)
+    /// <summary>Binds the settings under <see cref="Section"/>, validated when the provider's start-up checks run.</summary>
+    public static OptionsBuilder<ServerOptions> AddServerOptions(this IServiceCollection services, IConfiguration configuration)
     {
-        var section = configuration.GetSection(Section);
-        var defaults = new ServerOptions();
-        var kestrel = configuration.GetSection("Kestrel");
-        return new ServerOptions
-        {
-            Urls = Blank(configuration["urls"]),
-            Kestrel = kestrel.Exists() ? kestrel : null,
-            BehindTlsProxy = section.GetValue("BehindTlsProxy", false),
-            Host = section["Host"] ?? defaults.Host,
-            Port = section.GetValue("Port", ServerOptions.DefaultPort),
-            DataFolder = Blank(section["DataFolder"]),
-            ConnectionString = Blank(section["ConnectionString"]),
-            NewestVersion = section["NewestVersion"] ?? defaults.NewestVersion,
-            RateLimitPerMinute = section.GetValue("RateLimitPerMinute", defaults.RateLimitPerMinute),
-            RegistrationLimitPerMinute = section.GetValue("RegistrationLimitPerMinute", defaults.RegistrationLimitPerMinute),
-            KnownProxies = section.GetSection("KnownProxies").Get<string[]>() ?? [],
-            Rooms = ReadRooms(section.GetSection("Rooms")),
-        };
+        services.AddSingleton<IValidateOptions<ServerOptions>, ServerOptionsValidator>();
+        return services.AddOptions<ServerOptions>()
+            // Run alone, the server listens on its well-known port unless told otherwise.
+            .Configure(options => options.Port = ServerOptions.DefaultPort)
+            .Bind(configuration.GetSection(Section))
+            .PostConfigure(options =>
+            {
+                var kestrel = configuration.GetSection("Kestrel");
+                options.Urls = Blank(configuration["urls"]);
+                options.Kestrel = kestrel.Exists() ? kestrel : null;
+                // An empty value (Miravendol__DataFolder=) means "not set", as it always has.
+                options.DataFolder = Blank(options.DataFolder);
+                options.ConnectionString = Blank(options.ConnectionString);
+                options.Rooms.ConnectionString = Blank(options.Rooms.ConnectionString);
+                options.Rooms.AdvertisedAddress = Blank(options.Rooms.AdvertisedAddress);
+                options.Rooms.ClusterId = Blank(options.Rooms.ClusterId) ?? new Rooms.Silo.RoomServiceOptions().ClusterId;
+            })
+            .ValidateDataAnnotations()
+            .ValidateOnStart();
     }
 
-    private static Rooms.Silo.RoomServiceOptions ReadRooms(IConfiguration rooms)
+    /// <summary>
+    /// The settings, bound and validated. A bad one throws <see cref="OptionsValidationException"/> whose failures
+    /// name each setting and what is wrong with it (a value that is not even of the right kind included).
+    /// </summary>
+    public static ServerOptions Read(IConfiguration configuration)
     {
-        var defaults = new Rooms.Silo.RoomServiceOptions();
-        return new Rooms.Silo.RoomServiceOptions
+        var services = new ServiceCollection();
+        services.AddServerOptions(configuration);
+        using var provider = services.BuildServiceProvider();
+        try
         {
-            Enabled = rooms.GetValue("Enabled", defaults.Enabled),
-            Clustering = rooms.GetValue("Clustering", defaults.Clustering),
-            ConnectionString = Blank(rooms["ConnectionString"]),
-            ClusterId = Blank(rooms["ClusterId"]) ?? defaults.ClusterId,
-            SiloPort = rooms.GetValue("SiloPort", defaults.SiloPort),
-            AdvertisedAddress = Blank(rooms["AdvertisedAddress"]),
-        };
+            provider.GetRequiredService<IStartupValidator>().Validate();
+            return provider.GetRequiredService<IOptions<ServerOptions>>().Value;
+        }
+        catch (InvalidOperationException notConverted)
+        {
+            // The binder's own message names the key and the type: "Failed to convert configuration value 'x' at 'Miravendol:Port' to type 'System.Int32'."
+            throw new OptionsValidationException(Options.DefaultName, typeof(ServerOptions), [notConverted.Message]);
+        }
+    }
+
+    /// <summary>The command line's options as settings of the highest precedence (null: not given).</summary>
+    public static IConfiguration Over(IConfiguration configuration, string? urls, string? host, int? port, string? dataFolder, string? connectionString)
+    {
+        var given = new Dictionary<string, string?>();
+        if (host is not null)
+            given[$"{Section}:Host"] = host;
+        if (port is not null)
+            given[$"{Section}:Port"] = port.Value.ToString(CultureInfo.InvariantCulture);
+        // --urls first, then --host/--port, then ASPNETCORE_URLS or "urls", then the settings' Host and Port.
+        if (urls is not null)
+            given["urls"] = urls;
+        else if (host is not null || port is not null)
+            given["urls"] = "";
+        if (dataFolder is not null)
+            given[$"{Section}:DataFolder"] = dataFolder;
+        if (connectionString is not null)
+            given[$"{Section}:ConnectionString"] = connectionString;
+        return new ConfigurationBuilder().AddConfiguration(configuration).AddInMemoryCollection(given).Build();
     }
 
     private static string? Blank(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;

@@ -1,5 +1,6 @@
 using Miravendol.Contracts.Backend;
 using Microsoft.Extensions.Logging;
+using Miravendol.Server.Operations;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server.Backend;
@@ -25,6 +26,7 @@ internal abstract class BackendEndpoint(IPlayerStore store, ILogger logger)
         }
         catch (RequestRefused refused)
         {
+            context.RequestServices.GetRequiredService<ServerMetrics>().Refused(RefusalCauses.ForStatus(refused.StatusCode));
             if (refused.StatusCode != StatusCodes.Status403Forbidden)
                 BackendLog.Refused(Logger, Path, refused.StatusCode, refused.Message, RemoteAddress(context));
             await PlainText.WriteAsync(context, refused.StatusCode, refused.Message);

@@ -36,6 +36,7 @@ internal static class PerAddressRateLimit
             options.OnRejected = (rejected, cancellationToken) =>
             {
                 var context = rejected.HttpContext;
+                context.RequestServices.GetRequiredService<Operations.ServerMetrics>().Refused(Operations.RefusalCauses.RateLimit);
                 // One line per address and minute: a flood must not fill the disk through the log instead.
                 var minute = Environment.TickCount64 / 60_000;
                 var address = AddressOf(context);

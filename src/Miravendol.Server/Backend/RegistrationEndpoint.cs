@@ -21,6 +21,7 @@ internal sealed class RegistrationEndpoint(IPlayerStore store, ILogger logger) :
         var id = await Store.RegisterAsync(progress, InstallSecret.Hash(secret), context.RequestAborted);
         context.Response.Headers[BackendHeaders.InstallSecret] = secret;
         BackendLog.Registered(Logger, id, progress.AppVersion, progress.Market);
+        context.RequestServices.GetRequiredService<Operations.ServerMetrics>().Registered("player");
         return Decimal(id);
     }
 }

@@ -18,9 +18,10 @@ internal static class RoomServiceSetup
             hub.MaximumReceiveMessageSize = RoomLimits.MaxMessageBytes;
             hub.EnableDetailedErrors = false;
         }).AddMessagePackProtocol();
-        services.AddSingleton(new RoomSilo(options, logging));
+        services.AddSingleton(provider => new RoomSilo(options, logging, provider.GetRequiredService<Operations.ServerMetrics>()));
         services.AddSingleton<RoomSessions>();
-        services.AddHostedService<RoomSiloStarter>();
+        services.AddSingleton<RoomDrain>();
+        services.AddHostedService<RoomNodeLifetime>();
         return services;
     }
 
@@ -29,17 +30,5 @@ internal static class RoomServiceSetup
         app.UseWebSockets();
         app.MapHub<RoomHub>(RoomPaths.Hub, hub => hub.Transports = HttpTransportType.WebSockets | HttpTransportType.LongPolling);
         return app;
-    }
-
-    // Starts the silo without holding up the server's start; stops it with the server.
-    private sealed class RoomSiloStarter(RoomSilo silo) : IHostedService
-    {
-        public Task StartAsync(CancellationToken cancellationToken)
-        {
-            silo.Start();
-            return Task.CompletedTask;
-        }
-
-        public async Task StopAsync(CancellationToken cancellationToken) => await silo.DisposeAsync();
     }
 }

@@ -53,8 +53,9 @@ public sealed partial class FriendWindowDuelTests
             Assert.Equal((c[duel].Slot0, c[duel].Slot1), (j[duel].Slot0, j[duel].Slot1));
             Assert.True(c[duel].Slot0 + c[duel].Slot1 > 0, $"nobody scored in duel {duel + 1}");
         }
-        var levels = Levels(runs[1].Errors);
-        Assert.True(levels.Count >= 2 && levels[0] != levels[^1], string.Join(", ", levels));
+        // The second player of each duel picks its level: one line a duel, on one window or the other.
+        var levels = Levels(runs[0].Errors).Concat(Levels(runs[1].Errors)).ToList();
+        Assert.True(levels.Count == 2 && levels[0] != levels[1], string.Join(", ", levels));
         Assert.Equal((DuelProfile.Coins, 0), DuelProfile.Read(creatorData));
         Assert.Equal((DuelProfile.Coins, 0), DuelProfile.Read(joinerData));
     }

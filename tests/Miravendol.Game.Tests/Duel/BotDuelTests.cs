@@ -37,8 +37,8 @@ public sealed class BotDuelTests
         Assert.False(device.Ui.search_Panel.ActiveSelf);
         Assert.True(device.Ui.start_Panel.ActiveSelf);
         var name = device.Ui.playerName[1].Text;
-        Assert.Contains(BotNameLists.FirstNames[..^1], first => name.StartsWith(first, StringComparison.Ordinal)
-            && BotNameLists.LastNames[..^1].Contains(name[first.Length..]));
+        Assert.Contains(BotNameLists.FirstNames[..^1].SelectMany(f => BotNameLists.LastNames[..^1].Select(l => PersonName.Join(f, l))),
+            joined => joined == name);
         Assert.True(device.Ui.avatar[1].Node.ActiveSelf);
 
         // 3 s later the creator's own pick is played and the bot's points begin.

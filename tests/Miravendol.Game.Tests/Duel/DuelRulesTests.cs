@@ -6,10 +6,11 @@ namespace Miravendol.Game.Tests.Duel;
 public class DuelRulesTests
 {
     [Theory]
-    [InlineData(1, 0, "آرزو اسدی ")]  // both carry their blank: one space between, one after
-    [InlineData(0, 0, "آوااسدی ")]    // "آوا" has none: the names run together
-    [InlineData(1, 1, "آرزو  اکبری")] // " اکبری" brings its blank in front
-    public void A_bot_name_is_a_given_name_followed_directly_by_a_family_name(int first, int last, string expected)
+    [InlineData(1, 0, "آرزو اسدی")]   // both carry a trailing blank
+    [InlineData(0, 0, "آوا اسدی")]    // "آوا" has none: the names must not run together
+    [InlineData(1, 1, "آرزو اکبری")]  // " اکبری" brings its blank in front: still one space
+    [InlineData(0, 1, "آوا اکبری")]
+    public void A_bot_name_is_a_given_name_and_a_family_name_with_one_space_between(int first, int last, string expected)
     {
         var random = new ScriptedRandom(first, last);
 

@@ -14,11 +14,11 @@ public sealed class BotNameTests
         Assert.Equal("یعقوبی ", BotNameLists.LastNames[^1]);
 
         // A default name goes to the backend, which takes at most 20 characters and no "," or "_".
-        var longest = BotNameLists.FirstNames.Max(n => n.Length) + BotNameLists.LastNames.Max(n => n.Length);
+        var longest = BotNameLists.FirstNames.Max(n => n.Trim().Length) + 1 + BotNameLists.LastNames.Max(n => n.Trim().Length);
         Assert.True(longest <= 20, $"a default name can be {longest} characters long");
         Assert.DoesNotContain(BotNameLists.FirstNames.Concat(BotNameLists.LastNames), n => n.Contains(',') || n.Contains('_') || n.Trim().Length == 0);
         // Every pairing passes the backend's name check, or a new player could never register.
-        var refused = BotNameLists.FirstNames.SelectMany(f => BotNameLists.LastNames.Select(l => f + l)).Where(n => !Miravendol.Server.Backend.PlayerNames.IsValid(n)).ToList();
+        var refused = BotNameLists.FirstNames.SelectMany(f => BotNameLists.LastNames.Select(l => PersonName.Join(f, l))).Where(n => !Miravendol.Server.Backend.PlayerNames.IsValid(n)).ToList();
         Assert.Empty(refused);
     }
 
@@ -26,10 +26,11 @@ public sealed class BotNameTests
     public void GetBotName_joins_a_first_and_a_last_name_and_never_draws_the_last_entries()
     {
         // Not added to a screen, so creating it runs no synchronisation.
-        var manager = new RemotePHPManager { exampleFirstName = ["a ", "b ", "never "], exampleLastName = ["x", "y", "never"] };
+        var manager = new RemotePHPManager { exampleFirstName = ["a ", "b", "never "], exampleLastName = ["x", " y ", "never"] };
 
         var names = Enumerable.Range(0, 400).Select(_ => manager.GetBotName()).ToHashSet();
 
+        // Blanks on either side (or none) give one space between the two parts, none around them.
         Assert.Equal(["a x", "a y", "b x", "b y"], names.Order());
     }
 }

@@ -24,7 +24,8 @@ internal sealed class ServerProcess : IAsyncDisposable
 
     public string Output { get { lock (_output) return string.Join("\n", _output); } }
 
-    public static async Task<ServerProcess> StartAsync(IReadOnlyDictionary<string, string> settings)
+    /// <summary>Starts a node with <paramref name="settings"/> (keys under "Miravendol") and other environment variables as they are.</summary>
+    public static async Task<ServerProcess> StartAsync(IReadOnlyDictionary<string, string> settings, IReadOnlyDictionary<string, string>? environment = null)
     {
         var port = RedisServer.FreePort();
         var folder = Support.TempFolder.Create();
@@ -37,6 +38,8 @@ internal sealed class ServerProcess : IAsyncDisposable
         start.Environment["Miravendol__DataFolder"] = folder;
         foreach (var (key, value) in settings)
             start.Environment["Miravendol__" + key.Replace(":", "__", StringComparison.Ordinal)] = value;
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[key] = value;
         var server = new ServerProcess(Process.Start(start)!, folder, new Uri($"http://127.0.0.1:{port}/"));
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!await MiravendolServer.IsServingAsync(server.BaseAddress, TimeSpan.FromSeconds(1)))
@@ -49,6 +52,15 @@ internal sealed class ServerProcess : IAsyncDisposable
             await Task.Delay(100);
         }
         return server;
+    }
+
+    /// <summary>Sends SIGTERM, as systemd does to stop a service, and waits for the process to end; returns its exit code.</summary>
+    public async Task<int> TerminateAsync(TimeSpan timeout)
+    {
+        using (var kill = Process.Start("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!)
+            await kill.WaitForExitAsync();
+        await _process.WaitForExitAsync().WaitAsync(timeout);
+        return _process.ExitCode;
     }
 
     public async ValueTask DisposeAsync()

@@ -6,15 +6,17 @@ namespace Miravendol.LoadRun.Rooms;
 
 /// <summary>
 /// Duels on loopback: each duel's creator opens a room, its opponent joins at random, both send a score call every
-/// interval for the run's length, then leave. Prints join and delivery times, calls per second, the servers' CPU
-/// and peak memory, and failures. With --flood one more duel's creator sends calls as fast as it can.
+/// interval for the run's length, then leave. The players live in client processes of their own (--clients), so the
+/// tool's own work does not slow what it measures. Prints join and delivery times, calls per second, the servers' CPU
+/// (in all and per delivered call) and peak memory, the clients' CPU, the machine's load, and failures. With --flood
+/// one more duel's creator sends calls as fast as it can.
 /// </summary>
 internal static class RoomsLoadRun
 {
-    private const int ConnectConcurrency = 64;
-
     public static async Task<int> RunAsync(string[] args)
     {
+        if (args is ["client", .. var clientArgs])
+            return await ClientRun.RunAsync(clientArgs);
         if (args is ["flooder", var url, var floodMode, var seconds, var rate])
             return await Flooder.RunAsync(new Uri(url), floodMode, double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture),
                 int.Parse(rate, System.Globalization.CultureInfo.InvariantCulture));
@@ -41,7 +43,7 @@ internal static class RoomsLoadRun
                 targets = nodes.Select(n => n.BaseAddress).ToArray();
             }
             Console.WriteLine($"Rooms: {settings.Duels} duels ({settings.Duels * 2} connections) on {string.Join(", ", targets.Select(t => t.ToString()))}, " +
-                              $"a call every {settings.Interval.TotalMilliseconds:F0} ms for {settings.Duration.TotalSeconds:F0} s{(settings.MessagePack ? ", over MessagePack" : "")}{(settings.Flood ? ", one flooding client" + (settings.FloodRate > 0 ? $" at {settings.FloodRate} calls/s" : "") : "")}");
+                              $"a call every {settings.Interval.TotalMilliseconds:F0} ms for {settings.Duration.TotalSeconds:F0} s, players in {settings.Clients} client processes{(settings.MessagePack ? ", over MessagePack" : "")}{(settings.Flood ? ", one flooding client" + (settings.FloodRate > 0 ? $" at {settings.FloodRate} calls/s" : "") : "")}");
             await WarmUpAsync(targets, settings.MessagePack);
             return await DuelAsync(settings, targets, nodes);
         }
@@ -55,89 +57,57 @@ internal static class RoomsLoadRun
 
     private static async Task<int> DuelAsync(RoomsLoadSettings settings, Uri[] targets, List<ServerNode> nodes)
     {
-        var mode = "load-" + Guid.NewGuid().ToString("N")[..8];
-        var failures = 0;
-        var gate = new SemaphoreSlim(ConnectConcurrency);
-        async Task<(DuelClient? Client, long Ticks)> Seat(Uri target, string name, Func<DuelClient, Task<bool>> enter)
+        var clients = new List<ClientProcess>();
+        try
         {
-            await gate.WaitAsync();
-            try
+            for (var i = 0; i < settings.Clients; i++)
             {
-                var client = await DuelClient.ConnectAsync(target, name, settings.MessagePack);
-                var started = Stopwatch.GetTimestamp();
-                if (await enter(client))
-                    return (client, Stopwatch.GetTimestamp() - started);
+                var share = settings.Duels / settings.Clients + (i < settings.Duels % settings.Clients ? 1 : 0);
+                clients.Add(ClientProcess.Start(i, share, targets[0], targets[^1], settings));
+            }
+            await Task.WhenAll(clients.Select(c => c.Seated));
+            await using var flood = settings.Flood ? await FloodProcess.StartAsync(targets[0], settings.Duration, settings.FloodRate) : null;
+
+            var load = MachineLoad.Read();
+            var stagesBefore = nodes.Count > 0 ? await StageTimings.TryReadAsync(targets) : null;
+            var cpuBefore = nodes.Select(n => n.CpuTime).ToArray();
+            var started = Stopwatch.GetTimestamp();
+            foreach (var client in clients)
+                client.Go();
+            var reports = await Task.WhenAll(clients.Select(c => c.ReportAsync()));
+            var elapsed = Stopwatch.GetElapsedTime(started) - TimeSpan.FromSeconds(1);
+            var cpu = nodes.Select((n, i) => (n.CpuTime - cpuBefore[i]).TotalSeconds).ToArray();
+            var peaks = nodes.Select(n => n.PeakMemoryMiB).ToArray();
+            var stages = stagesBefore is null ? null : (await StageTimings.TryReadAsync(targets))?.Since(stagesBefore).ToList();
+
+            var failures = reports.Sum(r => r.Failures + r.UnpairedRooms);
+            var missing = reports.Sum(r => r.Missing);
+            var outOfOrder = reports.Sum(r => r.OutOfOrder);
+            var errors = reports.Sum(r => r.Errors);
+            var delivered = reports.Sum(r => (long)r.Deliveries.Length);
+
+            Console.WriteLine($"create room: {new Percentiles(reports.SelectMany(r => r.CreateTicks))}");
+            Console.WriteLine($"join random: {new Percentiles(reports.SelectMany(r => r.JoinTicks))}");
+            Console.WriteLine($"delivery sender→other: {new Percentiles(reports.SelectMany(r => r.Deliveries))}");
+            if (stages is not null)
+                Console.WriteLine("in the servers (all requests and messages of the run):\n" + string.Join("\n", stages));
+            Console.WriteLine(FormattableString.Invariant($"calls delivered: {delivered} in {elapsed.TotalSeconds:F1} s = {delivered / elapsed.TotalSeconds:F0}/s"));
+            if (flood is not null)
+                Console.WriteLine($"{await flood.ReportAsync()}; its opponent got {flood.Victim.Floods} of them");
+            for (var i = 0; i < nodes.Count; i++)
+                Console.WriteLine(FormattableString.Invariant($"server node {i + 1}: CPU {cpu[i]:F1} s over {elapsed.TotalSeconds:F1} s ({100 * cpu[i] / elapsed.TotalSeconds:F0}% of one core), peak memory {peaks[i]:F0} MiB"));
+            if (nodes.Count > 0 && delivered > 0)
+                Console.WriteLine(FormattableString.Invariant($"server CPU per delivered call: {1e6 * cpu.Sum() / delivered:F1} µs (all nodes)"));
+            Console.WriteLine($"client processes: {clients.Count}, CPU {string.Join(", ", reports.Select(r => FormattableString.Invariant($"{r.CpuSeconds:F1} s")))}");
+            Console.WriteLine($"machine load (1-minute average) before the calls: {load}, after: {MachineLoad.Read()}");
+            Console.WriteLine($"failures: {failures} seats, {missing} calls not delivered, {outOfOrder} out of order, {errors} refusals to duel players");
+            return failures == 0 && missing == 0 && outOfOrder == 0 && errors == 0 ? 0 : 1;
+        }
+        finally
+        {
+            foreach (var client in clients)
                 await client.DisposeAsync();
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                Console.Error.WriteLine("seat failed: " + e.Message);
-            }
-            finally
-            {
-                gate.Release();
-            }
-            Interlocked.Increment(ref failures);
-            return (null, 0);
         }
-
-        var creators = await Task.WhenAll(Enumerable.Range(0, settings.Duels).Select(i => Seat(targets[0], "p" + i, c => c.CreateAsync(mode))));
-        var joiners = await Task.WhenAll(Enumerable.Range(0, settings.Duels).Select(i => Seat(targets[^1], "q" + i, c => c.JoinRandomAsync(mode))));
-        var players = creators.Concat(joiners).Select(c => c.Client).OfType<DuelClient>().ToArray();
-        var rooms = players.GroupBy(c => c.RoomId).ToArray();
-        await using var flood = settings.Flood ? await FloodProcess.StartAsync(targets[0], settings.Duration, settings.FloodRate) : null;
-
-        var cpuBefore = nodes.Select(n => n.CpuTime).ToArray();
-        var started = Stopwatch.GetTimestamp();
-        var deadline = started + (long)(settings.Duration.TotalSeconds * Stopwatch.Frequency);
-        await Task.WhenAll(players.Select(p => ExchangeAsync(p, settings.Interval, deadline)));
-        var elapsed = Stopwatch.GetElapsedTime(started);
-        await Task.Delay(1000);
-        var cpu = nodes.Select((n, i) => (n.CpuTime - cpuBefore[i]).TotalSeconds).ToArray();
-        var peaks = nodes.Select(n => n.PeakMemoryMiB).ToArray();
-
-        var missing = 0L;
-        foreach (var room in rooms)
-        {
-            var pair = room.ToArray();
-            if (pair.Length != 2)
-            {
-                failures++;
-                continue;
-            }
-            missing += Math.Max(0, pair[0].Sent - pair[1].Deliveries.Count) + Math.Max(0, pair[1].Sent - pair[0].Deliveries.Count);
-        }
-        var errors = players.Sum(p => p.Errors);
-        var outOfOrder = players.Sum(p => p.OutOfOrder);
-        var delivered = players.Sum(p => (long)p.Deliveries.Count);
-
-        Console.WriteLine($"create room: {new Percentiles(creators.Where(c => c.Client is not null).Select(c => c.Ticks))}");
-        Console.WriteLine($"join random: {new Percentiles(joiners.Where(c => c.Client is not null).Select(c => c.Ticks))}");
-        Console.WriteLine($"delivery sender→other: {new Percentiles(players.SelectMany(p => p.Deliveries))}");
-        Console.WriteLine(FormattableString.Invariant($"calls delivered: {delivered} in {elapsed.TotalSeconds:F1} s = {delivered / elapsed.TotalSeconds:F0}/s"));
-        if (flood is not null)
-            Console.WriteLine($"{await flood.ReportAsync()}; its opponent got {flood.Victim.Floods} of them");
-        for (var i = 0; i < nodes.Count; i++)
-            Console.WriteLine(FormattableString.Invariant($"server node {i + 1}: CPU {cpu[i]:F1} s over {elapsed.TotalSeconds:F1} s ({100 * cpu[i] / elapsed.TotalSeconds:F0}% of one core), peak memory {peaks[i]:F0} MiB"));
-        Console.WriteLine($"failures: {failures} seats, {missing} calls not delivered, {outOfOrder} out of order, {errors} refusals to duel players");
-
-        await Task.WhenAll(players.Select(c => c.DisposeAsync().AsTask()));
-        return failures == 0 && missing == 0 && outOfOrder == 0 && errors == 0 ? 0 : 1;
-    }
-
-    private static async Task ExchangeAsync(DuelClient player, TimeSpan interval, long deadline)
-    {
-        // Spread the players over the interval, as real duels are.
-        await Task.Delay(Random.Shared.Next((int)interval.TotalMilliseconds));
-        using var timer = new PeriodicTimer(interval);
-        var score = 0;
-        do
-        {
-            if (Stopwatch.GetTimestamp() >= deadline)
-                return;
-            await player.SendScoreAsync(++score);
-        }
-        while (await timer.WaitForNextTickAsync());
     }
 
     // The first room and call of a fresh server start its grains and serializers; a probe duel keeps that out of the figures, and on two

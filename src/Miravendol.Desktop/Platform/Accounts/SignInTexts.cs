@@ -8,19 +8,19 @@ public static class SignInTexts
     public const string Title = "ورود به حساب";
     public const string NameCaption = "نام حساب";
     public const string PasswordCaption = "رمز عبور";
-    public const string NameHint = "نام حساب را بنویسید";
+    public const string NameHint = "نام حساب را بنویس";
     public const string PasswordHint = "رمز عبور";
     public const string SignInCaption = "ورود";
     public const string CreateCaption = "ساخت حساب";
-    public const string Busy = "لطفا صبر کنید…";
+    public const string Busy = "لطفاً صبر کن…";
 
     public const string WrongNameOrPassword = "نام حساب یا رمز عبور درست نیست";
-    public const string NameTaken = "این نام را کس دیگری برداشته است؛ نام دیگری بنویسید";
-    public const string InvalidName = "نام حساب ۳ تا ۳۲ حرف یا رقم باشد";
-    public const string InvalidPassword = "رمز عبور دست‌کم ۶ حرف باشد";
-    public const string TooManyAttempts = "تلاش‌ها زیاد شد؛ یک دقیقه‌ی دیگر امتحان کنید";
-    public const string Unreachable = "به سرور بازی دسترسی نیست؛ بعدا امتحان کنید";
-    public const string Failed = "ورود انجام نشد؛ بعدا امتحان کنید";
+    public const string NameTaken = "این نام را کس دیگری برداشته؛ نام دیگری بنویس";
+    public const string InvalidName = "نام حساب باید ۳ تا ۳۲ حرف یا رقم باشد";
+    public const string InvalidPassword = "رمز عبور باید دست‌کم ۶ حرف باشد";
+    public const string TooManyAttempts = "تلاش‌ها زیاد شد؛ یک دقیقهٔ دیگر امتحان کن";
+    public const string Unreachable = "به سرور بازی دسترسی نیست؛ بعداً امتحان کن";
+    public const string Failed = "ورود انجام نشد؛ بعداً امتحان کن";
 
     /// <summary>What the player reads for the server's error.</summary>
     public static string For(string error) => error switch

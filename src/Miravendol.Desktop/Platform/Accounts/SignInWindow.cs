@@ -59,6 +59,9 @@ public sealed class SignInWindow : Component
             new Vector2(content.Size.X, 110));
         var keyboard = PersianKeyboardBuilder.Create(root, new Vector2(0, -620), name.field);
 
+        // A long message wraps inside the frame rather than running across it.
+        message.Wrap = true;
+        message.MaxWidth = content.Size.X - 60;
         var window = root.AddComponent(new SignInWindow
         {
             _submit = submit,

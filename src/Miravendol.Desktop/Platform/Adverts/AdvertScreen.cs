@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Rendering;
@@ -80,7 +80,7 @@ public sealed class AdvertScreen : Component
 
     private void Show()
     {
-        countdown.Text = ((int)MathF.Ceiling(_left)).ToString(CultureInfo.InvariantCulture);
+        countdown.Text = PersianDigits.Number((int)MathF.Ceiling(_left));
         ring.FillAmount = seconds <= 0f ? 0f : _left / seconds;
     }
 }

@@ -11,7 +11,7 @@ public static class AdvertScreenBuilder
     public const string Sponsor = "چای کوهستان";
     public const string Slogan = "طعم اصیل، هر صبح";
     public const string AdTag = "تبلیغ";
-    public const string RewardText = "پاداش شما آماده است";
+    public const string RewardText = "پاداشت آماده است";
     public const string SkipText = "رد کردن";
     public const string WaitText = "تا پاداش:";
 

@@ -18,15 +18,25 @@ public sealed class PurchaseConfirmation : Component
     public const string Note = "این خرید آزمایشی است و پولی پرداخت نمی‌شود.";
     public const string BuyCaption = "خرید";
     public const string CancelCaption = "انصراف";
+    public const string CoinsCaption = "سکهٔ انرژی";
+
+    /// <summary>"۱٬۹۵۰ سکهٔ انرژی" for pack <paramref name="index"/>; the raw id for anything else.</summary>
+    public static string NameFor(string productId, int index) =>
+        Miravendol.Game.Economy.ShopPacks.TryGetCoins(index, out var coins)
+            ? PersianDigits.Grouped(coins) + " " + CoinsCaption
+            : productId;
 
     private Action<bool>? _answer;
 
     public string ProductId { get; private set; } = "";
+
+    /// <summary>What the player is told they buy: the pack's coins, or the product id when it is no pack of ours.</summary>
+    public string ProductName { get; private set; } = "";
     public string Price { get; private set; } = "";
     public RuntimeButton BuyButton { get; private set; } = null!;
     public RuntimeButton CancelButton { get; private set; } = null!;
 
-    public static PurchaseConfirmation Show(GameRuntime runtime, string productId, string price, Action<bool> answer)
+    public static PurchaseConfirmation Show(GameRuntime runtime, string productId, string productName, string price, Action<bool> answer)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var root = new Node("PurchaseConfirmation") { Size = Canvas.ReferenceSize, SortOrder = Layer };
@@ -40,13 +50,13 @@ public sealed class PurchaseConfirmation : Component
             .BuildFrame(root);
         frame.Message!.Node.LocalPosition = new Vector2(0, -110);
         Ui.Text(frame.Content, "Store", "مایکت", Ui.TitleFont, 50, Color4.FromBytes(0x1E, 0x7A, 0x3C), new Vector2(0, 150), new Vector2(700, 80));
-        var product = Ui.Text(frame.Content, "Product", productId, Ui.BoldFont, 52, ShellColors.Ink, new Vector2(0, 60), new Vector2(700, 80));
-        product.RightToLeft = false;
+        Ui.Text(frame.Content, "Product", productName, Ui.BoldFont, 52, ShellColors.Ink, new Vector2(0, 60), new Vector2(700, 80));
         Ui.Text(frame.Content, "Price", price, Ui.TitleFont, 60, ShellColors.InkSoft, new Vector2(0, -20), new Vector2(700, 90));
 
         var confirmation = root.AddComponent(new PurchaseConfirmation
         {
             ProductId = productId,
+            ProductName = productName,
             Price = price,
             _answer = answer,
             BuyButton = frame.Buttons["buy"],

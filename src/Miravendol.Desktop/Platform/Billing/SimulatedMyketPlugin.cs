@@ -98,7 +98,8 @@ public sealed class SimulatedMyketPlugin : IBillingPlugin
         }
         // One purchase at a time: an earlier window that is still open counts as cancelled.
         Confirmation?.Cancel();
-        Confirmation = PurchaseConfirmation.Show(_runtime, productId!, price, confirmed =>
+        var name = PurchaseConfirmation.NameFor(productId!, Settings.ProductIds.ToList().IndexOf(productId!));
+        Confirmation = PurchaseConfirmation.Show(_runtime, productId!, name, price, confirmed =>
         {
             Confirmation = null;
             if (!confirmed)

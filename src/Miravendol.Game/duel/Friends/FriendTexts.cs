@@ -9,7 +9,7 @@ public static class FriendTexts
 
     public const string FriendTitle = "بازی با دوست";
     public const string FriendText = "یک اتاق بساز و کدش را برای دوستت بفرست، یا کد اتاق دوستت را وارد کن.";
-    public const string NoPrize = "بازی دوستانه ورودی ندارد و سکه و امتیاز مبارزه نمی‌دهد.";
+    public const string NoPrize = "بازی دوستانه ورودی ندارد و سکه و امتیاز نمی‌دهد.";
     public const string Create = "ساختن اتاق";
     public const string OrEnter = "کد دوستت:";
     public const string CodeHint = "شش حرف";

@@ -18,7 +18,7 @@ internal static class FriendWaitBuilder
         var codeText = Ui.Text(code, "Code", FriendTexts.CodeComing, Ui.TitleFont, 96, CodeColor, new Vector2(0, 4), new Vector2(580, 130));
         var copy = Ui.Button(content, "CopyCode", ShellArt.ButtonGreen, ShellArt.ButtonGreenPressed, new Vector2(0, -75),
             new Vector2(280, 90), FriendTexts.Copy, 40);
-        var note = Ui.Text(content, "NoPrize", FriendTexts.NoPrize, Ui.BodyFont, 30, ShellColors.InkSoft, new Vector2(0, -160), new Vector2(660, 80));
+        var note = Ui.Text(content, "NoPrize", FriendTexts.NoPrize, Ui.BodyFont, 30, ShellColors.InkSoft, new Vector2(0, -165), new Vector2(660, 60));
         note.Wrap = true;
         note.MaxWidth = 640;
         code.SetActive(false);

@@ -7,7 +7,7 @@ namespace Miravendol.Game.Duel;
 /// <summary>"Leave the duel?" over a running duel (the back key): yes leaves, no (or back again) stays.</summary>
 public sealed class DuelLeavePrompt : Component
 {
-    public const string Question = "از مبارزه خارج می‌شوید؟";
+    public const string Question = "از مبارزه خارج می‌شوی؟";
     public const string Detail = "سکه‌های ورودی برنمی‌گردد و حریف برنده می‌شود.";
 
     public Node panel = null!;

@@ -10,10 +10,10 @@ namespace Miravendol.Game.Duel;
 internal static class DuelPanelsBuilder
 {
     public const string SearchTitle = "جستجوی حریف";
-    public const string SearchText = "در حال پیدا کردن حریف آنلاین...";
+    public const string SearchText = "در حال پیدا کردن حریف آنلاین…";
     public const string CancelText = "لغو";
     public const string StartTitle = "حریف پیدا شد!";
-    public const string StartText = "آماده باشید، مسابقه شروع می‌شود";
+    public const string StartText = "آماده باش، مسابقه شروع می‌شود";
     public const string Yes = "بله";
     public const string No = "خیر";
 

@@ -18,6 +18,9 @@ public static class DuelRehearsal
     public const int World = 10;
     public const int Level = 12;
 
+    /// <summary>Sara's avatar: the woman with long braids (avatar 2 is the old guide).</summary>
+    public const int SaraAvatar = 3;
+
     public static void Register(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -33,7 +36,7 @@ public static class DuelRehearsal
         ui.start_Panel.SetActive(false);
         ui.playerName[0].Text = "سارا";
         ui.playerName[1].Text = "بهرام";
-        ui.ShowAvatar(0, 2);
+        ui.ShowAvatar(0, SaraAvatar);
         ui.ShowAvatar(1, 6);
         ui.shomaP1?.SetActive(true);
         ui.mp_World = World;

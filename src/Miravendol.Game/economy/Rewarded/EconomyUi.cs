@@ -10,7 +10,7 @@ namespace Miravendol.Game.Economy;
 /// <summary>The pieces the economy's dialogs are built from: wait and message panels, coin amounts and flight targets.</summary>
 public static class EconomyUi
 {
-    public const string WaitText = "کمی صبر کنید…";
+    public const string WaitText = "کمی صبر کن…";
     public const string CoinsWord = "سکه";
 
     /// <summary>A hidden panel over the whole window that swallows touches while a video or the store is busy.</summary>
@@ -58,7 +58,7 @@ public static class EconomyUi
         return marker;
     }
 
-    /// <summary>A coin and a number side by side, the number in Western digits as on the counters.</summary>
+    /// <summary>A coin and a number side by side, the number in Persian digits.</summary>
     public static Node CoinAmount(Node parent, string name, int amount, Vector2 position, float fontSize = 64f, Color4? colour = null)
     {
         var row = parent.CreateChild(name);

@@ -7,7 +7,7 @@ namespace Miravendol.Game.Economy;
 public static class DownloadMyketDialogBuilder
 {
     public const string Title = "مایکت";
-    public const string Message = "برای خرید و امتیاز دادن، برنامه مایکت لازم است. آن را نصب می‌کنید؟";
+    public const string Message = "برای خرید و امتیاز دادن، برنامهٔ مایکت لازم است. نصبش می‌کنی؟";
     public const string Install = "نصب";
     public const string Later = "بعداً";
 

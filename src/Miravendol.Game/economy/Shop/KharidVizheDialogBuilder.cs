@@ -8,7 +8,7 @@ namespace Miravendol.Game.Economy;
 public static class KharidVizheDialogBuilder
 {
     public const string Title = "پیشنهاد ویژه";
-    public const string Message = "فقط یک بار! بسته ویژه سکه با قیمت استثنایی";
+    public const string Message = "فقط یک بار! بستهٔ ویژهٔ سکه با قیمت استثنایی";
 
     public static DialogTemplate Template(CoinTargets targets) => () => Build(targets).Dialog;
 

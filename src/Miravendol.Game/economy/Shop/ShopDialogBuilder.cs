@@ -19,9 +19,12 @@ public static class ShopDialogBuilder
     public const float RowHeight = 250f;
     public const float RowGap = 22f;
 
-    /// <summary>The price texts the shop shows until the store's own are written in.</summary>
+    /// <summary>The packs' coin amounts: a deep amber that stands out on the cream rows.</summary>
+    public static readonly Color4 CoinsInk = Color4.FromBytes(0xA8, 0x58, 0x08);
+
+    /// <summary>The price texts the shop shows until the store's own are written in, as the store writes them.</summary>
     public static readonly IReadOnlyList<string> AuthoredPrices =
-        ["5,000 Toman", "12,000 Toman", "25,000 Toman", "59,000 Toman", "99,000 Toman", "15,000 Toman"];
+        ["۵٬۰۰۰ تومان", "۱۲٬۰۰۰ تومان", "۲۵٬۰۰۰ تومان", "۵۹٬۰۰۰ تومان", "۹۹٬۰۰۰ تومان", "۱۵٬۰۰۰ تومان"];
 
     public static DialogTemplate Template(CoinTargets targets) => () => Build(targets).Dialog;
 
@@ -86,8 +89,8 @@ public static class ShopDialogBuilder
         var row = Ui.Image(parent, "shopItem_" + index, offer ? EconomyArt.OfferRow : EconomyArt.PackRow, position,
             new Vector2(width, RowHeight), SpriteMode.Sliced);
         Ui.Image(row, "Pile", EconomyArt.Pack(index), new Vector2(width / 2 - 130, 4), new Vector2(210, 180));
-        EconomyUi.CoinAmount(row, "Coins", ShopPacks.Coins[index], new Vector2(40, 40), 66);
-        Ui.Text(row, "Word", EconomyUi.CoinsWord + " انرژی", Ui.BodyFont, 38, ShellColors.InkSoft, new Vector2(40, -40), new Vector2(300, 60));
+        EconomyUi.CoinAmount(row, "Coins", ShopPacks.Coins[index], new Vector2(40, 40), 66, CoinsInk);
+        Ui.Text(row, "Word", EconomyUi.CoinsWord + "ٔ انرژی", Ui.BodyFont, 38, ShellColors.InkSoft, new Vector2(40, -40), new Vector2(300, 60));
         if (offer)
         {
             var badge = Ui.Image(row, "Badge", EconomyArt.OfferBadge, new Vector2(width / 2 - 70, RowHeight / 2 - 20), new Vector2(170, 110));
@@ -96,6 +99,7 @@ public static class ShopDialogBuilder
         var buy = Ui.Button(row, "Buy", ShellArt.ButtonGreen, ShellArt.ButtonGreenPressed, new Vector2(-width / 2 + 175, 0), new Vector2(300, 130));
         var price = EconomyUi.Number(buy.Node, "Price", AuthoredPrices[index], 34, ShellColors.Cream, new Vector2(0, 6), new Vector2(280, 100));
         price.Font = Ui.BoldFont;
+        price.RightToLeft = true;
         return (row, buy, price);
     }
 

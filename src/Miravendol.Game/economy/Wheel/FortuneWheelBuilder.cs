@@ -6,13 +6,17 @@ using Miravendol.Runtime.Rendering;
 namespace Miravendol.Game.Economy;
 
 /// <summary>
-/// Builds the wheel itself: the rim, the turning disc with its twelve sectors, their prizes and the pegs
-/// between them, and the star cap in the middle. Sector k is drawn where the pointer at the top finds it after
-/// the wheel has turned clockwise by the sector's stop angle.
+/// Builds the wheel itself: the rim, the turning disc with its twelve sectors, their prizes (kept upright) and
+/// coins, the pegs between them, and the star cap in the middle. Sector k is drawn where the pointer at the top
+/// finds it after the wheel has turned clockwise by the sector's stop angle.
 /// </summary>
 public static class FortuneWheelBuilder
 {
     public const float Radius = 380f;
+
+    /// <summary>Where a prize's number and its coin stand, as shares of the radius (the number clear of the pointer's tip).</summary>
+    public const float PrizeRadius = 0.64f;
+    public const float CoinRadius = 0.4f;
 
     private static readonly Color4 PrizeInk = ShellColors.Cream;
     private static readonly Color4 JackpotInk = Color4.FromBytes(0x5A, 0x2A, 0x06);
@@ -39,16 +43,17 @@ public static class FortuneWheelBuilder
             sector.Pivot = new Vector2(0f, 0.5f);
             sector.LocalRotation = angle;
 
-            // The prize stands upright when its sector is under the pointer, the coin below it towards the middle.
+            // The prize stays upright on screen as the wheel turns, so every number reads the right way up;
+            // its coin sits further in, towards the middle.
             var prize = circle.CreateChild("Prize " + k);
-            prize.LocalPosition = Polar(Radius * 0.68f, angle);
-            prize.LocalRotation = angle - 90f;
-            prize.Size = new Vector2(150, 170);
+            prize.LocalPosition = Polar(Radius * PrizeRadius, angle);
+            prize.Size = new Vector2(150, 84);
             var label = Ui.ShadowedText(prize, "Amount", PersianDigits.Number(coins[k]), Ui.TitleFont, 62,
-                jackpot ? JackpotInk : PrizeInk, new Vector2(0, 30), new Vector2(150, 84));
+                jackpot ? JackpotInk : PrizeInk, Vector2.Zero, new Vector2(150, 84));
             label.RightToLeft = false;
             if (label.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.RightToLeft = false;
-            Ui.Image(prize, "Coin", ShellArt.Coin, new Vector2(0, -44), new Vector2(58, 58));
+            prize.AddComponent<KeepUpright>().Straighten();
+            Ui.Image(circle, "Coin " + k, ShellArt.Coin, Polar(Radius * CoinRadius, angle), new Vector2(58, 58));
 
             var peg = Ui.Image(circle, "Peg " + k, EconomyArt.Peg, Polar(Radius - 14f, angle + WheelPrizes.SectorDegrees / 2f), new Vector2(30, 30));
             peg.Tag = Gardone_SFX.PegTag;

@@ -27,7 +27,8 @@ public static class GardoneDialogBuilder
         Ui.ShadowedText(panel, "Subtitle", Subtitle, Ui.BoldFont, 46, ShellColors.InkSoft, new Vector2(0, 505), new Vector2(860, 80));
         var (wheelRoot, circle) = FortuneWheelBuilder.Build(panel, WheelCentre);
 
-        var pointer = Ui.Image(panel, "Pointer", EconomyArt.Pointer, WheelCentre + new Vector2(0, FortuneWheelBuilder.Radius + 22), new Vector2(112, 150));
+        // The pointer's tip rests on the rim, above the top prize rather than over it.
+        var pointer = Ui.Image(panel, "Pointer", EconomyArt.Pointer, WheelCentre + new Vector2(0, FortuneWheelBuilder.Radius + 24), new Vector2(104, 140));
         pointer.Pivot = new Vector2(0.5f, 0.8f);
         var arrow = PointerAnimator(pointer);
 

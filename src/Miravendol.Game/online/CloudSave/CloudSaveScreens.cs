@@ -7,7 +7,7 @@ namespace Miravendol.Game.Online;
 /// <summary>Puts the account dialog on the home screen, opened from a button in the settings dialog.</summary>
 public static class CloudSaveScreens
 {
-    public const string AccountCaption = "حساب و ذخیره‌ی بازی";
+    public const string AccountCaption = "حساب و ذخیرهٔ بازی";
 
     public static void AddToHome(HomeScreenParts parts)
     {

@@ -13,13 +13,13 @@ namespace Miravendol.Game.Online;
 public static class LoginStorageExampleBuilder
 {
     public const string Title = "حساب کاربری";
-    public const string Explanation = "با ورود به حساب، پیشرفت بازی شما ذخیره می‌شود و در دستگاه دیگر هم بازمی‌گردد.";
-    public const string SignedInText = "وارد حساب شده‌اید";
-    public const string NoInternetText = "به اینترنت وصل نیستید";
-    public const string WaitText = "لطفا صبر کنید…";
+    public const string Explanation = "با ورود به حساب، پیشرفتت در بازی ذخیره می‌شود و در دستگاه دیگر هم برمی‌گردد.";
+    public const string SignedInText = "وارد حساب شده‌ای";
+    public const string NoInternetText = "به اینترنت وصل نیستی";
+    public const string WaitText = "لطفاً صبر کن…";
     public const string SignInCaption = "ورود و ذخیره";
     public const string RestoreCaption = "بازیابی";
-    public const string EraseCaption = "پاک کردن نسخه‌ی ذخیره";
+    public const string EraseCaption = "پاک کردن نسخهٔ ذخیره";
 
     public static DialogTemplate Template => () => Build().Dialog;
 

@@ -174,12 +174,17 @@ public static class HomeScreenBuilder
         return parts;
     }
 
+    private static readonly Color4 NameTagTint = Color4.FromBytes(0x4A, 0x26, 0x10, 0xD8);
+
     /// <summary>The player's avatar in its ring with the name under it; pressing it opens the name dialog.</summary>
     private static RuntimeButton AccountBadge(Node parent, Vector2 at)
     {
         var node = Ui.Image(parent, "Account", LeaderboardArt.AvatarFrame, at, new Vector2(150, 150));
         var face = Ui.Image(node, "Avatar", Avatars.Image(0), Vector2.Zero, new Vector2(132, 132));
-        var name = HomeButtons.Caption(node, "Name", new Vector2(0, -104), 300, 36);
+        // The name sits on a dark tag, so it reads on the light backdrop.
+        var tag = Ui.Image(node, "NameTag", ShellArt.Toast, new Vector2(0, -106), new Vector2(300, 58), SpriteMode.Sliced);
+        tag.GetComponent<Sprite>()!.Tint = NameTagTint;
+        var name = HomeButtons.Caption(tag, "Name", new Vector2(0, 2), 280, 34);
         node.AddComponent(new PlayerBadge { avatar = face.GetComponent<Sprite>()!, userName = name });
         return node.AddComponent<RuntimeButton>();
     }

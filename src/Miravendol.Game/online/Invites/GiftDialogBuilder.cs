@@ -8,7 +8,7 @@ namespace Miravendol.Game.Online;
 public static class GiftDialogBuilder
 {
     public const string Title = "هدیه";
-    public const string Message = "۱۰۰ سکه‌ی انرژی هدیه گرفتی!";
+    public const string Message = "۱۰۰ سکهٔ انرژی هدیه گرفتی!";
 
     public static DialogTemplate Template => () => Build().Dialog;
 

@@ -13,7 +13,7 @@ namespace Miravendol.Game.Online;
 public static class AccountNameDialogBuilder
 {
     public const string Title = "نام و چهره";
-    public const string Hint = "نام تازه‌ی خود را بنویسید";
+    public const string Hint = "نام تازه‌ات را بنویس";
     public const string CostNotice = "تغییر نام از این پس ۴۵ سکه";
 
     public static DialogTemplate Template => () => Build().Dialog;

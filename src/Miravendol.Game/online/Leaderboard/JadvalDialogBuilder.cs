@@ -35,7 +35,7 @@ public static class JadvalDialogBuilder
         waiting.AddComponent<Spinner>();
         waiting.SetActive(false);
 
-        var ownCaption = Ui.Text(content, "OwnCaption", "جایگاه شما", Ui.BoldFont, 36, ShellColors.InkSoft,
+        var ownCaption = Ui.Text(content, "OwnCaption", "جایگاه تو", Ui.BoldFont, 36, ShellColors.InkSoft,
             new Vector2(0, list.LocalPosition.Y - ListHeight / 2 - 40), new Vector2(400, 56));
         var own = PlaceJadvalBuilder.Build(content, "myPlaceInJadval", own: true);
         own.Node.LocalPosition = new Vector2(0, ownCaption.Node.LocalPosition.Y - 40 - PlaceJadvalBuilder.Height / 2);

@@ -18,13 +18,13 @@ public sealed class PlaceJadval : Component
     /// <summary>The highlight behind the player's own row (optional).</summary>
     public Node? ownRowMark;
 
-    /// <summary>Fills the row; the name is shown with Persian digits, rank and score as they came.</summary>
+    /// <summary>Fills the row; rank, name and score are shown with Persian digits.</summary>
     public void Fill(string rank, string avatarImage, string name, string scoreText, bool own = false)
     {
-        number.Text = rank;
+        number.Text = PersianDigits.Convert(rank);
         avatar.Image = avatarImage;
         userName.Text = PersianDigits.Convert(name);
-        score.Text = scoreText;
+        score.Text = PersianDigits.Convert(scoreText);
         ownRowMark?.SetActive(own);
         if (badge is not null) badge.Tint = BadgeColor(rank);
     }

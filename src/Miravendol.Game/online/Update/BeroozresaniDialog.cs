@@ -11,7 +11,7 @@ namespace Miravendol.Game.Online;
 public sealed class BeroozresaniDialog : Dialog
 {
     /// <summary>The toast shown when the update button finds no network.</summary>
-    public const string NoInternetMessage = "برای بروزرسانی به اینترنت وصل شوید";
+    public const string NoInternetMessage = "برای بروزرسانی به اینترنت وصل شو";
 
     /// <summary>World selection, where "not now" leads.</summary>
     public const int NextScreen = ScreenNumbers.WorldList;

@@ -6,8 +6,8 @@ namespace Miravendol.Game.Online;
 /// <summary>The window of the update prompt.</summary>
 public static class BeroozresaniDialogBuilder
 {
-    public const string Title = "نسخه‌ی جدید";
-    public const string Message = "نسخه‌ی تازه‌ی میراوندول آمده است. برای بازی دونفره و جایزه‌ی ۹۰ سکه، بازی را بروزرسانی کنید.";
+    public const string Title = "نسخهٔ جدید";
+    public const string Message = "نسخهٔ تازهٔ میراوندول آمده است. برای بازی دونفره و جایزهٔ ۹۰ سکه، بازی را بروزرسانی کن.";
 
     public static DialogTemplate Template => () => Build().Dialog;
 

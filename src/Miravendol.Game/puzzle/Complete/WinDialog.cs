@@ -43,6 +43,10 @@ public sealed class WinDialog : Dialog
 
     public Label? level_number;
 
+    /// <summary>The widest the level number may be inside its medal's ring, and its size when it fits.</summary>
+    public float levelNumberWidth = 160f;
+    public float levelNumberSize = 104f;
+
     /// <summary>Start and end of the coin flights (the end sits over the screen's coin counter).</summary>
     public Node? beginPoint;
     public Node? endPoint;
@@ -97,7 +101,10 @@ public sealed class WinDialog : Dialog
         }
 
         if (level_number is not null)
+        {
             level_number.Text = PersianDigits.Number(LevelLoader.GetRunningLevelNumber(GameState.currentWorld, GameState.currentLevel));
+            TextFit.Fit(level_number, levelNumberWidth, levelNumberSize);
+        }
 
         Timer.Schedule(this, TitleDelay, () =>
         {

@@ -20,8 +20,8 @@ public static class WinDialogBuilder
     public const string LevelCaption = "مرحله";
     public const string NextCaption = "ادامه";
     public const string VideoCaption = "ویدیو ببین";
-    public const string WaitText = "لطفاً صبر کنید…";
-    public const string RewardText = "تبریک! 12 سکه گرفتی";
+    public const string WaitText = "لطفاً صبر کن…";
+    public static readonly string RewardText = "تبریک! " + PersianDigits.Number(WinDialog.AdvertPrize) + " سکه گرفتی";
     public const string OkCaption = "باشه";
 
     private static readonly Color4 Gold = Color4.FromBytes(0xFF, 0xD8, 0x5E);
@@ -67,8 +67,8 @@ public static class WinDialogBuilder
         dialog.level_number = ShellUi.Text(content, "LevelNumber", "", ShellUi.TitleFont, 104, Ink, new Vector2(0, 195), new Vector2(260, 140));
         dialog.level_number.RightToLeft = false;
 
-        // First-finish reward: "+9" with a coin; the flying copy starts from here.
-        var prize = PrizeLabel(content, "PrizeFirst", "+" + WinDialog.FirstFinishPrize, new Vector2(0, -10), 64);
+        // First-finish reward: "+۹" with a coin; the flying copy starts from here.
+        var prize = PrizeLabel(content, "PrizeFirst", "+" + PersianDigits.Number(WinDialog.FirstFinishPrize), new Vector2(0, -10), 64);
         dialog.prizeNumberFirstTxt = prize;
         var begin = content.CreateChild("beginPoint");
         begin.LocalPosition = new Vector2(0, -10);
@@ -86,7 +86,7 @@ public static class WinDialogBuilder
             new Vector2(560, 140), null);
         ShellUi.Image(video.Node, "Icon", PlayArt.WinVideo, new Vector2(190, 4), new Vector2(96, 96));
         ShellUi.ShadowedText(video.Node, "Caption", VideoCaption, ShellUi.BoldFont, 46, ShellColors.Cream, new Vector2(20, 8), new Vector2(300, 100));
-        var videoPrize = ShellUi.Text(video.Node, "Prize", "+" + WinDialog.AdvertPrize, ShellUi.TitleFont, 44, ShellColors.Cream, new Vector2(-150, 8), new Vector2(110, 90));
+        var videoPrize = ShellUi.Text(video.Node, "Prize", "+" + PersianDigits.Number(WinDialog.AdvertPrize), ShellUi.TitleFont, 44, ShellColors.Cream, new Vector2(-150, 8), new Vector2(110, 90));
         videoPrize.RightToLeft = false;
         ShellUi.Image(video.Node, "Coin", ShellArt.Coin, new Vector2(-215, 8), new Vector2(58, 58));
         video.Clicked += dialog.TablighClick;

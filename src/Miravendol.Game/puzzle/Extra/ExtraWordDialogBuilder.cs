@@ -11,7 +11,7 @@ namespace Miravendol.Game.Puzzle;
 public static class ExtraWordDialogBuilder
 {
     public const string Title = "دفترچه کلمات";
-    public const string Explanation = "هر کلمهٔ درستی که روی جدول نیست، در دفترچه نوشته می‌شود. دفترچه که پر شود، سکه می‌گیرید!";
+    public const string Explanation = "هر کلمهٔ درستی که روی جدول نیست، در دفترچه نوشته می‌شود. دفترچه که پر شود، سکه می‌گیری!";
     public const string ClaimCaption = "دریافت سکه";
     public const float BarWidth = 560f;
 

@@ -8,7 +8,7 @@ namespace Miravendol.Game.Puzzle;
 /// <summary>Builds the upper half of the level screen: the board, the fly layer, the already-found message and the compliment.</summary>
 internal static class BoardBuilder
 {
-    public const string ExistText = "این کلمه را قبلاً پیدا کرده‌اید";
+    public const string ExistText = "این کلمه را قبلاً پیدا کرده‌ای";
 
     public static (WordRegion Board, MonoUtils Templates, Compliment Compliment, Node FlyLayer) Build(Node screen)
     {

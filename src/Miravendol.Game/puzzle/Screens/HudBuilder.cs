@@ -14,8 +14,8 @@ namespace Miravendol.Game.Puzzle;
 /// </summary>
 internal static class HudBuilder
 {
-    public const string KeyHelpText = "صفحه‌کلید: حروف را تایپ کنید · Enter ثبت · Backspace پاک کردن · Space جابه‌جایی";
-    public const string ExtraExistText = "این کلمه را قبلاً در دفترچه نوشته‌اید";
+    public const string KeyHelpText = "صفحه‌کلید: حروف را تایپ کن · Enter ثبت · Backspace پاک کردن · Space جابه‌جایی";
+    public const string ExtraExistText = "این کلمه را قبلاً در دفترچه نوشته‌ای";
 
     public static readonly Color4 Cream = Color4.FromBytes(0xFF, 0xF6, 0xE4);
 
@@ -85,10 +85,16 @@ internal static class HudBuilder
         return (notebook, extra);
     }
 
+    /// <summary>The keyboard's help line: cream on a dark plate, so it reads on every world's colours.</summary>
     public static void BuildKeyHelp(Node screen)
     {
-        var help = PuzzleUi.Text(screen, "KeyHelp", KeyHelpText, LevelScreenLayout.KeyHelp, new Vector2(1040, 40), 24,
-            Color4.FromBytes(0xFF, 0xF6, 0xE4, 0xC0), "Vazirmatn-Regular");
-        help.Node.SortOrder = LevelScreenLayout.MessageLayer;
+        const float size = 28f;
+        float width = Miravendol.Runtime.Text.TextEngine.Measure(KeyHelpText, "Vazirmatn-Medium", size, null).X + 56f;
+        var plate = Ui.Image(screen, "KeyHelpPlate", ShellArt.Toast, LevelScreenLayout.KeyHelp, new Vector2(Math.Min(width, 1070f), 44f), SpriteMode.Sliced);
+        plate.GetComponent<Sprite>()!.Tint = Color4.FromBytes(0x2A, 0x16, 0x08, 0xD0);
+        plate.SortOrder = LevelScreenLayout.MessageLayer;
+        var help = PuzzleUi.Text(plate, "KeyHelp", KeyHelpText, Vector2.Zero, new Vector2(1040, 42), size,
+            Color4.FromBytes(0xFF, 0xF6, 0xE4), "Vazirmatn-Medium");
+        TextFit.Fit(help, 1010f, size);
     }
 }

@@ -37,7 +37,7 @@ public static class LevelScreenLayout
     public static readonly Vector2 NotebookButton = new(-438, -190);
     public static readonly Vector2 SideButtonSize = new(150, 150);
     public const float ShuffleButtonSize = 136;
-    public static readonly Vector2 KeyHelp = new(0, -944);
+    public static readonly Vector2 KeyHelp = new(0, -936);
 
     /// <summary>Draw layers above the screen's own: flying letters and words, messages, the compliment.</summary>
     public const int FlyLayer = 20;

@@ -46,6 +46,18 @@ public sealed class Pan : Component, ISingleInstance
     public IReadOnlyList<int> ShownArrangement => _shown;
 
     /// <summary>Puts the level's letters on the wheel, in the order of the level's word.</summary>
+    /// <summary>
+    /// The letters' font size on a wheel of <paramref name="letters"/>: <paramref name="fontPan"/>
+    /// (<see cref="GameState.fontPan"/>), smaller on a wheel of six or seven, whose slots stand closer, so that
+    /// neighbours keep clear of each other and of the rim.
+    /// </summary>
+    public static float LetterFontSize(int letters, float fontPan) => fontPan * letters switch
+    {
+        >= 7 => 0.78f,
+        6 => 0.88f,
+        _ => 1f,
+    };
+
     public void Load(GameLevel level)
     {
         ArgumentNullException.ThrowIfNull(level);
@@ -74,12 +86,12 @@ public sealed class Pan : Component, ISingleInstance
         for (int i = 0; i < numLetters; i++)
         {
             var label = letterTemplate(word[i].ToString());
-            label.FontSize = GameState.fontPan;
+            label.FontSize = LetterFontSize(numLetters, GameState.fontPan);
             label.Node.Pivot = new Vector2(0.5f, 0.5f);
             label.Node.LocalScale = Vector2.One;
             foreach (var inner in InnerLabels(label))
             {
-                inner.FontSize = GameState.fontPan;
+                inner.FontSize = LetterFontSize(numLetters, GameState.fontPan);
                 inner.Node.Pivot = new Vector2(0.5f, 0.5f);
                 inner.Node.LocalScale = Vector2.One;
             }

@@ -18,6 +18,10 @@ public sealed class LevelButton : Component
     public const float LoadDelay = 1.2f;
 
     public Label levelText = null!;
+
+    /// <summary>The widest the number may be inside the medal's disc, and its size when it fits.</summary>
+    public float numberWidth = 140f;
+    public float numberSize = 92f;
     public int world;
 
     /// <summary>The level position: this button's index among its siblings.</summary>
@@ -69,6 +73,7 @@ public sealed class LevelButton : Component
         for (int w = 0; w < currentWorld; w++) numLevels += LevelLoader.GetNumLevels(w);
         level = Node.SiblingIndex;
         levelText.Text = PersianDigits.Number(level + numLevels + 1);
+        TextFit.Fit(levelText, numberWidth, numberSize);
         button.Clicked += OnButtonClick;
         world = currentWorld;
 

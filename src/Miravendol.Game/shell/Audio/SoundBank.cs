@@ -20,8 +20,9 @@ public sealed class SoundBank
     private SoundBank(IAudioDevice device)
     {
         _device = device;
-        // A bank is made once per device, so this is said once.
-        if (!device.IsAvailable) Log.Info("No audio device: the game runs silent");
+        // A bank is made once per device, so this is said once (or not at all when the host has said why).
+        if (!device.IsAvailable && device is not SilentAudioDevice { Explained: true })
+            Log.Info("No audio device: the game runs silent");
     }
 
     public static SoundBank For(IAudioDevice device)

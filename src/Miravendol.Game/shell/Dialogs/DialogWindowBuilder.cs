@@ -2,6 +2,7 @@ using System.Numerics;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Rendering;
+using Miravendol.Runtime.Text;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Shell;
@@ -21,6 +22,13 @@ namespace Miravendol.Game.Shell;
 public sealed class DialogWindowBuilder(string name)
 {
     private readonly List<(string Key, string Caption, DialogButtonStyle Style)> _buttons = new();
+    /// <summary>The title's size on the ribbon when it fits.</summary>
+    public const float TitleSize = 60f;
+
+    /// <summary>The share of the ribbon's width the title may take, and the widest the ribbon is drawn.</summary>
+    public const float TitlePlateShare = 0.62f;
+    public const float RibbonMaxWidth = 760f;
+
     private string? _title;
     private string? _message;
     private Vector2 _size = new(900, 760);
@@ -94,8 +102,17 @@ public sealed class DialogWindowBuilder(string name)
         Label? title = null;
         if (_title is not null)
         {
-            var ribbon = Ui.Image(panel, "Ribbon", ShellArt.Ribbon, new Vector2(0, top + 6), new Vector2(Math.Min(_size.X * 0.8f, 760), 170));
-            title = Ui.ShadowedText(ribbon, "Title", _title, Ui.TitleFont, 60, ShellColors.RibbonText, new Vector2(0, 14), new Vector2(ribbon.Size.X - 160, 110));
+            // The title stands between the gold stars at the band's ends (the middle 62 % of the ribbon). A long
+            // one first widens the ribbon, up to the window's width, then shrinks to stay on it.
+            float ribbonWidth = Math.Min(_size.X * 0.8f, RibbonMaxWidth);
+            float needed = TextEngine.Measure(_title, Ui.TitleFont, TitleSize, null).X / TitlePlateShare;
+            ribbonWidth = Math.Clamp(needed, ribbonWidth, Math.Max(ribbonWidth, Math.Min(_size.X * 0.95f, RibbonMaxWidth)));
+            var ribbon = Ui.Image(panel, "Ribbon", ShellArt.Ribbon, new Vector2(0, top + 6), new Vector2(ribbonWidth, 170));
+            float titleWidth = ribbon.Size.X * TitlePlateShare;
+            title = Ui.ShadowedText(ribbon, "Title", _title, Ui.TitleFont, TitleSize, ShellColors.RibbonText, new Vector2(0, 14), new Vector2(titleWidth, 110));
+            float fitted = TextFit.SizeFor(_title, Ui.TitleFont, TitleSize, titleWidth);
+            title.FontSize = fitted;
+            if (title.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.FontSize = fitted;
         }
 
         float contentTop = top - (_title is null ? 60 : 110);

@@ -35,7 +35,7 @@ public static class DialogWindows
     /// <summary>"Leave the game?" — yes quits.</summary>
     public static DialogTemplate QuitGame => () =>
     {
-        var window = new DialogWindowBuilder("QuitGameDialog").WithTitle("خروج").WithMessage("می‌خواهید از بازی خارج شوید؟")
+        var window = new DialogWindowBuilder("QuitGameDialog").WithTitle("خروج").WithMessage("می‌خواهی از بازی خارج شوی؟")
             .WithSize(860, 640).WithButton("yes", YesCaption, DialogButtonStyle.Danger).WithButton("no", NoCaption, DialogButtonStyle.Primary)
             .Build<QuitGameDialog>();
         window.Button("yes").Clicked += window.Dialog.OnYesClick;
@@ -52,7 +52,7 @@ public static class DialogWindows
         var window = new Node("Empty_Dialogue") { Size = Canvas.ReferenceSize };
         window.AddComponent<TouchBlocker>();
         var panel = Ui.Image(window, "Panel", ShellArt.DialogFrame, new Vector2(0, 0), new Vector2(520, 300), SpriteMode.Sliced);
-        Ui.Text(panel, "Wait", "کمی صبر کنید…", Ui.BoldFont, 46, ShellColors.Ink, new Vector2(0, -40), new Vector2(440, 90));
+        Ui.Text(panel, "Wait", "کمی صبر کن…", Ui.BoldFont, 46, ShellColors.Ink, new Vector2(0, -40), new Vector2(440, 90));
         var star = Ui.Image(panel, "Spinner", "ui/star", new Vector2(0, 60), new Vector2(90, 90));
         star.AddComponent<Spinner>();
         var dialog = window.AddComponent<EmptyDialog>();

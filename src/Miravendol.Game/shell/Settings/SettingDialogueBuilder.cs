@@ -31,7 +31,7 @@ public static class SettingDialogueBuilder
         d.rateButton.Clicked += d.RateClick;
         d.audio_On = Row(content, "Sound", "صدای بازی", ShellArt.IconSoundOn, rows - 90, d.OffOrOnSoundSfx);
         d.music_On = Row(content, "Music", "موسیقی", ShellArt.IconMusicOn, rows - 260, d.OffOrOnSoundSong);
-        d.cameraEffect_On = Row(content, "Camera", "جلوه‌ی تصویر", ShellArt.IconCamera, rows - 430, d.OffOrOnCameraEffect);
+        d.cameraEffect_On = Row(content, "Camera", "جلوهٔ تصویر", ShellArt.IconCamera, rows - 430, d.OffOrOnCameraEffect);
 
         d.gameVersion = Ui.Text(content, "Version", "", Ui.BodyFont, 34, ShellColors.InkSoft, new Vector2(0, -content.Size.Y / 2 + 20),
             new Vector2(content.Size.X, 60));

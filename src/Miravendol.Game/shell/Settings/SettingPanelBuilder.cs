@@ -45,7 +45,7 @@ public static class SettingPanelBuilder
 
         var exitHolder = root.CreateChild("exit_panel");
         exitHolder.Size = new Vector2(880, 640);
-        var frame = new DialogWindowBuilder("exit").WithTitle("خروج از مرحله").WithMessage("می‌خواهید به فهرست مرحله‌ها برگردید؟")
+        var frame = new DialogWindowBuilder("exit").WithTitle("خروج از مرحله").WithMessage("می‌خواهی به فهرست مرحله‌ها برگردی؟")
             .WithSize(880, 640).WithCloseButton(false)
             .WithButton("yes", DialogWindows.YesCaption, DialogButtonStyle.Danger)
             .WithButton("no", DialogWindows.NoCaption, DialogButtonStyle.Primary)

@@ -19,4 +19,11 @@ public static class PersianDigits
 
     /// <summary><paramref name="value"/> in Persian digits ("190" → "۱۹۰", "-5" → "-۵").</summary>
     public static string Number(int value) => Convert(value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The Persian thousands separator "٬" (U+066C).</summary>
+    public const char ThousandsSeparator = '\u066C';
+
+    /// <summary><paramref name="value"/> in Persian digits with its thousands grouped by "٬" ("15000" → "۱۵٬۰۰۰").</summary>
+    public static string Grouped(long value) =>
+        Convert(value.ToString("#,0", CultureInfo.InvariantCulture)).Replace(',', ThousandsSeparator);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Miravendol.Runtime.Animation;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Input;
 using Miravendol.Runtime.Rendering;
@@ -7,7 +6,10 @@ using Miravendol.Runtime.Tweens;
 
 namespace Miravendol.Game.Story;
 
-/// <summary>Builds the story tutorial: the old guide beside a speech box that explains the conversation panel.</summary>
+/// <summary>
+/// Builds the story tutorial: a speech box in which the stage's own old guide explains the conversation panel
+/// (the guide is not drawn a second time here).
+/// </summary>
 public static class StoryTutorialBuilder
 {
     public const string Speech =
@@ -22,13 +24,7 @@ public static class StoryTutorialBuilder
         dim.AddComponent<TouchBlocker>();
 
         var content = node.AddChild(new Node("Content") { Size = new Vector2(1000f, 760f), LocalPosition = new Vector2(0f, -420f) });
-        var guide = content.AddChild(new Node("Guide") { Size = new Vector2(300f, 560f), LocalPosition = new Vector2(330f, 250f) });
-        guide.AddComponent(new Sprite { Image = "story/guide", PreserveAspect = true });
-        var animator = guide.AddComponent<Animator>();
-        animator.AddState("close", a => a.Runtime?.Tweens.Fade(a.Node, 0f, 0.4f).SetOwner(a));
-        animator.AddTransition(Animator.AnyState, "close", "close");
-
-        var box = content.AddChild(new Node("Speech") { Size = new Vector2(900f, 420f), LocalPosition = new Vector2(-40f, -110f) });
+        var box = content.AddChild(new Node("Speech") { Size = new Vector2(900f, 420f), LocalPosition = new Vector2(0f, -110f) });
         box.AddComponent(new Sprite { Image = "story/panel", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(72f) });
         box.AddChild(new Node("Text") { Size = new Vector2(800f, 300f), LocalPosition = new Vector2(0f, 20f) })
             .AddComponent(new Label
@@ -37,12 +33,12 @@ public static class StoryTutorialBuilder
                 HorizontalAlign = HorizontalAlign.Right, Wrap = true, MaxWidth = 800f,
             });
 
-        var buttonNode = content.AddChild(new Node("Edame_Button") { Size = new Vector2(380f, 118f), LocalPosition = new Vector2(-40f, -360f) });
+        var buttonNode = content.AddChild(new Node("Edame_Button") { Size = new Vector2(380f, 118f), LocalPosition = new Vector2(0f, -360f) });
         buttonNode.AddComponent(new Sprite { Image = "story/choice", Mode = SpriteMode.Sliced, Slice = SliceBorder.All(48f) });
         var button = buttonNode.AddComponent<Button>();
         buttonNode.AddChild(new Node("Text") { Size = new Vector2(320f, 100f) })
             .AddComponent(new Label { Text = "ادامه", Font = "Vazirmatn-Bold", FontSize = 46f, Color = Color4.FromBytes(0xFF, 0xF3, 0xD6) });
 
-        return node.AddComponent(new Rahnama_Story { content = content, continueButton = button, character = animator, panel = panel });
+        return node.AddComponent(new Rahnama_Story { content = content, continueButton = button, panel = panel });
     }
 }

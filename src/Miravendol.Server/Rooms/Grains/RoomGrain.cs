@@ -1,4 +1,5 @@
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Operations;
 
 namespace Miravendol.Server.Rooms.Grains;
 
@@ -7,7 +8,7 @@ namespace Miravendol.Server.Rooms.Grains;
 /// ends when its last player leaves.
 /// </summary>
 [CollectionAgeLimit(AlwaysActive = true)]
-internal sealed class RoomGrain(LocalRoomObservers localObservers) : Grain, IRoomGrain
+internal sealed class RoomGrain(LocalRoomObservers localObservers, ServerMetrics metrics) : Grain, IRoomGrain
 {
     private readonly List<RoomSeat> _players = [];
     private readonly Dictionary<string, RoomValue> _properties = new(StringComparer.Ordinal);
@@ -17,6 +18,7 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers) : Grain, IRoo
     private IReadOnlyList<string> _listedUnder = [];
     private bool _created;
     private bool _ended;
+    private bool _duelStarted;
     private bool _open = true;
     private int _lastActor;
     private int _level = -1;
@@ -28,6 +30,7 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers) : Grain, IRoo
         if (_created || _ended)
             return new RoomJoinResult(RoomErrorCodes.Refused, "That room already exists", 0);
         _created = true;
+        metrics.RoomOpened();
         _settings = settings;
         foreach (var (key, value) in properties)
             _properties[key] = value;
@@ -64,6 +67,11 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers) : Grain, IRoo
         foreach (var other in _players)
             other.Observer.PlayerEntered(seat.Info());
         _players.Add(seat);
+        if (!_duelStarted && _players.Count == _settings.MaxPlayers)
+        {
+            _duelStarted = true;
+            metrics.DuelStarted();
+        }
         observer.Joined(new RoomSnapshot(
             this.GetPrimaryKey().ToString("N"), created, seat.ActorNumber, Master, _settings.MaxPlayers, _open,
             _settings.SuppressPropertyEcho, new Dictionary<string, RoomValue>(_properties, StringComparer.Ordinal),
@@ -255,6 +263,8 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers) : Grain, IRoo
     private void End()
     {
         _ended = true;
+        if (_duelStarted)
+            metrics.DuelFinished();
         var id = this.GetPrimaryKey();
         foreach (var key in _listedUnder)
             GrainFactory.GetGrain<IMatchmakerGrain>(key).Remove(id);
@@ -262,6 +272,13 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers) : Grain, IRoo
         _cache.Clear();
         _objects.Clear();
         DeactivateOnIdle();
+    }
+
+    public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellationToken)
+    {
+        if (_created)
+            metrics.RoomClosed();
+        return Task.CompletedTask;
     }
 
     private RoomSeat? Find(int actor) => _players.Find(p => p.ActorNumber == actor);

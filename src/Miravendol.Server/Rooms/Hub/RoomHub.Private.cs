@@ -16,7 +16,7 @@ internal sealed partial class RoomHub
     public async Task<RoomCodeReply> CreatePrivateRoom(RoomCreateRequest request)
     {
         var session = Session();
-        if (Admit(session, RoomRules.Create(request)) is { } refused)
+        if ((Admit(session, RoomRules.Create(request)) ?? Draining()) is { } refused)
             return new RoomCodeReply(refused.Code, refused.Message, "");
         try
         {
@@ -41,7 +41,7 @@ internal sealed partial class RoomHub
     public async Task<RoomCodeReply> ReserveRoomCode()
     {
         var session = Session();
-        if (Limit(session) is { } limited)
+        if ((Limit(session) ?? Draining()) is { } limited)
             return new RoomCodeReply(limited.Code, limited.Message, "");
         // Only a player in a room asks (for the room after this one); nobody hoards codes from outside.
         if (session.RoomId is null)
@@ -65,7 +65,7 @@ internal sealed partial class RoomHub
     {
         var session = Session();
         var invalid = createIfPending is null ? null : RoomRules.Create(createIfPending);
-        if (Admit(session, invalid) is { } refused)
+        if ((Admit(session, invalid) ?? Draining()) is { } refused)
             return refused;
         if (RoomCodes.Normalize(code) is not { } typed)
             return RoomReply.Fail(RoomCodes.Wrong, "A room code is six letters of the code alphabet");

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.SignalR;
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Operations;
 using Miravendol.Server.Rooms.Grains;
 using Miravendol.Server.Rooms.Silo;
 
@@ -9,13 +10,13 @@ namespace Miravendol.Server.Rooms.Hub;
 /// The rooms' transport. Thin on purpose: it checks the shape of each request, fixes the sender from the
 /// connection, and hands the rest to the room grain, which pushes back through the connection's observer.
 /// </summary>
-internal sealed partial class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider time) : Microsoft.AspNetCore.SignalR.Hub
+internal sealed partial class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider time, ServerMetrics metrics, RoomDrain drain) : Microsoft.AspNetCore.SignalR.Hub
 {
     private const int JoinAttempts = 8;
 
     public override Task OnConnectedAsync()
     {
-        sessions.Add(Context.ConnectionId, new RoomSession(Context, Clients.Caller, time));
+        sessions.Add(Context.ConnectionId, new RoomSession(Context, Clients.Caller, time, metrics.Outbox));
         return Task.CompletedTask;
     }
 
@@ -61,6 +62,8 @@ internal sealed partial class RoomHub(RoomSessions sessions, RoomSilo silo, Time
         var session = Session();
         if (Admit(session, RoomRules.JoinRandom(request)) is { } refused)
             return refused;
+        if (Draining() is { } stopping)
+            return stopping;
         try
         {
             var grains = await silo.GrainFactory;
@@ -86,6 +89,8 @@ internal sealed partial class RoomHub(RoomSessions sessions, RoomSilo silo, Time
         var session = Session();
         if (Admit(session, RoomRules.Create(request)) is { } refused)
             return refused;
+        if (Draining() is { } stopping)
+            return stopping;
         try
         {
             var grains = await silo.GrainFactory;
@@ -137,6 +142,7 @@ internal sealed partial class RoomHub(RoomSessions sessions, RoomSilo silo, Time
         }
         if (invalid is not null)
         {
+            metrics.Refused(RefusalCauses.RoomInvalid);
             session.Outbox.Post(RoomClientMethods.Error, invalid);
             return;
         }
@@ -145,8 +151,10 @@ internal sealed partial class RoomHub(RoomSessions sessions, RoomSilo silo, Time
             session.Outbox.Post(RoomClientMethods.Error, "Join a room first");
             return;
         }
+        var asked = System.Diagnostics.Stopwatch.GetTimestamp();
         if (await Ask(g => act(g.GetGrain<IRoomGrain>(room), session.ActorNumber)) is { } refused)
             session.Outbox.Post(RoomClientMethods.Error, refused);
+        metrics.RoomRequestHandled(System.Diagnostics.Stopwatch.GetElapsedTime(asked));
     }
 
     private async Task<string?> Ask(Func<IGrainFactory, Task<string?>> ask)
@@ -161,16 +169,28 @@ internal sealed partial class RoomHub(RoomSessions sessions, RoomSilo silo, Time
         }
     }
 
-    private static RoomReply? Admit(RoomSession session, string? invalid)
+    private RoomReply? Admit(RoomSession session, string? invalid)
     {
         if (Limit(session) is { } limited)
             return limited;
         if (invalid is not null)
+        {
+            metrics.Refused(RefusalCauses.RoomInvalid);
             return RoomReply.Fail(RoomErrorCodes.Refused, invalid);
+        }
         return session.RoomId is null ? null : RoomReply.Fail(RoomErrorCodes.AlreadyInRoom, "This connection is already in a room");
     }
 
-    private static RoomReply? Limit(RoomSession session)
+    // A stopping node opens and joins no more rooms; the client asks again and reaches another node.
+    private RoomReply? Draining()
+    {
+        if (!drain.Draining)
+            return null;
+        metrics.Refused(RefusalCauses.ShuttingDown);
+        return RoomReply.Fail(RoomErrorCodes.Unavailable, "The server is shutting down");
+    }
+
+    private RoomReply? Limit(RoomSession session)
     {
         if (session.Rate.TryTake())
             return null;
@@ -179,8 +199,9 @@ internal sealed partial class RoomHub(RoomSessions sessions, RoomSilo silo, Time
     }
 
     // Past its rate a client hears of it once a second; one that keeps flooding is dropped.
-    private static void Refused(RoomSession session)
+    private void Refused(RoomSession session)
     {
+        metrics.Refused(session.Rate.Abusive ? RefusalCauses.RoomFlood : RefusalCauses.RoomRate);
         if (session.Rate.Abusive)
         {
             session.Outbox.Post(RoomClientMethods.Error, "Flooding: the connection is closed");

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
+using Miravendol.Server.Operations;
 
 namespace Miravendol.Server.Rooms.Hub;
 
@@ -11,22 +13,26 @@ internal sealed class RoomOutbox
 {
     private const int Capacity = 4096;
 
-    private readonly Channel<(string Method, object?[] Arguments)> _queue =
-        Channel.CreateBounded<(string, object?[])>(new BoundedChannelOptions(Capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+    private readonly Channel<(string Method, object?[] Arguments, long Queued)> _queue =
+        Channel.CreateBounded<(string, object?[], long)>(new BoundedChannelOptions(Capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     private readonly Task _pump;
     private readonly Action _overflow;
+    private readonly OutboxMeter _meter;
     private volatile bool _closed;
 
-    public RoomOutbox(IClientProxy client, Action overflow)
+    public RoomOutbox(IClientProxy client, Action overflow, OutboxMeter meter)
     {
         _overflow = overflow;
+        _meter = meter;
         _pump = Task.Run(() => PumpAsync(client));
     }
 
     public void Post(string method, params object?[] arguments)
     {
         // A room may still push to a connection that has just closed; that goes nowhere.
-        if (!_queue.Writer.TryWrite((method, arguments)) && !_closed)
+        if (_queue.Writer.TryWrite((method, arguments, Stopwatch.GetTimestamp())))
+            _meter.Queued();
+        else if (!_closed)
             _overflow();
     }
 
@@ -40,8 +46,9 @@ internal sealed class RoomOutbox
 
     private async Task PumpAsync(IClientProxy client)
     {
-        await foreach (var (method, arguments) in _queue.Reader.ReadAllAsync())
+        await foreach (var (method, arguments, queued) in _queue.Reader.ReadAllAsync())
         {
+            var turn = Stopwatch.GetTimestamp();
             try
             {
                 await client.SendCoreAsync(method, arguments);
@@ -50,6 +57,8 @@ internal sealed class RoomOutbox
             {
                 // The connection is going; its close does the rest.
             }
+            _meter.Timed(Stopwatch.GetElapsedTime(queued, turn), Stopwatch.GetElapsedTime(turn));
+            _meter.Sent();
         }
     }
 }

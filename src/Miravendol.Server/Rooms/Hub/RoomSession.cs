@@ -1,4 +1,6 @@
 using Microsoft.AspNetCore.SignalR;
+using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Operations;
 using Miravendol.Server.Rooms.Grains;
 
 namespace Miravendol.Server.Rooms.Hub;
@@ -9,9 +11,9 @@ namespace Miravendol.Server.Rooms.Hub;
 /// </summary>
 internal sealed class RoomSession
 {
-    public RoomSession(HubCallerContext context, IClientProxy client, TimeProvider time)
+    public RoomSession(HubCallerContext context, IClientProxy client, TimeProvider time, OutboxMeter meter)
     {
-        Outbox = new RoomOutbox(client, context.Abort);
+        Outbox = new RoomOutbox(client, context.Abort, meter);
         Observer = new RoomObserver(Outbox);
         Rate = new CallRate(RoomLimits.CallsPerSecond, RoomLimits.AbusiveRefusalsPerSecond, time);
         Abort = context.Abort;
@@ -34,4 +36,12 @@ internal sealed class RoomSession
     public Guid? RoomId { get; set; }
 
     public int ActorNumber { get; set; }
+
+    /// <summary>Tells the client why (after everything already queued for it), then closes the connection.</summary>
+    public async Task DisconnectAsync(string cause)
+    {
+        Outbox.Post(RoomClientMethods.Disconnecting, cause);
+        await Outbox.CloseAsync();
+        Abort();
+    }
 }

@@ -9,6 +9,9 @@ internal sealed class RoomSessions
 
     public int Count => _byConnection.Count;
 
+    /// <summary>The sessions open at this moment.</summary>
+    public IReadOnlyCollection<RoomSession> All => _byConnection.Values.ToArray();
+
     public void Add(string connectionId, RoomSession session) => _byConnection[connectionId] = session;
 
     public RoomSession? Find(string connectionId) => _byConnection.GetValueOrDefault(connectionId);

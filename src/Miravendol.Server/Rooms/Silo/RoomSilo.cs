@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Miravendol.Server.Operations;
 using Miravendol.Server.Rooms.Grains;
 using Orleans.Configuration;
 using Orleans.Serialization;
@@ -17,13 +18,15 @@ public sealed class RoomSilo : IAsyncDisposable
 {
     private readonly RoomServiceOptions _options;
     private readonly Action<ILoggingBuilder>? _logging;
+    private readonly ServerMetrics _metrics;
     private readonly TaskCompletionSource<IHost> _host = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _started;
 
-    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging)
+    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging, ServerMetrics metrics)
     {
         _options = options;
         _logging = logging;
+        _metrics = metrics;
     }
 
     /// <summary>The observers of this node's connections, for grains on this node to push to directly.</summary>
@@ -117,6 +120,7 @@ public sealed class RoomSilo : IAsyncDisposable
                 }
                 silo.Services.AddSingleton(TimeProvider.System);
                 silo.Services.AddSingleton(LocalObservers);
+                silo.Services.AddSingleton(_metrics);
                 // The room messages are the contracts the clients speak; they travel between silos as JSON, and
                 // within one silo as they are.
                 silo.Services.AddSerializer(serializer => serializer.AddJsonSerializer(RoomMessageCopier.IsRoomMessage, _ => false));

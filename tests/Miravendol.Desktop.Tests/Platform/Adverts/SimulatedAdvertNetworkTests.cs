@@ -113,7 +113,7 @@ public class SimulatedAdvertNetworkTests
         net.Run(1.5);
         Assert.Equal(["opened"], net.Heard);
         Assert.False(screen.closeButton.ActiveSelf);
-        Assert.Equal("1", screen.countdown.Text);
+        Assert.Equal("۱", screen.countdown.Text);
         net.Run(0.6);
         Assert.Equal(["opened", "rewarded"], net.Heard);
         Assert.True(screen.closeButton.ActiveSelf);

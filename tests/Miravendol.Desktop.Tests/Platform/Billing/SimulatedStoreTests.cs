@@ -47,7 +47,7 @@ public sealed class SimulatedStoreTests
         world.Step(2);
         var window = world.Confirmation;
         Assert.NotNull(window);
-        Assert.Equal(("Energy_3", "۲۵٬۰۰۰ تومان"), (window.ProductId, window.Price));
+        Assert.Equal(("Energy_3", "۲٬۳۰۰ سکهٔ انرژی", "۲۵٬۰۰۰ تومان"), (window.ProductId, window.ProductName, window.Price));
         Assert.Empty(world.Heard);
 
         window.BuyButton.Click();

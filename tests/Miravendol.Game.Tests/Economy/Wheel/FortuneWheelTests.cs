@@ -87,6 +87,44 @@ public sealed class FortuneWheelTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void Every_prize_reads_upright_while_the_wheel_turns_and_the_pointer_leaves_the_top_one_clear()
+    {
+        var dialog = OpenWheel();
+        var wheel = dialog.wheel!;
+        var prizes = Enumerable.Range(0, WheelPrizes.SectorCount).Select(k => EconomyWorld.Find(wheel.Circle!, $"Prize {k}")).ToList();
+        static float OnScreen(Miravendol.Runtime.Core.Node node)
+        {
+            float r = 0f;
+            for (var n = node; n is not null; n = n.Parent) r += n.LocalRotation;
+            return Wrap(r);
+        }
+
+        wheel.TurnWheel();
+        int frames = 0;
+        while (wheel._isStarted && frames++ < 1000)
+        {
+            _world.Game.Step();
+            if (frames % 7 == 0) Assert.All(prizes, p => Assert.Equal(0f, OnScreen(p), 2));
+        }
+        Assert.All(prizes, p => Assert.Equal(0f, OnScreen(p), 2));
+
+        // At rest the sector under the pointer is at the top: its number stays below the pointer's tip.
+        var top = prizes.OrderByDescending(p => Radial(p, wheel.Circle!.LocalRotation)).First();
+        var label = top.Find("Amount/Text")!.GetComponent<Miravendol.Runtime.Rendering.Label>()!;
+        var pointer = dialog.Node.Find("Panel/Pointer")!;
+        float tip = pointer.LocalPosition.Y - pointer.Pivot.Y * pointer.Size.Y;
+        float numberTop = GardoneDialogBuilder.WheelCentre.Y + Radial(top, wheel.Circle!.LocalRotation) + label.PreferredHeight / 2;
+        Assert.True(numberTop < tip, $"the top prize's number reaches {numberTop}, the pointer's tip {tip}");
+    }
+
+    /// <summary>How high above the wheel's centre a prize stands once the disc has turned by <paramref name="turned"/>.</summary>
+    private static float Radial(Miravendol.Runtime.Core.Node prize, float turned)
+    {
+        float r = turned * MathF.PI / 180f;
+        return prize.LocalPosition.X * MathF.Sin(r) + prize.LocalPosition.Y * MathF.Cos(r);
+    }
+
+    [Fact]
     public void A_second_spin_starts_where_the_first_stopped_and_ends_on_a_sector()
     {
         GameState.gardone_Tabligh = true;

@@ -44,7 +44,7 @@ public sealed class LeaderboardTests
 
         var expected = names.Length == 0 ? [] : names.Split('|');
         Assert.Equal(expected, board.Rows.Select(r => r.userName.Text));
-        Assert.Equal(Enumerable.Range(1, expected.Length).Select(n => n.ToString()), board.Rows.Select(r => r.number.Text));
+        Assert.Equal(Enumerable.Range(1, expected.Length).Select(PersianDigits.Number), board.Rows.Select(r => r.number.Text));
         Assert.False(board.myPlaceInJadval.Node.ActiveSelf);
     }
 
@@ -72,10 +72,10 @@ public sealed class LeaderboardTests
 
         Assert.Equal(["نگار", "بهرام", "مسافر"], board.Rows.Select(r => r.userName.Text));
         Assert.Equal(["avatar/4", "avatar/1", "avatar/6"], board.Rows.Select(r => r.avatar.Image));
-        Assert.Equal(["2000", "900", "300"], board.Rows.Select(r => r.score.Text));
+        Assert.Equal(["۲۰۰۰", "۹۰۰", "۳۰۰"], board.Rows.Select(r => r.score.Text));
         var own = board.myPlaceInJadval;
         Assert.True(own.Node.ActiveSelf);
-        Assert.Equal(("3", "avatar/6", "مسافر", "300"), (own.number.Text, own.avatar.Image, own.userName.Text, own.score.Text));
+        Assert.Equal(("۳", "avatar/6", "مسافر", "۳۰۰"), (own.number.Text, own.avatar.Image, own.userName.Text, own.score.Text));
         var sent = world.Requests.Sent.Last(r => r.Path == BackendPaths.LeaderboardList);
         Assert.Equal(("6", "مسافر", "300"), (sent["avatar"], sent["userName2"], sent["score"]));
     }

@@ -119,7 +119,7 @@ public class KeyboardInputTests : IDisposable
     public void The_keys_are_described_on_screen()
     {
         var parts = _f.Open();
-        var help = parts.Screen.Find("KeyHelp")!.GetComponent<Miravendol.Runtime.Rendering.Label>()!;
+        var help = parts.Screen.Find("KeyHelpPlate/KeyHelp")!.GetComponent<Miravendol.Runtime.Rendering.Label>()!;
         Assert.Contains("Enter", help.Text);
         Assert.Contains("Backspace", help.Text);
         Assert.Contains("Space", help.Text);

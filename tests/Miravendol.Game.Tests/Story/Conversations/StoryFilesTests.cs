@@ -46,4 +46,16 @@ public class StoryFilesTests
             Assert.Contains(file.Conversations.Values.SelectMany(c => c.Nodes.Values), n => n.IsChoice);
         }
     }
+
+    [Fact]
+    public void Story_texts_write_an_ellipsis_as_one_character()
+    {
+        var texts = RealStories.Library.Files.SelectMany(f => f.Conversations.Values.SelectMany(c => c.Nodes.Values)
+            .SelectMany(n => n.Choices.Select(ch => (Place: $"{f.Id}/{n.Id}", ch.Text)).Prepend((Place: $"{f.Id}/{n.Id}", n.Text)))).ToList();
+
+        Assert.NotEmpty(texts);
+        Assert.Empty(texts.Where(t => t.Text.Contains("...", StringComparison.Ordinal)).Select(t => t.Place));
+        Assert.Empty(texts.Where(t => t.Text.Contains("این صدای چه", StringComparison.Ordinal)).Select(t => t.Place));
+        Assert.Contains(texts, t => t.Text.Contains('…'));
+    }
 }
