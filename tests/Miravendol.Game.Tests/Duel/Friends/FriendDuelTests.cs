@@ -1,5 +1,7 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Duel;
+using Miravendol.Game.Shell;
+using Miravendol.Game.Tests.Core;
 
 namespace Miravendol.Game.Tests.Duel.Friends;
 
@@ -64,27 +66,49 @@ public sealed class FriendDuelTests
         Assert.Single(pair.Creator.Service.PlayerList);
     }
 
-    public static TheoryData<string, int, short> Refused => new()
+    public static TheoryData<string, int, string> Typed => new()
     {
-        // what, seconds the room has waited, the refusal
-        { "a code no room has", 0, RoomCodes.Wrong },
-        { "the room's code after five minutes alone", 300, RoomCodes.Expired },
+        // what is typed ("=" the room's own code), seconds the room has waited, what the friend panel says
+        { "=", 299, "" },
+        { "بببببب", 0, FriendTexts.WrongCode },
+        { "=", 300, FriendTexts.ExpiredCode },
+        { "ببب", 0, FriendTexts.BadCode },
+        { "بجدرسپ", 0, FriendTexts.BadCode },
     };
 
     [Theory]
-    [MemberData(nameof(Refused))]
-    public void A_wrong_or_expired_code_is_refused_and_the_friend_stays_home(string what, int waited, short refusal)
+    [MemberData(nameof(Typed))]
+    public void The_friend_panel_says_what_is_wrong_with_a_code_and_stays(string typed, int waited, string said)
     {
         var pair = new FriendPair();
         var code = pair.Open();
-        if (refusal == RoomCodes.Wrong) code = code == "بببببب" ? "جججججج" : "بببببب";
+        if (typed == "=") typed = code;
+        else if (typed == code) typed = "جججججج";
         pair.Time.Advance(TimeSpan.FromSeconds(waited));
+        var joiner = pair.Joiner;
+        joiner.Services.Reachability = new FixedReachability(true);
+        FriendPanel panel = null!;
+        joiner.InFrame(() =>
+        {
+            panel = FriendPanelBuilder.Create(joiner.Runtime.Screens.Root.CreateChild("Panels"));
+            panel.Open();
+        });
+        // Typed on the game's keyboard, one key at a time.
+        var keyboard = panel.Node.GetComponentInChildren<PersianKeyboard>()!;
+        foreach (char letter in typed) joiner.InFrame(() => keyboard.Type(letter));
+        joiner.InFrame(panel.JoinRoom);
 
-        Assert.True(refusal == pair.Join(code), what);
-        DuelDevice.Run(0.5, pair.Both);
-        Assert.Equal(DuelDevice.Home, pair.Joiner.Screen);
-        Assert.False(pair.Joiner.Service.IsConnected);
-        Assert.NotEqual(FriendTexts.CodeFailed, FriendPanel.Refusal(refusal));
+        DuelDevice.Run(1, pair.Both);
+        Assert.Equal(said, panel.message.Text);
+        if (said.Length == 0)
+        {
+            DuelDevice.RunUntil(() => joiner.OnDuel && joiner.Ui.CountdownStarted, 10, pair.Both);
+            return;
+        }
+        Assert.Equal(DuelDevice.Home, joiner.Screen);
+        Assert.False(joiner.Service.IsConnected);
+        Assert.True(panel.panel.IsShown);
+        Assert.Single(pair.Creator.Service.PlayerList);
     }
 
     [Fact]
