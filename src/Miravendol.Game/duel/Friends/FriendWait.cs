@@ -51,7 +51,12 @@ public sealed class FriendWait : Component
     private void ShowFriendWait()
     {
         _shown = true;
-        if (title is not null) title.Text = FriendTexts.WaitTitle;
+        if (title is not null)
+        {
+            title.Text = FriendTexts.WaitTitle;
+            // The ribbon's title is drawn twice: its shadow says the same.
+            if (title.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.Text = FriendTexts.WaitTitle;
+        }
         text.Text = FriendTexts.WaitText;
         text.Node.LocalPosition = text.Node.LocalPosition with { Y = 150 };
         foreach (var part in spinner) part.SetActive(false);
