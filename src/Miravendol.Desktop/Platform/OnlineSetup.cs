@@ -27,7 +27,8 @@ public static class OnlineSetup
 
         var backend = EmbeddedBackend.Start(settings.BackendBaseAddress, Path.Combine(dataFolder, "server"), LocalPort(settings));
         services.Web = backend;
-        services.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback);
+        var probe = new BackendProbe(() => backend.BaseAddress);
+        services.Reachability = new DesktopReachability(settings.Offline, backend.IsLoopback, backend: () => probe.IsUp);
         var account = Accounts.AccountsSetup.Install(services, runtime, backend);
         // The duel's rooms live on the same server as the backend unless "Rooms:BaseAddress" names another.
         var rooms = Rooms.RoomServiceAddress.CreateService(settings, backend, runtime.MainThread.Post);

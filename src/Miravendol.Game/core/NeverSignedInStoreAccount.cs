@@ -14,6 +14,8 @@ public sealed class NeverSignedInStoreAccount : IStoreAccount
 
     public string AccountId => "";
 
+    public string AccountName => "";
+
     public void Setup() { }
 
     public void SignIn(Action<bool> completed) => completed(false);
@@ -32,4 +34,6 @@ public sealed class NeverSignedInStoreAccount : IStoreAccount
     public void SetString(string key, string value) { }
 
     public void EraseAll() { }
+
+    public void SignOut(Action completed) => completed();
 }

@@ -158,10 +158,14 @@ public sealed class RemotePHPManager : Component, ISingleInstance
         UpdateFlow.OnHomeCheck(this, VersionCheck.From(reply, this.Services().AppVersion));
     }
 
+    /// <summary>The duel button's version check; a server out of reach is told with the no-internet panel.</summary>
     public void Resultw2(WebReply reply)
     {
         if (!BackendAccount.Usable(reply))
+        {
             panel_SabrKonid?.SetActive(false);
+            HomeController.instance?.ShowNoInternet();
+        }
         UpdateFlow.OnDuelCheck(this, VersionCheck.From(reply, this.Services().AppVersion));
     }
 

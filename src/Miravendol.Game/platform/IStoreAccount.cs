@@ -13,6 +13,9 @@ public interface IStoreAccount
     /// <summary>The signed-in account's id, only for the log; empty while signed out.</summary>
     string AccountId { get; }
 
+    /// <summary>The signed-in account's name as the player knows it; empty while signed out.</summary>
+    string AccountName { get; }
+
     /// <summary>Sets the service up with saved games enabled and activates it; calling it again does nothing more.</summary>
     void Setup();
 
@@ -43,4 +46,10 @@ public interface IStoreAccount
 
     /// <summary>Erases every saved-games entry of the account.</summary>
     void EraseAll();
+
+    /// <summary>
+    /// Signs out: the account's saved copy is no longer read or written and no silent sign-in comes back to
+    /// it; <paramref name="completed"/> is called later on the main thread.
+    /// </summary>
+    void SignOut(Action completed);
 }

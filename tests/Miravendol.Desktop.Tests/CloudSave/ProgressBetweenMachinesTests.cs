@@ -153,4 +153,29 @@ public sealed class ProgressBetweenMachinesTests : IAsyncLifetime
         Assert.Equal(0, again.Account.GetInt("unlocked_world"));
         Assert.True(again.Account.HasKey("unlocked_world"));
     }
+
+    [Fact]
+    public async Task The_dialog_names_the_signed_in_account_and_signing_out_ends_its_token_on_the_server()
+    {
+        using var e = new Machine(Path.Combine(_folder.Path, "E"), _server.BaseAddress);
+        var dialog = e.SignInFromTheDialog("Shirin_4", "anar-1405", create: true);
+        var token = CPlayerPrefs.GetString(ServerStoreAccount.TokenKey);
+        e.Step(2);
+        Assert.Equal("Shirin_4", dialog.accountName!.Text);
+        Assert.True(dialog.Btn_SignOut!.IsLive);
+
+        e.InFrame(dialog.Btn_SignOut.Click);
+        e.StepUntil(() => !dialog.sabrKonid!.ActiveSelf, "the sign-out");
+        await e.Account.WhenWritten;
+
+        Assert.False(e.Account.IsSignedIn);
+        Assert.Equal("", e.Account.AccountName);
+        Assert.False(CPlayerPrefs.HasKey(ServerStoreAccount.TokenKey));
+        Assert.False(dialog.Btn_SignOut.Node.ActiveSelf);
+        using var reader = new AccountClient(() => Task.FromResult<Uri?>(_server.BaseAddress));
+        Assert.Equal(AccountErrors.SignedOut, (await reader.CheckTokenAsync(token)).Error);
+        // The saved copy stays with the account.
+        var again = (string)(await reader.SignInAsync("Shirin_4", "anar-1405")).Body["token"]!;
+        Assert.NotEmpty((await reader.AllAsync(again)).Body["values"]!.AsArray());
+    }
 }

@@ -5,7 +5,7 @@ using Miravendol.Runtime.Core;
 namespace Miravendol.Desktop.Tests.Duel;
 
 /// <summary>
-/// A player's profile written before the game starts: a name and avatar, worlds open up to the duel, 100 coins,
+/// A player's profile written before the game starts: a name and avatar, the opening story seen, worlds open up to the duel, 100 coins,
 /// the duel explained, and the home screen's prompts (the rating prompt too) and coin tutorial already seen, so the duel button
 /// leads straight into matchmaking. Read back afterwards for the coins the game saved.
 /// </summary>
@@ -21,6 +21,8 @@ internal static class DuelProfile
             CPlayerPrefs.SetString("userName2", name);
             CPlayerPrefs.SetInt("avatar", avatar);
             Prefs.unlockedWorld = 2;
+            // Seen the opening story: its end would set the unlocked world back to 0.
+            CPlayerPrefs.SetInt("firstScene", 1);
             CPlayerPrefs.SetInt("coins", Coins);
             CPlayerPrefs.SetBool("Panel_Mp_Rahnama", true);
             CPlayerPrefs.SetBool("InviteFriends", true);

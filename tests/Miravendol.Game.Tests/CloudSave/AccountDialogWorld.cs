@@ -49,5 +49,20 @@ internal sealed class AccountDialogWorld : IDisposable
 
     public bool Shown(Miravendol.Runtime.Core.Node? node) => node is { ActiveSelf: true };
 
+    /// <summary>The caption a player reads on <paramref name="button"/>.</summary>
+    public static string Caption(Miravendol.Runtime.Input.Button button) =>
+        button.Node.Find("Caption")!.GetComponentInChildren<Miravendol.Runtime.Rendering.Label>(includeInactive: true)!.Text;
+
+    /// <summary>The dialog as a signed-in player sees it: the account named, save, restore and sign out on offer.</summary>
+    public void AssertSignedInOffers()
+    {
+        Assert.True(Shown(Dialog.logIn));
+        Assert.Equal(Account.AccountName, Dialog.accountName!.Text);
+        Assert.True(Shown(Dialog.Btn_SignIn!.Node) && Dialog.Btn_SignIn.Interactable);
+        Assert.Equal(LoginStorageExampleBuilder.SaveCaption, Caption(Dialog.Btn_SignIn));
+        Assert.True(Shown(Dialog.Btn_Restore!.Node) && Dialog.Btn_Restore.Interactable);
+        Assert.True(Shown(Dialog.Btn_SignOut!.Node) && Dialog.Btn_SignOut.IsLive);
+    }
+
     public void Dispose() => Game.Dispose();
 }

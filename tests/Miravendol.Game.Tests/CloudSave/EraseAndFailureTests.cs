@@ -61,9 +61,8 @@ public sealed class EraseAndFailureTests
         world.InFrame(() => world.Account.CompleteSignIns(success));
         world.Game.StepSeconds(4);
 
-        Assert.Equal(success, world.Shown(world.Dialog.logIn));
-        Assert.Equal(!success, world.Shown(world.Dialog.Btn_SignIn!.Node));
-        Assert.Equal(!success, world.Dialog.Btn_Restore!.Interactable);
+        if (success) world.AssertSignedInOffers();
+        else Assert.False(world.Shown(world.Dialog.logIn) || world.Shown(world.Dialog.Btn_SignOut!.Node));
         Assert.Equal(success ? ["همگام سازی انجام شد"] : [], world.Toasts);
     }
 

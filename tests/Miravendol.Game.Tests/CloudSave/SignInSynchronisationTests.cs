@@ -45,9 +45,7 @@ public sealed class SignInSynchronisationTests
 
         Assert.True(CPlayerPrefs.GetBool("FirstGameSynced"));
         Assert.False(world.Shown(world.Dialog.sabrKonid));
-        Assert.True(world.Shown(world.Dialog.logIn));
-        Assert.False(world.Shown(world.Dialog.Btn_SignIn!.Node));
-        Assert.False(world.Dialog.Btn_SignIn.Interactable);
+        world.AssertSignedInOffers();
     }
 
     [Theory]

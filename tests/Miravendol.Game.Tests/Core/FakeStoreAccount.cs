@@ -12,6 +12,8 @@ internal sealed class FakeStoreAccount : IStoreAccount
 
     public bool IsSignedIn { get; set; }
     public string AccountId => IsSignedIn ? "42" : "";
+    public string AccountName => IsSignedIn ? "Sara 7" : "";
+    public int SignOuts { get; private set; }
     public int SignInAttempts { get; private set; }
     public int InteractiveSignIns { get; private set; }
     public int Setups { get; private set; }
@@ -58,6 +60,13 @@ internal sealed class FakeStoreAccount : IStoreAccount
     {
         Erasures++;
         Saved.Clear();
+    }
+
+    public void SignOut(Action completed)
+    {
+        SignOuts++;
+        IsSignedIn = false;
+        completed();
     }
 
     /// <summary>Completes every sign-in started so far, in order.</summary>

@@ -19,10 +19,12 @@ internal sealed class DuelDevice
 
     private DuelScreenParts? _parts;
 
-    public DuelDevice(InMemoryRoomHub hub, string name, int seed, int coins = 100, int avatar = 3, bool withDuelScreen = true)
+    /// <param name="random">The game's random source; a seeded one of <paramref name="seed"/> when not given.</param>
+    public DuelDevice(InMemoryRoomHub hub, string name, int seed, int coins = 100, int avatar = 3, bool withDuelScreen = true,
+        Miravendol.Runtime.Timing.IRandom? random = null)
     {
         Clock = new ManualClock(new DateTime(2026, 3, 1, 8, 30, 0, DateTimeKind.Utc));
-        Runtime = new GameRuntime(Clock, new SystemRandom(seed));
+        Runtime = new GameRuntime(Clock, random ?? new SystemRandom(seed));
         Services = new GameServices(LevelFiles.FindAssets(AppContext.BaseDirectory)).AttachTo(Runtime);
         Service = new InMemoryRoomService(hub, Runtime);
         Services.Rooms = Service;

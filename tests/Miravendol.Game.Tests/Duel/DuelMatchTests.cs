@@ -166,10 +166,12 @@ public sealed class DuelMatchTests
         Assert.Equal(115, creator.Coins);
     }
 
-    [Fact]
-    public void A_draw_gives_the_fee_back_on_both_phones()
+    [Theory]
+    [InlineData(100, "+8", 100)] // the fee was taken: it comes back
+    [InlineData(8, "+0", 8)]     // 8 coins pay no fee, so a draw gives nothing back
+    public void A_draw_gives_back_on_both_phones_only_the_fee_that_was_taken(int coins, string shown, int after)
     {
-        using var pair = new DuelPair();
+        using var pair = new DuelPair(coins);
         pair.Meet();
         foreach (var device in pair.Both)
             device.Ui.scoreCounter[0].Text = device.Ui.scoreCounter[1].Text = "7";
@@ -180,12 +182,12 @@ public sealed class DuelMatchTests
         foreach (var device in pair.Both)
         {
             Assert.Equal(DuelResult.Draw, device.Results!.Result);
-            Assert.Equal("+8", device.Results.prizeTxt.Text);
+            Assert.Equal(shown, device.Results.prizeTxt.Text);
             Assert.Equal(MP_WinDialog.DrawText, device.Results.nameBarande.Text);
             // No "winner" caption over the draw text, and no coin: the prize stands in the middle of its panel.
             Assert.False(device.Results.winnerCaption!.Node.ActiveSelf);
             Assert.Equal(0f, device.Results.prizeTxt.Node.LocalPosition.X);
-            Assert.Equal(100, device.Coins);
+            Assert.Equal(after, device.Coins);
         }
     }
 

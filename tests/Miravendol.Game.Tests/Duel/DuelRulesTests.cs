@@ -63,7 +63,7 @@ public class DuelRulesTests
 
     [Theory]
     [InlineData("هه هه", 8, 7, new[] { 49 }, "شانس آوردی")]        // lost by one: "you got lucky" half the time
-    [InlineData("هه هه", 8, 7, new[] { 50, 2 }, "خوشم اومد")]       // …else a retort of the first four
+    [InlineData("هه هه", 8, 7, new[] { 50, 2 }, "هیس بابا")]        // …else a retort of the first four
     [InlineData("هه هه", 9, 7, new[] { 0 }, "حالتو می گیرم")]       // lost by more: always a retort
     [InlineData("هه هه", 7, 7, new int[0], null)]                   // the bot did not lose: no answer to a taunt
     [InlineData("شاخ نشو", 6, 9, new[] { 4 }, "هه هه")]             // the bot won: a retort gets a taunt
@@ -73,7 +73,9 @@ public class DuelRulesTests
     {
         var random = new ScriptedRandom(draws);
 
-        Assert.Equal(expected, BotChat.ReplyAfterDuel(said, human, bot, DuelPhrases.textWinForBot, DuelPhrases.resultsLoseForBot, random));
+        // The lists the game answers from after the duel: the duel screen's own (see the bot duel tests).
+        var ui = new UIGame();
+        Assert.Equal(expected, BotChat.ReplyAfterDuel(said, human, bot, ui.textWinForBot, ui.textLoseForBot, random));
         Assert.Equal(draws.Length, random.Asked.Count);
     }
 }

@@ -24,6 +24,7 @@ public static class DuelArtPainters
             ["duel/search-ring"] = DuelMedalPainter.SearchRing,
             ["duel/shoma"] = DuelBubblePainter.Tab,
             ["duel/bubble"] = DuelBubblePainter.Bubble,
+            ["duel/bubble-tail"] = DuelBubblePainter.Tail,
             ["duel/chat"] = DuelBubblePainter.ChatButton,
             ["duel/swords"] = HomeIconPainter.Duel,
             ["duel/light"] = PuzzleFxPainter.Rays,

@@ -4,7 +4,7 @@ using static Miravendol.Desktop.Art.Kit.ArtPalette;
 
 namespace Miravendol.Desktop.Art;
 
-/// <summary>The duel's chat pieces: the speech bubble, the round chat button and the "you" tab over a badge.</summary>
+/// <summary>The duel's chat pieces: the speech bubble and its tail, the round chat button and the "you" tab over a badge.</summary>
 internal static class DuelBubblePainter
 {
     /// <summary>A plum speech bubble with a gold edge (a nine-slice; its tail points up at the badges).</summary>
@@ -18,6 +18,22 @@ internal static class DuelBubblePainter
             Plate.Draw(c, body, 40, DuelColours.PlumLight, DuelColours.Plum);
             GildedRim.Draw(c, Shape.RoundRect(SKRect.Inflate(body, -3, -3), 37, 37), 3, Gold);
         }, border: 50);
+    }
+
+    /// <summary>The bubble's tail: a plum point with a gold edge, pointing up (drawn under the bubble's top edge).</summary>
+    public static ArtImage Tail(string id)
+    {
+        const int w = 64, h = 44;
+        return Painting.Paint(id, w, h, c =>
+        {
+            using var path = new SKPath();
+            path.MoveTo(8, h);
+            path.LineTo(w / 2f, 3);
+            path.LineTo(w - 8, h);
+            path.Close();
+            using (var fill = Canvas.Fill(DuelColours.PlumLight)) c.DrawPath(path, fill);
+            GildedRim.Draw(c, Shape.Path(path), 3, Gold);
+        });
     }
 
     /// <summary>The round chat button: a cream bubble with three dots on a plum face in a gold ring.</summary>

@@ -26,6 +26,8 @@ public sealed class AccountClient : IDisposable
 
     public Task<AccountReply> CheckTokenAsync(string token) => PostAsync(AccountPaths.Token, [], token);
 
+    public Task<AccountReply> SignOutAsync(string token) => PostAsync(AccountPaths.SignOut, [], token);
+
     public Task<AccountReply> AllAsync(string token) => PostAsync(AccountPaths.All, [], token);
 
     public Task<AccountReply> SetIntAsync(string token, string key, int value) =>

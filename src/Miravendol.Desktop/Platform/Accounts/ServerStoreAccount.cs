@@ -28,6 +28,7 @@ public sealed class ServerStoreAccount : IStoreAccount, IDisposable
     private List<Action<bool>>? _windowWaiters;
     private string? _token;
     private long _accountId;
+    private string _accountName = "";
     private bool _activated;
 
     public ServerStoreAccount(GameRuntime runtime, AccountClient client)
@@ -39,6 +40,8 @@ public sealed class ServerStoreAccount : IStoreAccount, IDisposable
     public bool IsSignedIn => _token is not null;
 
     public string AccountId => IsSignedIn ? _accountId.ToString(CultureInfo.InvariantCulture) : "";
+
+    public string AccountName => IsSignedIn ? _accountName : "";
 
     /// <summary>The sign-in window while it is open.</summary>
     public SignInWindow? Window { get; private set; }
@@ -104,7 +107,7 @@ public sealed class ServerStoreAccount : IStoreAccount, IDisposable
             _runtime.MainThread.Post(() =>
             {
                 bool ok = check.Ok && copy.Ok;
-                if (ok) Accept(token, (long)check.Body["accountId"]!, copy.Body);
+                if (ok) Accept(token, (long)check.Body["accountId"]!, (string?)check.Body["name"], copy.Body);
                 else
                 {
                     Log.Info("Games service: silent sign-in failed: " + copy.Error);
@@ -146,6 +149,40 @@ public sealed class ServerStoreAccount : IStoreAccount, IDisposable
         Send(token => _client.EraseAsync(token), "everything");
     }
 
+    /// <summary>
+    /// Forgets the token and the saved copy at once, then tells the server after the writes sent before it;
+    /// a server out of reach only means the old token lives on there until it expires.
+    /// </summary>
+    public void SignOut(Action completed)
+    {
+        ArgumentNullException.ThrowIfNull(completed);
+        var token = _token;
+        _token = null;
+        _accountName = "";
+        _copy.Clear();
+        ForgetToken();
+        if (token is null)
+        {
+            _runtime.MainThread.Post(completed);
+            return;
+        }
+        lock (_writeLock)
+        {
+            var previous = _writes;
+            _writes = Task.Run(async () =>
+            {
+                await previous.ConfigureAwait(false);
+                var reply = await _client.SignOutAsync(token).ConfigureAwait(false);
+                _runtime.MainThread.Post(() =>
+                {
+                    if (reply.Ok) Log.Info($"Games service: signed out of account {_accountId}");
+                    else Log.Warning("Games service: the server did not hear the sign-out: " + reply.Error);
+                    completed();
+                });
+            });
+        }
+    }
+
     public void Dispose() => _client.Dispose();
 
     private void OnSubmit(bool create, string name, string password)
@@ -165,7 +202,7 @@ public sealed class ServerStoreAccount : IStoreAccount, IDisposable
                     Window.ShowError(SignInTexts.For(copy.Error));
                     return;
                 }
-                Accept(token, (long)signIn.Body["accountId"]!, copy.Body);
+                Accept(token, (long)signIn.Body["accountId"]!, (string?)signIn.Body["name"], copy.Body);
                 CPlayerPrefs.SetString(TokenKey, token);
                 CPlayerPrefs.Save();
                 FinishWindow(true);
@@ -182,10 +219,11 @@ public sealed class ServerStoreAccount : IStoreAccount, IDisposable
         foreach (var waiter in waiters) waiter(signedIn);
     }
 
-    private void Accept(string token, long accountId, JsonObject all)
+    private void Accept(string token, long accountId, string? name, JsonObject all)
     {
         _token = token;
         _accountId = accountId;
+        _accountName = name ?? "";
         _copy.Clear();
         if (all["values"] is JsonArray values)
         {

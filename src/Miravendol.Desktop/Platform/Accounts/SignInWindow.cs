@@ -9,7 +9,7 @@ namespace Miravendol.Desktop.Platform.Accounts;
 
 /// <summary>
 /// The games service's own sign-in window, over everything the game shows: an account name and a password
-/// typed on the keyboard (any layout) or on the on-screen Persian keyboard, "sign in" and "create account".
+/// typed on the keyboard (any layout) or on the on-screen keyboard (digits, Latin and Persian letters), "sign in" and "create account".
 /// Tab moves between the fields, Enter signs in, the close button or the back key gives up. The window
 /// only collects; its owner sends the request and either closes it or shows a message.
 /// </summary>
@@ -57,7 +57,7 @@ public sealed class SignInWindow : Component
 
         var message = Ui.Text(content, "Message", "", Ui.BoldFont, 40, Color4.FromBytes(0xA3, 0x24, 0x14), new Vector2(0, -top + 40),
             new Vector2(content.Size.X, 110));
-        var keyboard = PersianKeyboardBuilder.Create(root, new Vector2(0, -620), name.field);
+        var keyboard = PersianKeyboardBuilder.Create(root, new Vector2(0, -620), name.field, latin: true);
 
         // A long message wraps inside the frame rather than running across it.
         message.Wrap = true;

@@ -14,7 +14,7 @@ namespace Miravendol.Game.Duel;
 /// one point, flies to the player's own badge and is sent to the other device as the new score; a word found
 /// before scores nothing. Nothing of it is saved.
 /// </summary>
-public sealed class MP_WordRegion : Component, ISingleInstance
+public sealed partial class MP_WordRegion : Component, ISingleInstance
 {
     public static MP_WordRegion? instance => RuntimeInstance<MP_WordRegion>.Get();
 

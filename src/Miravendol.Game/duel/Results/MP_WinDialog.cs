@@ -35,6 +35,8 @@ public sealed partial class MP_WinDialog : Dialog, ISingleInstance
     public Node? panelEnergy2;
     public Node chatBox_Panel = null!;
     public Toast? chatToast;
+    public Label? chatSender;
+    public Node? chatTail;
     public Label toastText = null!;
     public Node disconnectBox_Panel = null!;
     public Toast? disconnectToast;
@@ -71,7 +73,7 @@ public sealed partial class MP_WinDialog : Dialog, ISingleInstance
     {
         anim ??= Node.GetComponent<Miravendol.Runtime.Animation.Animator>();
         pv = Node.AddComponent(new RoomView());
-        pv.On("ShowChatingDialog", call => ShowChatingDialog(call.Text(0)));
+        pv.On("ShowChatingDialog", call => ShowChatingDialog(call.Text(0), UIGame.Of(this)?.SlotOfSender(call.SenderActor) ?? 0));
         pv.ViewId = DuelViewIds.Results;
         enableEscape = false;
     }
@@ -99,12 +101,14 @@ public sealed partial class MP_WinDialog : Dialog, ISingleInstance
         else switch (result)
         {
             case DuelResult.Draw:
-                prizeTxt.Text = "+" + DuelOutcome.DrawCoins;
+                // The fee comes back, and only when it was taken.
+                int refund = ui.feeTaken ? DuelOutcome.DrawCoins : 0;
+                prizeTxt.Text = "+" + refund;
                 HideCoin();
                 light?.SetActive(false);
                 nameBarande.Text = DrawText;
                 winnerCaption?.Node.SetActive(false);
-                CurrencyController.SetBalance(CurrencyController.GetBalance() + DuelOutcome.DrawCoins);
+                CurrencyController.SetBalance(CurrencyController.GetBalance() + refund);
                 break;
             case DuelResult.Won:
                 DuelSound.Play(Sound_Seda.Others.Mp_Panel_Win);
@@ -114,7 +118,7 @@ public sealed partial class MP_WinDialog : Dialog, ISingleInstance
             default:
                 DuelSound.Play(Sound_Seda.Others.Mp_Panel_Lose);
                 HideCoin();
-                prizeTxt.Text = "-" + UIGame.EntryFee;
+                prizeTxt.Text = ui.feeTaken ? "-" + UIGame.EntryFee : "0";
                 break;
         }
         CPlayerPrefs.Save();
@@ -158,14 +162,24 @@ public sealed partial class MP_WinDialog : Dialog, ISingleInstance
         if (UIGame.Of(this) is { botPlayerIsPlaying: true } && random.Range(0, 100) > 25) StartRoutine(ChatBubble.DelayChatingBot(this));
         if (RoomNetwork.Of(Runtime)?.Service is { InRoom: true } && pv is not null)
             pv.Call("ShowChatingDialog", RoomCallTarget.AllBuffered, txt ?? "");
-        else ShowChatingDialog(txt ?? "");
+        else ShowChatingDialog(txt ?? "", UIGame.Of(this)?.LocalSlot ?? 0);
     }
 
-    public void ShowChatingDialog(string txt) => Bubble.Show(txt);
+    public void ShowChatingDialog(string txt) => ShowChatingDialog(txt, UIGame.Of(this)?.LocalSlot ?? 0);
+
+    /// <summary>A phrase from the player of <paramref name="slot"/>, under that player's name.</summary>
+    public void ShowChatingDialog(string txt, int slot) => Bubble.Show(txt, slot);
 
     public void ShowChatingDialogBot(string txt) => Bubble.ShowBot(txt);
 
-    private ChatBubble Bubble => _bubble ??= new ChatBubble { panel = chatBox_Panel, text = toastText, toast = chatToast };
+    private ChatBubble Bubble => _bubble ??= new ChatBubble
+    {
+        panel = chatBox_Panel, text = toastText, toast = chatToast, sender = chatSender, tail = chatTail,
+        nameOfSlot = slot => UIGame.Of(this)?.NameOfSlot(slot) ?? "",
+    };
+
+    /// <summary>Who sent the phrase in the bubble now.</summary>
+    public int ChatSenderSlot => Bubble.SenderSlot;
 
     private ChatBubble? _bubble;
 

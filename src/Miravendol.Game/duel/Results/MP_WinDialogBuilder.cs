@@ -54,9 +54,11 @@ public static class MP_WinDialogBuilder
             UIGame.Of(d)?.dialogs?.ShowDialog(DialogType.ChatingDialog, DialogShow.OVER_CURRENT);
         };
 
-        var (bubble, bubbleToast) = DuelPanelsBuilder.BuildBubble(window.Panel, new Vector2(0, window.Panel.Size.Y / 2 + 90));
+        var (bubble, bubbleToast, bubbleSender, bubbleTail) = DuelPanelsBuilder.BuildBubble(window.Panel, new Vector2(0, window.Panel.Size.Y / 2 + 90));
         d.chatBox_Panel = bubble;
         d.chatToast = bubbleToast;
+        d.chatSender = bubbleSender;
+        d.chatTail = bubbleTail;
         d.toastText = bubbleToast.messageTransform.GetComponent<Label>()!;
 
         var box = window.Panel.CreateChild("disconnectBox_Panel");

@@ -11,6 +11,7 @@ public static class DuelArt
     public const string Shoma = "duel/shoma";
     public const string ChatButton = "duel/chat";
     public const string Bubble = "duel/bubble";
+    public const string BubbleTail = "duel/bubble-tail";
     public const string Crossed = "duel/swords";
     public const string Light = "duel/light";
     public const string SearchRing = "duel/search-ring";

@@ -8,7 +8,8 @@ namespace Miravendol.Game.Duel;
 public sealed class DuelLeavePrompt : Component
 {
     public const string Question = "از مبارزه خارج می‌شوی؟";
-    public const string Detail = "سکه‌های ورودی برنمی‌گردد و حریف برنده می‌شود.";
+    // Only what leaving really does: who wins is decided by the scores, not by the one who leaves.
+    public const string Detail = "سکه‌های ورودی برنمی‌گردد.";
 
     public Node panel = null!;
 

@@ -48,15 +48,22 @@ internal static class DuelPanelsBuilder
         return panel;
     }
 
-    public static (Node Panel, Toast Toast) BuildBubble(Node parent, Vector2 position)
+    /// <summary>The chat bubble: the phrase's pill, a tail on top towards the sender's badge and the sender's name under it.</summary>
+    public static (Node Panel, Toast Toast, Label Sender, Node Tail) BuildBubble(Node parent, Vector2 position)
     {
         var panel = parent.CreateChild("chatBox_Panel");
         panel.LocalPosition = position;
         panel.SortOrder = DuelScreenLayout.PanelLayer - 1;
         var toast = ToastBuilder.Create(panel, Vector2.Zero, "ChatToast");
         toast.backgroundTransform.GetComponent<Sprite>()!.Image = DuelArt.Bubble;
+        // Children of the toast, so they pop in and fade with it; the tail tucks under the pill's top edge.
+        var tail = Ui.Image(toast.Node, "Tail", DuelArt.BubbleTail, new Vector2(0, ToastBuilder.Height / 2 + 4), new Vector2(64, 44));
+        tail.GetComponent<Sprite>()!.Tint = ToastBuilder.BackgroundMP;
+        tail.SetAsFirstSibling();
+        var sender = Ui.Text(toast.Node, "Sender", "", Ui.BoldFont, 36, ShellColors.Gold,
+            new Vector2(0, -ToastBuilder.Height / 2 - 30), new Vector2(420, 56));
         panel.SetActive(false);
-        return (panel, toast);
+        return (panel, toast, sender, tail);
     }
 
     public static DuelLeavePrompt BuildLeavePrompt(Node screen)

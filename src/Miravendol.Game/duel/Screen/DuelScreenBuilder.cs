@@ -59,7 +59,7 @@ public static class DuelScreenBuilder
         var chat = Ui.IconButton(screen, "ChatButton", DuelArt.ChatButton, DuelArt.ChatButton, DuelScreenLayout.ChatButton,
             DuelScreenLayout.SideButtonSize.X);
         swipe.mainGameBtns.AddRange([shuffle, chat]);
-        var (bubble, bubbleToast) = DuelPanelsBuilder.BuildBubble(screen, DuelScreenLayout.Bubble);
+        var (bubble, bubbleToast, bubbleSender, bubbleTail) = DuelPanelsBuilder.BuildBubble(screen, DuelScreenLayout.Bubble);
 
         Sound_Seda.Create(screen);
         var dialogs = DialogController.Create(screen);
@@ -92,6 +92,8 @@ public static class DuelScreenBuilder
         ui.start_Panel = start;
         ui.chatBox_Panel = bubble;
         ui.chatToast = bubbleToast;
+        ui.chatSender = bubbleSender;
+        ui.chatTail = bubbleTail;
         ui.toastText = bubbleToast.messageTransform.GetComponent<Label>()!;
         ui.pan = wheel;
         ui.swipe = swipe;

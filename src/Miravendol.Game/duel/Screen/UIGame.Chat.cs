@@ -12,16 +12,28 @@ public sealed partial class UIGame
         var random = Runtime?.Random ?? CUtils.Random;
         if (botPlayerIsPlaying && random.Range(0, 100) > 25) StartRoutine(ChatBubble.DelayChatingBot(this));
         if (Room is { InRoom: true } && pv is not null) pv.Call("ShowChating", RoomCallTarget.AllBuffered, txt ?? "");
-        else ShowChating(txt ?? "");
+        else ShowChating(txt ?? "", LocalSlot);
     }
 
-    /// <summary>A phrase from either player, in the chat bubble.</summary>
-    public void ShowChating(string txt) => Bubble.Show(txt);
+    /// <summary>A phrase of this device's player, in the chat bubble.</summary>
+    public void ShowChating(string txt) => ShowChating(txt, LocalSlot);
+
+    /// <summary>A phrase from the player of <paramref name="slot"/>, in the chat bubble under that player's name.</summary>
+    public void ShowChating(string txt, int slot) => Bubble.Show(txt, slot);
 
     /// <summary>The bot's line, on this device only.</summary>
     public void ShowChatingDialogBot(string txt) => Bubble.ShowBot(txt);
 
-    private ChatBubble Bubble => _bubble ??= new ChatBubble { panel = chatBox_Panel, text = toastText, toast = chatToast };
+    private ChatBubble Bubble => _bubble ??= new ChatBubble
+    {
+        panel = chatBox_Panel, text = toastText, toast = chatToast, sender = chatSender, tail = chatTail, nameOfSlot = NameOfSlot,
+    };
+
+    /// <summary>The name on a slot's badge.</summary>
+    internal string NameOfSlot(int slot) => slot is 0 or 1 && playerName[slot] is { } label ? label.Text : "";
+
+    /// <summary>Who sent the phrase in the bubble now.</summary>
+    public int ChatSenderSlot => Bubble.SenderSlot;
 
     private ChatBubble? _bubble;
 

@@ -53,6 +53,10 @@ public sealed partial class UIGame : Component
     public Node start_Panel = null!;
     public Node chatBox_Panel = null!;
     public Toast? chatToast;
+
+    /// <summary>The chat bubble's sender name and tail.</summary>
+    public Label? chatSender;
+    public Node? chatTail;
     public Label timeTxt = null!;
     public Node? shomaP1;
     public Node? shomaP2;
@@ -98,7 +102,7 @@ public sealed partial class UIGame : Component
         pv = Node.AddComponent(new RoomView(DuelViewIds.Screen));
         pv.On("LevelUpdateOther", call => LevelUpdateOther(call.Int(0), call.Int(1)));
         pv.On("PanelUpdateOther", _ => PanelUpdateOther());
-        pv.On("ShowChating", call => ShowChating(call.Text(0)));
+        pv.On("ShowChating", call => ShowChating(call.Text(0), SlotOfSender(call.SenderActor)));
         var random = Runtime?.Random ?? CUtils.Random;
         mp_World = random.Range(8, 13);
         mp_Level = random.Range(0, mp_World < 12 ? 35 : 40);
@@ -238,6 +242,12 @@ public sealed partial class UIGame : Component
 
     /// <summary>The slot of the opponent's incoming scores: 1 when this device's player is entry 0 of the room.</summary>
     public int OpponentSlot => (Room?.IsLocalFirst() ?? true) ? 1 : 0;
+
+    /// <summary>The slot of this device's own player.</summary>
+    public int LocalSlot => 1 - OpponentSlot;
+
+    /// <summary>The slot of the player who sent a call: this device's own, or (there are only two) the opponent's.</summary>
+    public int SlotOfSender(int senderActor) => Room?.FindPlayer(senderActor) is { IsLocal: true } ? LocalSlot : OpponentSlot;
 
     /// <summary>Fills a slot's avatar picture and shows it.</summary>
     public void ShowAvatar(int slot, int avatarNumber)

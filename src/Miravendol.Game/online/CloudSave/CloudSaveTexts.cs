@@ -9,5 +9,6 @@ public static class CloudSaveTexts
     public const string Restored = "بازیابی با موفقیت انجام شد";
     public const string Synchronised = "همگام سازی انجام شد";
     public const string Erased = "تمامی داده ها پاک شدند";
+    public const string SignedOut = "از حساب خارج شدی";
     public const string TryLater = "خطا ، بعدا امتحان کنید !";
 }

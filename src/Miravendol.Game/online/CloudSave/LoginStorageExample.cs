@@ -2,6 +2,7 @@ using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
+using Miravendol.Runtime.Rendering;
 using RuntimeButton = Miravendol.Runtime.Input.Button;
 
 namespace Miravendol.Game.Online;
@@ -9,12 +10,22 @@ namespace Miravendol.Game.Online;
 /// <summary>
 /// The account dialog (<see cref="DialogType.Account"/>): sign in with the store account and keep a copy
 /// of the progress there, restore it on another device, or erase it. Signing in restores the saved copy
-/// when it is ahead of the device and saves the device's progress otherwise.
+/// when it is ahead of the device and saves the device's progress otherwise. While signed in the dialog
+/// names the account and offers to save, to restore and to sign out.
 /// </summary>
 public class LoginStorageExample : Dialog
 {
+    /// <summary>Signed out: sign in and synchronise. Signed in: save the device's progress.</summary>
     public RuntimeButton? Btn_SignIn;
     public RuntimeButton? Btn_Restore;
+    public RuntimeButton? Btn_SignOut;
+
+    /// <summary>The signed-in account's name, under the signed-in indicator.</summary>
+    public Label? accountName;
+
+    /// <summary>The captions of the sign-in button, signed out and signed in.</summary>
+    public string signInCaption = "";
+    public string saveCaption = "";
 
     /// <summary>The no-internet notice.</summary>
     public Node? NoInternet;
@@ -42,6 +53,37 @@ public class LoginStorageExample : Dialog
         SaveDevice();
     });
 
+    /// <summary>The sign-in button: sign in and synchronise while signed out, save the device's progress while signed in.</summary>
+    public void SignInOrSaveClick()
+    {
+        if (!Account.IsSignedIn)
+        {
+            SignInToBazaarNew();
+            return;
+        }
+        if (!Online)
+        {
+            Say(CloudSaveTexts.NoInternet, 3f);
+            return;
+        }
+        SaveDevice();
+    }
+
+    /// <summary>The sign-out button: the device keeps its progress, the saved copy stays with the account.</summary>
+    public void SignOutClick()
+    {
+        if (!Account.IsSignedIn) return;
+        sabrKonid?.SetActive(true);
+        Account.SignOut(() =>
+        {
+            if (IsDestroyed) return;
+            sabrKonid?.SetActive(false);
+            logIn?.SetActive(false);
+            Say(CloudSaveTexts.SignedOut, 3f);
+            RefreshButtonEnableStatus();
+        });
+    }
+
     /// <summary>Interactive sign-in only; afterwards the buttons follow the outcome.</summary>
     public void SignInToBazaar() => Account.SignIn(_ =>
     {
@@ -68,7 +110,6 @@ public class LoginStorageExample : Dialog
         {
             logIn?.SetActive(true);
             Say(CloudSaveTexts.Synchronised, 3f);
-            ShowButtons(false);
         }
         else
         {
@@ -87,7 +128,7 @@ public class LoginStorageExample : Dialog
         logIn?.SetActive(true);
         Say(CloudSaveTexts.HaveAccount, 3f);
         Say(CloudSaveTexts.Restored, 3f);
-        ShowButtons(false);
+        RefreshButtonEnableStatus();
     }
 
     /// <summary>
@@ -116,12 +157,21 @@ public class LoginStorageExample : Dialog
         });
     }
 
-    /// <summary>Sign-in and restore can be pressed exactly while the account is signed out.</summary>
+    /// <summary>
+    /// The buttons follow the account: signed out, sign in and restore; signed in, the account's name, save,
+    /// restore and sign out.
+    /// </summary>
     public void RefreshButtonEnableStatus()
     {
-        bool signedOut = !Account.IsSignedIn;
-        if (Btn_SignIn is not null) Btn_SignIn.Interactable = signedOut;
-        if (Btn_Restore is not null) Btn_Restore.Interactable = signedOut;
+        bool signedIn = Account.IsSignedIn;
+        if (Btn_SignIn is not null)
+        {
+            Btn_SignIn.Interactable = true;
+            if (saveCaption.Length > 0) SetCaption(Btn_SignIn, signedIn ? saveCaption : signInCaption);
+        }
+        if (Btn_Restore is not null) Btn_Restore.Interactable = true;
+        Btn_SignOut?.Node.SetActive(signedIn);
+        if (accountName is not null) accountName.Text = Account.AccountName;
     }
 
     /// <summary>Shows the wait panel for a random 0.5–10 s, then an error. Nothing is sent.</summary>
@@ -182,6 +232,11 @@ public class LoginStorageExample : Dialog
             Say(CloudSaveTexts.NoInternet, 3f);
             return;
         }
+        if (Account.IsSignedIn)
+        {
+            signedIn();
+            return;
+        }
         sabrKonid?.SetActive(true);
         Account.SignIn(ok =>
         {
@@ -202,7 +257,6 @@ public class LoginStorageExample : Dialog
         sabrKonid?.SetActive(false);
         logIn?.SetActive(true);
         Say(CloudSaveTexts.Saved, 3f);
-        ShowButtons(false);
         RefreshButtonEnableStatus();
     }
 
@@ -217,6 +271,14 @@ public class LoginStorageExample : Dialog
     {
         Btn_SignIn?.Node.SetActive(show);
         Btn_Restore?.Node.SetActive(show);
+    }
+
+    private static void SetCaption(RuntimeButton button, string caption)
+    {
+        if (button.Node.Find("Caption") is not { } holder) return;
+        var labels = new List<Label>();
+        holder.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (var label in labels) label.Text = caption;
     }
 
     private void Say(string text, float seconds)

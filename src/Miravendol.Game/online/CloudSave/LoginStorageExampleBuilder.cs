@@ -7,8 +7,9 @@ using Miravendol.Runtime.Rendering;
 namespace Miravendol.Game.Online;
 
 /// <summary>
-/// The account dialog's window: what the saved copy is for, the signed-in and no-internet notices, the
-/// erase button, the sign-in and restore buttons at the bottom, a wait panel and a toast.
+/// The account dialog's window: what the saved copy is for, the signed-in notice with the account's name and
+/// its sign-out button, the no-internet notice, the erase button, the sign-in (or save) and restore buttons at
+/// the bottom, a wait panel and a toast.
 /// </summary>
 public static class LoginStorageExampleBuilder
 {
@@ -19,13 +20,15 @@ public static class LoginStorageExampleBuilder
     public const string WaitText = "لطفاً صبر کن…";
     public const string SignInCaption = "ورود و ذخیره";
     public const string RestoreCaption = "بازیابی";
+    public const string SaveCaption = "ذخیره";
+    public const string SignOutCaption = "خروج از حساب";
     public const string EraseCaption = "پاک کردن نسخهٔ ذخیره";
 
     public static DialogTemplate Template => () => Build().Dialog;
 
     public static DialogWindow<LoginStorageExample> Build()
     {
-        var window = new DialogWindowBuilder("LoginStorageExample").WithTitle(Title).WithSize(940, 1000)
+        var window = new DialogWindowBuilder("LoginStorageExample").WithTitle(Title).WithSize(940, 1160)
             .WithButton("signin", SignInCaption, DialogButtonStyle.Primary)
             .WithButton("restore", RestoreCaption, DialogButtonStyle.Secondary)
             .Build<LoginStorageExample>();
@@ -44,6 +47,14 @@ public static class LoginStorageExampleBuilder
         Ui.Image(signedIn, "Check", ShellArt.IconCheck, new Vector2(230, 0), new Vector2(90, 90));
         Ui.Text(signedIn, "Text", SignedInText, Ui.BoldFont, 48, ShellColors.Ink, new Vector2(-60, 0), new Vector2(440, 90), HorizontalAlign.Right);
         d.logIn = signedIn;
+        d.accountName = Ui.Text(signedIn, "Name", "", Ui.BoldFont, 44, ShellColors.Ink, new Vector2(0, -90), new Vector2(content.Size.X - 80, 80));
+        d.Btn_SignOut = Ui.Button(signedIn, "Btn_SignOut", ShellArt.ButtonOrange, ShellArt.ButtonOrangePressed, new Vector2(0, -215),
+            new Vector2(420, 112), SignOutCaption, 40);
+        d.Btn_SignOut.Clicked += () =>
+        {
+            d.PlayButton();
+            d.SignOutClick();
+        };
 
         var offline = Ui.Image(content, "NoInternet", "ui/rounded", new Vector2(0, top - 460), new Vector2(680, 110), SpriteMode.Sliced);
         offline.GetComponent<Sprite>()!.Tint = new Color4(0.62f, 0.16f, 0.1f, 0.9f);
@@ -60,10 +71,12 @@ public static class LoginStorageExampleBuilder
         };
 
         d.Btn_SignIn = window.Button("signin");
+        d.signInCaption = SignInCaption;
+        d.saveCaption = SaveCaption;
         d.Btn_SignIn.Clicked += () =>
         {
             d.PlayButton();
-            d.SignInToBazaarNew();
+            d.SignInOrSaveClick();
         };
         d.Btn_Restore = window.Button("restore");
         d.Btn_Restore.Clicked += () =>

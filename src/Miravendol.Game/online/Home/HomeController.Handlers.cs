@@ -10,7 +10,9 @@ public sealed partial class HomeController
 {
     public void Show_Gardone() => OpenDialog(DialogType.Gardone);
 
-    public void Show_KharidVizhe() => OpenDialog(DialogType.KHaridVizhe);
+    /// <summary>The shop button: the one-time offer until it is bought, the shop after that.</summary>
+    public void Show_KharidVizhe() =>
+        OpenDialog(CPlayerPrefs.GetBool(ShopPacks.SpecialOfferBoughtKey) ? DialogType.Shop : DialogType.KHaridVizhe);
 
     public void Show_InviteFriends()
     {
@@ -165,7 +167,8 @@ public sealed partial class HomeController
         }
     }
 
-    private void ShowNoInternet()
+    /// <summary>The no-internet panel, closed by its OK or the back key.</summary>
+    public void ShowNoInternet()
     {
         NoInternet_Panel?.Show();
         noInternetEscButton = true;

@@ -27,6 +27,9 @@ public sealed class JadvalDialog : Dialog
     /// <summary>Shown while the list is on its way.</summary>
     public Node? waiting;
 
+    /// <summary>Told when the list could not be fetched (the dialog closes itself then).</summary>
+    public Action? unreachable;
+
     /// <summary>The rows shown now, in order.</summary>
     public readonly List<PlaceJadval> Rows = [];
 
@@ -69,6 +72,7 @@ public sealed class JadvalDialog : Dialog
         if (!BackendAccount.Usable(reply))
         {
             Close();
+            unreachable?.Invoke();
             return;
         }
         ClearRows();

@@ -4,7 +4,10 @@ using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Online;
 
-/// <summary>The home screen's leaderboard button: a short wait, then the leaderboard dialog.</summary>
+/// <summary>
+/// The home screen's leaderboard button: a short wait, then the leaderboard dialog; when the network or the
+/// server cannot be reached the player is told so on the toast.
+/// </summary>
 public sealed class RemotePHPMiravendol_Jadval : Component
 {
     public const string NoInternetText = "عدم دسترسی به اینترنت !!! ";
@@ -19,11 +22,7 @@ public sealed class RemotePHPMiravendol_Jadval : Component
     {
         if (!this.Services().Reachability.IsReachable)
         {
-            if (toast is not null)
-            {
-                toast.Node.SetActive(true);
-                toast.ShowMessage(NoInternetText, 1f);
-            }
+            SayUnreachable();
             return;
         }
         Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
@@ -32,7 +31,15 @@ public sealed class RemotePHPMiravendol_Jadval : Component
         {
             ShowWait(false);
             HomeController.OpenDialog(DialogType.JadvalDialog);
+            if (DialogController.instance?.current is JadvalDialog board) board.unreachable = SayUnreachable;
         });
+    }
+
+    private void SayUnreachable()
+    {
+        if (IsDestroyed || toast is null) return;
+        toast.Node.SetActive(true);
+        toast.ShowMessage(NoInternetText, 1f);
     }
 
     private void ShowWait(bool on)

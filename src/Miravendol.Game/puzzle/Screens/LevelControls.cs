@@ -31,12 +31,24 @@ public sealed class LevelControls : Component, ISingleInstance
         _ => null,
     };
 
-    public void SetShown(Control control, bool shown) => Get(control)?.SetActive(shown);
+    public void SetShown(Control control, bool shown)
+    {
+        // The settings panel or the leave prompt holds the swipe input until it closes.
+        if (control == Control.SwipeInput && Shell.Setting.instance?.HoldSwipeInput(shown) == true) return;
+        Get(control)?.SetActive(shown);
+    }
 
-    /// <summary>Shows the given controls again at the end of a tutorial.</summary>
+    /// <summary>
+    /// Shows the given controls again at the end of a tutorial; the hint button only where it is not still
+    /// waiting for its own tutorial (levels 0 and 1 before "Rahnama_Hint").
+    /// </summary>
     public void ShowAfterTutorial(params Control[] controls)
     {
-        foreach (var c in controls) SetShown(c, true);
+        foreach (var c in controls)
+        {
+            if (c == Control.Hint && !TutorialRules.HintShown(Core.GameState.currentLevel, Core.CPlayerPrefs.HasKey)) continue;
+            SetShown(c, true);
+        }
     }
 
     public void Hide(params Control[] controls)

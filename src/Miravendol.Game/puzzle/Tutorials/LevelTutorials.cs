@@ -76,6 +76,7 @@ public sealed class LevelTutorials : IPuzzleTutorials
             _ => null,
         };
         if (panel is Rahnama_Shop shopPanel) shopPanel.shopButton = shop;
+        if (panel is Rahnama_Shuffle shufflePanel) parts.Screen.AddComponent(new ShuffleTutorialKey { panel = shufflePanel, controls = controls });
         panel?.Open();
     }
 

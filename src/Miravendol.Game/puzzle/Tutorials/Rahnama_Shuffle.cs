@@ -21,4 +21,7 @@ public sealed class Rahnama_Shuffle : RahnamaPanel<Rahnama_Shuffle>
 
     /// <summary>The player shuffled: the hand goes.</summary>
     public void PlayerShuffled() => PutAwayPointer();
+
+    /// <summary>True while the hand points at the shuffle button.</summary>
+    public bool IsPointing => hand?.Playing is not null && !IsOpen;
 }

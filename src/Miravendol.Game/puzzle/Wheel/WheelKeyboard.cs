@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Input;
 
 namespace Miravendol.Game.Puzzle;

@@ -10,8 +10,9 @@ namespace Miravendol.Game.Shell;
 
 /// <summary>
 /// The settings panel of a level: the gear opens a small panel with the effects and music switches and the
-/// way out of the level, which asks first. While either is open the letter wheel takes no swipes. On world
-/// screens the back key opens and closes the leave prompt.
+/// way out of the level, which asks first. While either is open the letter wheel takes no swipes (and a
+/// tutorial that ends meanwhile gives them back only once both are closed). On world screens the back key
+/// closes the drop panel, or opens and closes the leave prompt; the prompt stands above any tutorial.
 /// </summary>
 public sealed class Setting : Component, ISingleInstance
 {
@@ -45,6 +46,26 @@ public sealed class Setting : Component, ISingleInstance
     /// <summary>The letter wheel's swipe input, hidden while a panel is open.</summary>
     public Node? swipeInput;
 
+    // What the swipe input comes back to once the panel and the prompt are both closed.
+    private bool _swipeAfterPanels;
+
+    /// <summary>True while the drop panel or the leave prompt is open.</summary>
+    public bool IsOpen => setting_panel.ActiveSelf || block_2.ActiveSelf;
+
+    /// <summary>True while the leave prompt is open (it shrinks away after "no", its blocker goes at once).</summary>
+    public bool IsPromptOpen => block_2.ActiveSelf;
+
+    /// <summary>
+    /// Someone else (a tutorial ending) turns the swipe input on or off: while the panel or the prompt is open
+    /// the change waits for them to close. Returns true when it was held back.
+    /// </summary>
+    public bool HoldSwipeInput(bool on)
+    {
+        if (!IsOpen) return false;
+        _swipeAfterPanels = on;
+        return true;
+    }
+
     public void Execute_Setting()
     {
         if (setting_panel.ActiveSelf)
@@ -55,10 +76,10 @@ public sealed class Setting : Component, ISingleInstance
         PlayButton(Sound_Seda.Button.Default);
         gear.Interactable = false;
         gearAnim?.SetTrigger("scale");
+        TakeSwipeInput();
         block.SetActive(true);
         setting_panel.SetActive(true);
         Runtime?.Tweens.Restart(setting_panel, "1");
-        swipeInput?.SetActive(false);
         Timer.Schedule(this, 0.6f, Interactable);
     }
 
@@ -70,7 +91,7 @@ public sealed class Setting : Component, ISingleInstance
         setting_panel.LocalPosition = new Vector2(setting_panel.LocalPosition.X, ClosedPanelY);
         block.SetActive(false);
         gearAnim?.SetTrigger("scale");
-        swipeInput?.SetActive(true);
+        GiveBackSwipeInput();
         Timer.Schedule(this, 0.6f, Interactable);
     }
 
@@ -96,8 +117,8 @@ public sealed class Setting : Component, ISingleInstance
     {
         // The back key reads this to know the prompt is open, however it was opened.
         GameState.OtherPanel = true;
+        TakeSwipeInput();
         block_2.SetActive(true);
-        swipeInput?.SetActive(false);
         exit_panel.LocalScale = Vector2.One;
         exit_panel.SetActive(true);
         PlayButton(Sound_Seda.Button.OpenOtherPanel);
@@ -110,7 +131,7 @@ public sealed class Setting : Component, ISingleInstance
         Runtime?.Tweens.Restart(exit_panel, "2");
         block_2.SetActive(false);
         PlayButton(Sound_Seda.Button.Default);
-        swipeInput?.SetActive(true);
+        GiveBackSwipeInput();
     }
 
     /// <summary>"Yes": covers the screen with leaves, fades the music and goes to the level list.</summary>
@@ -130,6 +151,20 @@ public sealed class Setting : Component, ISingleInstance
         Timer.Schedule(this, 1.2f, () => CUtils.LoadScene(Runtime!, scene, useScreenFader));
     }
 
+    // The first of the panel and the prompt to open takes the swipe input; the last to close gives it back.
+    private void TakeSwipeInput()
+    {
+        if (IsOpen || swipeInput is null) return;
+        _swipeAfterPanels = swipeInput.ActiveSelf;
+        swipeInput.SetActive(false);
+    }
+
+    private void GiveBackSwipeInput()
+    {
+        if (IsOpen) return;
+        swipeInput?.SetActive(_swipeAfterPanels);
+    }
+
     protected override void OnCreated()
     {
         if (sfx_image is not null) sfx_image.Image = sfx_Sprite[SoundToggles.EffectsOn(mixer) ? 1 : 0];
@@ -141,6 +176,11 @@ public sealed class Setting : Component, ISingleInstance
         var rt = Runtime!;
         if (!rt.Input.BackPressed || rt.Screens.Current.BuildNumber <= ScreenNumbers.LevelList) return;
         if (DialogController.instance?.IsDialogShowing() == true || GameState.RahnemaOtherPanel) return;
+        if (setting_panel.ActiveSelf && !IsPromptOpen)
+        {
+            Reset_position();
+            return;
+        }
         if (GameState.OtherPanel)
         {
             KHeir();

@@ -17,6 +17,9 @@ public static class SettingPanelBuilder
     /// <summary>Draw order of the settings layer: over the level, under dialogs.</summary>
     public const int Layer = 900;
 
+    /// <summary>Draw order of the leave prompt: over a tutorial's cover, spotlight and hand, under dialogs.</summary>
+    public const int PromptLayer = 970;
+
     private const float PanelX = -420f, PanelOpenY = 540f;
 
     /// <param name="screenRoot">The level screen's root.</param>
@@ -39,11 +42,15 @@ public static class SettingPanelBuilder
         var leave = Ui.Button(panel, "Leave", ShellArt.ButtonRed, ShellArt.ButtonRedPressed, new Vector2(0, -170), new Vector2(170, 120), "خروج", 40);
         panel.SetActive(false);
 
-        var block2 = Ui.Rect(root, "block_2", new Color4(0.05f, 0.03f, 0.08f, 0.6f), Vector2.Zero, Canvas.ReferenceSize);
+        // The leave prompt may open while a tutorial points at a control: it stands above the tutorial.
+        var promptLayer = screenRoot.CreateChild("SettingPrompt");
+        promptLayer.Size = Canvas.ReferenceSize;
+        promptLayer.SortOrder = PromptLayer;
+        var block2 = Ui.Rect(promptLayer, "block_2", new Color4(0.05f, 0.03f, 0.08f, 0.6f), Vector2.Zero, Canvas.ReferenceSize);
         block2.AddComponent<TouchBlocker>();
         block2.SetActive(false);
 
-        var exitHolder = root.CreateChild("exit_panel");
+        var exitHolder = promptLayer.CreateChild("exit_panel");
         exitHolder.Size = new Vector2(880, 640);
         var frame = new DialogWindowBuilder("exit").WithTitle("خروج از مرحله").WithMessage("می‌خواهی به فهرست مرحله‌ها برگردی؟")
             .WithSize(880, 640).WithCloseButton(false)

@@ -18,7 +18,7 @@ public static class PersianInputBuilder
             HorizontalAlign.Right);
         var caret = Ui.Rect(box, "Caret", ShellColors.Ink, new Vector2(textSize.X / 2, 4), new Vector2(5, 70));
 
-        var field = box.AddComponent(new TextField { Display = show, Caret = caret, Placeholder = placeholder.Node });
+        var field = box.AddComponent(new TextField { Display = show, Caret = caret, Placeholder = placeholder.Node, LatinKeysAsPersian = true });
         return box.AddComponent(new Input_Farsi { textInput = field, textShow = show, Toast = toast });
     }
 }

@@ -9,7 +9,7 @@ namespace Miravendol.Game.Shell;
 
 /// <summary>
 /// An editable line of text in logical order. While focused it takes the characters the player types
-/// (any keyboard layout, Persian included) and Backspace; the on-screen keyboard feeds it through
+/// (any keyboard layout, Persian included; Latin keys read as Persian letters where the field asks for it) and Backspace; the on-screen keyboard feeds it through
 /// <see cref="Insert"/>. Arabic ي and ك are folded to ی and ک as they arrive. It does not draw the text
 /// itself: a display label does (see <see cref="Input_Farsi"/>), and the field keeps a blinking caret at
 /// the label's text end.
@@ -39,6 +39,12 @@ public sealed class TextField : Component, IPointerHandler
 
     /// <summary>Shown while the field is empty (a hint of what to type).</summary>
     public Node? Placeholder { get; set; }
+
+    /// <summary>
+    /// Latin keys type the Persian letters at their places on the Persian layout, as on the level screen (for a
+    /// field that takes Persian only, on a keyboard without a Persian layout).
+    /// </summary>
+    public bool LatinKeysAsPersian { get; set; }
 
     /// <summary>Take the keyboard as soon as the field starts.</summary>
     public bool FocusOnStart { get; set; } = true;
@@ -88,7 +94,7 @@ public sealed class TextField : Component, IPointerHandler
     {
         if (!IsFocused) return;
         var input = Runtime!.Input;
-        if (input.TypedText.Length > 0) Insert(input.TypedText);
+        if (input.TypedText.Length > 0) Insert(LatinKeysAsPersian ? PersianKeys.AsPersian(input.TypedText) : input.TypedText);
         foreach (var key in input.KeysPressed)
             if (key == Key.Backspace) Backspace();
     }

@@ -18,7 +18,8 @@ public static class ToastBuilder
     public const float Height = 112f;
 
     private static readonly Color4 Background = new(0.16f, 0.09f, 0.05f, 0.92f);
-    private static readonly Color4 BackgroundMP = Color4.FromBytes(0x3A, 0x1E, 0x4E, 0xF0);
+    /// <summary>The pill's tint in the second style (the duel's chat bubble).</summary>
+    public static readonly Color4 BackgroundMP = Color4.FromBytes(0x3A, 0x1E, 0x4E, 0xF0);
 
     public static Toast Create(Node parent, Vector2 position, string name = "Toast")
     {

@@ -6,7 +6,8 @@ namespace Miravendol.Game.Story;
 
 /// <summary>
 /// Warms the conversation panel up on a story screen: starts its conversation at once, and after 1 s hides
-/// the answers panel, stops the conversation and takes the panel's black cover away.
+/// the answers panel, stops the conversation and takes the panel's black cover away. Without a conversation
+/// to warm up with, the cover goes at once.
 /// </summary>
 public sealed class Dialog_Starter_Performance : Component
 {
@@ -24,6 +25,9 @@ public sealed class Dialog_Starter_Performance : Component
         var engine = this.Services().Story.Engine;
         var warming = !string.IsNullOrEmpty(conversationTrigger) && engine.HasConversation(conversationTrigger);
         if (warming) engine.Start(conversationTrigger!);
+        // With nothing to warm up the cover has nothing to hide: the stage comes out of it at once, so a
+        // screen that arrives from black (the opening story after the splash) is not black for a second more.
+        else panel?.HideBlackCover();
         Timer.Schedule(this, 1f, () =>
         {
             panel?.HideResponsePanel();

@@ -68,6 +68,8 @@ public sealed partial class ScreenTransitionEffect
         Timer.Schedule(this, 3f, First_Problem_Fix_Lag);
         if (fadeScreen is not null)
         {
+            // The last page fades as a whole: the text box and the coin counter go dark with the stage.
+            fadeScreen.Node.SetAsLastSibling();
             fadeScreen.Color = _color;
             fadeScreen.RunOut();
         }

@@ -62,6 +62,7 @@ public static class StoryStageBuilder
         Sound_Seda.Create(screenRoot);
         var stage = BuildStage(screenRoot, story, alwaysStory: true);
         stage.Node.SetActive(true);
+        if (screen == StoryScreens.OpeningStory && story is not null) StorySkipBuilder.Create(screenRoot, stage.Controller);
         if (story is null)
         {
             Log.Error($"Story: screen {screen} has no story file; the story is skipped");

@@ -60,7 +60,7 @@ public class ComplimentAndScreensTests : IDisposable
         _f.Game.Step();
 
         Assert.True(GameState.OtherPanel);
-        Assert.True(parts.Screen.Find("Setting/exit_panel")!.ActiveSelf);
+        Assert.True(parts.Screen.Find("SettingPrompt/exit_panel")!.ActiveSelf);
         Assert.False(parts.Swipe.IsInputOn);
         _f.SwipeWord("تاب");
         Assert.False(_f.Line("تاب").isShown);

@@ -55,9 +55,11 @@ public class PersianInputTests
 
     [Theory]
     [InlineData("سلام", "سلام", "سلام", null)]
-    [InlineData("سلامa", "سلام", "سلام", UseFarsi)]
-    [InlineData("علیZ۱", "علی۱", "علی۱", UseFarsi)]
-    [InlineData("a", "", "", FirstLetter)]
+    // Latin keys type the Persian letters at their places, as on the level screen.
+    [InlineData("سلامa", "سلامش", "سلامش", null)]
+    [InlineData("علیZ۱", "علیظ۱", "علیظ۱", null)]
+    [InlineData("a", "ش", "ش", null)]
+    [InlineData("hsdh vqhd", "اسیا رضای", "اسیا رضای", null)]
     [InlineData("7", "", "", FirstLetter)]
     [InlineData("۷", "", "", FirstLetter)]
     [InlineData("علی ۱۲ رضا", "علی ۱۲ رضا", "علی ۱۲ رضا", null)]
@@ -72,6 +74,22 @@ public class PersianInputTests
         Assert.Equal(field, box.Field);
         Assert.Equal(shown, box.Shown);
         Assert.Equal(message is null ? [] : new[] { message }, box.AllToasts);
+    }
+
+    [Theory]
+    [InlineData("سلامa", "سلام", UseFarsi)]
+    [InlineData("علیZ", "علی", UseFarsi)]
+    [InlineData("a", "", FirstLetter)]
+    public void Latin_letters_that_arrive_otherwise_than_by_key_are_still_refused(string entered, string shown, string message)
+    {
+        using var box = new Box();
+
+        box.Scene.Harness.InFrame(() => box.Input.textInput.SetText(entered));
+        box.Type("");
+        box.Type("");
+
+        Assert.Equal(shown, box.Shown);
+        Assert.Equal([message], box.AllToasts.Distinct());
     }
 
     [Fact]
@@ -99,13 +117,40 @@ public class PersianInputTests
         var keyboard = PersianKeyboardBuilder.Create(box.Scene.Runtime.Screens.Root, new Vector2(0, -500), box.Input.textInput);
         box.Scene.Step();
 
-        foreach (var name in new[] { "Key س", "Key ا", "Key ر", "Space", "Key ا" })
+        foreach (var name in new[] { "PersianPage/Key س", "PersianPage/Key ا", "PersianPage/Key ر", "Space", "PersianPage/Key ا" })
             keyboard.Node.Find(name)!.GetComponent<Button>()!.Click();
-        keyboard.Node.Find("Delete")!.GetComponent<Button>()!.Click();
+        keyboard.Node.Find("PersianPage/Delete")!.GetComponent<Button>()!.Click();
         box.Type("");
 
         Assert.Equal("سار ", box.Field);
         Assert.Equal("سار ", box.Shown);
         Assert.All(PersianKeyboard.Rows.SelectMany(r => r), c => Assert.True(PersianLetters.IsPersianLetter(c)));
+        Assert.Null(keyboard.Node.Find("Key 1"));
+    }
+
+    [Fact]
+    public void The_keyboard_for_account_names_and_passwords_has_digits_and_a_latin_page()
+    {
+        using var scene = new ShellScene(build: (_, _) => { });
+        var field = scene.Runtime.Screens.Root.AddComponent(new TextField());
+        var keyboard = PersianKeyboardBuilder.Create(scene.Runtime.Screens.Root, new Vector2(0, -500), field, latin: true);
+        scene.Step();
+        void Press(string name) => keyboard.Node.Find(name)!.GetComponent<Button>()!.Click();
+        void PressOnPage(string name) =>
+            (keyboard.IsLatin ? keyboard.latinPage! : keyboard.persianPage!).Find(name)!.GetComponent<Button>()!.Click();
+
+        Assert.True(keyboard.IsLatin);
+        foreach (var name in new[] { "Key s", "Key a", "Key r", "Key a", "Key _", "Key 2", "Key 7", "Key ." })
+            Press(name.StartsWith("Key ") && char.IsAsciiDigit(name[^1]) ? name : "LatinPage/" + name);
+        PressOnPage("Page");
+        Assert.False(keyboard.IsLatin);
+        PressOnPage("Key س");
+        PressOnPage("Delete");
+        PressOnPage("Key ب");
+        scene.Step();
+
+        Assert.Equal("sara_27.ب", field.Text);
+        Assert.Equal(PersianKeyboard.Digits, string.Concat(PersianKeyboard.Digits.Where(c => keyboard.Node.Find("Key " + c) is not null)));
+        Assert.All(PersianKeyboard.LatinRows.SelectMany(r => r), c => Assert.NotNull(keyboard.latinPage!.Find("Key " + c)));
     }
 }

@@ -1,4 +1,4 @@
-namespace Miravendol.Game.Puzzle;
+namespace Miravendol.Game.Shell;
 
 /// <summary>
 /// Turns a typed character into the Persian letter it stands for: Arabic yeh and kaf fold to their Persian
@@ -17,6 +17,16 @@ public static class PersianKeys
         // Shifted keys of the Persian layout.
         ['C'] = 'ژ', ['H'] = 'آ',
     };
+
+    /// <summary>Typed text with every Latin key read as the Persian letter at its place; the rest stays as typed.</summary>
+    public static string AsPersian(string typed)
+    {
+        if (string.IsNullOrEmpty(typed)) return typed;
+        var mapped = new char[typed.Length];
+        for (int i = 0; i < typed.Length; i++)
+            mapped[i] = ToLetter(typed[i]) ?? typed[i];
+        return new string(mapped);
+    }
 
     /// <summary>The Persian letter for <paramref name="typed"/>, or null when it stands for none.</summary>
     public static char? ToLetter(char typed)
