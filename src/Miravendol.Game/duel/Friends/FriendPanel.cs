@@ -39,6 +39,7 @@ public sealed class FriendPanel : Component
     {
         DuelSound.Button(Sound_Seda.Button.Default);
         if (!Reachable() || Manager() is not { } manager) return;
+        message.Text = "";
         if (!manager.StartFriendRoom())
         {
             message.Text = FriendTexts.CodeFailed;
@@ -79,12 +80,20 @@ public sealed class FriendPanel : Component
         message.Text = Refusal(code);
     }
 
-    // The room is made and the duel screen follows under the leaves, as the random duel's does.
+    // The wait panel stands until the duel screen comes, or the room could not be made (then it says so).
     private void Covered()
     {
         input.textInput.Blur();
         wait?.Show();
-        Loading_leaves.instance?.FadeOutLeaves();
+    }
+
+    // The room could not be made or the connection dropped: the panel stays, and says so unless a refused code
+    // has said more already.
+    private void OnConnectionFailed()
+    {
+        if (!panel.IsShown) return;
+        wait?.Hide();
+        if (message.Text.Length == 0) message.Text = FriendTexts.CodeFailed;
     }
 
     private bool Reachable()
@@ -100,6 +109,7 @@ public sealed class FriendPanel : Component
         {
             _manager = manager;
             manager.joinByCodeFailed += OnJoinFailed;
+            NetworkManagerCustom.connectionFailedEvent += OnConnectionFailed;
         }
         if (_manager is null) message.Text = FriendTexts.CodeFailed;
         return _manager;
@@ -107,6 +117,8 @@ public sealed class FriendPanel : Component
 
     protected override void OnDestroyed()
     {
-        if (_manager is not null) _manager.joinByCodeFailed -= OnJoinFailed;
+        if (_manager is null) return;
+        _manager.joinByCodeFailed -= OnJoinFailed;
+        NetworkManagerCustom.connectionFailedEvent -= OnConnectionFailed;
     }
 }

@@ -1,7 +1,6 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Duel;
 using Miravendol.Game.Shell;
-using Miravendol.Game.Tests.Core;
 
 namespace Miravendol.Game.Tests.Duel.Friends;
 
@@ -86,13 +85,7 @@ public sealed class FriendDuelTests
         else if (typed == code) typed = "جججججج";
         pair.Time.Advance(TimeSpan.FromSeconds(waited));
         var joiner = pair.Joiner;
-        joiner.Services.Reachability = new FixedReachability(true);
-        FriendPanel panel = null!;
-        joiner.InFrame(() =>
-        {
-            panel = FriendPanelBuilder.Create(joiner.Runtime.Screens.Root.CreateChild("Panels"));
-            panel.Open();
-        });
+        var panel = FriendPair.Panel(joiner);
         // Typed on the game's keyboard, one key at a time.
         var keyboard = panel.Node.GetComponentInChildren<PersianKeyboard>()!;
         foreach (char letter in typed) joiner.InFrame(() => keyboard.Type(letter));
@@ -109,6 +102,18 @@ public sealed class FriendDuelTests
         Assert.False(joiner.Service.IsConnected);
         Assert.True(panel.panel.IsShown);
         Assert.Single(pair.Creator.Service.PlayerList);
+    }
+
+    [Fact]
+    public void A_room_the_service_cannot_open_is_said_so_on_the_friend_panel()
+    {
+        var pair = new FriendPair(maxRooms: 0);
+        var panel = FriendPair.Panel(pair.Creator);
+        pair.Creator.InFrame(panel.CreateRoom);
+        DuelDevice.Run(1, pair.Creator);
+        Assert.Equal(FriendTexts.CodeFailed, panel.message.Text);
+        Assert.True(panel.panel.IsShown);
+        Assert.Equal(DuelDevice.Home, pair.Creator.Screen);
     }
 
     [Fact]

@@ -11,9 +11,9 @@ namespace Miravendol.Game.Tests.Duel.Friends;
 /// </summary>
 internal sealed class FriendPair
 {
-    public FriendPair(int coins = 100)
+    public FriendPair(int coins = 100, int maxRooms = int.MaxValue)
     {
-        Hub = new InMemoryRoomHub { Time = Time };
+        Hub = new InMemoryRoomHub(maxRooms) { Time = Time };
         Creator = new DuelDevice(Hub, "سارا", seed: 11, coins: coins, avatar: 2);
         Joiner = new DuelDevice(Hub, "بهرام", seed: 22, coins: coins, avatar: 6);
         foreach (var device in Both) device.Services.Clipboard = new Clipboard();
@@ -28,6 +28,19 @@ internal sealed class FriendPair
     public FriendWait Wait(DuelDevice device) => device.Parts.Screen.GetComponentInChildren<FriendWait>(includeInactive: true)!;
 
     public DuelRematch Rematch(DuelDevice device) => device.Results!.rematch!;
+
+    /// <summary>The friend panel, built on <paramref name="device"/>'s home screen and opened.</summary>
+    public static FriendPanel Panel(DuelDevice device)
+    {
+        device.Services.Reachability = new Core.FixedReachability(true);
+        FriendPanel panel = null!;
+        device.InFrame(() =>
+        {
+            panel = FriendPanelBuilder.Create(device.Runtime.Screens.Root.CreateChild("Panels"));
+            panel.Open();
+        });
+        return panel;
+    }
 
     /// <summary>The creator opens a private room; returns its code once the waiting panel shows it.</summary>
     public string Open()
