@@ -26,6 +26,7 @@ public static class FriendTexts
     public const string Copy = "کپی کد";
     public const string Copied = "کد کپی شد";
     public const string CodeComing = "...";
+    public const string RematchWait = "دوستت در راه است...";
     public const string RoomExpired = "دوستت در پنج دقیقه نیامد؛ زمان کد تمام شد.";
 
     public const string FriendlyResult = "دوستانه";

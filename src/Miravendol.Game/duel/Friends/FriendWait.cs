@@ -33,7 +33,7 @@ public sealed class FriendWait : Component
     protected override void OnUpdate(float dt)
     {
         if (NetworkManagerCustom.Of(this) is not { friendly: true } manager) return;
-        if (!_shown) ShowFriendWait();
+        if (!_shown) ShowFriendWait(manager.rematch);
         if (manager.friendCode.Length > 0 && codeBox.ActiveSelf) code.Text = RoomCodes.Spaced(manager.friendCode);
         if (_expired || UIGame.Of(this) is not { Leaving: false } ui) return;
         waited += dt;
@@ -48,7 +48,7 @@ public sealed class FriendWait : Component
         note.Text = FriendTexts.Copied;
     }
 
-    private void ShowFriendWait()
+    private void ShowFriendWait(bool rematch)
     {
         _shown = true;
         if (title is not null)
@@ -59,10 +59,16 @@ public sealed class FriendWait : Component
         }
         text.Text = FriendTexts.WaitText;
         text.Node.LocalPosition = text.Node.LocalPosition with { Y = 150 };
+        note.Node.SetActive(true);
+        // The rematch's pair need no code: the friend is on the way already.
+        if (rematch)
+        {
+            text.Text = FriendTexts.RematchWait;
+            return;
+        }
         foreach (var part in spinner) part.SetActive(false);
         codeBox.SetActive(true);
         copy.SetActive(true);
-        note.Node.SetActive(true);
     }
 
     // Nobody came: the code stops working on the server by now; say so, then home.

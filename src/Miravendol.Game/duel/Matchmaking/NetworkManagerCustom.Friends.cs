@@ -19,6 +19,9 @@ public sealed partial class NetworkManagerCustom : IPrivateRoomListener
     /// <summary>The code of the private room this device opened, once the server has given it.</summary>
     public string friendCode = "";
 
+    /// <summary>This room is a rematch's: the pair meet in it by a code neither has to type.</summary>
+    public bool rematch;
+
     /// <summary>The level of the last friendly duel, which the rematch does not play again.</summary>
     public (int World, int Level)? lastFriendlyLevel;
 
@@ -56,6 +59,7 @@ public sealed partial class NetworkManagerCustom : IPrivateRoomListener
         friendCode = "";
         _step = FriendStep.Rematch;
         _code = code;
+        rematch = true;
         _reloadOnFollow = true;
         RoomSwitch.Begin(network, this);
         room.Disconnect();
@@ -72,6 +76,7 @@ public sealed partial class NetworkManagerCustom : IPrivateRoomListener
         friendCode = "";
         _step = step;
         _code = code;
+        rematch = false;
         _reloadOnFollow = false;
         room.AutomaticallySyncScene = true;
         room.NickName = CPlayerPrefs.GetString("userName2");
@@ -85,6 +90,7 @@ public sealed partial class NetworkManagerCustom : IPrivateRoomListener
         friendCode = "";
         _step = FriendStep.None;
         _reloadOnFollow = false;
+        rematch = false;
         lastFriendlyLevel = null;
     }
 
