@@ -36,6 +36,24 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private GameRuntime? _runtime;
     private bool _stepped;
     private bool _drewDirect;
+    // What changed since the frame on screen, and how this frame goes there: only the changed parts, or whole.
+    private readonly DamageTracker _damage = new();
+    private readonly List<(CanvasBox Box, Rectangle Pixels)> _parts = new(DamageTracker.MaxBoxes);
+    private readonly List<Rectangle> _shown = new(DamageTracker.MaxBoxes);
+    private readonly System.Diagnostics.Stopwatch _sincePresent = new();
+    private Func<DrawItem, CanvasBox>? _itemBounds;
+    private Func<int, CanvasBox>? _boundsAt;
+    private SubBufferPresenter? _presenter;
+    private float _textScale;
+    private bool _wasActive;
+    private bool _cameraEffectShown;
+    private CanvasViewport _viewportShown;
+    private bool _wholeFrame;
+    private readonly FrameTimer _timer = new(FramePacing.FrameLength);
+    private bool _paced;
+
+    // A frame whose changes cover more than this share of the canvas is drawn whole, with the still pictures.
+    private const float MostForParts = 0.85f;
 
     /// <summary>Sizes and paces the window and hands it the game; once, before <c>Run</c>.</summary>
     /// <param name="startup">The game's headless side, being built meanwhile (<see cref="GameStartup"/>); the first frame waits for it.</param>
@@ -58,7 +76,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
             SynchronizeWithVerticalRetrace = pacing.VSync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = pacing.FixedTimeStep;
+        // The window paces itself (FrameTimer): MonoGame's fixed step would spin for the end of every frame.
+        IsFixedTimeStep = false;
+        _paced = pacing.FixedTimeStep;
         TargetElapsedTime = FramePacing.FrameLength;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -75,6 +95,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     public CanvasViewport Viewport { get; private set; }
 
     public (int TextureSwitches, int DrawCalls) LastFrameCounts { get; private set; }
+
+    /// <summary>Frames drawn and presented since start-up.</summary>
+    public long PresentedFrames { get; private set; }
 
     public Miravendol.Game.Online.WarmUpList WarmUps { get; private set; } = new();
 
@@ -103,15 +126,65 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     protected override void LoadContent()
     {
         _renderer = new SceneRenderer(GraphicsDevice, _settings!.ArtCacheFolder);
+        _itemBounds = item => _renderer.Bounds(item, _textScale);
+        _boundsAt = _damage.BoxAt;
+        _renderer.ItemBounds = _boundsAt;
+        WindowExposure.Watch();
+        _presenter = SubBufferPresenter.TryCreate();
+        Log.Info(_presenter == null ? "Frames are swapped whole" : "Frames go on screen in the parts that changed");
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (_paced) _timer.WaitForFrame();
         var input = _driver!.NextFrame(gameTime, out var dt);
         Runtime.Step(dt, input);
         (_audioDevice as MonoGameAudioDevice)?.ReleaseFinished();
         _stepped = true;
         base.Update(gameTime);
+    }
+
+    // A frame that looks as the one on screen is neither drawn nor presented: the window keeps showing it. One
+    // that changed in a few places is drawn and shown in those places only, where the window can do that.
+    protected override bool BeginDraw()
+    {
+        if (!_stepped || _renderer == null) return base.BeginDraw();
+        Runtime.CollectDrawables(_drawItems);
+        var viewport = Viewport;
+        var cameraEffect = Miravendol.Game.Core.GameState.cameraEffect;
+        _textScale = SceneRenderer.TextScale(viewport.Scale);
+        var compared = _damage.Compare(_drawItems, _itemBounds!);
+        _renderer.NoteShown(_drawItems);
+        // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
+        var lost = WindowExposure.TakeExposed() || IsActive != _wasActive
+            || (!WindowExposure.Watching && _sincePresent.Elapsed.TotalSeconds >= 1);
+        _wasActive = IsActive;
+        var whole = !compared || lost || _renderer.Unfinished || viewport != _viewportShown || cameraEffect != _cameraEffectShown;
+        if (!whole && _damage.Damage.Count == 0)
+        {
+            _driver!.AfterDraw();
+            return false;
+        }
+        _parts.Clear();
+        var area = 0f;
+        foreach (var box in _damage.Damage)
+        {
+            var (x, y, w, h) = viewport.PixelsOf(box);
+            if (w == 0) continue;
+            _parts.Add((box, new Rectangle(x, y, w, h)));
+            area += w * h;
+        }
+        var (_, _, cw, ch) = viewport.Pixels;
+        _wholeFrame = whole || _presenter == null || area > MostForParts * cw * ch;
+        (_viewportShown, _cameraEffectShown) = (viewport, cameraEffect);
+        return base.BeginDraw();
+    }
+
+    // Puts the frame on screen: a whole one swapped, one drawn in parts only in those parts.
+    protected override void EndDraw()
+    {
+        if (_wholeFrame || _presenter == null) base.EndDraw();
+        else _presenter.Present(_shown, GraphicsDevice.PresentationParameters.BackBufferHeight);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -120,10 +193,21 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         var viewport = Viewport;
         var (x, y, w, h) = viewport.Pixels;
         EnsureCanvasTarget(w, h);
-
-        Runtime.CollectDrawables(_drawItems);
+        var cameraEffect = Miravendol.Game.Core.GameState.cameraEffect;
+        _shown.Clear();
+        if (!_wholeFrame)
+        {
+            _renderer!.DrawParts(_drawItems, _canvas!, _parts, _boundsAt!, Letterbox, viewport.Scale, cameraEffect, NewScreenUnderLeaves(),
+                new Rectangle(x, y, w, h));
+            LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
+            foreach (var part in _parts) _shown.Add(part.Pixels);
+            // The canvas no longer holds this frame: a screenshot draws it again.
+            _drewDirect = true;
+            FinishFrame(gameTime);
+            return;
+        }
         // A frame that starts with a picture of its still layers goes straight into the window.
-        _drewDirect = _renderer!.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect,
+        _drewDirect = _renderer!.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, cameraEffect,
             hidden: NewScreenUnderLeaves(), window: new Rectangle(x, y, w, h));
         LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
 
@@ -132,6 +216,13 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
             _renderer.Present(_canvas!, new Rectangle(x, y, w, h), Letterbox);
         }
 
+        FinishFrame(gameTime);
+    }
+
+    private void FinishFrame(GameTime gameTime)
+    {
+        PresentedFrames++;
+        _sincePresent.Restart();
         _driver!.AfterDraw();
         base.Draw(gameTime);
     }
@@ -143,11 +234,15 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     public (int Width, int Height, byte[] Rgba) CaptureCanvas()
     {
         var target = _canvas ?? throw new InvalidOperationException("Nothing drawn yet");
-        // The last frame went straight to the window: draw it again onto the canvas to read it back.
+        // The last frame went straight to the window, whole or in parts: draw it again onto the canvas to read it back.
         if (_drewDirect)
         {
             _renderer!.Draw(_drawItems, target, Letterbox, Viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
-            GraphicsDevice.SetRenderTarget(null);
+            // Drawing elsewhere cost the window's back buffer this frame: it gets the whole frame back, and this
+            // frame goes on screen whole.
+            var (x, y, w, h) = Viewport.Pixels;
+            _renderer.Present(target, new Rectangle(x, y, w, h), Letterbox);
+            _wholeFrame = true;
             _drewDirect = false;
         }
         var pixels = new byte[target.Width * target.Height * 4];
@@ -157,10 +252,21 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         return (target.Width, target.Height, pixels);
     }
 
+    public (int Width, int Height, byte[] Rgba)? CaptureWindow()
+    {
+        var (x, y, w, h) = Viewport.Pixels;
+        if (_presenter == null || x != 0 || y != 0) return null;
+        return _presenter.ReadShown(w, h) is { } rgba ? (w, h, rgba) : null;
+    }
+
     public bool Paced
     {
-        get => IsFixedTimeStep;
-        set => IsFixedTimeStep = value;
+        get => _paced;
+        set
+        {
+            if (value && !_paced) _timer.Restart();
+            _paced = value;
+        }
     }
 
     public void Quit(int exitCode)
@@ -171,6 +277,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     protected override void UnloadContent()
     {
+        // Drawing into a picture may still be under way on the rasteriser's threads (no swap waited for it); Mesa's
+        // software driver can hang tearing its threads down then.
+        _presenter?.Finish();
         _renderer?.Dispose();
         _canvas?.Dispose();
         (_audioDevice as IDisposable)?.Dispose();

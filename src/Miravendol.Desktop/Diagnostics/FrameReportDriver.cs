@@ -9,12 +9,15 @@ namespace Miravendol.Desktop.Diagnostics;
 
 /// <summary>
 /// Runs <c>frames</c> frames of the empty screen and then of each named screen (comma-separated), timing the
-/// CPU work of each frame (runtime step plus draw submission, without the wait for presentation) and its
-/// allocations, and prints them so the differences are plain. Each named screen is reached the way a player
-/// reaches one: the leaves close, the screen loads behind them, they open. Its frames are measured once it has
-/// settled: the art painted ahead is all on the GPU and nothing new was uploaded for a while. Then it keeps the
-/// home screen (or the last named one) up with the player's 60 Hz pacing and reports the process's CPU use
-/// while it idles. Figures go to standard output; nothing is asserted.
+/// main thread's work of each frame (runtime step plus draw submission, without the wait for presentation) and its
+/// allocations, beside what the whole process spent per frame (every thread: the GL driver's rasteriser threads do
+/// most of the drawing) and how many frames a second were put on screen, and prints them so the differences are
+/// plain. Each named screen is reached the way a player reaches one: the leaves close, the screen loads behind them,
+/// they open. Its frames are measured once it has
+/// settled: the art painted ahead is all on the GPU and nothing new was uploaded for a while. Then it keeps each
+/// named screen up in turn with the player's 60 Hz pacing and reports the whole process's CPU use and the frames put
+/// on screen, and last the home screen's the same way (its idle figure). Figures go to standard output; nothing is
+/// asserted.
 /// </summary>
 public sealed class FrameReportDriver(string screens, int frames, DateTime processStart) : IHostDriver
 {
@@ -46,7 +49,10 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
     private long _allocatedAtStart;
     private readonly Dictionary<string, int> _switches = new();
     private readonly Dictionary<string, int> _drawCalls = new();
-    private IdleMeter? _idle;
+    private PacedMeter? _paced;
+    private ProcessSpan.Meter _measuring;
+    private readonly Queue<string> _pacedQueue = new();
+    private string _idleScreen = IdleScreen;
     private float _coverLeft;
     private int _changeFrames;
     private double _settleFrom;
@@ -112,9 +118,9 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         _frame.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         if (_host == null) return;
-        if (_idle != null)
+        if (_paced != null)
         {
-            IdleFrame();
+            PacedFrame();
             return;
         }
         if (_current == null) return;
@@ -149,12 +155,14 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         }
         if (!Settled()) return;
 
+        if (_current.Count == 0) _measuring = ProcessSpan.Start(_sinceStart.Elapsed.TotalSeconds, _current.Count, _host.PresentedFrames);
         _current.Add(ms, allocated, GC.GetTotalMemory(false));
         var counts = _host.LastFrameCounts;
         _switches[_current.Screen] = Math.Max(_switches.GetValueOrDefault(_current.Screen), counts.TextureSwitches);
         _drawCalls[_current.Screen] = counts.DrawCalls;
         if (!_current.IsFull) return;
 
+        _current.Process = _measuring.Stop(_sinceStart.Elapsed.TotalSeconds, _current.Count - 1, _host.PresentedFrames);
         using (var process = Process.GetCurrentProcess())
             _current.PeakWorkingSetBytes = process.PeakWorkingSet64;
         _done.Add(_current);
@@ -168,14 +176,24 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         Console.WriteLine(FrameSummary.Table(_processToFirstFrame, _done.Select(s => s.Summarise()).ToList()));
         foreach (var s in _queue.Skip(1))
             Console.WriteLine($"Most texture switches in a frame of \"{s}\": {_switches[s]}; draw calls in its last frame: {_drawCalls[s]}");
-        Console.WriteLine("CPU frame time is the runtime step plus draw submission, measured once the screen has settled; worst change is the slowest frame "
-            + "from a screen's load request (made behind the leaves, as a player's) through its first " + WarmUpFrames
-            + " frames after the leaves are open; peak working set is the process's peak so far.");
+        Console.WriteLine("Median, p95 and p99 are the main thread's time for the runtime step plus draw submission, measured once the screen "
+            + "has settled; process ms is what the whole process (all threads) spent per frame meanwhile, shown/s the frames put on screen "
+            + "a second; worst change is the slowest frame from a screen's load request (made behind the leaves, as a player's) through "
+            + "its first " + WarmUpFrames + " frames after the leaves are open; peak working set is the process's peak so far.");
 
-        var idle = _host.Runtime.Screens.IsRegistered(IdleScreen) ? IdleScreen : _queue[^1];
-        _host.Runtime.Screens.Load(idle);
+        foreach (var s in _queue.Skip(1).Distinct()) _pacedQueue.Enqueue(s);
+        _idleScreen = _host.Runtime.Screens.IsRegistered(IdleScreen) ? IdleScreen : _queue[^1];
+        if (!_pacedQueue.Contains(_idleScreen)) _pacedQueue.Enqueue(_idleScreen);
         _host.Paced = true;
-        _idle = new IdleMeter(idle, _sinceStart.Elapsed.TotalSeconds);
+        NextPaced();
+    }
+
+    // The next screen kept up at the player's pacing (home among them gives the idle figure).
+    private void NextPaced()
+    {
+        var screen = _pacedQueue.Dequeue();
+        _host!.Runtime.Screens.Load(screen);
+        _paced = new PacedMeter(screen, _sinceStart.Elapsed.TotalSeconds, last: _pacedQueue.Count == 0);
     }
 
     // Closed, or still opening: the change is not over before the leaves are out of the way.
@@ -193,47 +211,45 @@ public sealed class FrameReportDriver(string screens, int frames, DateTime proce
         return (_quiet >= QuietFrames && (!paintingAhead || waited > MaxSettleSeconds)) || waited > MaxChangeSeconds;
     }
 
-    private void IdleFrame()
+    private void PacedFrame()
     {
-        var idle = _idle!;
+        var paced = _paced!;
         var now = _sinceStart.Elapsed.TotalSeconds;
-        if (!idle.Measuring)
+        paced.Frames++;
+        if (!paced.Measuring)
         {
-            if (now - idle.LoadedAt >= IdleSettleSeconds) idle.BeginMeasuring(now);
+            if (now - paced.LoadedAt >= IdleSettleSeconds) paced.BeginMeasuring(now, _host!.PresentedFrames);
             return;
         }
-        idle.Frames++;
-        if (now - idle.MeasureFrom < IdleSeconds) return;
-        var (cpuShare, fps) = idle.Finish(now);
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "Idle \"{0}\" at the player's pacing: {1:0} % of one core (process CPU time over {2:0.0} s wall), {3:0.0} frames/s",
-            idle.Screen, cpuShare * 100, IdleSeconds, fps));
-        _host!.Quit(0);
+        if (now - paced.MeasureFrom < IdleSeconds) return;
+        var span = paced.Finish(now, _host!.PresentedFrames);
+        Console.WriteLine(FrameSummary.PacedLine(paced.Screen, span));
+        if (paced.Screen == _idleScreen)
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "Idle \"{0}\" at the player's pacing: {1:0} % of one core (process CPU time over {2:0.0} s wall), {3:0.0} frames/s put on screen",
+                paced.Screen, span.CoreShare * 100, span.WallSeconds, span.PresentedPerSecond));
+        if (paced.Last) _host.Quit(0);
+        else NextPaced();
     }
 
-    private sealed class IdleMeter(string screen, double loadedAt)
+    private sealed class PacedMeter(string screen, double loadedAt, bool last)
     {
-        private TimeSpan _cpuFrom;
+        private ProcessSpan.Meter _meter;
 
         public string Screen { get; } = screen;
         public double LoadedAt { get; } = loadedAt;
+        public bool Last { get; } = last;
         public bool Measuring { get; private set; }
         public double MeasureFrom { get; private set; }
-        public int Frames { get; set; }
+        public long Frames { get; set; }
 
-        public void BeginMeasuring(double now)
+        public void BeginMeasuring(double now, long presented)
         {
             Measuring = true;
             MeasureFrom = now;
-            using var process = Process.GetCurrentProcess();
-            _cpuFrom = process.TotalProcessorTime;
+            _meter = ProcessSpan.Start(now, Frames, presented);
         }
 
-        public (double CpuShare, double FramesPerSecond) Finish(double now)
-        {
-            using var process = Process.GetCurrentProcess();
-            var wall = now - MeasureFrom;
-            return ((process.TotalProcessorTime - _cpuFrom).TotalSeconds / wall, Frames / wall);
-        }
+        public ProcessSpan Finish(double now, long presented) => _meter.Stop(now, Frames, presented);
     }
 }

@@ -23,6 +23,9 @@ public sealed class FrameSampler(string screen, int capacity, int warmUpFrames)
     public double WorstChangeMs { get; private set; }
 
     public long PeakManagedBytes { get; private set; }
+
+    /// <summary>What the whole process spent over the measured frames, and what was put on screen meanwhile.</summary>
+    public ProcessSpan Process { get; set; }
     public long PeakWorkingSetBytes { get; set; }
 
     /// <summary>A frame of the screen change, kept out of the figures: only the worst of them is reported.</summary>
@@ -48,13 +51,13 @@ public sealed class FrameSampler(string screen, int capacity, int warmUpFrames)
 
     public FrameSummary Summarise()
     {
-        if (_count == 0) return new FrameSummary(Screen, 0, 0, 0, 0, 0, FirstFrameSeconds, WorstChangeMs, PeakManagedBytes, PeakWorkingSetBytes);
+        if (_count == 0) return new FrameSummary(Screen, 0, 0, 0, 0, 0, FirstFrameSeconds, WorstChangeMs, PeakManagedBytes, PeakWorkingSetBytes, Process);
         var sorted = _millis.AsSpan(0, _count).ToArray();
         Array.Sort(sorted);
         double bytes = 0;
         for (var i = 0; i < _count; i++) bytes += _allocated[i];
         return new FrameSummary(Screen, _count, Percentile(sorted, 0.5), Percentile(sorted, 0.95), Percentile(sorted, 0.99),
-            bytes / _count, FirstFrameSeconds, WorstChangeMs, PeakManagedBytes, PeakWorkingSetBytes);
+            bytes / _count, FirstFrameSeconds, WorstChangeMs, PeakManagedBytes, PeakWorkingSetBytes, Process);
     }
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>

@@ -10,6 +10,12 @@ public interface IHost
     /// <summary>Reads back the last drawn canvas: width, height and RGBA pixels, top row first.</summary>
     (int Width, int Height, byte[] Rgba) CaptureCanvas();
 
+    /// <summary>
+    /// Reads back what the window shows now (the frame last put on screen), as <see cref="CaptureCanvas"/> does the
+    /// canvas; null where the window cannot be read (the frame then went on screen whole anyway).
+    /// </summary>
+    (int Width, int Height, byte[] Rgba)? CaptureWindow();
+
     /// <summary>Texture switches and draw calls of the last drawn frame.</summary>
     (int TextureSwitches, int DrawCalls) LastFrameCounts { get; }
 
@@ -18,6 +24,9 @@ public interface IHost
 
     /// <summary>Work the start screen does while it shows its loading bar, before any other screen.</summary>
     Miravendol.Game.Online.WarmUpList WarmUps { get; }
+
+    /// <summary>Frames drawn and put on screen since start-up (a frame that looked as the one on screen is not).</summary>
+    long PresentedFrames { get; }
 
     /// <summary>True to keep the frame loop to the 60 Hz timer, false to draw frames as fast as they come.</summary>
     bool Paced { get; set; }

@@ -27,6 +27,10 @@ public sealed class ArtRegistry : IDisposable
     private readonly Dictionary<string, ArtRegion> _regions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _textures = new();
+    // Images with a texture of their own (pictures of the canvas's size, mostly), and for how many frames in a row
+    // none of the screen's items has shown them.
+    private readonly Dictionary<string, int> _ownUnseenFor = new(StringComparer.Ordinal);
+    private readonly List<string> _toFree = new();
     private readonly ShelfAllocator _shelves = new(SharedAtlas.Width, SharedAtlas.Height - TextRows);
     private readonly SharedAtlas _atlas;
     private readonly ArtDiskCache _disk;
@@ -162,6 +166,7 @@ public sealed class ArtRegistry : IDisposable
         }
         region = small ? PlaceSmall(art) : Own(art);
         _regions[id] = region;
+        if (!ReferenceEquals(region.Texture, _atlas.Texture)) _ownUnseenFor[id] = 0;
         return true;
     }
 
@@ -172,6 +177,36 @@ public sealed class ArtRegistry : IDisposable
         using var missing = ArtCatalog.Placeholder();
         _placeholder = PlaceSmall(new PaintedArt("missing", missing.Width, missing.Height, 0, missing.Bitmap.Bytes));
         return _placeholder.Value;
+    }
+
+    /// <summary>Frames an image with a texture of its own may go unshown before its texture is freed.</summary>
+    public const int FreeAfterFrames = 120;
+
+    /// <summary>Textures freed since start-up because no screen item showed their image any more.</summary>
+    public int Freed { get; private set; }
+
+    /// <summary>
+    /// Counts a frame whose items show <paramref name="shown"/>. An image with a texture of its own that no item showed
+    /// for <see cref="FreeAfterFrames"/> frames in a row (the screen that used it is gone) gives its texture back; it is
+    /// read from the disk cache again if it is shown later.
+    /// </summary>
+    public void NoteShown(HashSet<string> shown)
+    {
+        _toFree.Clear();
+        foreach (var (id, unseen) in _ownUnseenFor)
+        {
+            var now = shown.Contains(id) ? 0 : unseen + 1;
+            if (now > FreeAfterFrames) _toFree.Add(id);
+            else if (now != unseen) _ownUnseenFor[id] = now;
+        }
+        foreach (var id in _toFree)
+        {
+            _ownUnseenFor.Remove(id);
+            if (!_regions.Remove(id, out var region)) continue;
+            _textures.Remove(region.Texture);
+            region.Texture.Dispose();
+            Freed++;
+        }
     }
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);

@@ -39,6 +39,22 @@ public readonly record struct CanvasViewport(int WindowWidth, int WindowHeight)
         return new Vector2(px + (canvas.X + CanvasWidth / 2) / CanvasWidth * w, py + (CanvasHeight / 2 - canvas.Y) / CanvasHeight * h);
     }
 
+    /// <summary>
+    /// The window pixels a canvas box covers (x, y of the top-left corner, width, height), grown by a pixel or two
+    /// for filtering at its edges and kept on the canvas; zero-sized when it misses the canvas.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) PixelsOf(CanvasBox box)
+    {
+        var (px, py, w, h) = Pixels;
+        var topLeft = CanvasToWindow(new Vector2(box.MinX, box.MaxY));
+        var bottomRight = CanvasToWindow(new Vector2(box.MaxX, box.MinY));
+        var x0 = Math.Max(px, (int)MathF.Floor(topLeft.X) - 2);
+        var y0 = Math.Max(py, (int)MathF.Floor(topLeft.Y) - 2);
+        var x1 = Math.Min(px + w, (int)MathF.Ceiling(bottomRight.X) + 2);
+        var y1 = Math.Min(py + h, (int)MathF.Ceiling(bottomRight.Y) + 2);
+        return x1 <= x0 || y1 <= y0 ? (x0, y0, 0, 0) : (x0, y0, x1 - x0, y1 - y0);
+    }
+
     public static bool IsOnCanvas(Vector2 canvas) =>
         MathF.Abs(canvas.X) <= CanvasWidth / 2 && MathF.Abs(canvas.Y) <= CanvasHeight / 2;
 }

@@ -33,8 +33,13 @@ public sealed class PrimitiveBatch : IDisposable
     /// <summary>Times the texture changed since <see cref="Begin"/>.</summary>
     public int TextureSwitches { get; private set; }
 
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     /// <summary>Starts a frame whose coordinates are canvas units, y up, origin at the centre.</summary>
-    public void Begin(float canvasWidth, float canvasHeight)
+    public void Begin(float canvasWidth, float canvasHeight) => Begin(canvasWidth, canvasHeight, null);
+
+    /// <summary>As <see cref="Begin(float, float)"/>, drawing only inside <paramref name="clip"/> (target pixels, y down) when given.</summary>
+    public void Begin(float canvasWidth, float canvasHeight, Rectangle? clip)
     {
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
@@ -42,7 +47,8 @@ public sealed class PrimitiveBatch : IDisposable
         (_width, _height) = (canvasWidth, canvasHeight);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = RasterizerState.CullNone;
+        _device.RasterizerState = clip.HasValue ? Clipped : RasterizerState.CullNone;
+        if (clip.HasValue) _device.ScissorRectangle = clip.Value;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         DrawCalls = 0;
         TextureSwitches = 0;
@@ -99,6 +105,13 @@ public sealed class PrimitiveBatch : IDisposable
     {
         Flush();
         _device.BlendState = blend;
+    }
+
+    /// <summary>Sends what is queued and draws unclipped again.</summary>
+    public void EndClip()
+    {
+        Flush();
+        _device.RasterizerState = RasterizerState.CullNone;
     }
 
     public void Flush()

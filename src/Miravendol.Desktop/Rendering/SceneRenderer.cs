@@ -32,6 +32,11 @@ public sealed class SceneRenderer : IDisposable
     private int _pictureWidth, _pictureHeight;
     private float _pictureTextScale;
     private DrawStateWarmUp? _warmUp;
+    private readonly HashSet<string> _shownImages = new(StringComparer.Ordinal);
+    // The canvas and a canvas's width and height around it: a page next to the one on show keeps its images ready, so
+    // scrolling to it does not wait for them.
+    private static readonly CanvasBox NearCanvas =
+        new(-CanvasViewport.CanvasWidth * 1.5f, -CanvasViewport.CanvasHeight * 1.5f, CanvasViewport.CanvasWidth * 1.5f, CanvasViewport.CanvasHeight * 1.5f);
     // The window's first frame has been shown (flat or in full), and the first one in full has been drawn since.
     private bool _shownFirst;
     private bool _drawnInFull;
@@ -62,6 +67,13 @@ public sealed class SceneRenderer : IDisposable
     public int DrawCalls => _batch.DrawCalls;
 
     public int TextureSwitches => _batch.TextureSwitches;
+
+    /// <summary>
+    /// The last frame left something for the next one: the window has not had a frame drawn in full yet, a piece was
+    /// left for a later frame, or a first run's draw states are still warming up. The next frame is drawn even if
+    /// nothing moved.
+    /// </summary>
+    public bool Unfinished => !_drawnInFull || Budget.DeferredThisFrame || (_warmUpWanted && _warmUp is not { Done: true });
 
     /// <summary>Whether the last frame ended with the camera effect's grade and vignette.</summary>
     public bool DrewCameraEffect { get; private set; }
@@ -98,33 +110,8 @@ public sealed class SceneRenderer : IDisposable
         _ = _atlas.Texture;
         // A redraw for a screenshot (no window) must not touch the window that is about to be shown.
         if (window.HasValue) WarmUpDrawStates();
-        // Text is rasterised at the window's scale, in steps, so resizing does not flood the cache.
-        var textScale = MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
-        if (canvas.Width != _pictureWidth || canvas.Height != _pictureHeight || textScale != _pictureTextScale)
-        {
-            _still.Forget();
-            foreach (var p in _pictures) p?.Dispose();
-            Array.Clear(_pictures);
-            (_pictureWidth, _pictureHeight, _pictureTextScale) = (canvas.Width, canvas.Height, textScale);
-        }
-
-        var runs = _still.Plan(items);
-        foreach (var run in runs)
-        {
-            if (!run.Redraw) continue;
-            var picture = _pictures[run.Slot] ??= new RenderTarget2D(_device, canvas.Width, canvas.Height, false, SurfaceFormat.Color,
-                DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            _device.SetRenderTarget(picture);
-            // The first run lies on the background; the others are laid over what is drawn before them.
-            _device.Clear(run.Start == 0 ? background : XnaColor.Transparent);
-            var deferredBefore = Budget.Deferred;
-            _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
-            DrawRange(items, run.Start, run.End, textScale);
-            _batch.Flush();
-            // A piece left for later would be missing from the picture for good.
-            if (Budget.Deferred != deferredBefore) _still.Drop(run.Slot);
-        }
-
+        var textScale = TextScale(pixelsPerUnit);
+        var runs = PlanPictures(items, canvas, background, textScale);
         var direct = window.HasValue && runs.Count > 0 && runs[0].Pictured;
         if (direct) IntoWindow(window!.Value, background);
         else _device.SetRenderTarget(canvas);
@@ -151,6 +138,156 @@ public sealed class SceneRenderer : IDisposable
             _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f));
         }
         return direct;
+    }
+
+    /// <summary>
+    /// Where each item of the list being drawn lands (by its place in the list), when known: items far off the canvas
+    /// (pages of a strip scrolled away, beyond the next one) are then neither drawn nor counted as shown, so their
+    /// images need no texture.
+    /// </summary>
+    public Func<int, CanvasBox>? ItemBounds { get; set; }
+
+    private bool OffCanvas(int index) => ItemBounds is { } bounds && bounds(index) is { IsEmpty: false } box && !box.Intersects(NearCanvas);
+
+    /// <summary>
+    /// Tells the art which images this frame's items show (drawn or not: a still frame shows them as well), so the
+    /// large ones a gone screen used give their textures back.
+    /// </summary>
+    public void NoteShown(List<DrawItem> items)
+    {
+        _shownImages.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (OffCanvas(i)) continue;
+            var item = items[i];
+            if (item.Visual is Sprite { Image.Length: > 0 } sprite) _shownImages.Add(sprite.Image);
+            else if (item.Visual is ParticleEmitter { Image.Length: > 0 } emitter) _shownImages.Add(emitter.Image);
+        }
+        _art.NoteShown(_shownImages);
+    }
+
+    /// <summary>Window pixels per canvas unit, in the steps text is rasterised at (so resizing does not flood the cache).</summary>
+    public static float TextScale(float pixelsPerUnit) => MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
+
+    /// <summary>
+    /// Where <paramref name="item"/> draws, in canvas units (a little generous: what it draws lies inside). Text not
+    /// rasterised yet is rasterised here, as drawing it would.
+    /// </summary>
+    public CanvasBox Bounds(in DrawItem item, float textScale)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var world = item.World;
+        var (min, max) = item.Node.LocalRect;
+        switch (item.Visual)
+        {
+            case Label label:
+                if (!LabelQuad(item, label, textScale, out _, out var q)) return CanvasBox.None;
+                (min, max) = (new Vector2(q.X0, q.Y0), new Vector2(q.X1, q.Y1));
+                break;
+            case LineRenderer line:
+                if (line.Points.Count < 2) return CanvasBox.None;
+                var scale = new Vector2(world.M11, world.M12).Length();
+                (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+                foreach (var p in line.Points)
+                {
+                    var w = Vector2.Transform(p, world);
+                    (min, max) = (Vector2.Min(min, w), Vector2.Max(max, w));
+                }
+                return CanvasBox.Around([min, max], line.Width * scale);
+            case ParticleEmitter emitter:
+                var particles = emitter.Particles;
+                if (particles.Length == 0) return CanvasBox.None;
+                (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+                for (var i = 0; i < particles.Length; i++)
+                {
+                    // A square of side Size turned any way stays within Size·0.71 of its centre.
+                    var r = new Vector2(particles[i].Size * 0.71f);
+                    (min, max) = (Vector2.Min(min, particles[i].Position - r), Vector2.Max(max, particles[i].Position + r));
+                }
+                break;
+        }
+        corners[0] = Vector2.Transform(min, world);
+        corners[1] = Vector2.Transform(new Vector2(max.X, min.Y), world);
+        corners[2] = Vector2.Transform(max, world);
+        corners[3] = Vector2.Transform(new Vector2(min.X, max.Y), world);
+        return CanvasBox.Around(corners);
+    }
+
+    // Plans which runs come from pictures this frame and draws the pictures that are new or changed.
+    private List<LayerRun> PlanPictures(List<DrawItem> items, RenderTarget2D canvas, XnaColor background, float textScale)
+    {
+        if (canvas.Width != _pictureWidth || canvas.Height != _pictureHeight || textScale != _pictureTextScale)
+        {
+            _still.Forget();
+            foreach (var p in _pictures) p?.Dispose();
+            Array.Clear(_pictures);
+            (_pictureWidth, _pictureHeight, _pictureTextScale) = (canvas.Width, canvas.Height, textScale);
+        }
+
+        var runs = _still.Plan(items);
+        foreach (var run in runs)
+        {
+            if (!run.Redraw) continue;
+            var picture = _pictures[run.Slot] ??= new RenderTarget2D(_device, canvas.Width, canvas.Height, false, SurfaceFormat.Color,
+                DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _device.SetRenderTarget(picture);
+            // The first run lies on the background; the others are laid over what is drawn before them.
+            _device.Clear(run.Start == 0 ? background : XnaColor.Transparent);
+            var deferredBefore = Budget.Deferred;
+            _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
+            DrawRange(items, run.Start, run.End, textScale);
+            _batch.Flush();
+            // A piece left for later would be missing from the picture for good.
+            if (Budget.Deferred != deferredBefore) _still.Drop(run.Slot);
+        }
+        return runs;
+    }
+
+    /// <summary>
+    /// Draws only <paramref name="parts"/> of the frame, straight into the window, over what it shows: in each part,
+    /// clipped to it, the background, the still runs' pictures and the other items that reach into it are drawn again.
+    /// The window's other pixels are left as they are; the caller puts just these parts on screen.
+    /// </summary>
+    /// <param name="parts">Canvas boxes and the window rectangles (pixels, y down) they cover.</param>
+    /// <param name="bounds">Where each item draws this frame (<see cref="Bounds"/>), by its place in the list.</param>
+    public void DrawParts(List<DrawItem> items, RenderTarget2D canvas, IReadOnlyList<(CanvasBox Box, Microsoft.Xna.Framework.Rectangle Pixels)> parts,
+        Func<int, CanvasBox> bounds, XnaColor background, float pixelsPerUnit, bool cameraEffect, bool hidden,
+        Microsoft.Xna.Framework.Rectangle window)
+    {
+        Budget.BeginFrame(hidden);
+        var textScale = TextScale(pixelsPerUnit);
+        // Runs that stay still come from their pictures here too, so a part costs a layer per picture, not per item.
+        var runs = PlanPictures(items, canvas, background, textScale);
+        _device.SetRenderTarget(null);
+        _device.Viewport = new Viewport(window);
+        var white = _art.White;
+        foreach (var (box, pixels) in parts)
+        {
+            _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight, pixels);
+            if (runs.Count == 0 || !runs[0].Pictured)
+            {
+                _batch.SetBlend(BlendState.Opaque);
+                _batch.Cover(white.Texture, white.Uv(0.5f, 0.5f), white.Uv(0.5f, 0.5f), background);
+                _batch.SetBlend(BlendState.AlphaBlend);
+            }
+            foreach (var run in runs)
+            {
+                if (run.Pictured)
+                {
+                    _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
+                    _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
+                    _batch.SetBlend(BlendState.AlphaBlend);
+                    continue;
+                }
+                for (var i = run.Start; i < run.End; i++)
+                    if (bounds(i).Intersects(box)) DrawRange(items, i, i + 1, textScale);
+            }
+            _batch.Flush();
+            if (cameraEffect) _cameraEffect.Draw(_batch, white.Texture, white.Uv(0.5f, 0.5f));
+        }
+        _batch.EndClip();
+        DrewCameraEffect = cameraEffect;
+        StillItems = _still.PicturedItems;
     }
 
     /// <summary>
@@ -200,6 +337,7 @@ public sealed class SceneRenderer : IDisposable
     {
         for (var i = from; i < to; i++)
         {
+            if (OffCanvas(i)) continue;
             var item = items[i];
             switch (item.Visual)
             {
@@ -261,10 +399,20 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawLabel(in DrawItem item, Label label, float textScale)
     {
-        if (label.Text.Length == 0 || label.FontSize <= 0) return;
         var colour = Premultiply(item.Node.Color * label.Color, item.Alpha);
         if (colour.A == 0) return;
+        if (LabelQuad(item, label, textScale, out var text, out var quad)) Quad(text.Region, quad, item.World, colour);
+    }
 
+    // Where a label's text lands, in the node's own units; false when it draws nothing (or is not rasterised yet).
+    private bool LabelQuad(in DrawItem item, Label label, float textScale, out LabelTexture text, out ImageQuad quad)
+    {
+        quad = default;
+        if (label.Text.Length == 0 || label.FontSize <= 0)
+        {
+            text = default;
+            return false;
+        }
         var wrap = label.WrapWidth;
         var align = label.HorizontalAlign switch
         {
@@ -273,7 +421,7 @@ public sealed class SceneRenderer : IDisposable
             _ => TextLineAlign.Center,
         };
         var key = new LabelKey(label.Text, label.Font, label.FontSize, wrap ?? float.NaN, label.RightToLeft, align, textScale);
-        if (!_labels.TryGet(key, out var text) || text.IsEmpty) return;
+        if (!_labels.TryGet(key, out text) || text.IsEmpty) return false;
 
         var (min, max) = item.Node.LocalRect;
         var s = 1f / text.PixelScale;
@@ -292,8 +440,8 @@ public sealed class SceneRenderer : IDisposable
         };
         var x0 = left - text.OriginX * s;
         var y1 = top + text.OriginY * s;
-        var quad = new ImageQuad(x0, y1 - text.Region.Height * s, x0 + text.Region.Width * s, y1, 0, 1, 1, 0);
-        Quad(text.Region, quad, item.World, colour);
+        quad = new ImageQuad(x0, y1 - text.Region.Height * s, x0 + text.Region.Width * s, y1, 0, 1, 1, 0);
+        return true;
     }
 
     private void DrawLine(in DrawItem item, LineRenderer line)

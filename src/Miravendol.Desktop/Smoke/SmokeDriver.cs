@@ -17,6 +17,7 @@ public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> 
     private const double TimeLimitSeconds = 600;
 
     private readonly List<string> _pendingShots = new();
+    private (string Name, int Width, int Height, byte[] Rgba)? _windowCheck;
     private readonly List<string> _failures = new();
     private IHost? _host;
     private SmokeRunner? _runner;
@@ -47,6 +48,20 @@ public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> 
         Log.Info($"Playing a {hertz} Hz tone for {seconds} s on {(audio.IsAvailable ? "the sound device" : "the silent device")}");
     }
 
+    // The window shows the frame of the last screenshot now that it is on screen: it must be what the canvas
+    // held, however much of it was put there in parts.
+    private void CheckWindow()
+    {
+        if (_windowCheck is not var (name, w, h, canvas)) return;
+        _windowCheck = null;
+        if (_host!.CaptureWindow() is not var (ww, wh, shown) || ww != w || wh != h) return;
+        var stale = Screenshot.StalePixels(canvas, shown, w);
+        if (stale == 0) return;
+        var path = Path.Combine(outFolder, name + ".window.png");
+        Screenshot.SavePng(path, w, h, shown);
+        _failures.Add($"the window does not show the frame of screenshot \"{name}\": {stale} pixels lie in patches that differ ({path})");
+    }
+
     public void Start(IHost host)
     {
         _host = host;
@@ -57,6 +72,7 @@ public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> 
     public InputSnapshot NextFrame(GameTime time, out float deltaSeconds)
     {
         deltaSeconds = FrameSeconds;
+        CheckWindow();
         // The script starts once the first screen is showing (it loads at the end of the first frame).
         if (_host!.Runtime.Screens.Current == Runtime.Core.ScreenInfo.None)
             return InputSnapshot.Empty;
@@ -77,6 +93,7 @@ public sealed class SmokeDriver(SmokeScript script, string outFolder, Func<int> 
             Log.Info($"Screenshot {path}: {w}x{h}, {colours} colours");
             if (colours < Screenshot.MinDistinctColours)
                 _failures.Add($"screenshot \"{name}\" is blank ({colours} colours)");
+            _windowCheck = (name, w, h, rgba);
         }
         _pendingShots.Clear();
 

@@ -37,6 +37,45 @@ public class FrameFiguresTests
         Assert.False(Screenshot.IsBlank(gradient));
     }
 
+    [Theory]
+    [InlineData("same", 0)]
+    [InlineData("edge a row lower", 0)]  // the window rounding a horizontal edge to the next row
+    [InlineData("thin line", 0)]
+    [InlineData("old block", 64)]        // a 10 × 10 part left from another frame: its 8 × 8 inside counts
+    public void The_window_check_finds_parts_left_from_another_frame_and_not_rounded_edges(string shown, int stale)
+    {
+        const int w = 40, h = 40;
+        var drawn = Picture(w, h, edgeAt: 20);
+        var window = shown switch
+        {
+            "edge a row lower" => Picture(w, h, edgeAt: 21),
+            _ => Picture(w, h, edgeAt: 20),
+        };
+        if (shown == "thin line") Paint(window, w, 0, 30, w, 1, 0);
+        if (shown == "old block") Paint(window, w, 5, 5, 10, 10, 0);
+
+        Assert.Equal(stale, Screenshot.StalePixels(drawn, window, w));
+    }
+
+    // Light above the edge row, dark from it down.
+    private static byte[] Picture(int w, int h, int edgeAt)
+    {
+        var rgba = new byte[w * h * 4];
+        Paint(rgba, w, 0, 0, w, edgeAt, 220);
+        Paint(rgba, w, 0, edgeAt, w, h - edgeAt, 40);
+        return rgba;
+    }
+
+    private static void Paint(byte[] rgba, int w, int x0, int y0, int pw, int ph, byte value)
+    {
+        for (var y = y0; y < y0 + ph; y++)
+        for (var x = x0; x < x0 + pw; x++)
+        {
+            var i = (y * w + x) * 4;
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (value, value, value, 255);
+        }
+    }
+
     [Fact]
     public void Samples_become_16_bit_pcm_clamped_and_without_nan()
     {

@@ -41,6 +41,18 @@ public class CanvasViewportTests
         Assert.True(CanvasViewport.IsOnCanvas(viewport.WindowToCanvas(500, 480)));
     }
 
+    [Theory]
+    [InlineData(540, 960, -540, 860, -440, 960, 0, 0, 52, 52)]       // a corner box: grown by 2 px, kept on the canvas
+    [InlineData(1000, 960, -10, -10, 10, 10, 493, 473, 14, 14)]    // letterboxed: offset by the bar
+    [InlineData(1000, 960, -900, 0, -600, 100, 230, 0, 0, 0)]      // wholly on the bar: nothing to draw
+    public void A_canvas_box_covers_the_window_pixels_it_lands_on(int w, int h, float x0, float y0, float x1, float y1,
+        int px, int py, int pw, int ph)
+    {
+        var (x, y, width, height) = new CanvasViewport(w, h).PixelsOf(new CanvasBox(x0, y0, x1, y1));
+        Assert.Equal((pw, ph), (width, height));
+        if (pw > 0) Assert.Equal((px, py), (x, y));
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 }

@@ -15,8 +15,9 @@ public sealed record GameScript(string Path, string LastPicture, string[] LogInO
         new("tests/Miravendol.Game.Tests/Puzzle/Smoke/swipe-world0-level0.json", "level-complete", ["World_0Level_0"]),
         new("tests/Miravendol.Game.Tests/Puzzle/Smoke/keyboard-world0-level0.json", "typed-space", ["World_0Level_0"]),
         new("tests/Miravendol.Game.Tests/Online/Home/Smoke/first-run-home.json", "08-leaderboard", ["user_id = 1 FirstAsign"]),
-        // The script stays on the home screen after play only while the update prompt is up.
-        new("tests/Miravendol.Game.Tests/Online/Home/Smoke/update-prompt.json", "04-world-selection", [], PublishNewerVersion),
+        // The script stays on the home screen after play only while the update prompt is up. Played in real time: the
+        // server's version answer comes in wall time, and a still screen unpaced runs through its game seconds at once.
+        new("tests/Miravendol.Game.Tests/Online/Home/Smoke/update-prompt.json", "04-world-selection", [], PublishNewerVersion, Paced: true),
         new("tests/Miravendol.Game.Tests/Story/Smoke/opening-story.json", "after-opening", []),
         new("tests/Miravendol.Game.Tests/Story/Smoke/fresh-profile-into-world-0.json", "g-world0", ["World_0Level_0"]),
         // Level 2 opens only once level 1 is solved: the scripts press it before and after.

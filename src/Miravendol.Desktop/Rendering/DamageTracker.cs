@@ -1,0 +1,106 @@
+using Miravendol.Runtime.Rendering;
+
+namespace Miravendol.Desktop.Rendering;
+
+/// <summary>
+/// Finds what changed on the canvas since the last frame: each item that looks different or draws somewhere else
+/// (matched by its place in the draw list) damages the box it covered and the box it covers now. The damage comes as a few boxes, merged
+/// where that costs little; none at all when the frame looks as the last one. A line or an emitter counts as
+/// unchanged only while it draws nothing (they move on their own).
+/// </summary>
+public sealed class DamageTracker
+{
+    /// <summary>Boxes at most; more are merged into the pair that grows least.</summary>
+    public const int MaxBoxes = 4;
+
+    private readonly List<(DrawnState State, bool Empty, CanvasBox Box)> _last = new(512);
+    private readonly List<CanvasBox> _damage = new(MaxBoxes + 1);
+    private bool _known;
+
+    /// <summary>This frame's damage, filled by <see cref="Compare"/>.</summary>
+    public IReadOnlyList<CanvasBox> Damage => _damage;
+
+    /// <summary>
+    /// Remembers this frame and fills <see cref="Damage"/> with what changed since the last one remembered. Returns
+    /// false when there is nothing to compare with (the first frame, or after <see cref="Forget"/>): all of it is new.
+    /// </summary>
+    /// <param name="bounds">Where each item draws, in canvas units.</param>
+    public bool Compare(List<DrawItem> items, Func<DrawItem, CanvasBox> bounds)
+    {
+        _damage.Clear();
+        var known = _known;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var now = (DrawnState.Of(item), DrawsNothing(item.Visual), bounds(item));
+            if (i < _last.Count)
+            {
+                var before = _last[i];
+                // A box can change with the same look: text rasterised since, say, where it was left for later.
+                if (known && (!Alike(now, before) || now.Item3 != before.Box))
+                {
+                    Add(before.Box);
+                    Add(now.Item3);
+                }
+                _last[i] = now;
+            }
+            else
+            {
+                if (known) Add(now.Item3);
+                _last.Add(now);
+            }
+        }
+        for (var i = items.Count; i < _last.Count; i++)
+            if (known) Add(_last[i].Box);
+        if (_last.Count > items.Count) _last.RemoveRange(items.Count, _last.Count - items.Count);
+        _known = true;
+        return known;
+    }
+
+    /// <summary>Where item <paramref name="index"/> of the frame last compared draws (<see cref="CanvasBox.None"/> past its end).</summary>
+    public CanvasBox BoxAt(int index) => index < _last.Count ? _last[index].Box : CanvasBox.None;
+
+    /// <summary>Forgets the last frame, so the next one counts as all new.</summary>
+    public void Forget() => _known = false;
+
+    private void Add(CanvasBox box)
+    {
+        if (box.IsEmpty) return;
+        // Folds into a box it overlaps or that grows little by it; merging can make the result overlap others.
+        for (var k = 0; k < _damage.Count; k++)
+        {
+            var merged = _damage[k].Union(box);
+            if (_damage[k].Intersects(box) || merged.Area <= (_damage[k].Area + box.Area) * 1.25f)
+            {
+                _damage.RemoveAt(k);
+                Add(merged);
+                return;
+            }
+        }
+        _damage.Add(box);
+        if (_damage.Count <= MaxBoxes) return;
+        int bestA = 0, bestB = 1;
+        var bestGrowth = float.PositiveInfinity;
+        for (var a = 0; a < _damage.Count; a++)
+        for (var b = a + 1; b < _damage.Count; b++)
+        {
+            var growth = _damage[a].Union(_damage[b]).Area - _damage[a].Area - _damage[b].Area;
+            if (growth < bestGrowth) (bestA, bestB, bestGrowth) = (a, b, growth);
+        }
+        var pair = _damage[bestA].Union(_damage[bestB]);
+        _damage.RemoveAt(bestB);
+        _damage.RemoveAt(bestA);
+        Add(pair);
+    }
+
+    private static bool Alike(in (DrawnState State, bool Empty, CanvasBox Box) now, in (DrawnState State, bool Empty, CanvasBox Box) before) =>
+        now.State.SameLook(before.State)
+        || (now.Empty && before.Empty && ReferenceEquals(now.State.Visual, before.State.Visual));
+
+    private static bool DrawsNothing(Visual visual) => visual switch
+    {
+        LineRenderer line => line.Points.Count < 2,
+        ParticleEmitter emitter => emitter.Particles.Length == 0,
+        _ => false,
+    };
+}
