@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.SignalR;
 using Miravendol.Contracts.Rooms;
 using Miravendol.Server.Rooms.Grains;
 using Miravendol.Server.Rooms.Private;
+using Miravendol.Server.Rooms.Silo;
 
 namespace Miravendol.Server.Rooms.Hub;
 
@@ -24,10 +25,10 @@ internal sealed partial class RoomHub
             var room = Guid.NewGuid();
             if (await DrawCode(grains, room) is not { } code)
                 return new RoomCodeReply(RoomErrorCodes.ServerFull, "No free room code; try again", "");
-            var joined = await grains.GetGrain<IRoomGrain>(room).Create(PrivateSettings(request), request.Properties, session.NickName, Observer(session, grains));
+            var joined = await CreateHere(grains.GetGrain<IRoomGrain>(room), request, session.NickName, Observer(session, grains));
             if (!joined.Ok)
                 return new RoomCodeReply(joined.Code, joined.Message, "");
-            Seat(session, room, joined);
+            await Seat(session, room, joined);
             return new RoomCodeReply(RoomErrorCodes.Ok, "", code);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -84,16 +85,16 @@ internal sealed partial class RoomHub
             if (joined.Code == RoomErrorCodes.RoomNotFound && createIfPending is not null)
             {
                 // A reserved code: the first of the pair opens its room, the other joins it.
-                joined = await room.Create(PrivateSettings(createIfPending), createIfPending.Properties, session.NickName, observer);
+                joined = await CreateHere(room, createIfPending, session.NickName, observer);
                 if (!joined.Ok)
                     joined = await room.Join(session.NickName, observer);
                 else
-                    return Seat(session, found.Room, joined);
+                    return await Seat(session, found.Room, joined);
             }
             if (!joined.Ok)
                 return RoomReply.Fail(RoomCodes.Expired, "This code's room is gone or full");
             await codeGrain.Used();
-            return Seat(session, found.Room, joined);
+            return await Seat(session, found.Room, joined);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -111,6 +112,20 @@ internal sealed partial class RoomHub
                 return code;
         }
         return null;
+    }
+
+    // A room lives on the node of the player who opens it, as CreateRoom's rooms do.
+    private async Task<RoomJoinResult> CreateHere(IRoomGrain room, RoomCreateRequest request, string nickName, IRoomObserver observer)
+    {
+        RequestContext.Set(CreatorNodePlacement.HomeKey, await silo.Address);
+        try
+        {
+            return await room.Create(PrivateSettings(request), request.Properties, nickName, observer);
+        }
+        finally
+        {
+            RequestContext.Remove(CreatorNodePlacement.HomeKey);
+        }
     }
 
     private static RoomSettings PrivateSettings(RoomCreateRequest request) =>

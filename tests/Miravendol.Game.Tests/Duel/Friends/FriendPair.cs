@@ -1,6 +1,6 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Duel;
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Game.Platform;
 
 namespace Miravendol.Game.Tests.Duel.Friends;
@@ -13,7 +13,7 @@ internal sealed class FriendPair
 {
     public FriendPair(int coins = 100, int maxRooms = int.MaxValue)
     {
-        Hub = new InMemoryRoomHub(maxRooms) { Time = Time };
+        Hub = new InMemoryRoomHub(maxRooms, Time);
         Creator = new DuelDevice(Hub, "سارا", seed: 11, coins: coins, avatar: 2);
         Joiner = new DuelDevice(Hub, "بهرام", seed: 22, coins: coins, avatar: 6);
         foreach (var device in Both) device.Services.Clipboard = new Clipboard();

@@ -1,6 +1,6 @@
 using Miravendol.Game.Platform;
 
-namespace Miravendol.Game.Duel.Network.InMemory;
+namespace Miravendol.Rooms.Testing.InMemory;
 
 /// <summary>Private rooms through the in-memory hub.</summary>
 public sealed partial class InMemoryRoomService : IPrivateRooms

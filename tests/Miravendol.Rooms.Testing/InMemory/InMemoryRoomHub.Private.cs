@@ -1,8 +1,9 @@
 using System.Security.Cryptography;
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Platform;
+using Miravendol.Server.Rooms.Duel;
 
-namespace Miravendol.Game.Duel.Network.InMemory;
+namespace Miravendol.Rooms.Testing.InMemory;
 
 /// <summary>Private rooms, as the real server keeps them: a code opens one room, for five minutes alone.</summary>
 public sealed partial class InMemoryRoomHub
@@ -15,9 +16,6 @@ public sealed partial class InMemoryRoomHub
         public DateTimeOffset OpenedAt { get; } = openedAt;
         public bool Used { get; set; }
     }
-
-    /// <summary>The clock the codes' five minutes are counted on.</summary>
-    public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Draws the codes; a test may fix them.</summary>
     public Func<string> NextCode { get; init; } = () => RoomCodes.Make(RandomNumberGenerator.GetInt32);
@@ -61,7 +59,7 @@ public sealed partial class InMemoryRoomHub
                 client.Send(c => c.DeliverJoinByCodeFailed(RoomCodes.Wrong, "No room has this code"));
                 return;
             }
-            if (entry.Used || Time.GetUtcNow() - entry.OpenedAt >= RoomCodes.Alone)
+            if (entry.Used || _time.GetUtcNow() - entry.OpenedAt >= RoomCodes.Alone)
             {
                 client.Send(c => c.DeliverJoinByCodeFailed(RoomCodes.Expired, "This code has expired"));
                 return;
@@ -92,7 +90,7 @@ public sealed partial class InMemoryRoomHub
             client.Send(c => c.DeliverCreateFailed(failure, message));
             return false;
         }
-        var room = new HubRoom(settings) { IsPrivate = true };
+        var room = new HubRoom(settings, new DuelReferee(_levels, _time)) { IsPrivate = true };
         _rooms.Add(room);
         _codes[code].Room = room;
         Enter(room, client, created: true);
@@ -101,7 +99,7 @@ public sealed partial class InMemoryRoomHub
 
     private string DrawCode()
     {
-        var now = Time.GetUtcNow();
+        var now = _time.GetUtcNow();
         string code;
         do code = NextCode();
         while (_codes.TryGetValue(code, out var held) && !held.Used && now - held.OpenedAt < RoomCodes.Alone);
