@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Text.Json;
 using Miravendol.Contracts.Daily;
+using Miravendol.Contracts.Levels;
 
 namespace Miravendol.Server.Daily;
 
@@ -37,22 +37,14 @@ public sealed class DailyLevels(string levelsFolder, ILogger? log = null)
         try
         {
             if (!File.Exists(file)) return null;
-            using var json = JsonDocument.Parse(File.ReadAllBytes(file));
-            var root = json.RootElement;
-            if (root.ValueKind == JsonValueKind.Object
-                && root.TryGetProperty("answers", out var answers) && answers.ValueKind == JsonValueKind.String)
-            {
-                var extras = root.TryGetProperty("validWords", out var valid) && valid.ValueKind == JsonValueKind.String ? valid.GetString()! : "";
-                return new DailyLevelWords(Words(answers.GetString()!), Words(extras).ToHashSet(StringComparer.Ordinal));
-            }
-            log?.LogWarning("Daily level file {File} has no board words", file);
+            if (LevelFile.TryParse(File.ReadAllBytes(file), out var texts, out var error))
+                return new DailyLevelWords(LevelFile.Words(texts.Answers), LevelFile.Words(texts.ValidWords).ToHashSet(StringComparer.Ordinal));
+            log?.LogWarning("Daily level file {File} is unreadable: {Error}", file, error);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log?.LogWarning("Daily level file {File} is unreadable: {Error}", file, e.Message);
         }
         return null;
     }
-
-    private static string[] Words(string list) => list.Split('|', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Miravendol.Contracts.Daily;
+using Miravendol.Contracts.Levels;
 using Miravendol.Game.Core;
 using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Timing;
@@ -31,19 +31,14 @@ public static class DailyPuzzle
         var file = Path.Combine(assetsRoot, "levels", Folder, "Level_" + DailyCalendar.LevelOf(day) + ".json");
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllBytes(file));
-            var root = json.RootElement;
-            if (root.ValueKind == JsonValueKind.Object && Text(root, "word") is { } word && Text(root, "answers") is { } answers)
-                return new GameLevel(word, answers, Text(root, "validWords") ?? "");
-            Log.Error($"Daily level {LevelPath(day)} in {file} is unreadable: \"word\" or \"answers\" is missing");
+            if (LevelFile.TryParse(File.ReadAllBytes(file), out var texts, out var error))
+                return new GameLevel(texts.Word, texts.Answers, texts.ValidWords);
+            Log.Error($"Daily level {LevelPath(day)} in {file} is unreadable: {error}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Daily level {LevelPath(day)} at {file} cannot be read: {e.Message}");
         }
         return null;
     }
-
-    private static string? Text(JsonElement root, string name) =>
-        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
 }
