@@ -15,7 +15,7 @@ public sealed class LabelCache : IDisposable
     private readonly GraphicsDevice _device;
     private readonly Dictionary<LabelKey, LabelTexture> _entries = new();
     private readonly List<Texture2D> _own = new();
-    private readonly ShelfAllocator _shelves;
+    private readonly SkylinePacker _shelves;
     private readonly SharedAtlas _atlas;
     private readonly int _top;
     private readonly Action _beforeWipe;
@@ -30,7 +30,7 @@ public sealed class LabelCache : IDisposable
         _device = device;
         _atlas = atlas;
         _top = top;
-        _shelves = new ShelfAllocator(SharedAtlas.Width, SharedAtlas.Height - top);
+        _shelves = new SkylinePacker(SharedAtlas.Width, SharedAtlas.Height - top);
         _beforeWipe = beforeWipe;
     }
 
