@@ -3,6 +3,7 @@ using Miravendol.Server.Backend;
 using Miravendol.Server.Hosting;
 using Miravendol.Server.Operations;
 using Miravendol.Server.Rooms;
+using Miravendol.Server.Rooms.Duel;
 using Miravendol.Server.Storage;
 
 namespace Miravendol.Server;
@@ -39,7 +40,7 @@ internal static class ServerApp
         builder.Services.AddServerHealth(options, options.ResolveConnectionString());
         builder.Services.AddPerAddressRateLimit(options.RateLimitPerMinute, options.RegistrationLimitPerMinute);
         if (options.Rooms.Enabled)
-            builder.Services.AddRoomService(options.Rooms, options.ConfigureLogging);
+            builder.Services.AddRoomService(options.Rooms, options.ConfigureLogging, new StoredDuelWins(store), options.Time);
 
         var app = builder.Build();
         app.UseFailureReplies();

@@ -36,6 +36,9 @@ public static class RoomClientMethods
     /// <summary>(int buildIndex): the master loaded a screen for the room.</summary>
     public const string LevelLoaded = "LevelLoaded";
 
+    /// <summary>(string cause, one of <see cref="RoomLostCause"/>): this client's room is gone; it is in no room now.</summary>
+    public const string RoomLost = "RoomLost";
+
     /// <summary>(string message): something this client asked was refused; nothing changed.</summary>
     public const string Error = "Error";
 

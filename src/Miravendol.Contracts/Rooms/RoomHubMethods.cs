@@ -6,6 +6,12 @@ public static class RoomHubMethods
     /// <summary>(string nickName) → <see cref="RoomReply"/>.</summary>
     public const string SetNickName = "SetNickName";
 
+    /// <summary>
+    /// (long playerId, string installSecret) → <see cref="RoomReply"/>: the backend player this connection plays for,
+    /// so that a duel the server refereed and this player won counts on the leaderboard.
+    /// </summary>
+    public const string SetPlayer = "SetPlayer";
+
     /// <summary>(<see cref="RoomJoinRandomRequest"/>) → <see cref="RoomReply"/>; on success <see cref="RoomClientMethods.Joined"/> follows.</summary>
     public const string JoinRandomRoom = "JoinRandomRoom";
 
@@ -30,6 +36,9 @@ public static class RoomHubMethods
     /// <summary>(int actorNumber).</summary>
     public const string DestroyPlayerObjects = "DestroyPlayerObjects";
 
-    /// <summary>(<see cref="RoomCallRequest"/>).</summary>
+    /// <summary>(<see cref="RoomCallRequest"/>). A score call (<see cref="DuelCalls.ScoreUpdateOther"/>) is the server's alone.</summary>
     public const string Call = "Call";
+
+    /// <summary>(string word): a word this player found in the duel; the server scores it and tells the other player.</summary>
+    public const string ReportWord = "ReportWord";
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Miravendol.Contracts.Rooms;
 
 /// <summary>
@@ -16,14 +18,25 @@ public sealed record RoomValue(RoomValueKind Kind, int Number = 0, string? Text 
     public static implicit operator RoomValue(byte value) => Byte(value);
     public static implicit operator RoomValue(string value) => FromText(value);
 
-    /// <summary>Kind and payload agree: a text has its text, an int array its numbers.</summary>
+    /// <summary>
+    /// The value carries its kind's payload and nothing else: a byte or an int only its number, a text only its
+    /// text, an int array only its numbers.
+    /// </summary>
     public bool IsWellFormed => Kind switch
     {
-        RoomValueKind.Byte => Number is >= 0 and <= 255,
-        RoomValueKind.Int => true,
-        RoomValueKind.Text => Text is not null,
-        RoomValueKind.Ints => Numbers is not null,
+        RoomValueKind.Byte => Number is >= 0 and <= 255 && Text is null && Numbers is null,
+        RoomValueKind.Int => Text is null && Numbers is null,
+        RoomValueKind.Text => Text is not null && Number == 0 && Numbers is null,
+        RoomValueKind.Ints => Numbers is not null && Number == 0 && Text is null,
         _ => false,
+    };
+
+    /// <summary>What the value's payload weighs: its number, the UTF-8 bytes of its text, 4 bytes a number.</summary>
+    public int ByteCount => 1 + Kind switch
+    {
+        RoomValueKind.Byte => 1,
+        RoomValueKind.Int => 4,
+        _ => (Text is null ? 0 : Encoding.UTF8.GetByteCount(Text)) + 4 * (Numbers?.Length ?? 0),
     };
 
     /// <summary>A copy that shares no array with this value (what crossing the wire does).</summary>

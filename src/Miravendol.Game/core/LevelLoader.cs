@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json;
+using Miravendol.Contracts.Levels;
 using Miravendol.Runtime.Diagnostics;
 
 namespace Miravendol.Game.Core;
@@ -47,8 +47,7 @@ public sealed class LevelLoader(string assetsRoot)
     public GameLevel? Load(int world, int level)
     {
         CheckWorld(world);
-        var file = Path.Combine(AssetsRoot, "levels", string.Create(CultureInfo.InvariantCulture, $"World_{world}"),
-            string.Create(CultureInfo.InvariantCulture, $"Level_{level}.json"));
+        var file = Path.Combine(AssetsRoot, "levels", LevelFile.RelativePath(world, level));
         if (!File.Exists(file))
         {
             Log.Error($"Level {GetLevelPath(world, level)} not found at {file}");
@@ -56,31 +55,14 @@ public sealed class LevelLoader(string assetsRoot)
         }
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllBytes(file));
-            var root = json.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                return Unreadable(world, level, file, "it is not a JSON object");
-            if (!TryGetText(root, "word", required: true, out var word))
-                return Unreadable(world, level, file, "\"word\" is missing or not a text");
-            if (!TryGetText(root, "answers", required: true, out var answers))
-                return Unreadable(world, level, file, "\"answers\" is missing or not a text");
-            if (!TryGetText(root, "validWords", required: false, out var validWords))
-                return Unreadable(world, level, file, "\"validWords\" is not a text");
-            return new GameLevel(word, answers, validWords);
+            return LevelFile.TryParse(File.ReadAllBytes(file), out var texts, out var error)
+                ? new GameLevel(texts.Word, texts.Answers, texts.ValidWords)
+                : Unreadable(world, level, file, error);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Unreadable(world, level, file, e.Message);
         }
-    }
-
-    private static bool TryGetText(JsonElement root, string name, bool required, out string text)
-    {
-        text = "";
-        if (!root.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null) return !required;
-        if (value.ValueKind != JsonValueKind.String) return false;
-        text = value.GetString()!;
-        return true;
     }
 
     private static GameLevel? Unreadable(int world, int level, string file, string reason)

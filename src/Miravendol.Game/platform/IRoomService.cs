@@ -25,6 +25,12 @@ public interface IRoomService
     /// <summary>The name other players see; sent with the connection and with every change.</summary>
     string NickName { get; set; }
 
+    /// <summary>
+    /// The backend player this device plays for (its id and install secret), sent with the connection, so that a
+    /// duel the server refereed and this player won counts on the leaderboard.
+    /// </summary>
+    void SetBackendPlayer(long playerId, string installSecret);
+
     /// <summary>Connects with the build's settings; ends in connected-to-master or disconnected(cause).</summary>
     void Connect();
 
@@ -87,4 +93,10 @@ public interface IRoomService
     /// <see cref="RoomCallTarget.Player"/>.
     /// </summary>
     void Call(int viewId, string method, RoomCallTarget target, IReadOnlyList<RoomValue> arguments, int targetActor = 0);
+
+    /// <summary>
+    /// A word this player found in the duel. The room keeps the score: it checks the word against the duel's
+    /// level and sends the other players "ScoreUpdateOther" with the new score, as if this device had sent it.
+    /// </summary>
+    void ReportWord(string word);
 }

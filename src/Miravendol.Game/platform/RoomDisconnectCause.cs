@@ -11,4 +11,6 @@ public enum RoomDisconnectCause
     ConnectionLost = 2,
     /// <summary>The server closed the connection (a broken rule, a shutdown).</summary>
     ServerDisconnect = 3,
+    /// <summary>The room is gone (the server node that held it died); the duel goes on as if the opponent had left.</summary>
+    RoomLost = 4,
 }

@@ -16,6 +16,29 @@ public static class RoomLimits
     public const int MaxObjectsPerPlayer = 999;
     public const int MaxBufferedCalls = 512;
 
+    // Every cap below counts bytes (texts as UTF-8, 4 a number), so no count cap can be filled with giants.
+
+    /// <summary>One value: its kind's payload and nothing else, at most this many bytes.</summary>
+    public const int MaxValueBytes = 1024;
+
+    /// <summary>All of a room's properties, names included.</summary>
+    public const int MaxRoomTableBytes = 8 * 1024;
+
+    /// <summary>All of one player's properties, names included.</summary>
+    public const int MaxPlayerTableBytes = 2 * 1024;
+
+    /// <summary>One remote call: its method and its arguments.</summary>
+    public const int MaxCallBytes = 4 * 1024;
+
+    /// <summary>What a room keeps for later joiners: its objects and buffered calls.</summary>
+    public const int MaxBufferedBytes = 64 * 1024;
+
+    /// <summary>What one connection may have waiting to be sent; a client this far behind is closed.</summary>
+    public const int MaxOutboxBytes = 256 * 1024;
+
+    /// <summary>A word reported in a duel.</summary>
+    public const int MaxWordLength = 32;
+
     /// <summary>Largest hub message a client may send; a larger one closes its connection.</summary>
     public const int MaxMessageBytes = 16 * 1024;
 

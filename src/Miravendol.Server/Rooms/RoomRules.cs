@@ -1,3 +1,4 @@
+using System.Text;
 using Miravendol.Contracts.Rooms;
 using Miravendol.Server.Backend;
 
@@ -20,17 +21,19 @@ public static class RoomRules
         null => "A value is missing",
         { IsWellFormed: false } => value.Kind switch
         {
-            RoomValueKind.Byte => "A byte value must be 0 to 255",
-            RoomValueKind.Text => "A text value has no text",
-            RoomValueKind.Ints => "An int array value has no numbers",
+            RoomValueKind.Byte when value.Number is < 0 or > 255 => "A byte value must be 0 to 255",
+            RoomValueKind.Text when value.Text is null => "A text value has no text",
+            RoomValueKind.Ints when value.Numbers is null => "An int array value has no numbers",
+            RoomValueKind.Byte or RoomValueKind.Int or RoomValueKind.Text or RoomValueKind.Ints => $"A malformed {value.Kind} value: it carries more than its kind's payload",
             _ => "Unknown value kind",
         },
+        { ByteCount: > RoomLimits.MaxValueBytes } => $"A value is larger than {RoomLimits.MaxValueBytes} bytes",
         { Kind: RoomValueKind.Text } when value.Text!.Length > RoomLimits.MaxTextLength => $"A text value is longer than {RoomLimits.MaxTextLength} characters",
         { Kind: RoomValueKind.Ints } when value.Numbers!.Length > RoomLimits.MaxInts => $"An int array holds more than {RoomLimits.MaxInts} numbers",
         _ => null,
     };
 
-    public static string? Table(Dictionary<string, RoomValue>? table, int maxCount)
+    public static string? Table(Dictionary<string, RoomValue>? table, int maxCount, int maxBytes)
     {
         if (table is null)
             return "The property table is missing";
@@ -43,8 +46,22 @@ public static class RoomRules
             if (Value(value) is { } badValue)
                 return $"{badValue} ('{key}')";
         }
-        return null;
+        return TableBytes(table) > maxBytes ? $"The properties are larger than {maxBytes} bytes" : null;
     }
+
+    /// <summary>What a property table weighs: each name's UTF-8 bytes and each value's.</summary>
+    public static int TableBytes(IReadOnlyDictionary<string, RoomValue> table) =>
+        table.Sum(p => Encoding.UTF8.GetByteCount(p.Key) + p.Value.ByteCount);
+
+    /// <summary>What a call weighs: its method's bytes and its arguments'.</summary>
+    public static int CallBytes(string method, IEnumerable<RoomValue> arguments) =>
+        Encoding.UTF8.GetByteCount(method) + arguments.Sum(a => a.ByteCount);
+
+    /// <summary>A word reported in a duel: a short text of letters.</summary>
+    public static string? Word(string? word) =>
+        string.IsNullOrEmpty(word) || word.Length > RoomLimits.MaxWordLength || word.Any(c => char.IsControl(c) || char.IsWhiteSpace(c))
+            ? $"A word is 1 to {RoomLimits.MaxWordLength} letters"
+            : null;
 
     public static string? Key(string? key) =>
         string.IsNullOrEmpty(key) || key.Length > RoomLimits.MaxKeyLength || key.Any(char.IsControl)
@@ -62,7 +79,7 @@ public static class RoomRules
             return "The room request is missing";
         if (request.MaxPlayers is < 1 or > RoomLimits.MaxPlayers)
             return $"A room holds 1 to {RoomLimits.MaxPlayers} players";
-        if (Table(request.Properties, RoomLimits.MaxRoomProperties) is { } bad)
+        if (Table(request.Properties, RoomLimits.MaxRoomProperties, RoomLimits.MaxRoomTableBytes) is { } bad)
             return bad;
         if (request.LobbyProperties is null || request.LobbyProperties.Length > RoomLimits.MaxLobbyProperties)
             return $"At most {RoomLimits.MaxLobbyProperties} lobby-visible properties";
@@ -75,7 +92,7 @@ public static class RoomRules
     }
 
     public static string? JoinRandom(RoomJoinRandomRequest? request) =>
-        request is null ? "The join request is missing" : Table(request.Expected, RoomLimits.MaxLobbyProperties);
+        request is null ? "The join request is missing" : Table(request.Expected, RoomLimits.MaxLobbyProperties, RoomLimits.MaxRoomTableBytes);
 
     public static string? Call(RoomCallRequest? call)
     {
@@ -94,6 +111,6 @@ public static class RoomRules
             if (Value(argument) is { } bad)
                 return bad;
         }
-        return null;
+        return CallBytes(call.Method, call.Arguments) > RoomLimits.MaxCallBytes ? $"A call is larger than {RoomLimits.MaxCallBytes} bytes" : null;
     }
 }

@@ -6,7 +6,8 @@ namespace Miravendol.Desktop.Tests.Duel;
 /// <summary>
 /// Two real game windows duel on one machine: one local server on a free port, two game processes under Xvfb
 /// with fresh profiles pointed at it. Both press the duel button, meet in one room, play the same level, see
-/// each other's score rise and reach the results with opposite outcomes; the coins they save match.
+/// each other's score rise and reach the results with opposite outcomes; the coins they save match. A third
+/// client tries to cheat its way into what they see meanwhile, and changes nothing.
 /// </summary>
 public sealed partial class TwoWindowDuelTests
 {
@@ -29,6 +30,10 @@ public sealed partial class TwoWindowDuelTests
         var backend = server.BaseAddress.ToString();
         var creator = Play(creatorScript, shots, creatorData, backend);
         var joiner = Play(joinerScript, shots, joinerData, backend);
+        // Mid-duel, once both windows are in their room and its clock runs.
+        await Task.Delay(TimeSpan.FromSeconds(DuelScripts.PressAt + DuelScripts.JoinerDelay + 12));
+        await using var cheat = await CheatClient.ConnectAsync(server.BaseAddress);
+        await cheat.TryEverythingAsync();
         var runs = await Task.WhenAll(creator, joiner);
         Keep(shots);
 
@@ -43,6 +48,10 @@ public sealed partial class TwoWindowDuelTests
         Assert.Equal(("Won", "Lost"), (c.Outcome, j.Outcome));
         Assert.Equal((DuelProfile.Coins - 8 + 23, 10), DuelProfile.Read(creatorData));
         Assert.Equal((DuelProfile.Coins - 8, 0), DuelProfile.Read(joinerData));
+
+        // The cheat found no room to get into, and every request that needed one was refused.
+        Assert.False(cheat.Join!.Ok, "the cheat joined the duel's room");
+        Assert.Equal(14, cheat.Refusals.Count);
     }
 
     // Paced to the wall clock: the two windows (and the creator's wait for a bot) must agree on how long a second is.

@@ -1,5 +1,5 @@
 using Miravendol.Game.Duel;
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Game.Tests.Core;
 
 namespace Miravendol.Game.Tests.Duel;

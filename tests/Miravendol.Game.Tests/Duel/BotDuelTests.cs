@@ -1,6 +1,6 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Duel;
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Game.Online;
 using Miravendol.Game.Tests.Core;
 

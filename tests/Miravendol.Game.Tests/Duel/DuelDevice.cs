@@ -1,7 +1,7 @@
 using Miravendol.Game.Core;
-using Miravendol.Game.Duel.Network.InMemory;
-using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Duel;
+using Miravendol.Game.Duel.Network;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Timing;
 

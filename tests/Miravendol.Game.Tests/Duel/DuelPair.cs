@@ -1,4 +1,4 @@
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Game.Tests.Core;
 
 namespace Miravendol.Game.Tests.Duel;
@@ -9,10 +9,10 @@ namespace Miravendol.Game.Tests.Duel;
 /// </summary>
 internal sealed class DuelPair : IDisposable
 {
-    public DuelPair(int coins = 100)
+    public DuelPair(int coins = 100, string joinerName = "بهرام")
     {
         Creator = new DuelDevice(Hub, "سارا", seed: 11, coins: coins, avatar: 2);
-        Joiner = new DuelDevice(Hub, "بهرام", seed: 22, coins: coins, avatar: 6);
+        Joiner = new DuelDevice(Hub, joinerName, seed: 22, coins: coins, avatar: 6);
     }
 
     public InMemoryRoomHub Hub { get; } = new();

@@ -1,5 +1,5 @@
-using Miravendol.Game.Duel.Network.InMemory;
 using Miravendol.Game.Duel;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Game.Tests.Core;
 using Miravendol.Game.Tests.Duel.Network;
 using Miravendol.Game.Tests.Economy.Rewarded;

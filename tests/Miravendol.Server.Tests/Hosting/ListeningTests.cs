@@ -11,6 +11,7 @@ using Miravendol.Server.Tests.Support;
 namespace Miravendol.Server.Tests.Hosting;
 
 /// <summary>Where and how the server listens: HTTPS from Kestrel's settings, the usual URL options, no plain HTTP beyond loopback.</summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class ListeningTests
 {
     [Fact]

@@ -13,6 +13,7 @@ namespace Miravendol.Server.Tests.Operations;
 /// <summary>
 /// The server as an operator runs it: its own process, JSON console logs at the chattiest level, stopped with SIGTERM.
 /// </summary>
+[Collection(Rooms.ClusterNodes.Name)]
 public sealed class OperatorLogTests
 {
     [Fact]

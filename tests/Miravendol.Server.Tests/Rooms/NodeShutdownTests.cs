@@ -4,6 +4,7 @@ using Miravendol.Contracts.Rooms;
 namespace Miravendol.Server.Tests.Rooms;
 
 /// <summary>A node of a cluster stopped as systemd stops it, while one of its players duels a player on another node.</summary>
+[Collection(ClusterNodes.Name)]
 public sealed class NodeShutdownTests
 {
     [RedisFact]

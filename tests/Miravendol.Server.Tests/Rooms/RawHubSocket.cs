@@ -38,11 +38,14 @@ internal sealed class RawHubSocket : IAsyncDisposable
         _socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
 
     /// <summary>A call the server answers; returns the completion message.</summary>
-    public async Task<JsonObject> InvokeAsync(string target, params object?[] arguments)
+    public Task<JsonObject> InvokeAsync(string target, params object?[] arguments) => InvokeWithinAsync(10, target, arguments);
+
+    /// <summary>As <see cref="InvokeAsync"/>, waiting up to <paramref name="seconds"/> for the answer.</summary>
+    public async Task<JsonObject> InvokeWithinAsync(double seconds, string target, params object?[] arguments)
     {
         var id = (++_invocations).ToString(System.Globalization.CultureInfo.InvariantCulture);
         await SendTextAsync(Invocation(target, arguments, id));
-        return await NextAsync(m => (int?)m["type"] == 3 && (string?)m["invocationId"] == id);
+        return await NextAsync(m => (int?)m["type"] == 3 && (string?)m["invocationId"] == id, seconds);
     }
 
     /// <summary>A call without an answer, as the game's client sends most of them.</summary>

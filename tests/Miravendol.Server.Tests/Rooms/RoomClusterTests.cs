@@ -3,6 +3,7 @@ using Miravendol.Contracts.Rooms;
 namespace Miravendol.Server.Tests.Rooms;
 
 /// <summary>Two server processes in one cluster (over Redis, or over PostgreSQL) serve one room to a player on each.</summary>
+[Collection(ClusterNodes.Name)]
 public sealed class RoomClusterTests
 {
     [RedisFact]
@@ -78,9 +79,9 @@ public sealed class RoomClusterTests
         changed = await creator.NextCallAsync(RoomClientMethods.RoomPropertiesChanged);
         Assert.Equal(2, (int?)changed["arguments"]![0]!["changed"]!["score"]!["numbers"]![1]);
 
-        var there = await RawRoom.CallAcrossAsync(creator, joiner, "ScoreUpdateOther");
+        var there = await RawRoom.CallAcrossAsync(creator, joiner, "ShowChating");
         Assert.Equal(1, (int?)there["arguments"]![0]!["senderActor"]);
-        var back = await RawRoom.CallAcrossAsync(joiner, creator, "ScoreUpdateOther");
+        var back = await RawRoom.CallAcrossAsync(joiner, creator, "ShowChating");
         Assert.Equal(2, (int?)back["arguments"]![0]!["senderActor"]);
 
         // A player lost on one node is a player left on the other.

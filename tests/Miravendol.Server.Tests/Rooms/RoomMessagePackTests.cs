@@ -47,9 +47,9 @@ public sealed class RoomMessagePackTests : IAsyncLifetime
             Assert.Equal(value, snapshot.Properties[key]);
 
         await creator.Connection.SendAsync(RoomHubMethods.Call,
-            new RoomCallRequest(1001, "ScoreUpdateOther", RoomCallTarget.Others, [RoomValue.Int(12), RoomValue.FromText("سلام")], 0));
+            new RoomCallRequest(1001, "AvatarUpdateOther", RoomCallTarget.Others, [RoomValue.Int(12), RoomValue.FromText("سلام")], 0));
         var call = await joiner.Calls.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.Equal((1001, "ScoreUpdateOther", 1), (call.ViewId, call.Method, call.SenderActor));
+        Assert.Equal((1001, "AvatarUpdateOther", 1), (call.ViewId, call.Method, call.SenderActor));
         Assert.Equal([RoomValue.Int(12), RoomValue.FromText("سلام")], call.Arguments);
     }
 

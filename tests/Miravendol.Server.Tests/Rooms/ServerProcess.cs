@@ -54,6 +54,15 @@ internal sealed class ServerProcess : IAsyncDisposable
         return server;
     }
 
+    /// <summary>Kills the node at once, as a crash or a pulled plug would; its folder goes with the dispose.</summary>
+    public async Task KillAsync()
+    {
+        if (_process.HasExited)
+            return;
+        _process.Kill(entireProcessTree: true);
+        await _process.WaitForExitAsync();
+    }
+
     /// <summary>Sends SIGTERM, as systemd does to stop a service, and waits for the process to end; returns its exit code.</summary>
     public async Task<int> TerminateAsync(TimeSpan timeout)
     {

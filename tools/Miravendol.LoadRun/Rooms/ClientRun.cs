@@ -5,7 +5,7 @@ namespace Miravendol.LoadRun.Rooms;
 
 /// <summary>
 /// The client process's side: seats its duels (creators on one node, joiners on the other when there are two), waits
-/// for "go" on its input, plays, and writes what it measured.
+/// for "go" on its input, starts each duel with its joiner's level message, reports words, and writes what it measured.
 /// </summary>
 internal static class ClientRun
 {
@@ -53,6 +53,14 @@ internal static class ClientRun
             return 2;
 
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        // Each duel starts as the game's does: its joiner's level message starts the room's referee.
+        foreach (var room in players.GroupBy(c => c.RoomId).Where(r => r.Count() == 2))
+        {
+            var (creator, joiner) = (room.First(), room.Last());
+            (creator.Opponent, joiner.Opponent) = (joiner, creator);
+            await joiner.StartDuelAsync();
+        }
+        await Task.Delay(1000);
         var deadline = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
         await Task.WhenAll(players.Select(p => ExchangeAsync(p, interval, deadline)));
         await Task.Delay(1000);
@@ -85,12 +93,11 @@ internal static class ClientRun
         // Spread the players over the interval, as real duels are.
         await Task.Delay(Random.Shared.Next((int)interval.TotalMilliseconds));
         using var timer = new PeriodicTimer(interval);
-        var score = 0;
         do
         {
             if (Stopwatch.GetTimestamp() >= deadline)
                 return;
-            await player.SendScoreAsync(++score);
+            await player.ReportWordAsync();
         }
         while (await timer.WaitForNextTickAsync());
     }

@@ -1,19 +1,24 @@
 using System.Diagnostics;
-using System.Globalization;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
+using Miravendol.Contracts.Levels;
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Rooms.Duel;
 
 namespace Miravendol.LoadRun.Rooms;
 
 /// <summary>
-/// One duel player on the hub: joins or creates a room and sends its score like the duel does. Each call carries
-/// its send time, so the receiver measures delivery (sender and receiver share this process's clock).
+/// One duel player on the hub: joins or creates a room and reports the words it finds like the duel does; the
+/// room referees them and sends the other player the new score. The sender notes when it reported each word, so
+/// the receiver measures delivery from the report to the score (both share this process's clock).
 /// </summary>
 internal sealed class DuelClient : IAsyncDisposable
 {
-    public const string ScoreMethod = "ScoreUpdateOther";
+    /// <summary>The level the load duels play: the shipped one with the most words, so a minute of reports lasts.</summary>
+    private static readonly (int World, int Level, string[] Words) Played = MostWords();
+
+    public static string[] Words => Played.Words;
 
     private readonly HubConnection _connection;
     private TaskCompletionSource<RoomSnapshot> _joined = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -27,9 +32,9 @@ internal sealed class DuelClient : IAsyncDisposable
         {
             if (call.Method == "Flood")
                 Floods++;
-            if (call.Method != ScoreMethod || call.Arguments is not [{ Number: var score }, { Text: { } sent }])
+            if (call.Method != DuelCalls.ScoreUpdateOther || call.Arguments is not [{ Number: var score }] || Opponent is not { } sender)
                 return;
-            Deliveries.Add(Stopwatch.GetTimestamp() - long.Parse(sent, CultureInfo.InvariantCulture));
+            Deliveries.Add(Stopwatch.GetTimestamp() - sender.ReportedAt(score));
             if (score <= _lastScore)
                 OutOfOrder++;
             _lastScore = score;
@@ -74,6 +79,13 @@ internal sealed class DuelClient : IAsyncDisposable
 
     public static Dictionary<string, RoomValue> Filter(string mode) => new() { ["mode"] = RoomValue.FromText(mode) };
 
+    /// <summary>The other player of this client's room, whose reports this client's scores come from.</summary>
+    public DuelClient? Opponent { get; set; }
+
+    private readonly long[] _reportedAt = new long[Words.Length + 1];
+
+    private long ReportedAt(int score) => score > 0 && score < _reportedAt.Length ? Volatile.Read(ref _reportedAt[score]) : 0;
+
     public async Task<bool> CreateAsync(string mode)
     {
         var reply = await _connection.InvokeAsync<RoomReply>(RoomHubMethods.CreateRoom,
@@ -95,12 +107,35 @@ internal sealed class DuelClient : IAsyncDisposable
         return true;
     }
 
-    public Task SendScoreAsync(int score)
+    /// <summary>The level message that starts the room's referee, as the duel's joiner sends it.</summary>
+    public Task StartDuelAsync() =>
+        _connection.SendAsync(RoomHubMethods.Call,
+            new RoomCallRequest(DuelCalls.ScreenView, DuelCalls.LevelUpdateOther, RoomCallTarget.Others, [RoomValue.Int(Played.World), RoomValue.Int(Played.Level)], 0));
+
+    /// <summary>Reports the level's next word; the room scores it, so the score it sends across is the number of words.</summary>
+    public Task ReportWordAsync()
     {
+        if (Sent >= Words.Length)
+            return Task.CompletedTask;
         Sent++;
-        var sent = Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture);
-        return _connection.SendAsync(RoomHubMethods.Call,
-            new RoomCallRequest(Actor * RoomViewIds.PerActor + 1, ScoreMethod, RoomCallTarget.Others, [RoomValue.Int(score), RoomValue.FromText(sent)], 0));
+        Volatile.Write(ref _reportedAt[Sent], Stopwatch.GetTimestamp());
+        return _connection.SendAsync(RoomHubMethods.ReportWord, Words[Sent - 1]);
+    }
+
+    private static (int, int, string[]) MostWords()
+    {
+        var levels = DuelLevels.Find().Folder;
+        var best = (World: 0, Level: 0, Words: Array.Empty<string>());
+        for (var world = 0; world < DuelLevels.Worlds; world++)
+            for (var level = 0; File.Exists(Path.Combine(levels, LevelFile.RelativePath(world, level))); level++)
+            {
+                if (!LevelFile.TryParse(File.ReadAllBytes(Path.Combine(levels, LevelFile.RelativePath(world, level))), out var texts, out _))
+                    continue;
+                var words = LevelFile.Words(texts.Answers).Concat(LevelFile.Words(texts.ValidWords)).Distinct(StringComparer.Ordinal).ToArray();
+                if (words.Length > best.Words.Length)
+                    best = (world, level, words);
+            }
+        return best;
     }
 
     public async ValueTask DisposeAsync() => await _connection.DisposeAsync();

@@ -5,8 +5,9 @@ using System.Net.Sockets;
 namespace Miravendol.LoadRun.Rooms;
 
 /// <summary>
-/// Duels on loopback: each duel's creator opens a room, its opponent joins at random, both send a score call every
-/// interval for the run's length, then leave. The players live in client processes of their own (--clients), so the
+/// Duels on loopback: each duel's creator opens a room, its opponent joins at random and sends the level message,
+/// both report a word every interval for the run's length (the room scores it and sends the other the score), then
+/// leave. The players live in client processes of their own (--clients), so the
 /// tool's own work does not slow what it measures. Prints join and delivery times, calls per second, the servers' CPU
 /// (in all and per delivered call) and peak memory, the clients' CPU, the machine's load, and failures. With --flood
 /// one more duel's creator sends calls as fast as it can.
@@ -122,9 +123,11 @@ internal static class RoomsLoadRun
             await using var joiner = await DuelClient.ConnectAsync(targets[^1], "w2", messagePack);
             if (await creator.CreateAsync(mode) && await joiner.JoinRandomAsync(mode))
             {
-                // One call each way, so the calls' first (de)serialization is not in the figures either.
-                await creator.SendScoreAsync(1);
-                await joiner.SendScoreAsync(1);
+                // One word each way, so the first (de)serialization and level file are not in the figures either.
+                (creator.Opponent, joiner.Opponent) = (joiner, creator);
+                await joiner.StartDuelAsync();
+                await creator.ReportWordAsync();
+                await joiner.ReportWordAsync();
                 await Task.Delay(500);
                 return;
             }

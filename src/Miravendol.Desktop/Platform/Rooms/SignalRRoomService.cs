@@ -81,6 +81,15 @@ public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
 
     public RoomPlayer? LocalPlayer => _room?.Local;
 
+    public void SetBackendPlayer(long playerId, string installSecret)
+    {
+        _backendPlayer = (playerId, installSecret ?? "");
+        if (_connected)
+            Invoke(RoomHubMethods.SetPlayer, playerId, _backendPlayer.Value.Secret);
+    }
+
+    private (long Id, string Secret)? _backendPlayer;
+
     public void Connect()
     {
         if (_connecting || _connected)
@@ -105,6 +114,8 @@ public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
             Listen(connection, generation);
             await connection.StartAsync().ConfigureAwait(false);
             var reply = await connection.InvokeAsync<RoomReply>(RoomHubMethods.SetNickName, _nickName).ConfigureAwait(false);
+            if (_backendPlayer is { } player && reply.Ok)
+                reply = await connection.InvokeAsync<RoomReply>(RoomHubMethods.SetPlayer, player.Id, player.Secret).ConfigureAwait(false);
             var ready = connection;
             _post(() =>
             {
@@ -239,6 +250,13 @@ public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
         Send(RoomHubMethods.Call, new RoomCallRequest(viewId, method, target, arguments.ToArray(), targetActor));
     }
 
+    public void ReportWord(string word)
+    {
+        if (Room() is null)
+            return;
+        Send(RoomHubMethods.ReportWord, word);
+    }
+
     /// <summary>Closes the connection without telling the listener (the game is shutting down).</summary>
     public async ValueTask DisposeAsync()
     {
@@ -318,6 +336,14 @@ public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
                 Listener?.OnLoadLevel(level);
         });
         On<string>(RoomClientMethods.Error, message => Listener?.OnServiceError(message ?? ""));
+        // The room is gone under this device (its server node died): out of the room and off the service, so the
+        // game reacts as to a lost connection and may match again at once.
+        On<string>(RoomClientMethods.RoomLost, cause =>
+        {
+            Log.Info("Rooms: the room is gone (" + cause + ")");
+            if (_room is not null)
+                Drop(RoomDisconnectCause.RoomLost);
+        });
         connection.Closed += error =>
         {
             Post(generation, () => Drop(Cause(error)));

@@ -83,7 +83,7 @@ public sealed class MP_ExtraWord : Component, ISingleInstance
         }
         DuelBoardFeedback.SetLineColor(LR, DuelBoardFeedback.Flight);
         GameManager.Of(this)?.AddScore(ScoreType.FindWords, DuelScoring.LocalSlot(this));
-        score = DuelScoring.ScoreLocalPoint(this, pv);
+        score = DuelScoring.ScoreLocalPoint(this, word);
         Fly(word, preview);
         preview?.SetValidColor();
         DuelSound.Play(Sound_Seda.Others.Mp_WordWin);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Core;
 using Miravendol.Game.Duel.Network;
 using Miravendol.Game.Puzzle;
@@ -58,7 +59,7 @@ public sealed partial class MP_WordRegion : Component, ISingleInstance
     protected override void OnCreated()
     {
         pv = Node.AddComponent(new RoomView(DuelViewIds.Board));
-        pv.On("ScoreUpdateOther", call => ScoreUpdateOther(call.Int(0)));
+        pv.On(DuelCalls.ScoreUpdateOther, call => ScoreUpdateOther(call.Int(0)));
     }
 
     protected override void OnStarted()
@@ -102,7 +103,7 @@ public sealed partial class MP_WordRegion : Component, ISingleInstance
                 textPreview.SetAnswerColor();
                 DuelBoardFeedback.SetLineColor(LR, SwipeColors.Green);
                 lines[verdict.Line].isShown = true;
-                ScorePoint();
+                ScorePoint(checkWord);
                 extra?.ProcessWorld2(checkWord);
                 DuelSound.Play(Sound_Seda.Others.Mp_WordWin);
                 hintAnswere = true;
@@ -130,8 +131,8 @@ public sealed partial class MP_WordRegion : Component, ISingleInstance
         isMessageShowing = false;
     }
 
-    /// <summary>One point for the local slot, sent through this board's view.</summary>
-    internal void ScorePoint() => score = DuelScoring.ScoreLocalPoint(this, pv);
+    /// <summary>One point for the local slot; the word goes to the room, which tells the other device.</summary>
+    internal void ScorePoint(string word) => score = DuelScoring.ScoreLocalPoint(this, word);
 
     /// <summary>The other device's new score (absolute).</summary>
     public void ScoreUpdateOther(int s) => DuelScoring.ReceiveOpponentScore(this, s);

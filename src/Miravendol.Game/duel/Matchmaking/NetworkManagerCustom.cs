@@ -1,6 +1,7 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Core;
 using Miravendol.Game.Duel.Network;
+using Miravendol.Game.Online;
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
@@ -87,6 +88,9 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
         if (Room is not { } room) return false;
         room.AutomaticallySyncScene = true;
         room.NickName = CPlayerPrefs.GetString("userName2");
+        // So a win the server referees counts on the leaderboard: the backend player this device is.
+        if (BackendAccount.HasUserId && CPlayerPrefs.GetString(BackendForms.InstallSecretKey) is { Length: > 0 } secret)
+            room.SetBackendPlayer(CPlayerPrefs.GetInt("user_id"), secret);
         room.Connect();
         return true;
     }
@@ -192,16 +196,33 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
         Log.Info("Player left: " + player);
     }
 
-    public void OnLeftRoom() => UIGame.Of(this)?.OnLeftRoom();
-
     public void OnDisconnected(RoomDisconnectCause cause)
     {
         Log.Info("Room service disconnected: " + cause);
+        // A running duel whose room is gone plays on, as when the opponent leaves.
+        var ui = UIGame.Of(this);
+        if (ui is not null && ui.OnRoomLost(cause)) return;
         RuntimeField<NetworkManagerCustom, Action>.Value?.Invoke();
+        ui?.OnLeftRoom();
         if (Runtime is not { } runtime) return;
         // A failed connection while the home screen waits under its cover loads it afresh rather than leave it frozen.
         if (runtime.Screens.Current.BuildNumber != offlineSceneIndex || cause != RoomDisconnectCause.ClientDisconnect)
             CUtils.LoadScene(runtime, offlineSceneIndex, false);
+    }
+
+    /// <summary>
+    /// The service refused something. In a room that is the refused request's own business (a word the room did not
+    /// score, a cap); before one, matchmaking has stopped while the home screen waits under its cover, so the match
+    /// is given up and home comes back rather than stay covered.
+    /// </summary>
+    public void OnServiceError(string message)
+    {
+        Log.Warning("Room service refused: " + message);
+        if (Room is not { InRoom: false } room || Runtime is not { } runtime || UIGame.Of(this) is not null) return;
+        if (!room.IsConnected || runtime.Screens.Current.BuildNumber != offlineSceneIndex) return;
+        RuntimeField<NetworkManagerCustom, Action>.Value?.Invoke();
+        room.Disconnect();
+        CUtils.LoadScene(runtime, offlineSceneIndex, false);
     }
 
     /// <summary>The stored game mode, read straight from the plain store.</summary>

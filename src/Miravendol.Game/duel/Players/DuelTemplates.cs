@@ -12,9 +12,5 @@ public static class DuelTemplates
         network.RegisterTemplate(TanksMP.Player.BotTemplateName, (node, view) => Attach(node.AddComponent(new TanksMP.PlayerBot()), view));
     }
 
-    private static void Attach(TanksMP.Player player, RoomView view)
-    {
-        player.pv = view;
-        view.On("AvatarUpdateOther", call => player.AvatarUpdateOther(call.Int(0)));
-    }
+    private static void Attach(TanksMP.Player player, RoomView view) => player.pv = view;
 }

@@ -48,8 +48,10 @@ public class Player : Component
         if (ui is null || room is null) return;
         if (!IsMine)
         {
-            ui.playerName[Team].Text = GetName();
-            pv.Call("AvatarUpdateOther", RoomCallTarget.Others, Avatars.Stored);
+            ui.playerName[Team].Text = DuelNames.Shown(GetName(), room.NickName);
+            // The room carries a player's calls only on its own objects' views and the screen's, so the avatar
+            // goes to the other device through the screen's view, where its own player takes it.
+            ui.pv?.Call("AvatarUpdateOther", RoomCallTarget.Others, Avatars.Stored);
             return;
         }
         if (GameManager.Of(this) is { } manager) manager.localPlayer = this;

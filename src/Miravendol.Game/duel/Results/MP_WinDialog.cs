@@ -91,10 +91,7 @@ public sealed partial class MP_WinDialog : Dialog, ISingleInstance
         scoreTxt1.Text = ui.scoreCounter[1].Text;
         if (ui.botPlayerIsPlaying) StartRoutine(DisconnectBot());
 
-        var room = RoomNetwork.Of(Runtime)?.Service;
-        bool first = room?.IsLocalFirst() ?? true;
-        int players = room?.PlayerList.Count ?? 1;
-        var result = DuelOutcome.Decide(s0, s1, first, players);
+        var result = DuelOutcome.Decide(s0, s1, ui.LocalIsFirst, ui.PlayerCount);
         Result = result;
         if (s0 != s1) nameBarande.Text = ui.playerName[s0 > s1 ? 0 : 1].Text;
         switch (result)

@@ -103,6 +103,7 @@ public sealed partial class UIGame : Component
         pv.On("LevelUpdateOther", call => LevelUpdateOther(call.Int(0), call.Int(1)));
         pv.On("PanelUpdateOther", _ => PanelUpdateOther());
         pv.On("ShowChating", call => ShowChating(call.Text(0), SlotOfSender(call.SenderActor)));
+        pv.On("AvatarUpdateOther", call => AvatarUpdateOther(call.Int(0)));
         var random = Runtime?.Random ?? CUtils.Random;
         mp_World = random.Range(8, 13);
         mp_Level = random.Range(0, mp_World < 12 ? 35 : 40);
@@ -132,6 +133,13 @@ public sealed partial class UIGame : Component
         }
         if (Runtime is { } rt && rt.Input.BackPressed) OnBackKey();
         if (botPlayerIsPlaying) BotReplies();
+    }
+
+    /// <summary>The other device's avatar: the own player object takes it, or its slot shows it at once.</summary>
+    private void AvatarUpdateOther(int avatarNumber)
+    {
+        if (GameManager.Of(this)?.localPlayer is { } local) local.AvatarUpdateOther(avatarNumber);
+        else ShowAvatar(Room?.IsLocalFirst() ?? true ? 1 : 0, avatarNumber);
     }
 
     /// <summary>"LevelUpdateOther" to the other device: the level this device picked.</summary>
@@ -192,6 +200,7 @@ public sealed partial class UIGame : Component
     {
         // The level can reach a device twice (a replayed call); the duel has one clock.
         if (_countdown is not null) return;
+        KeepSeat();
         _countdown = StartRoutine(StartCountdown(DuelSeconds));
     }
 
@@ -240,7 +249,7 @@ public sealed partial class UIGame : Component
     }
 
     /// <summary>The slot of the opponent's incoming scores: 1 when this device's player is entry 0 of the room.</summary>
-    public int OpponentSlot => (Room?.IsLocalFirst() ?? true) ? 1 : 0;
+    public int OpponentSlot => RoomLost ? OpponentSlotWhenLost : (Room?.IsLocalFirst() ?? true) ? 1 : 0;
 
     /// <summary>The slot of this device's own player.</summary>
     public int LocalSlot => 1 - OpponentSlot;

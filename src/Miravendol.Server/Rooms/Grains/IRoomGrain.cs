@@ -1,4 +1,5 @@
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Rooms.Duel;
 
 namespace Miravendol.Server.Rooms.Grains;
 
@@ -29,4 +30,13 @@ public interface IRoomGrain : IGrainWithGuidKey
     Task<string?> DestroyPlayerObjects(int actor, int ownerActor);
 
     Task<string?> Call(int actor, RoomCallRequest call);
+
+    /// <summary>A word <paramref name="actor"/> found in the duel; the room scores it and tells the others.</summary>
+    Task<string?> ReportWord(int actor, string word);
+
+    /// <summary>The backend player <paramref name="actor"/> plays for, so a refereed win of it reaches the leaderboard.</summary>
+    Task SetPlayer(int actor, DuelPlayer player);
+
+    /// <summary>The player's node says its connection is still there; false when the room does not hold it.</summary>
+    Task<bool> Touch(int actor);
 }

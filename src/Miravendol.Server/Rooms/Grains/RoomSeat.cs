@@ -15,5 +15,8 @@ internal sealed class RoomSeat(int actorNumber, string nickName, IRoomObserver o
 
     public int ObjectCount { get; set; }
 
+    /// <summary>When this player's node last said the connection is still there.</summary>
+    public long LastSeen { get; set; }
+
     public RoomPlayerInfo Info() => new(ActorNumber, NickName, new Dictionary<string, RoomValue>(Properties, StringComparer.Ordinal));
 }

@@ -1,6 +1,8 @@
 using Microsoft.AspNetCore.SignalR;
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Backend;
 using Miravendol.Server.Operations;
+using Miravendol.Server.Rooms.Duel;
 using Miravendol.Server.Rooms.Grains;
 using Miravendol.Server.Rooms.Silo;
 
@@ -28,8 +30,8 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             silo.LocalObservers.Remove(local);
         try
         {
-            if (session.RoomId is { } room)
-                await (await silo.GrainFactory).GetGrain<IRoomGrain>(room).Leave(session.ActorNumber);
+            if (session.Seat is { } seat)
+                await (await silo.GrainFactory).GetGrain<IRoomGrain>(seat.Room).Leave(seat.Actor);
             if (session.ObserverReference is { } reference)
                 (await silo.GrainFactory).DeleteObjectReference<IRoomObserver>(reference);
         }
@@ -49,9 +51,26 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
         if (RoomRules.NickName(nickName) is { } bad)
             return RoomReply.Fail(RoomErrorCodes.Refused, bad);
         session.NickName = nickName;
-        if (session.RoomId is { } room)
-            return await Ask(g => g.GetGrain<IRoomGrain>(room).SetNickName(session.ActorNumber, nickName)) is { } refused
+        if (session.Seat is { } seat)
+            return await Ask(g => g.GetGrain<IRoomGrain>(seat.Room).SetNickName(seat.Actor, nickName)) is { } refused
                 ? RoomReply.Fail(RoomErrorCodes.Refused, refused)
+                : RoomReply.Success;
+        return RoomReply.Success;
+    }
+
+    [HubMethodName(RoomHubMethods.SetPlayer)]
+    public async Task<RoomReply> SetPlayer(long playerId, string installSecret)
+    {
+        var session = Session();
+        if (Limit(session) is { } limited)
+            return limited;
+        if (playerId <= 0 || string.IsNullOrEmpty(installSecret) || installSecret.Length > InstallSecret.MaxLength)
+            return RoomReply.Fail(RoomErrorCodes.Refused, "A backend player is a positive id and its install secret");
+        // The secret is checked when a win is written, as every write that names a player is.
+        session.Player = new DuelPlayer(playerId, InstallSecret.Hash(installSecret));
+        if (session.Seat is { } seat)
+            return await Ask(async g => { await g.GetGrain<IRoomGrain>(seat.Room).SetPlayer(seat.Actor, session.Player); return null; }) is { } refused
+                ? RoomReply.Fail(RoomErrorCodes.Unavailable, refused)
                 : RoomReply.Success;
         return RoomReply.Success;
     }
@@ -73,7 +92,7 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             {
                 var joined = await grains.GetGrain<IRoomGrain>(room).Join(session.NickName, observer);
                 if (joined.Ok)
-                    return Seat(session, room, joined);
+                    return await Seat(session, room, joined);
             }
             return RoomReply.Fail(RoomErrorCodes.NoMatchFound, "No open room matches");
         }
@@ -97,8 +116,17 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             var room = Guid.NewGuid();
             var settings = new RoomSettings(request.MaxPlayers, request.LobbyProperties.Distinct(StringComparer.Ordinal).ToArray(),
                 request.CleanupCacheOnLeave, request.SuppressPropertyEcho);
-            var joined = await grains.GetGrain<IRoomGrain>(room).Create(settings, request.Properties, session.NickName, Observer(session, grains));
-            return joined.Ok ? Seat(session, room, joined) : RoomReply.Fail(joined.Code, joined.Message);
+            RequestContext.Set(CreatorNodePlacement.HomeKey, await silo.Address);
+            RoomJoinResult joined;
+            try
+            {
+                joined = await grains.GetGrain<IRoomGrain>(room).Create(settings, request.Properties, session.NickName, Observer(session, grains));
+            }
+            finally
+            {
+                RequestContext.Remove(CreatorNodePlacement.HomeKey);
+            }
+            return joined.Ok ? await Seat(session, room, joined) : RoomReply.Fail(joined.Code, joined.Message);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -114,11 +142,11 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
 
     [HubMethodName(RoomHubMethods.SetRoomProperties)]
     public Task SetRoomProperties(Dictionary<string, RoomValue> properties) =>
-        InRoom(RoomRules.Table(properties, RoomLimits.MaxRoomProperties), (room, actor) => room.SetProperties(actor, properties));
+        InRoom(RoomRules.Table(properties, RoomLimits.MaxRoomProperties, RoomLimits.MaxRoomTableBytes), (room, actor) => room.SetProperties(actor, properties));
 
     [HubMethodName(RoomHubMethods.SetPlayerProperties)]
     public Task SetPlayerProperties(int actorNumber, Dictionary<string, RoomValue> properties) =>
-        InRoom(RoomRules.Table(properties, RoomLimits.MaxPlayerProperties), (room, actor) => room.SetPlayerProperties(actor, actorNumber, properties));
+        InRoom(RoomRules.Table(properties, RoomLimits.MaxPlayerProperties, RoomLimits.MaxPlayerTableBytes), (room, actor) => room.SetPlayerProperties(actor, actorNumber, properties));
 
     [HubMethodName(RoomHubMethods.Instantiate)]
     public Task Instantiate(string templateName, int viewId) =>
@@ -129,6 +157,9 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
 
     [HubMethodName(RoomHubMethods.Call)]
     public Task Call(RoomCallRequest call) => InRoom(RoomRules.Call(call), (room, actor) => room.Call(actor, call));
+
+    [HubMethodName(RoomHubMethods.ReportWord)]
+    public Task ReportWord(string word) => InRoom(RoomRules.Word(word), (room, actor) => room.ReportWord(actor, word));
 
     // Every in-room request: the rate cap, the request's shape, the room this connection is in; a refusal goes
     // back to this client alone.
@@ -146,13 +177,18 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             session.Outbox.Post(RoomClientMethods.Error, invalid);
             return;
         }
-        if (session.RoomId is not { } room)
+        if (session.Seat is not { } seat)
         {
             session.Outbox.Post(RoomClientMethods.Error, "Join a room first");
             return;
         }
         var asked = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (await Ask(g => act(g.GetGrain<IRoomGrain>(room), session.ActorNumber)) is { } refused)
+        var refused = await Ask(g => act(g.GetGrain<IRoomGrain>(seat.Room), seat.Actor));
+        // A room that no longer knows this player is gone for it (its node died and it came back empty): say so
+        // once, and the connection is free to open or join another.
+        if (refused == RoomGrain.NotInRoom)
+            RoomSeatKeeper.Lose(session, seat.Room);
+        else if (refused is not null)
             session.Outbox.Post(RoomClientMethods.Error, refused);
         metrics.RoomRequestHandled(System.Diagnostics.Stopwatch.GetElapsedTime(asked));
     }
@@ -211,10 +247,11 @@ internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider
             session.Outbox.Post(RoomClientMethods.Error, TooMany);
     }
 
-    private static RoomReply Seat(RoomSession session, Guid room, RoomJoinResult joined)
+    private async Task<RoomReply> Seat(RoomSession session, Guid room, RoomJoinResult joined)
     {
-        session.RoomId = room;
-        session.ActorNumber = joined.ActorNumber;
+        session.Sit(room, joined.ActorNumber, time.GetTimestamp());
+        if (session.Player is { } player)
+            await (await silo.GrainFactory).GetGrain<IRoomGrain>(room).SetPlayer(joined.ActorNumber, player);
         return RoomReply.Success;
     }
 

@@ -7,18 +7,18 @@ namespace Miravendol.Server.Rooms.Hub;
 
 /// <summary>
 /// Everything sent to one client goes through here, one message after the other, so the client hears the room in
-/// the order the room grain spoke. A client that falls this far behind is dropped rather than buffered forever.
+/// the order the room grain spoke. What waits is counted in bytes: a client that falls more than
+/// <see cref="RoomLimits.MaxOutboxBytes"/> behind is dropped, and what it had waiting goes with it.
 /// </summary>
 internal sealed class RoomOutbox
 {
-    private const int Capacity = 4096;
-
-    private readonly Channel<(string Method, object?[] Arguments, long Queued)> _queue =
-        Channel.CreateBounded<(string, object?[], long)>(new BoundedChannelOptions(Capacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+    private readonly Channel<(string Method, object?[] Arguments, int Bytes, long Queued)> _queue =
+        Channel.CreateUnbounded<(string, object?[], int, long)>(new UnboundedChannelOptions { SingleReader = false });
     private readonly Task _pump;
     private readonly Action _overflow;
     private readonly OutboxMeter _meter;
-    private volatile bool _closed;
+    private long _waitingBytes;
+    private int _closed;
 
     public RoomOutbox(IClientProxy client, Action overflow, OutboxMeter meter)
     {
@@ -27,38 +27,67 @@ internal sealed class RoomOutbox
         _pump = Task.Run(() => PumpAsync(client));
     }
 
+    /// <summary>Bytes waiting to be sent.</summary>
+    public long WaitingBytes => Interlocked.Read(ref _waitingBytes);
+
     public void Post(string method, params object?[] arguments)
     {
         // A room may still push to a connection that has just closed; that goes nowhere.
-        if (_queue.Writer.TryWrite((method, arguments, Stopwatch.GetTimestamp())))
-            _meter.Queued();
-        else if (!_closed)
+        if (Volatile.Read(ref _closed) != 0)
+            return;
+        var bytes = RoomMessageBytes.Of(method, arguments);
+        if (Interlocked.Add(ref _waitingBytes, bytes) > RoomLimits.MaxOutboxBytes)
+        {
+            Interlocked.Add(ref _waitingBytes, -bytes);
+            Drop();
             _overflow();
+            return;
+        }
+        if (_queue.Writer.TryWrite((method, arguments, bytes, Stopwatch.GetTimestamp())))
+            _meter.Queued(bytes);
+        else
+            Interlocked.Add(ref _waitingBytes, -bytes);
     }
 
-    /// <summary>Stops sending; what is still queued is dropped with the connection.</summary>
+    /// <summary>Takes nothing more; what is queued still goes out (to a closed connection, nowhere) and then the pump ends.</summary>
     public Task CloseAsync()
     {
-        _closed = true;
         _queue.Writer.TryComplete();
         return _pump;
     }
 
+    // Closes the queue and lets go of everything in it at once, rather than when the connection is collected.
+    private void Drop()
+    {
+        if (Interlocked.Exchange(ref _closed, 1) != 0)
+            return;
+        _queue.Writer.TryComplete();
+        while (_queue.Reader.TryRead(out var dropped))
+            Release(dropped.Bytes);
+    }
+
+    private void Release(int bytes)
+    {
+        Interlocked.Add(ref _waitingBytes, -bytes);
+        _meter.Sent(bytes);
+    }
+
     private async Task PumpAsync(IClientProxy client)
     {
-        await foreach (var (method, arguments, queued) in _queue.Reader.ReadAllAsync())
+        await foreach (var (method, arguments, bytes, queued) in _queue.Reader.ReadAllAsync())
         {
             var turn = Stopwatch.GetTimestamp();
             try
             {
-                await client.SendCoreAsync(method, arguments);
+                if (Volatile.Read(ref _closed) == 0)
+                    await client.SendCoreAsync(method, arguments);
             }
             catch (Exception e) when (e is IOException or OperationCanceledException or InvalidOperationException)
             {
                 // The connection is going; its close does the rest.
             }
             _meter.Timed(Stopwatch.GetElapsedTime(queued, turn), Stopwatch.GetElapsedTime(turn));
-            _meter.Sent();
+            Release(bytes);
         }
     }
 }

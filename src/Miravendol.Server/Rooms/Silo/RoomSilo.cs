@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Miravendol.Server.Operations;
+using Miravendol.Server.Rooms.Duel;
 using Miravendol.Server.Rooms.Grains;
 using Orleans.Configuration;
 using Orleans.Serialization;
@@ -22,12 +23,20 @@ public sealed class RoomSilo : IAsyncDisposable
     private readonly TaskCompletionSource<IHost> _host = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _started;
 
-    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging, ServerMetrics metrics)
+    public RoomSilo(RoomServiceOptions options, Action<ILoggingBuilder>? logging, ServerMetrics metrics, IDuelWins wins, TimeProvider time,
+        DuelLevels? levels = null)
     {
         _options = options;
         _logging = logging;
         _metrics = metrics;
+        _wins = wins;
+        _time = time;
+        _levels = levels ?? DuelLevels.Find();
     }
+
+    private readonly DuelLevels _levels;
+    private readonly IDuelWins _wins;
+    private readonly TimeProvider _time;
 
     /// <summary>The observers of this node's connections, for grains on this node to push to directly.</summary>
     public LocalRoomObservers LocalObservers { get; } = new();
@@ -35,6 +44,11 @@ public sealed class RoomSilo : IAsyncDisposable
     /// <summary>The grains, once the silo is up; faults when it could not start.</summary>
     public Task<IGrainFactory> GrainFactory => _host.Task.ContinueWith(
         t => t.Result.Services.GetRequiredService<IGrainFactory>(), CancellationToken.None,
+        TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+    /// <summary>This node's silo address as text, for a room opened here to be placed here.</summary>
+    public Task<string> Address => _host.Task.ContinueWith(
+        t => t.Result.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress.ToParsableString(), CancellationToken.None,
         TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     /// <summary>The silo's own services (for tests and diagnostics), once it is up.</summary>
@@ -111,6 +125,18 @@ public sealed class RoomSilo : IAsyncDisposable
                 }
                 if (_options.Clustering != RoomClustering.Localhost)
                 {
+                    // A node that stops answering its probes is declared dead within seconds, so the survivors
+                    // reopen its rooms' matchmakers rather than wait on it (in a two-node cluster one vote is enough).
+                    // The directory that finds each room recovers its entries from the surviving nodes when one dies, so
+                    // a room on a surviving node stays reachable instead of opening afresh and empty.
+#pragma warning disable ORLEANSEXP003 // Orleans calls it experimental; it is the directory that keeps survivors' rooms
+                    silo.AddDistributedGrainDirectory();
+#pragma warning restore ORLEANSEXP003
+                    silo.Configure<ClusterMembershipOptions>(membership =>
+                    {
+                        membership.ProbeTimeout = TimeSpan.FromSeconds(2);
+                        membership.NumMissedProbesLimit = 2;
+                    });
                     silo.Configure<ClusterOptions>(cluster =>
                     {
                         cluster.ClusterId = _options.ClusterId;
@@ -118,8 +144,11 @@ public sealed class RoomSilo : IAsyncDisposable
                     });
                     silo.ConfigureEndpoints(address, siloPort, 0, listenOnAnyHostAddress: false);
                 }
-                silo.Services.AddSingleton(TimeProvider.System);
+                silo.Services.AddSingleton(_time);
+                silo.Services.AddSingleton(_wins);
                 silo.Services.AddSingleton(LocalObservers);
+                silo.Services.AddSingleton(_levels);
+                silo.AddPlacementDirector<CreatorNodePlacement, CreatorNodePlacementDirector>();
                 silo.Services.AddSingleton(_metrics);
                 // The room messages are the contracts the clients speak; they travel between silos as JSON, and
                 // within one silo as they are.

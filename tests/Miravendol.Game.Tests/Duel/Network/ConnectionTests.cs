@@ -1,5 +1,5 @@
 using Miravendol.Contracts.Rooms;
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 
 namespace Miravendol.Game.Tests.Duel.Network;
 
@@ -17,7 +17,7 @@ public sealed class ConnectionTests
         b.Heard.Clear();
 
         // a's last score is still on its way when b goes: it is dropped with b's connection.
-        a.Network.FindView(RoomDevice.BoardView)!.Call("ScoreUpdateOther", RoomCallTarget.Others, 9);
+        a.Network.FindView(RoomDevice.BoardView)!.Call("Ping", RoomCallTarget.Others, 9);
         if (dropped) b.Service.DropConnection();
         else b.Service.Disconnect();
         Assert.False(b.Service.IsConnected);

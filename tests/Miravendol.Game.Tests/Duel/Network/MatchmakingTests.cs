@@ -1,5 +1,5 @@
 using Miravendol.Contracts.Rooms;
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Game.Platform;
 
 namespace Miravendol.Game.Tests.Duel.Network;

@@ -1,6 +1,6 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Duel.Network;
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 
 namespace Miravendol.Game.Tests.Duel.Network;
 
@@ -36,8 +36,8 @@ public sealed class RoomCallTests
         ThreeOnTheDuelScreen();
         var board = _a.Network.FindView(RoomDevice.BoardView)!;
 
-        if (target == RoomCallTarget.Player) board.CallTo(3, "ScoreUpdateOther", 4);
-        else board.Call("ScoreUpdateOther", target, 4);
+        if (target == RoomCallTarget.Player) board.CallTo(3, "Ping", 4);
+        else board.Call("Ping", target, 4);
         Assert.All(new[] { _a, _b, _c }, d => Assert.Empty(d.Ran));
 
         RoomDevice.Settle(_a, _b, _c);
@@ -45,7 +45,7 @@ public sealed class RoomCallTests
         for (int i = 0; i < 3; i++)
         {
             if (reached[i] == '-') Assert.Empty(devices[i].Ran);
-            else Assert.Equal(["501 ScoreUpdateOther 4 from 1"], devices[i].Ran);
+            else Assert.Equal(["501 Ping 4 from 1"], devices[i].Ran);
         }
     }
 
@@ -53,7 +53,7 @@ public sealed class RoomCallTests
     public void A_call_to_a_player_outside_the_room_is_refused_to_the_sender_alone()
     {
         ThreeOnTheDuelScreen();
-        _a.Network.FindView(RoomDevice.BoardView)!.CallTo(9, "ScoreUpdateOther", 4);
+        _a.Network.FindView(RoomDevice.BoardView)!.CallTo(9, "Ping", 4);
         RoomDevice.Settle(_a, _b, _c);
 
         Assert.Equal("error Player 9 is not in the room", _a.Heard.Lines.Last());
@@ -70,9 +70,9 @@ public sealed class RoomCallTests
         Assert.Equal(RoomDevice.Duel, _a.Screen);
 
         var board = _a.Network.FindView(RoomDevice.BoardView)!;
-        board.Call("ScoreUpdateOther", RoomCallTarget.AllBuffered, 1);
-        board.Call("ScoreUpdateOther", RoomCallTarget.Others, 2); // not buffered: nobody else is here to hear it
-        board.Call("ScoreUpdateOther", RoomCallTarget.AllBuffered, 3);
+        board.Call("Ping", RoomCallTarget.AllBuffered, 1);
+        board.Call("Ping", RoomCallTarget.Others, 2); // not buffered: nobody else is here to hear it
+        board.Call("Ping", RoomCallTarget.AllBuffered, 3);
         RoomDevice.Settle(_a);
 
         // The joiner is on its home screen: it hears load-level and the buffered calls in one frame, before
@@ -82,8 +82,8 @@ public sealed class RoomCallTests
         RoomDevice.Settle(_a, _b);
 
         Assert.Equal(RoomDevice.Duel, _b.Screen);
-        Assert.Equal(["501 ScoreUpdateOther 1 from 1", "501 ScoreUpdateOther 3 from 1"], _b.Ran);
-        Assert.Equal(["501 ScoreUpdateOther 1 from 1", "501 ScoreUpdateOther 3 from 1"], _a.Ran);
+        Assert.Equal(["501 Ping 1 from 1", "501 Ping 3 from 1"], _b.Ran);
+        Assert.Equal(["501 Ping 1 from 1", "501 Ping 3 from 1"], _a.Ran);
         Assert.Equal(["connected", "joined", "load 23"], _b.Heard.Lines);
     }
 
@@ -117,7 +117,7 @@ public sealed class RoomCallTests
         results.Call("ShowChatingDialog", RoomCallTarget.Others, "شانس آوردی");
         RoomDevice.Settle(_a, _b, _c);
 
-        board.Call("ScoreUpdateOther", RoomCallTarget.Others, 7); // other views are not held up
+        board.Call("Ping", RoomCallTarget.Others, 7); // other views are not held up
         Assert.Empty(_b.Ran);
 
         // b opens its results window at the end of its own countdown, sets view 998, then registers the handler.
@@ -127,6 +127,6 @@ public sealed class RoomCallTests
         _b.Handle(window, "ShowChatingDialog");
         RoomDevice.Settle(_a, _b, _c);
 
-        Assert.Equal(["501 ScoreUpdateOther 7 from 1", "998 ShowChatingDialog \"هه هه\" from 1", "998 ShowChatingDialog \"شانس آوردی\" from 1"], _b.Ran);
+        Assert.Equal(["501 Ping 7 from 1", "998 ShowChatingDialog \"هه هه\" from 1", "998 ShowChatingDialog \"شانس آوردی\" from 1"], _b.Ran);
     }
 }

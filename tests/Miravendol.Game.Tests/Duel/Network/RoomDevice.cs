@@ -1,6 +1,6 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Duel.Network;
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Timing;
@@ -112,6 +112,6 @@ internal sealed class RoomDevice
     private void BuildDuel(Node root, GameRuntime runtime)
     {
         var board = root.CreateChild("board");
-        Handle(board.AddComponent(new RoomView(BoardView)), "ScoreUpdateOther");
+        Handle(board.AddComponent(new RoomView(BoardView)), "Ping");
     }
 }

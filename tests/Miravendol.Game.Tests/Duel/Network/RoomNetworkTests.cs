@@ -1,6 +1,6 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Duel.Network;
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Tests.Duel.Network;
@@ -55,13 +55,13 @@ public sealed class RoomNetworkTests
         var (a, b) = RoomDevice.Pair(new InMemoryRoomHub(), onDuelScreen: true);
         var board = b.Network.FindView(RoomDevice.BoardView)!;
         board.On("LevelUpdateOther", c => throw new InvalidOperationException("broken"));
-        board.On("ScoreUpdateOther", c => b.Ran.Add($"score {c.Int(0)}"));
+        board.On("Ping", c => b.Ran.Add($"score {c.Int(0)}"));
 
         var sender = a.Network.FindView(RoomDevice.BoardView)!;
         sender.Call("LevelUpdateOther", RoomCallTarget.Others, 4);
         sender.Call("NoSuchMethod", RoomCallTarget.Others);
-        sender.Call("ScoreUpdateOther", RoomCallTarget.Others, "not a number"); // the handler's Int(0) throws
-        sender.Call("ScoreUpdateOther", RoomCallTarget.Others, 6);
+        sender.Call("Ping", RoomCallTarget.Others, "not a number"); // the handler's Int(0) throws
+        sender.Call("Ping", RoomCallTarget.Others, 6);
         RoomDevice.Settle(a, b);
 
         Assert.Equal(["score 6"], b.Ran);

@@ -1,6 +1,6 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Duel.Network;
-using Miravendol.Game.Duel.Network.InMemory;
+using Miravendol.Rooms.Testing.InMemory;
 
 namespace Miravendol.Game.Tests.Duel.Network;
 
@@ -32,10 +32,12 @@ public sealed class RoomObjectTests
             Assert.Equal("b", made[2].Owner!.NickName);
         }
 
-        // The player object's own calls reach the same object on the other device.
-        a.Network.FindView(2001)!.Call("AvatarUpdateOther", RoomCallTarget.Others, 3);
+        // The player object's own calls reach the same object on the other device; nobody else speaks through it.
+        b.Network.FindView(2001)!.Call("AvatarUpdateOther", RoomCallTarget.Others, 3);
+        a.Network.FindView(2001)!.Call("AvatarUpdateOther", RoomCallTarget.Others, 4);
         RoomDevice.Settle(a, b);
-        Assert.Equal(["2001 AvatarUpdateOther 3 from 1"], b.Ran);
+        Assert.Equal(["2001 AvatarUpdateOther 3 from 2"], a.Ran);
+        Assert.Empty(b.Ran);
     }
 
     [Fact]
@@ -97,7 +99,7 @@ public sealed class RoomObjectTests
         var hub = new InMemoryRoomHub();
         var (a, b) = RoomDevice.Pair(hub, maxPlayers: 3, onDuelScreen: true, cleanupOnLeave: true);
         b.Network.Instantiate("Player");
-        b.Network.FindView(RoomDevice.BoardView)!.Call("ScoreUpdateOther", RoomCallTarget.AllBuffered, 2);
+        b.Network.FindView(RoomDevice.BoardView)!.Call("Ping", RoomCallTarget.AllBuffered, 2);
         RoomDevice.Settle(a, b);
 
         b.Service.Disconnect();

@@ -3,7 +3,7 @@ using Miravendol.Game.Platform;
 using Miravendol.Runtime.Core;
 using Miravendol.Runtime.Diagnostics;
 
-namespace Miravendol.Game.Duel.Network.InMemory;
+namespace Miravendol.Rooms.Testing.InMemory;
 
 /// <summary>
 /// One device's connection to an <see cref="InMemoryRoomHub"/>. Requests go to the hub at once; what they cause
@@ -133,7 +133,18 @@ public sealed class InMemoryRoomService : IRoomService
         _hub.Call(this, viewId, method, target, arguments, targetActor);
     }
 
-    private void Close(RoomDisconnectCause cause)
+    /// <summary>The backend player the device named; the in-memory rooms credit no leaderboard.</summary>
+    public (long Id, string Secret)? BackendPlayer { get; private set; }
+
+    public void SetBackendPlayer(long playerId, string installSecret) => BackendPlayer = (playerId, installSecret);
+
+    public void ReportWord(string word)
+    {
+        ArgumentNullException.ThrowIfNull(word);
+        _hub.ReportWord(this, word);
+    }
+
+    internal void Close(RoomDisconnectCause cause)
     {
         if (!_connecting && !_connected) return;
         _hub.Disconnect(this);

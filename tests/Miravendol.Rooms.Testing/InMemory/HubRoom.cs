@@ -1,7 +1,8 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Platform;
+using Miravendol.Server.Rooms.Duel;
 
-namespace Miravendol.Game.Duel.Network.InMemory;
+namespace Miravendol.Rooms.Testing.InMemory;
 
 /// <summary>One room as the hub keeps it: the single owner of its properties, players, objects and buffered calls.</summary>
 internal sealed class HubRoom
@@ -9,8 +10,9 @@ internal sealed class HubRoom
     private readonly Dictionary<int, int> _objectsMade = new();
     private int _lastActor;
 
-    public HubRoom(RoomCreateSettings settings)
+    public HubRoom(RoomCreateSettings settings, DuelReferee referee)
     {
+        Referee = referee;
         MaxPlayers = settings.MaxPlayers;
         Properties = settings.Properties;
         LobbyProperties = settings.LobbyProperties;
@@ -19,6 +21,9 @@ internal sealed class HubRoom
     }
 
     public byte MaxPlayers { get; }
+
+    /// <summary>Keeps the duel's score once a level message starts it.</summary>
+    public DuelReferee Referee { get; }
     public bool IsOpen { get; set; } = true;
     public Dictionary<string, RoomValue> Properties { get; }
     public HashSet<string> LobbyProperties { get; }

@@ -1,6 +1,6 @@
 using Miravendol.Contracts.Rooms;
 
-namespace Miravendol.Game.Duel.Network.InMemory;
+namespace Miravendol.Rooms.Testing.InMemory;
 
 /// <summary>One player of a hub room: the connection it speaks through, its number, name and properties.</summary>
 internal sealed class HubMember(InMemoryRoomService client, int actorNumber, string nickName)

@@ -1,14 +1,18 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Platform;
+using Miravendol.Server.Rooms;
+using Miravendol.Server.Rooms.Duel;
 
-namespace Miravendol.Game.Duel.Network.InMemory;
+namespace Miravendol.Rooms.Testing.InMemory;
 
 /// <summary>
 /// A room server in memory: the rooms that several <see cref="InMemoryRoomService"/> clients share, with the
-/// same rules as the real one. Random joins take the oldest open room that is not full and whose lobby-visible
-/// properties match; players are numbered in join order and the earliest one still in is the master; objects and
-/// buffered calls are replayed in order to later joiners. Each request is carried out at once, under one lock,
-/// and everything it causes is posted to the clients' main threads, never run inside the request.
+/// same rules as the real one (the contract suite holds both to them). Random joins take the oldest open room that
+/// is not full and whose lobby-visible properties match; players are numbered in join order and the earliest one
+/// still in is the master; objects and buffered calls are replayed in order to later joiners; requests are checked
+/// by the server's own rules, and a duel is refereed by the server's own referee. Each request is carried out at
+/// once, under one lock, and everything it causes is posted to the clients' main threads, never run inside the
+/// request.
 /// </summary>
 public sealed class InMemoryRoomHub
 {
@@ -16,9 +20,19 @@ public sealed class InMemoryRoomHub
     private readonly List<HubRoom> _rooms = new();
     private readonly Dictionary<InMemoryRoomService, HubMember?> _connections = new();
     private readonly Dictionary<HubMember, HubRoom> _roomOf = new();
+    private readonly DuelLevels _levels;
+    private readonly TimeProvider _time;
 
     /// <param name="maxRooms">Rooms the hub keeps open at once; creating one more fails with <see cref="RoomErrorCodes.ServerFull"/>.</param>
-    public InMemoryRoomHub(int maxRooms = int.MaxValue) => MaxRooms = maxRooms;
+    /// <param name="time">The referee's clock.</param>
+    public InMemoryRoomHub(int maxRooms = int.MaxValue, TimeProvider? time = null)
+    {
+        MaxRooms = maxRooms;
+        _time = time ?? TimeProvider.System;
+        _levels = SharedLevels.Value;
+    }
+
+    private static readonly Lazy<DuelLevels> SharedLevels = new(() => DuelLevels.Find());
 
     public int MaxRooms { get; }
 
@@ -43,6 +57,19 @@ public sealed class InMemoryRoomHub
         {
             if (!_connections.Remove(client, out var member) || member is null) return;
             Leave(member);
+        }
+    }
+
+    /// <summary>
+    /// The room of <paramref name="client"/> is gone, as when the server node that held it dies: every player in it
+    /// hears room-lost and is off the service, free to match again.
+    /// </summary>
+    public void LoseRoomOf(InMemoryRoomService client)
+    {
+        lock (_gate)
+        {
+            if (!_connections.TryGetValue(client, out var member) || member is null || !_roomOf.TryGetValue(member, out var room)) return;
+            foreach (var m in room.Members.ToArray()) m.Client.Close(RoomDisconnectCause.RoomLost);
         }
     }
 
@@ -80,7 +107,7 @@ public sealed class InMemoryRoomHub
                 client.Send(c => c.DeliverCreateFailed(code, message));
                 return;
             }
-            var room = new HubRoom(settings);
+            var room = new HubRoom(settings, new DuelReferee(_levels, _time));
             _rooms.Add(room);
             Enter(room, client, created: true);
         }
@@ -102,6 +129,7 @@ public sealed class InMemoryRoomHub
         lock (_gate)
         {
             if (!InRoom(client, out var member, out var room)) return;
+            if (open && !room.IsOpen && room.Master != member) { Refuse(client, "Only the master client opens the room again"); return; }
             room.IsOpen = open;
             foreach (var other in Others(member))
                 other.Client.Send(c => c.DeliverRoomOpen(open));
@@ -113,9 +141,21 @@ public sealed class InMemoryRoomHub
         lock (_gate)
         {
             if (!InRoom(client, out var member, out var room)) return;
-            if (!RoomTables.IsWellFormed(properties)) { Refuse(client, "Room properties are malformed"); return; }
-            if (properties.Count == 0) return;
             var changed = RoomTables.Copy(properties);
+            if (RoomRules.Table(changed, RoomLimits.MaxRoomProperties, RoomLimits.MaxRoomTableBytes) is { } bad) { Refuse(client, bad); return; }
+            if (properties.Count == 0) return;
+            if (changed.Keys.Any(room.LobbyProperties.Contains) && room.Master != member)
+            {
+                Refuse(client, "Only the master client changes the properties the lobby sees");
+                return;
+            }
+            var merged = new Dictionary<string, RoomValue>(room.Properties, StringComparer.Ordinal);
+            foreach (var (key, value) in changed) merged[key] = value;
+            if (merged.Count > RoomLimits.MaxRoomProperties || RoomRules.TableBytes(merged) > RoomLimits.MaxRoomTableBytes)
+            {
+                Refuse(client, $"A room's properties take at most {RoomLimits.MaxRoomTableBytes} bytes");
+                return;
+            }
             foreach (var (key, value) in changed) room.Properties[key] = value;
             foreach (var m in room.Members)
                 if (m != member || !room.SuppressPropertyEcho)
@@ -133,8 +173,8 @@ public sealed class InMemoryRoomHub
             if (!InRoom(client, out _, out var room)) return;
             var target = room.Find(actorNumber);
             if (target is null) { Refuse(client, $"Player {actorNumber} is not in the room"); return; }
-            if (!RoomTables.IsWellFormed(properties)) { Refuse(client, "Player properties are malformed"); return; }
             var changed = RoomTables.Copy(properties);
+            if (RoomRules.Table(changed, RoomLimits.MaxPlayerProperties, RoomLimits.MaxPlayerTableBytes) is { } bad) { Refuse(client, bad); return; }
             foreach (var (key, value) in changed) target.Properties[key] = value;
             foreach (var m in room.Members)
             {
@@ -179,9 +219,16 @@ public sealed class InMemoryRoomHub
         lock (_gate)
         {
             if (!InRoom(client, out var member, out var room)) return;
-            if (string.IsNullOrEmpty(method)) { Refuse(client, "No method name"); return; }
-            if (!RoomTables.IsWellFormed(arguments)) { Refuse(client, $"Arguments of {method} must be ints and texts"); return; }
-            var call = new HubCachedCall(viewId, method, RoomTables.Copy(arguments), member.ActorNumber);
+            var copied = RoomTables.Copy(arguments);
+            if (RoomRules.Call(new RoomCallRequest(viewId, method, target, copied, targetActor)) is { } bad) { Refuse(client, bad); return; }
+            if (viewId is <= 0 or >= RoomViewIds.PerActor && !RoomViewIds.IsPlayerView(viewId, member.ActorNumber))
+            {
+                Refuse(client, $"View {viewId} is neither the screen's nor one of player {member.ActorNumber}'s");
+                return;
+            }
+            if (method == DuelCalls.ScoreUpdateOther) { Refuse(client, "The server keeps the duel's score: report words instead"); return; }
+            if (method == DuelCalls.LevelUpdateOther && room.Referee.Start(copied) is { } notStarted) { Refuse(client, notStarted); return; }
+            var call = new HubCachedCall(viewId, method, copied, member.ActorNumber);
             switch (target)
             {
                 case RoomCallTarget.Others:
@@ -199,6 +246,19 @@ public sealed class InMemoryRoomHub
                     Refuse(client, $"Unknown call target {target}");
                     break;
             }
+        }
+    }
+
+    internal void ReportWord(InMemoryRoomService client, string word)
+    {
+        lock (_gate)
+        {
+            if (!InRoom(client, out var member, out var room)) return;
+            if (RoomRules.Word(word) is { } bad) { Refuse(client, bad); return; }
+            var result = room.Referee.Report(member.ActorNumber, word);
+            if (result.Refusal is { } refused) { Refuse(client, refused); return; }
+            var update = new HubCachedCall(DuelCalls.BoardView, DuelCalls.ScoreUpdateOther, [RoomValue.Int(result.Score)], member.ActorNumber);
+            foreach (var other in Others(member)) other.Client.Send(c => c.DeliverCall(update));
         }
     }
 

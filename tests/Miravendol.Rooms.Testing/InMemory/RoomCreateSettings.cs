@@ -1,7 +1,7 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Platform;
 
-namespace Miravendol.Game.Duel.Network.InMemory;
+namespace Miravendol.Rooms.Testing.InMemory;
 
 /// <summary>A checked copy of <see cref="RoomCreateOptions"/> the hub keeps for the room it opens.</summary>
 internal sealed record RoomCreateSettings(

@@ -1,7 +1,7 @@
 using Miravendol.Contracts.Rooms;
 using Miravendol.Game.Platform;
 
-namespace Miravendol.Game.Duel.Network.InMemory;
+namespace Miravendol.Rooms.Testing.InMemory;
 
 /// <summary>The room as one device knows it, kept current by the notifications it has been delivered.</summary>
 internal sealed class RoomMirror(

@@ -1,6 +1,6 @@
 using Miravendol.Contracts.Rooms;
 
-namespace Miravendol.Game.Duel.Network.InMemory;
+namespace Miravendol.Rooms.Testing.InMemory;
 
 /// <summary>Checks and copies of property tables and call arguments, so no array is shared between devices.</summary>
 internal static class RoomTables
@@ -10,15 +10,6 @@ internal static class RoomTables
         if (table is null) return false;
         foreach (var (key, value) in table)
             if (string.IsNullOrEmpty(key) || value is null || !value.IsWellFormed) return false;
-        return true;
-    }
-
-    public static bool IsWellFormed(IReadOnlyList<RoomValue>? arguments)
-    {
-        if (arguments is null) return false;
-        for (int i = 0; i < arguments.Count; i++)
-            if (arguments[i] is not { IsWellFormed: true } value || value.Kind is not (RoomValueKind.Int or RoomValueKind.Text or RoomValueKind.Byte))
-                return false;
         return true;
     }
 
