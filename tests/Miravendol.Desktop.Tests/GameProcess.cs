@@ -31,9 +31,10 @@ internal static class GameProcess
     /// <summary>
     /// Runs the game with <paramref name="args"/>. A run that must overlap another one in time (the two windows of a
     /// duel meet only while both run) passes <paramref name="waitForSlot"/> false, so it never queues behind others.
+    /// <paramref name="errorLine"/>, when given, hears each line of standard error (the game's log) as it comes.
     /// </summary>
     public static async Task<Result> RunAsync(IEnumerable<string> args, IDictionary<string, string>? environment = null,
-        int timeoutSeconds = 120, bool waitForSlot = true)
+        int timeoutSeconds = 120, bool waitForSlot = true, Action<string>? errorLine = null)
     {
         var game = Path.Combine(RepoPaths.GameFolder, "Miravendol.dll");
         Assert.True(File.Exists(game), $"Build the game first: {game} is missing");
@@ -66,7 +67,7 @@ internal static class GameProcess
         {
             using var process = Process.Start(start)!;
             var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
+            var errors = errorLine is null ? process.StandardError.ReadToEndAsync() : ReadLinesAsync(process.StandardError, errorLine);
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
             try
             {
@@ -84,6 +85,17 @@ internal static class GameProcess
         {
             if (waitForSlot) Windows.Release();
         }
+    }
+
+    private static async Task<string> ReadLinesAsync(StreamReader reader, Action<string> line)
+    {
+        var all = new System.Text.StringBuilder();
+        while (await reader.ReadLineAsync() is { } next)
+        {
+            all.AppendLine(next);
+            line(next);
+        }
+        return all.ToString();
     }
 
     private const string ExitMark = "[game exit ";

@@ -29,8 +29,8 @@ internal static class DuelScripts
 
     private static string Write(string folder, string file, string prefix, double pressAt, IReadOnlyList<string> words)
     {
-        var steps = new List<object>
-        {
+        List<object> steps =
+        [
             new { @do = "load", screen = "Home" },
             new { @do = "wait", seconds = 2.5 },
             new { @do = "expectScreen", screen = "Home" },
@@ -38,12 +38,13 @@ internal static class DuelScripts
             new { @do = "pointerDown", x = -115, y = -480, at = pressAt },
             new { @do = "wait", seconds = 0.05 },
             new { @do = "pointerUp" },
+            .. RandomOpponent(),
             new { @do = "wait", seconds = 3.5 },
             new { @do = "expectScreen", screen = "TDM_MP_14_hashare_14", within = 20 },
             new { @do = "screenshot", name = prefix + "-2-search" },
             // The joiner arrives about 7 s after the creator's press; the get-ready panel stands for 3 s.
             new { @do = "screenshot", name = prefix + "-3-start", at = PressAt + JoinerDelay + 2.5 },
-        };
+        ];
         // The same swipes on both windows, once both clocks run.
         double t = PressAt + JoinerDelay + 6;
         foreach (var (a, b) in new[] { (0, 3), (1, 4), (2, 5), (6, 2), (3, 0) })
@@ -85,18 +86,19 @@ internal static class DuelScripts
     /// </summary>
     public static string Bot(string folder, string prefix)
     {
-        var steps = new List<object>
-        {
+        List<object> steps =
+        [
             new { @do = "load", screen = "Home" },
             new { @do = "wait", seconds = 2.5 },
             new { @do = "expectScreen", screen = "Home" },
             new { @do = "pointerDown", x = -115, y = -480, at = PressAt },
             new { @do = "wait", seconds = 0.05 },
             new { @do = "pointerUp" },
+            .. RandomOpponent(),
             new { @do = "wait", seconds = 3.5 },
             new { @do = "expectScreen", screen = "TDM_MP_14_hashare_14", within = 20 },
             new { @do = "screenshot", name = prefix + "-1-search" },
-        };
+        ];
         for (int at = 22; at <= 38; at += 4)
             steps.Add(new { @do = "screenshot", name = prefix + "-2-arrival-" + at, at = (double)at });
         var words = FirstAnswers();
@@ -126,12 +128,21 @@ internal static class DuelScripts
         return path;
     }
 
+    /// <summary>The duel button's panel: a random opponent.</summary>
+    public static object[] RandomOpponent() =>
+    [
+        new { @do = "wait", seconds = 0.8 },
+        new { @do = "pointerDown", x = 204, y = -180 },
+        new { @do = "wait", seconds = 0.1 },
+        new { @do = "pointerUp" },
+    ];
+
     private static IEnumerable<string[]> LevelAnswers() =>
         Enumerable.Range(8, 5).SelectMany(w => Directory.GetFiles(Path.Combine(RepoPaths.Root, "assets", "levels", "World_" + w), "Level_*.json")
             .OrderBy(f => int.Parse(Path.GetFileNameWithoutExtension(f)[6..], CultureInfo.InvariantCulture)))
             .Select(f => JsonDocument.Parse(File.ReadAllText(f)).RootElement.GetProperty("answers").GetString()!.Split('|'));
 
-    private static IReadOnlyList<string> AllAnswers() => LevelAnswers().SelectMany(a => a).Distinct().ToList();
+    internal static IReadOnlyList<string> AllAnswers() => LevelAnswers().SelectMany(a => a).Distinct().ToList();
 
-    private static IReadOnlyList<string> FirstAnswers() => LevelAnswers().Select(a => a[0]).Distinct().ToList();
+    internal static IReadOnlyList<string> FirstAnswers() => LevelAnswers().Select(a => a[0]).Distinct().ToList();
 }

@@ -67,12 +67,12 @@ public sealed partial class TwoWindowDuelTests
         return (m.Groups[1].Value, int.Parse(m.Groups[2].Value), int.Parse(m.Groups[3].Value));
     }
 
-    internal static void Keep(string shots)
+    internal static void Keep(string shots, string folder = ShotsFolder)
     {
         if (!Directory.Exists(shots)) return;
-        Directory.CreateDirectory(ShotsFolder);
+        Directory.CreateDirectory(folder);
         foreach (var file in Directory.GetFiles(shots, "*.png"))
-            File.Copy(file, Path.Combine(ShotsFolder, Path.GetFileName(file)), overwrite: true);
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
     }
 
     [GeneratedRegex(@"Duel result: (\w+) (\d+):(\d+)")]

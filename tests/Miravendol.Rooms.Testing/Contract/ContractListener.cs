@@ -4,7 +4,7 @@ using Miravendol.Game.Platform;
 namespace Miravendol.Rooms.Testing.Contract;
 
 /// <summary>What one client of the contract suite heard.</summary>
-public sealed class ContractListener : IRoomServiceListener
+public sealed partial class ContractListener : IRoomServiceListener
 {
     public List<string> Heard { get; } = [];
 

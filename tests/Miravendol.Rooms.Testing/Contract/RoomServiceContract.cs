@@ -7,7 +7,7 @@ namespace Miravendol.Rooms.Testing.Contract;
 /// The room service's rules, as the game relies on them. The in-memory copy the game's tests play through and the
 /// real hub with its silo both run this suite, so the two cannot drift apart.
 /// </summary>
-public abstract class RoomServiceContract
+public abstract partial class RoomServiceContract
 {
     /// <summary>A new client of the service under test, reporting through <c>post</c>.</summary>
     protected abstract IRoomService NewClient(Action<Action> post);

@@ -25,6 +25,9 @@ internal sealed class HubRoom
     /// <summary>Keeps the duel's score once a level message starts it.</summary>
     public DuelReferee Referee { get; }
     public bool IsOpen { get; set; } = true;
+
+    /// <summary>Opened with a code: no random join finds it.</summary>
+    public bool IsPrivate { get; set; }
     public Dictionary<string, RoomValue> Properties { get; }
     public HashSet<string> LobbyProperties { get; }
     public bool CleanupCacheOnLeave { get; }
@@ -58,7 +61,7 @@ internal sealed class HubRoom
     /// <summary>Lobby-visible properties equal <paramref name="expected"/>, and the maximum fits (0: any).</summary>
     public bool Matches(IReadOnlyDictionary<string, RoomValue> expected, byte maxPlayers)
     {
-        if (!IsOpen || IsFull) return false;
+        if (!IsOpen || IsFull || IsPrivate) return false;
         if (maxPlayers != 0 && MaxPlayers != maxPlayers) return false;
         foreach (var (key, value) in expected)
             if (!LobbyProperties.Contains(key) || !Properties.TryGetValue(key, out var have) || !have.Equals(value)) return false;

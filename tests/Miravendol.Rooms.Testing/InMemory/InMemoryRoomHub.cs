@@ -14,7 +14,7 @@ namespace Miravendol.Rooms.Testing.InMemory;
 /// once, under one lock, and everything it causes is posted to the clients' main threads, never run inside the
 /// request.
 /// </summary>
-public sealed class InMemoryRoomHub
+public sealed partial class InMemoryRoomHub
 {
     private readonly object _gate = new();
     private readonly List<HubRoom> _rooms = new();

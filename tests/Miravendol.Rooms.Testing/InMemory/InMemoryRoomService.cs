@@ -10,7 +10,7 @@ namespace Miravendol.Rooms.Testing.InMemory;
 /// comes back through <c>post</c> (the device's main-thread queue) and only then changes what this device knows
 /// of the room and reaches <see cref="Listener"/>. The caller's own property changes show locally at once.
 /// </summary>
-public sealed class InMemoryRoomService : IRoomService
+public sealed partial class InMemoryRoomService : IRoomService
 {
     private static readonly IReadOnlyList<RoomPlayer> NoPlayers = [];
 

@@ -12,7 +12,7 @@ namespace Miravendol.Desktop.Platform.Rooms;
 /// says comes back through <c>post</c> onto the main thread, where this class also keeps its copy of the room.
 /// A lost connection is reported once and never silently rejoined.
 /// </summary>
-public sealed class SignalRRoomService : IRoomService, IAsyncDisposable
+public sealed partial class SignalRRoomService : IRoomService, IAsyncDisposable
 {
     private readonly Func<CancellationToken, Task<Uri>> _baseAddress;
     private readonly Action<Action> _post;

@@ -13,6 +13,7 @@ public static class DuelHome
         ArgumentNullException.ThrowIfNull(parts);
         parts.Screen.CreateChild("NetworkManager").AddComponent<NetworkManagerCustom>();
         parts.Controller.startMatch = StartMatch;
+        FriendHome.AddTo(parts);
     }
 
     /// <summary>What the home screen's duel button calls: matchmaking with the stored network mode.</summary>

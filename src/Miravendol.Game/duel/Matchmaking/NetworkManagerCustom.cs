@@ -15,7 +15,7 @@ namespace Miravendol.Game.Duel;
 /// it reacts when a player leaves or the connection drops. It sits on the home screen and outlives it; a copy
 /// made when the home screen comes back removes itself.
 /// </summary>
-public sealed class NetworkManagerCustom : Component, IRoomServiceListener
+public sealed partial class NetworkManagerCustom : Component, IRoomServiceListener
 {
     public const byte DefaultMaxPlayers = 2;
     public const int DuelScreen = 23;
@@ -86,6 +86,7 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
     {
         _ = mode;
         if (Room is not { } room) return false;
+        ForgetFriend();
         room.AutomaticallySyncScene = true;
         room.NickName = CPlayerPrefs.GetString("userName2");
         // So a win the server referees counts on the leaderboard: the backend player this device is.
@@ -103,6 +104,7 @@ public sealed class NetworkManagerCustom : Component, IRoomServiceListener
 
     public void OnConnectedToMaster()
     {
+        if (ConnectedForFriend()) return;
         if (Room is not { } room) return;
         room.NickName = CPlayerPrefs.GetString("userName2");
         room.JoinRandomRoom(ModeFilter(), maxPlayers);

@@ -14,7 +14,7 @@ namespace Miravendol.Game.Duel.Network;
 /// component that listens (<see cref="Listen"/>). While a screen load is pending, notifications wait for the new
 /// screen, so a joiner's buffered calls find the views of the screen it follows.
 /// </summary>
-public sealed class RoomNetwork : IRoomServiceListener
+public sealed partial class RoomNetwork : IRoomServiceListener
 {
     private static readonly ConditionalWeakTable<GameRuntime, RoomNetwork> Networks = new();
 

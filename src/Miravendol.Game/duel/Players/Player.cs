@@ -58,12 +58,15 @@ public class Player : Component
         if (CPlayerPrefs.GetString("userName2").Length == 0) return;
 
         int avatarNumber = Avatars.Stored;
-        if (room.PlayerList.Count == 1)
+        // Entry 0 is the room's first player, alone until the other comes; a rematch's two players can both be in
+        // by the time the first one's object starts, and it is still slot 0.
+        if (room.IsLocalFirst())
         {
             ui.playerName[0].Text = room.NickName;
             ui.ShowAvatar(0, avatarNumber);
             ui.search_Panel.SetActive(true);
-            StartRoutine(AddBotPlayer());
+            // A friend's room waits for the friend, never for the bot.
+            if (!NetworkManagerCustom.IsFriendly(this)) StartRoutine(AddBotPlayer());
         }
         else
         {

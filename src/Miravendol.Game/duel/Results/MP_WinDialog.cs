@@ -94,7 +94,8 @@ public sealed partial class MP_WinDialog : Dialog, ISingleInstance
         var result = DuelOutcome.Decide(s0, s1, ui.LocalIsFirst, ui.PlayerCount);
         Result = result;
         if (s0 != s1) nameBarande.Text = ui.playerName[s0 > s1 ? 0 : 1].Text;
-        switch (result)
+        if (ui.IsFriendly) FriendlyResult(result);
+        else switch (result)
         {
             case DuelResult.Draw:
                 // The fee comes back, and only when it was taken.
@@ -182,7 +183,8 @@ public sealed partial class MP_WinDialog : Dialog, ISingleInstance
     /// <summary>Continue: home.</summary>
     public void NextClick()
     {
-        if (_leaving) return;
+        // On the way to the rematch the screen changes by itself.
+        if (_leaving || rematch is { Underway: true }) return;
         _leaving = true;
         if (GameState.tabligh_Inshow)
         {

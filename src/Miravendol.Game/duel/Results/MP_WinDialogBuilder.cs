@@ -70,6 +70,7 @@ public static class MP_WinDialogBuilder
         window.Button("next").Clicked += d.Bashe_Button;
         window.Button("video").Clicked += d.TablighClick;
         d.videoButton = window.Button("video").Node;
+        d.rematch = DuelRematchBuilder.AddTo(d, content, top - 620, top - 745);
         return d;
     }
 

@@ -29,7 +29,8 @@ internal static class DuelPanelsBuilder
         var ring = Ui.Image(frame.Content, "Ring", DuelArt.SearchRing, new Vector2(0, 60), new Vector2(230, 230));
         ring.AddComponent<Spinner>().DegreesPerSecond = -120f;
         Ui.Image(frame.Content, "Swords", DuelArt.Crossed, new Vector2(0, 60), new Vector2(140, 140));
-        Ui.Text(frame.Content, "Text", SearchText, Ui.BodyFont, 42, ShellColors.Ink, new Vector2(0, -120), new Vector2(TextWidth, 70));
+        var text = Ui.Text(frame.Content, "Text", SearchText, Ui.BodyFont, 42, ShellColors.Ink, new Vector2(0, -120), new Vector2(TextWidth, 70));
+        FriendWaitBuilder.AddTo(panel, frame, text);
         panel.SetActive(false);
         return (panel, frame.Buttons["cancel"]);
     }

@@ -107,6 +107,7 @@ public sealed partial class UIGame : Component
         var random = Runtime?.Random ?? CUtils.Random;
         mp_World = random.Range(8, 13);
         mp_Level = random.Range(0, mp_World < 12 ? 35 : 40);
+        AvoidLastFriendlyLevel(random);
     }
 
     protected override void OnDestroyed() => RuntimeInstance<UIGame>.Clear(Runtime, this);
@@ -114,7 +115,7 @@ public sealed partial class UIGame : Component
     protected override void OnStarted()
     {
         int balance = CurrencyController.GetBalance();
-        if (balance > EntryFee)
+        if (balance > EntryFee && !NetworkManagerCustom.IsFriendly(this))
         {
             CurrencyController.SetBalance(balance - EntryFee);
             feeTaken = true;

@@ -56,7 +56,11 @@ public sealed partial class HomeController
         yield return (Panel_Mp_Seke, Bashe_Mp_Seke);
         yield return (Panel_MP16, Bashe_MP16);
         yield return (NoInternet_Panel, Bashe);
+        foreach (var added in addedPanels) yield return added;
     }
+
+    /// <summary>Panels other parts of the game put on the home screen, each with what the back key does to it.</summary>
+    public List<(HomePanel Panel, Action Close)> addedPanels = [];
 
     /// <summary>The shown panel drawn over the others (the last of its siblings), with its back-key step.</summary>
     private (HomePanel Panel, Action Close)? TopmostPanel()

@@ -15,6 +15,22 @@ public sealed partial class HomeController
     /// </summary>
     public Func<int, bool>? startMatch;
 
+    /// <summary>
+    /// Given by the duel: opens the panel where the player picks a random opponent or a friend. Without it the
+    /// duel button goes straight on to a random opponent.
+    /// </summary>
+    public Action? chooseOpponent;
+
+    private bool _randomChosen;
+
+    /// <summary>The random opponent was picked: the coins and the explanation, then the match.</summary>
+    public void PlayRandomDuel()
+    {
+        _randomChosen = true;
+        try { CheckVersionIsTrue(); }
+        finally { _randomChosen = false; }
+    }
+
     /// <summary>The duel button: network, then the version, then unlock state, coins and the explanation.</summary>
     public void MP_Play()
     {
@@ -36,6 +52,11 @@ public sealed partial class HomeController
         {
             Panel_SabrKonid?.Hide();
             Panel_MP16?.Show();
+        }
+        else if (chooseOpponent is { } choose && !_randomChosen)
+        {
+            Panel_SabrKonid?.Hide();
+            choose();
         }
         else if (CurrencyController.GetBalance() < DuelCoins)
         {

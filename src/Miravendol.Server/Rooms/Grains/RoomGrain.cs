@@ -54,7 +54,7 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, ServerMetrics
         var listing = new RoomListing(this.GetPrimaryKey(), _settings.MaxPlayers, 1, _open);
         try
         {
-            await Task.WhenAll(LobbyKeys.ListedUnder(LobbyValues())
+            await Task.WhenAll(ListingKeys()
                 .Select(key => GrainFactory.GetGrain<IMatchmakerGrain>(key).Register(listing))).WaitAsync(RoomLiveness.ListingTimeout, time);
         }
         catch (Exception e) when (e is TimeoutException or OrleansException)
@@ -64,6 +64,9 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, ServerMetrics
         }
         return Seat(nickName, observer, created: true);
     }
+
+    // A private room is listed nowhere, not even under the empty filter, so no random join can land in it.
+    private IReadOnlyList<string> ListingKeys() => _settings.Private ? [] : LobbyKeys.ListedUnder(LobbyValues());
 
     private Dictionary<string, RoomValue> LobbyValues() =>
         _settings.LobbyProperties.Where(_properties.ContainsKey).ToDictionary(n => n, n => _properties[n], StringComparer.Ordinal);
@@ -332,7 +335,8 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, ServerMetrics
         _decided = true;
         var winner = _duelists.Length == 2 ? _referee.Winner(_duelists) : 0;
         log.LogInformation("Room {Room}: the duel on level {Level} is over, winner {Winner}", this.GetPrimaryKey(), _referee.Level, winner);
-        if (_backendPlayers.TryGetValue(winner, out var player))
+        // A private room's duel is a friendly one: it pays no duel points.
+        if (!_settings.Private && _backendPlayers.TryGetValue(winner, out var player))
             await wins.RecordAsync(player);
     }
 
@@ -359,7 +363,7 @@ internal sealed class RoomGrain(LocalRoomObservers localObservers, ServerMetrics
 
     private void List()
     {
-        var keys = LobbyKeys.ListedUnder(LobbyValues());
+        var keys = ListingKeys();
         var id = this.GetPrimaryKey();
         foreach (var stale in _listedUnder.Except(keys))
             GrainFactory.GetGrain<IMatchmakerGrain>(stale).Remove(id);

@@ -12,7 +12,7 @@ namespace Miravendol.Server.Rooms.Hub;
 /// The rooms' transport. Thin on purpose: it checks the shape of each request, fixes the sender from the
 /// connection, and hands the rest to the room grain, which pushes back through the connection's observer.
 /// </summary>
-internal sealed class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider time, ServerMetrics metrics, RoomDrain drain) : Microsoft.AspNetCore.SignalR.Hub
+internal sealed partial class RoomHub(RoomSessions sessions, RoomSilo silo, TimeProvider time, ServerMetrics metrics, RoomDrain drain) : Microsoft.AspNetCore.SignalR.Hub
 {
     private const int JoinAttempts = 8;
 
