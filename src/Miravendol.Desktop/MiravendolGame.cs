@@ -130,8 +130,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _boundsAt = _damage.BoxAt;
         _renderer.ItemBounds = _boundsAt;
         WindowExposure.Watch();
-        _presenter = SubBufferPresenter.TryCreate();
-        Log.Info(_presenter == null ? "Frames are swapped whole" : "Frames go on screen in the parts that changed");
+        _presenter = _settings.DrawChangesOnly ? SubBufferPresenter.TryCreate() : null;
+        Log.Info(_presenter != null ? "Frames go on screen in the parts that changed"
+            : _settings.DrawChangesOnly ? "Frames are swapped whole" : "Frames are swapped whole (Window:DrawChangesOnly is off)");
     }
 
     protected override void Update(GameTime gameTime)

@@ -50,9 +50,14 @@ if (window is null)
 }
 
 var options = plan.Options;
+// Once the window closes, the rest of the shutdown (services, the local server, the GL context) gets a while; after
+// the last managed step only the runtime's and the native libraries' exit handlers remain, and they get seconds.
+var exitGuard = new ExitGuard();
+var exitCode = 3;
 try
 {
     using var game = window;
+    game.Exiting += (_, _) => exitGuard.Arm(TimeSpan.FromSeconds(20), () => game.ExitCode, "the window closed");
     game.Open(plan.Settings, startup, lifetime, g => options.Mode switch
     {
         HostMode.Smoke or HostMode.SmokeUnpaced => new SmokeDriver(plan.Script!, options.OutFolder, () => Volatile.Read(ref errors)),
@@ -60,13 +65,15 @@ try
         _ => new PlayDriver(NewInput(g), () => g.Viewport, () => g.IsActive),
     }, options.Mode);
     game.Run();
-    return game.ExitCode;
+    exitCode = game.ExitCode;
 }
 catch (Exception e)
 {
     Console.Error.WriteLine("The game stopped: " + e);
-    return 3;
+    exitCode = 3;
 }
+exitGuard.Arm(TimeSpan.FromSeconds(3), () => exitCode, "the game was disposed");
+return exitCode;
 
 static InputCollector NewInput(MiravendolGame game)
 {

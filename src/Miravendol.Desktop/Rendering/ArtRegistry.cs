@@ -31,7 +31,7 @@ public sealed class ArtRegistry : IDisposable
     // none of the screen's items has shown them.
     private readonly Dictionary<string, int> _ownUnseenFor = new(StringComparer.Ordinal);
     private readonly List<string> _toFree = new();
-    private readonly ShelfAllocator _shelves = new(SharedAtlas.Width, SharedAtlas.Height - TextRows);
+    private readonly SkylinePacker _packer = new(SharedAtlas.Width, SharedAtlas.Height - TextRows);
     private readonly SharedAtlas _atlas;
     private readonly ArtDiskCache _disk;
     private readonly ArtWarmer? _warmer;
@@ -222,7 +222,7 @@ public sealed class ArtRegistry : IDisposable
     private ArtRegion PlaceSmall(PaintedArt art)
     {
         int w = art.Width + 2 * Edge, h = art.Height + 2 * Edge;
-        if (!_shelves.TryAllocate(w, h, out var x, out var y))
+        if (!_packer.TryAllocate(w, h, out var x, out var y))
         {
             Log.Info($"Image \"{art.Id}\" ({art.Width}x{art.Height}) gets a texture of its own: the atlas is full");
             return Own(art);

@@ -15,7 +15,7 @@ public sealed class LabelCache : IDisposable
     private readonly GraphicsDevice _device;
     private readonly Dictionary<LabelKey, LabelTexture> _entries = new();
     private readonly List<Texture2D> _own = new();
-    private readonly ShelfAllocator _shelves;
+    private readonly SkylinePacker _packer;
     private readonly SharedAtlas _atlas;
     private readonly int _top;
     private readonly Action _beforeWipe;
@@ -30,7 +30,7 @@ public sealed class LabelCache : IDisposable
         _device = device;
         _atlas = atlas;
         _top = top;
-        _shelves = new ShelfAllocator(SharedAtlas.Width, SharedAtlas.Height - top);
+        _packer = new SkylinePacker(SharedAtlas.Width, SharedAtlas.Height - top);
         _beforeWipe = beforeWipe;
     }
 
@@ -73,10 +73,10 @@ public sealed class LabelCache : IDisposable
 
     private ArtRegion Place(TextBitmap bitmap)
     {
-        if (!_shelves.TryAllocate(bitmap.Width, bitmap.Height, out var x, out var y))
+        if (!_packer.TryAllocate(bitmap.Width, bitmap.Height, out var x, out var y))
         {
             Wipe();
-            if (!_shelves.TryAllocate(bitmap.Width, bitmap.Height, out x, out y))
+            if (!_packer.TryAllocate(bitmap.Width, bitmap.Height, out x, out y))
             {
                 var own = new Texture2D(_device, bitmap.Width, bitmap.Height, false, SurfaceFormat.Color);
                 own.SetData(bitmap.Rgba);
@@ -95,7 +95,7 @@ public sealed class LabelCache : IDisposable
         _beforeWipe();
         Wipes++;
         _entries.Clear();
-        _shelves.Reset();
+        _packer.Reset();
         // Clear the old text away so filtering at the edges of new text never picks any of it up.
         const int strip = 64;
         const int width = SharedAtlas.Width;

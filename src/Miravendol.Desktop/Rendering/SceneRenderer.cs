@@ -21,6 +21,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly SharedAtlas _atlas;
     private readonly ArtRegistry _art;
     private readonly LabelCache _labels;
+    private readonly LabelPlacement _labelPlacement;
+    private readonly DrawItemBounds _itemBounds;
     private readonly CameraEffectLayer _cameraEffect;
     private readonly List<StrokeVertex> _strokeVertices = new(512);
     private readonly List<int> _strokeIndices = new(1024);
@@ -51,6 +53,8 @@ public sealed class SceneRenderer : IDisposable
         _atlas = new SharedAtlas(device);
         _art = new ArtRegistry(device, _atlas, artCacheFolder, Budget);
         _labels = new LabelCache(device, _atlas, _art.TextAreaTop, _batch.Flush, Budget);
+        _labelPlacement = new LabelPlacement(_labels);
+        _itemBounds = new DrawItemBounds(_labelPlacement);
         _cameraEffect = new CameraEffectLayer(device);
     }
 
@@ -173,45 +177,7 @@ public sealed class SceneRenderer : IDisposable
     /// Where <paramref name="item"/> draws, in canvas units (a little generous: what it draws lies inside). Text not
     /// rasterised yet is rasterised here, as drawing it would.
     /// </summary>
-    public CanvasBox Bounds(in DrawItem item, float textScale)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        var world = item.World;
-        var (min, max) = item.Node.LocalRect;
-        switch (item.Visual)
-        {
-            case Label label:
-                if (!LabelQuad(item, label, textScale, out _, out var q)) return CanvasBox.None;
-                (min, max) = (new Vector2(q.X0, q.Y0), new Vector2(q.X1, q.Y1));
-                break;
-            case LineRenderer line:
-                if (line.Points.Count < 2) return CanvasBox.None;
-                var scale = new Vector2(world.M11, world.M12).Length();
-                (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-                foreach (var p in line.Points)
-                {
-                    var w = Vector2.Transform(p, world);
-                    (min, max) = (Vector2.Min(min, w), Vector2.Max(max, w));
-                }
-                return CanvasBox.Around([min, max], line.Width * scale);
-            case ParticleEmitter emitter:
-                var particles = emitter.Particles;
-                if (particles.Length == 0) return CanvasBox.None;
-                (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-                for (var i = 0; i < particles.Length; i++)
-                {
-                    // A square of side Size turned any way stays within Size·0.71 of its centre.
-                    var r = new Vector2(particles[i].Size * 0.71f);
-                    (min, max) = (Vector2.Min(min, particles[i].Position - r), Vector2.Max(max, particles[i].Position + r));
-                }
-                break;
-        }
-        corners[0] = Vector2.Transform(min, world);
-        corners[1] = Vector2.Transform(new Vector2(max.X, min.Y), world);
-        corners[2] = Vector2.Transform(max, world);
-        corners[3] = Vector2.Transform(new Vector2(min.X, max.Y), world);
-        return CanvasBox.Around(corners);
-    }
+    public CanvasBox Bounds(in DrawItem item, float textScale) => _itemBounds.Of(item, textScale);
 
     // Plans which runs come from pictures this frame and draws the pictures that are new or changed.
     private List<LayerRun> PlanPictures(List<DrawItem> items, RenderTarget2D canvas, XnaColor background, float textScale)
@@ -401,47 +367,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var colour = Premultiply(item.Node.Color * label.Color, item.Alpha);
         if (colour.A == 0) return;
-        if (LabelQuad(item, label, textScale, out var text, out var quad)) Quad(text.Region, quad, item.World, colour);
-    }
-
-    // Where a label's text lands, in the node's own units; false when it draws nothing (or is not rasterised yet).
-    private bool LabelQuad(in DrawItem item, Label label, float textScale, out LabelTexture text, out ImageQuad quad)
-    {
-        quad = default;
-        if (label.Text.Length == 0 || label.FontSize <= 0)
-        {
-            text = default;
-            return false;
-        }
-        var wrap = label.WrapWidth;
-        var align = label.HorizontalAlign switch
-        {
-            HorizontalAlign.Left => TextLineAlign.Left,
-            HorizontalAlign.Right => TextLineAlign.Right,
-            _ => TextLineAlign.Center,
-        };
-        var key = new LabelKey(label.Text, label.Font, label.FontSize, wrap ?? float.NaN, label.RightToLeft, align, textScale);
-        if (!_labels.TryGet(key, out text) || text.IsEmpty) return false;
-
-        var (min, max) = item.Node.LocalRect;
-        var s = 1f / text.PixelScale;
-        float boxW = text.BoxWidth * s, boxH = text.BoxHeight * s;
-        var left = label.HorizontalAlign switch
-        {
-            HorizontalAlign.Left => min.X,
-            HorizontalAlign.Right => max.X - boxW,
-            _ => (min.X + max.X - boxW) / 2,
-        };
-        var top = label.VerticalAlign switch
-        {
-            VerticalAlign.Top => max.Y,
-            VerticalAlign.Bottom => min.Y + boxH,
-            _ => (min.Y + max.Y + boxH) / 2,
-        };
-        var x0 = left - text.OriginX * s;
-        var y1 = top + text.OriginY * s;
-        quad = new ImageQuad(x0, y1 - text.Region.Height * s, x0 + text.Region.Width * s, y1, 0, 1, 1, 0);
-        return true;
+        if (_labelPlacement.TryPlace(item, label, textScale, out var text, out var quad)) Quad(text.Region, quad, item.World, colour);
     }
 
     private void DrawLine(in DrawItem item, LineRenderer line)

@@ -4,13 +4,15 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Miravendol.Desktop.Rendering;
 
 /// <summary>
-/// The one large texture that the small art pieces and the label text share. It is made when first asked for (the
+/// The one large texture that the small art pieces and the label text share, sized to hold every piece the screens
+/// show (packed tightly, see <see cref="SkylinePacker"/>) with room to spare; what no longer fits gets a texture of
+/// its own. It is made when first asked for (the
 /// renderer asks at the start of its first frame that draws anything), not at start-up: the GL driver allocates and
-/// zeroes its 40 MB there and then (some 25 ms with a software driver), and a first frame of one colour needs none of it.
+/// zeroes its 20 MB there and then, and a first frame of one colour needs none of it.
 /// </summary>
 public sealed class SharedAtlas(GraphicsDevice device) : IDisposable
 {
-    public const int Width = 4096;
+    public const int Width = 2048;
     public const int Height = 2560;
 
     private RenderTarget2D? _texture;
@@ -18,7 +20,7 @@ public sealed class SharedAtlas(GraphicsDevice device) : IDisposable
     /// <summary>The texture, made (and cleared) on first use.</summary>
     public Texture2D Texture => _texture ?? Create();
 
-    // A render target so the GPU clears it: no stray texels around the pieces, and no 40 MB upload.
+    // A render target so the GPU clears it: no stray texels around the pieces, and no 20 MB upload.
     private RenderTarget2D Create()
     {
         _texture = new RenderTarget2D(device, Width, Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);

@@ -11,6 +11,13 @@ public sealed class GameSettings(IConfiguration configuration)
     public int WindowHeight => ReadInt("Window:Height", 960, 160, 8192);
     public bool VSync => ReadBool("Window:VSync", true);
 
+    /// <summary>
+    /// Puts only the changed parts of a frame on screen ("Window:DrawChangesOnly", default on). Those parts are copied
+    /// without waiting for the display's refresh, so with vsync on a real display they can tear; off, every frame
+    /// that changed is drawn and swapped whole.
+    /// </summary>
+    public bool DrawChangesOnly => ReadBool("Window:DrawChangesOnly", true);
+
     /// <summary>Where the backend lives; empty means the embedded server on loopback.</summary>
     public string BackendBaseAddress => Configuration["Backend:BaseAddress"] ?? "";
 

@@ -20,16 +20,21 @@ public class SmokeRunUnderXvfbTests
         ] }
         """;
 
-    [Fact]
-    public async Task Showcase_script_passes_and_writes_pictures_that_are_not_blank_and_show_motion()
+    // Off, every frame that changed is drawn and swapped whole; the pictures must show the same things either way.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Showcase_script_passes_and_writes_pictures_that_are_not_blank_and_show_motion(bool drawChangesOnly)
     {
         using var temp = new TempFolder();
         var script = temp.File("script.json", ShowcaseScript);
         var outFolder = System.IO.Path.Combine(temp.Path, "shots");
 
-        var run = await GameProcess.SmokeAsync(script, outFolder, ["--showcase", "true"]);
+        var run = await GameProcess.SmokeAsync(script, outFolder,
+            ["--showcase", "true", "--Window:DrawChangesOnly", drawChangesOnly ? "true" : "false"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Equal(!drawChangesOnly, run.Errors.Contains("Frames are swapped whole (Window:DrawChangesOnly is off)"));
         using var first = SKBitmap.Decode(System.IO.Path.Combine(outFolder, "first.png"));
         using var later = SKBitmap.Decode(System.IO.Path.Combine(outFolder, "later.png"));
         Assert.Equal((540, 960), (first.Width, first.Height));
