@@ -46,6 +46,8 @@ public static class GameModule
         HomeTutorials.AddTo,
         CloudSaveScreens.AddToHome,
         DuelHome.AddTo,
+        DailyHome.AddTo,
+        DailyReminderSetting.AddTo,
     ];
 
     public static string Register(GameRuntime runtime, GameServices services)
@@ -61,6 +63,7 @@ public static class GameModule
         HomeScreens.Register(runtime, HomeScreen, EconomyScreens.CreateBillingObjects);
         StoryScreens.Register(runtime.Screens);
         DuelScreenBuilder.Register(runtime);
+        DailyScreenBuilder.Register(runtime);
         return FirstScreen;
     }
 

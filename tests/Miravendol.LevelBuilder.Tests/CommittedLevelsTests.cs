@@ -17,6 +17,15 @@ public class CommittedLevelsTests
     }
 
     [Fact]
+    public void Committed_daily_pack_passes_validation_beside_the_worlds()
+    {
+        // A level of every day of a leap year, none of them a world level or sharing more than three board words with one.
+        Assert.Equal(DailyPlan.Levels, Directory.GetFiles(DailyPaths.Folder(RepoPaths.Levels), "Level_*.json").Length);
+        var problems = DailyValidator.Validate(RepoPaths.Levels);
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Take(30)));
+    }
+
+    [Fact]
     public void Difficulty_rises_from_the_first_world_to_the_last()
     {
         var worlds = LevelReport.ReadAll(RepoPaths.Levels);

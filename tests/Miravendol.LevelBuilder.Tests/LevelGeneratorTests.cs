@@ -37,6 +37,28 @@ public class LevelGeneratorTests
     }
 
     [Fact]
+    public void The_daily_pack_comes_after_the_worlds_from_the_wheels_they_left()
+    {
+        static LevelShape Daily(int day) => new(3, 2, 4, 2);
+        var generator = new LevelGenerator(Lexicon(), Plan, Counts);
+        Assert.Throws<InvalidOperationException>(() => generator.GenerateDaily(1, Daily));
+
+        var worlds = generator.Generate(3);
+        var daily = generator.GenerateDaily(2, Daily);
+        var worldWheels = worlds.SelectMany(w => w).Select(l => LetterBag.SortedKey(l.Word)).ToHashSet();
+        Assert.Equal(2, daily.Count);
+        Assert.All(daily, l => Assert.DoesNotContain(LetterBag.SortedKey(l.Word), worldWheels));
+        Assert.NotEqual(LetterBag.SortedKey(daily[0].Word), LetterBag.SortedKey(daily[1].Word));
+        Assert.Empty(BoardOverlaps.Find([.. worlds, daily], LevelGenerator.MaxSharedBoardWords));
+
+        // The worlds are those of a build without the pack, and the same seed gives the same pack.
+        var again = new LevelGenerator(Lexicon(), Plan, Counts);
+        Assert.Equal(Generate(3).SelectMany(w => w), again.Generate(3).SelectMany(w => w));
+        Assert.Equal(daily, again.GenerateDaily(2, Daily));
+        Assert.Throws<InvalidOperationException>(() => again.GenerateDaily(5, Daily));
+    }
+
+    [Fact]
     public void Generated_levels_keep_every_level_rule()
     {
         var worlds = Generate(3);

@@ -43,15 +43,24 @@ public static class LevelBuilderCommands
     {
         var curated = CuratedLists.Default();
         var lexicon = LexiconBuilder.Build(SourceLists.Load(sourcesDir), curated);
-        var worlds = new LevelGenerator(lexicon).Generate(seed);
+        var generator = new LevelGenerator(lexicon);
+        var worlds = generator.Generate(seed);
+        var daily = generator.GenerateDaily(DailyPlan.Levels, DailyPlan.For);
         foreach (var stale in Directory.Exists(levelsDir) ? Directory.GetDirectories(levelsDir, "World_*") : [])
             foreach (var file in Directory.GetFiles(stale, "Level_*.json")) File.Delete(file);
         for (var w = 0; w < worlds.Count; w++)
             for (var l = 0; l < worlds[w].Count; l++)
                 LevelFile.Write(LevelPaths.File(levelsDir, w, l), worlds[w][l]);
 
-        Console.WriteLine($"Wrote {worlds.Sum(x => x.Count)} levels to {levelsDir}");
+        foreach (var stale in Directory.Exists(DailyPaths.Folder(levelsDir)) ? Directory.GetFiles(DailyPaths.Folder(levelsDir), "Level_*.json") : [])
+            File.Delete(stale);
+        for (var day = 0; day < daily.Count; day++)
+            LevelFile.Write(DailyPaths.File(levelsDir, day), daily[day]);
+
+        Console.WriteLine($"Wrote {worlds.Sum(x => x.Count)} levels and {daily.Count} daily levels to {levelsDir}");
         Console.Write(LevelReport.Describe(worlds, lexicon, curated));
+        Console.WriteLine();
+        Console.Write(DailyReport(daily, worlds));
         return Validate(levelsDir, sourcesDir);
     }
 
@@ -60,7 +69,8 @@ public static class LevelBuilderCommands
         IReadOnlySet<string>? frequent = null;
         if (sourcesDir is not null)
             frequent = LexiconBuilder.Build(SourceLists.Load(sourcesDir), CuratedLists.Default()).FrequentWords;
-        var problems = LevelValidator.Validate(levelsDir, frequentWords: frequent);
+        var problems = LevelValidator.Validate(levelsDir, frequentWords: frequent)
+            .Concat(DailyValidator.Validate(levelsDir, frequentWords: frequent)).ToList();
         foreach (var p in problems) Console.Error.WriteLine(p);
         Console.WriteLine(problems.Count == 0 ? "Levels are valid." : $"{problems.Count} problems.");
         return problems.Count == 0 ? 0 : 1;
@@ -71,8 +81,18 @@ public static class LevelBuilderCommands
         Lexicon.Lexicon? lexicon = null;
         if (File.Exists(Path.Combine(sourcesDir, SourceLists.FrequentFile)))
             lexicon = LexiconBuilder.Build(SourceLists.Load(sourcesDir), CuratedLists.Default());
-        Console.Write(LevelReport.Describe(LevelReport.ReadAll(levelsDir), lexicon));
+        var worlds = LevelReport.ReadAll(levelsDir);
+        Console.Write(LevelReport.Describe(worlds, lexicon));
+        Console.WriteLine();
+        Console.Write(DailyReport(DailyFigures.ReadAll(levelsDir), worlds));
         return 0;
+    }
+
+    private static string DailyReport(IReadOnlyList<LevelRecord> daily, IReadOnlyList<IReadOnlyList<LevelRecord>> worlds)
+    {
+        var sb = new System.Text.StringBuilder();
+        DailyFigures.Append(sb, daily, worlds);
+        return sb.ToString();
     }
 
     private static string RepoRoot() => LevelPaths.FindRepoRoot(Directory.GetCurrentDirectory());

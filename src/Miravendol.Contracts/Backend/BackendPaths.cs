@@ -11,4 +11,10 @@ public static class BackendPaths
     public const string MyPlace = "/DataBase_Miravendol/myDB_reciveMyPlaceINJadval2.php";
     public const string NameChange = "/DataBase_Miravendol/myDB_Miravendol_ChangeName2.php";
     public const string VersionCheck = "/dll/CheckUpdate.php";
+
+    /// <summary>The daily puzzle: a finish sent once, answered with the day's board.</summary>
+    public const string DailyEntry = "/DataBase_Miravendol/myDB_Miravendol_RoozEntry.php";
+
+    /// <summary>The daily puzzle's board of today: the player's place and the best ten.</summary>
+    public const string DailyBoard = "/DataBase_Miravendol/myDB_Miravendol_RoozJadval.php";
 }

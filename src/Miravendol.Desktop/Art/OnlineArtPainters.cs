@@ -30,6 +30,7 @@ public static class OnlineArtPainters
             ["home/icon-invite"] = HomeIconPainter.Invite,
             ["home/icon-duel"] = HomeIconPainter.Duel,
             ["home/icon-update"] = HomeIconPainter.Update,
+            ["home/icon-daily"] = DailyIconPainter.Calendar,
             ["home/bar-track"] = HomeArtPainter.BarTrack,
             ["home/bar-fill"] = HomeArtPainter.BarFill,
             ["notify/bell"] = HomeIconPainter.Bell,

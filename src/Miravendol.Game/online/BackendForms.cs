@@ -77,6 +77,16 @@ public static class BackendForms
 
     public static BackendForm VersionCheck(string appVersion) => new BackendForm().Add(FormFieldNames.UserVersion, appVersion);
 
+    /// <summary>A finish of the daily puzzle: the day, the seconds and the extra words found.</summary>
+    public static BackendForm DailyEntry(string day, int seconds, IEnumerable<string> extraWords) => WithSecret(new BackendForm()
+        .Add(FormFieldNames.UserId, CPlayerPrefs.GetInt("user_id"))
+        .Add(DailyFieldNames.Day, day)
+        .Add(DailyFieldNames.Seconds, seconds)
+        .Add(DailyFieldNames.ExtraWords, string.Join('|', extraWords)));
+
+    /// <summary>The board of today, as this player sees it.</summary>
+    public static BackendForm DailyBoard() => WithSecret(new BackendForm().Add(FormFieldNames.UserId, CPlayerPrefs.GetInt("user_id")));
+
     private static int NextProgressSequence()
     {
         var next = Math.Max(CPlayerPrefs.GetInt(ProgressSequenceKey), 0) + 1;

@@ -1,3 +1,5 @@
+using Miravendol.Contracts.Daily;
+
 namespace Miravendol.Server.Storage;
 
 /// <summary>
@@ -55,4 +57,13 @@ public interface IPlayerStore : IAsyncDisposable
     Task<string?> GetSettingAsync(string key, CancellationToken cancellationToken = default);
 
     Task SetSettingAsync(string key, string value, CancellationToken cancellationToken = default);
+
+    /// <summary>
+    /// Keeps a player's finish of the daily puzzle of <paramref name="day"/> (a <see cref="DateOnly.DayNumber"/>);
+    /// only the first finish of a day counts, a later one is taken as already there.
+    /// </summary>
+    Task<RowWrite> RecordDailyAsync(long id, byte[] secretHash, int day, int seconds, int extras, CancellationToken cancellationToken = default);
+
+    /// <summary>The board of <paramref name="day"/> as the player sees it: their place and the best ten.</summary>
+    Task<(RowWrite Access, DailyBoard? Board)> GetDailyBoardAsync(long id, byte[] secretHash, int day, CancellationToken cancellationToken = default);
 }

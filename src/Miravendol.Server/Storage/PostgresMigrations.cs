@@ -74,5 +74,16 @@ internal static class PostgresMigrations
             ALTER TABLE players ADD COLUMN name_key TEXT;
             CREATE UNIQUE INDEX players_by_name_key ON players (name_key);
             """, PlayerNameKeys.ApplyAsync),
+        new(4, "daily puzzle finishes", """
+            CREATE TABLE daily_entries (
+                day        INTEGER NOT NULL,
+                player_id  BIGINT  NOT NULL,
+                seconds    INTEGER NOT NULL,
+                extras     INTEGER NOT NULL,
+                created_at BIGINT  NOT NULL,
+                PRIMARY KEY (day, player_id)
+            );
+            CREATE INDEX daily_by_rank ON daily_entries (day, seconds, extras DESC, created_at, player_id);
+            """),
     ];
 }

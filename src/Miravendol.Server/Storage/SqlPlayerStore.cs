@@ -7,7 +7,7 @@ namespace Miravendol.Server.Storage;
 /// The player store's SQL, shared by SQLite and PostgreSQL: both speak the same statements here, and
 /// every value travels as a parameter. Subclasses say how connections are had and how the schema looks.
 /// </summary>
-internal abstract class SqlPlayerStore(TimeProvider time) : IPlayerStore
+internal abstract partial class SqlPlayerStore(TimeProvider time) : IPlayerStore
 {
     // A row's name changes only to one whose comparison key no other player holds.
     private const string NameFree = "NOT EXISTS (SELECT 1 FROM players o WHERE o.name_key = @nameKey AND o.id <> @id)";

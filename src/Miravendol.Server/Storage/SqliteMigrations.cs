@@ -75,5 +75,17 @@ internal static class SqliteMigrations
             ALTER TABLE players ADD COLUMN name_key TEXT;
             CREATE UNIQUE INDEX players_by_name_key ON players (name_key);
             """, PlayerNameKeys.ApplyAsync),
+        // The daily puzzle's finishes: one per player and day (the Tehran day's number), ranked fastest first.
+        new(4, "daily puzzle finishes", """
+            CREATE TABLE daily_entries (
+                day        INTEGER NOT NULL,
+                player_id  INTEGER NOT NULL,
+                seconds    INTEGER NOT NULL,
+                extras     INTEGER NOT NULL,
+                created_at INTEGER NOT NULL,
+                PRIMARY KEY (day, player_id)
+            ) WITHOUT ROWID;
+            CREATE INDEX daily_by_rank ON daily_entries (day, seconds, extras DESC, created_at, player_id);
+            """),
     ];
 }

@@ -42,6 +42,9 @@ internal static class DuelProfile
         return result;
     }
 
+    /// <summary>Runs <paramref name="action"/> against the profile's stores, and saves what it changed.</summary>
+    public static void InProfile(string dataHome, Action action) => InStore(dataHome, action);
+
     // Each profile is written by a game of its own, which owns the stores while it does.
     private static void InStore(string dataHome, Action action)
     {

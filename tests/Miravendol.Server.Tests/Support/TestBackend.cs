@@ -59,11 +59,11 @@ public sealed class TestBackend : IAsyncDisposable
         }
     }
 
-    /// <summary>A server on a fresh schema of the configured PostgreSQL.</summary>
-    public static async Task<TestBackend> StartPostgresAsync()
+    /// <summary>A server on a fresh schema of the configured PostgreSQL, on <paramref name="time"/> when given.</summary>
+    public static async Task<TestBackend> StartPostgresAsync(TimeProvider? time = null)
     {
         var (connectionString, drop) = await PostgresDatabase.CreateSchemaAsync();
-        var server = await MiravendolServer.StartAsync(new ServerOptions { ConnectionString = connectionString, RateLimitPerMinute = 0 });
+        var server = await MiravendolServer.StartAsync(new ServerOptions { ConnectionString = connectionString, RateLimitPerMinute = 0, Time = time ?? TimeProvider.System });
         return new TestBackend(server, drop);
     }
 

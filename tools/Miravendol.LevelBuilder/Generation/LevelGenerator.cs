@@ -32,6 +32,9 @@ public sealed class LevelGenerator
     private readonly Dictionary<string, int> _uses = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<int>> _boardsWithWord = new(StringComparer.Ordinal);
     private int _boardCount;
+    private SeededRandom? _random;
+    private Dictionary<int, List<string>>? _seedsByLength;
+    private HashSet<string>? _usedKeys;
 
     public LevelGenerator(Lexicon.Lexicon lexicon, Func<int, int, LevelShape>? plan = null, IReadOnlyList<int>? levelsPerWorld = null)
     {
@@ -45,12 +48,12 @@ public sealed class LevelGenerator
     /// <summary>All levels, indexed [world][level].</summary>
     public IReadOnlyList<IReadOnlyList<LevelRecord>> Generate(ulong seed)
     {
-        var random = new SeededRandom(seed);
+        var random = _random = new SeededRandom(seed);
         _uses.Clear();
         _boardsWithWord.Clear();
         _boardCount = 0;
-        var seedsByLength = OrderSeeds(random);
-        var usedKeys = new HashSet<string>(StringComparer.Ordinal);
+        var seedsByLength = _seedsByLength = OrderSeeds(random);
+        var usedKeys = _usedKeys = new HashSet<string>(StringComparer.Ordinal);
         var worlds = new IReadOnlyList<LevelRecord>[_levelsPerWorld.Count];
 
         // The last world first: wheels that form several long words are few, and go to the worlds that ask for them.
@@ -67,6 +70,25 @@ public sealed class LevelGenerator
             worlds[world] = levels;
         }
         return worlds;
+    }
+
+    /// <summary>
+    /// The daily pack, built after <see cref="Generate"/> from what the worlds left: no wheel letter set of theirs,
+    /// and no board sharing more than <see cref="MaxSharedBoardWords"/> words with any earlier board, theirs or the
+    /// pack's own. The same seed gives the same worlds and the same pack.
+    /// </summary>
+    public IReadOnlyList<LevelRecord> GenerateDaily(int count, Func<int, LevelShape> plan)
+    {
+        if (_random is null || _seedsByLength is null || _usedKeys is null)
+            throw new InvalidOperationException("The worlds are generated first: the daily pack takes what they left.");
+        var levels = new List<LevelRecord>(count);
+        for (var day = 0; day < count; day++)
+        {
+            var shape = plan(day);
+            levels.Add(BuildLevel(shape, _seedsByLength, _usedKeys, _random)
+                ?? throw new InvalidOperationException($"No unused wheel of {shape.Letters} letters gives {shape.MinBoardWords} board words for daily level {day}."));
+        }
+        return levels;
     }
 
     private LevelRecord? BuildLevel(LevelShape shape, Dictionary<int, List<string>> seedsByLength, HashSet<string> usedKeys, SeededRandom random)

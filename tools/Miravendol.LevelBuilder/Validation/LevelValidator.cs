@@ -35,23 +35,7 @@ public static class LevelValidator
             for (var level = 0; level < levelsPerWorld[world]; level++)
             {
                 var where = $"World_{world}/Level_{level}.json";
-                var path = LevelPaths.File(levelsDir, world, level);
-                if (!File.Exists(path))
-                {
-                    problems.Add(new LevelProblem(where, "missing"));
-                    continue;
-                }
-
-                LevelRecord record;
-                try
-                {
-                    record = LevelFile.Read(path);
-                }
-                catch (FormatException e)
-                {
-                    problems.Add(new LevelProblem(where, e.Message));
-                    continue;
-                }
+                if (ReadOrReport(LevelPaths.File(levelsDir, world, level), where, problems) is not { } record) continue;
 
                 var report = (string message) => problems.Add(new LevelProblem(where, message));
                 CheckLevel(record, exclusions, frequentWords, report);
@@ -67,6 +51,25 @@ public static class LevelValidator
             }
         }
         return problems;
+    }
+
+    /// <summary>Reads a level file; a missing or malformed one is reported under <paramref name="where"/> and gives null.</summary>
+    internal static LevelRecord? ReadOrReport(string path, string where, List<LevelProblem> problems)
+    {
+        if (!File.Exists(path))
+        {
+            problems.Add(new LevelProblem(where, "missing"));
+            return null;
+        }
+        try
+        {
+            return LevelFile.Read(path);
+        }
+        catch (FormatException e)
+        {
+            problems.Add(new LevelProblem(where, e.Message));
+            return null;
+        }
     }
 
     /// <summary>The checks that concern one level on its own.</summary>

@@ -22,6 +22,7 @@ public static class CloudSync
         account.SetInt(CloudSaveKeys.UnlockedLevel, Prefs.unlockedLevel);
         account.SetInt(CloudSaveKeys.UnlockedWorld, Prefs.unlockedWorld);
         if (CPlayerPrefs.GetString(CloudSaveKeys.InviteCode) is { Length: > 0 } code) account.SetString(CloudSaveKeys.InviteCode, code);
+        DailyStore.SaveTo(account);
         ForEachLevelOrderKey(Prefs.unlockedWorld, key =>
         {
             if (PlayerPrefs.HasKey(key)) account.SetInt(key, PlayerPrefs.GetInt(key));
@@ -43,6 +44,7 @@ public static class CloudSync
         if (account.HasKey(CloudSaveKeys.InviteCode) && account.GetString(CloudSaveKeys.InviteCode) is { Length: > 0 } code)
             CPlayerPrefs.SetString(CloudSaveKeys.InviteCode, code);
 
+        DailyStore.RestoreFrom(account);
         if (account.HasKey(CloudSaveKeys.Coins)) RestoreCoins(account.GetInt(CloudSaveKeys.Coins));
         else account.SetInt(CloudSaveKeys.Coins, CurrencyController.GetBalance());
 

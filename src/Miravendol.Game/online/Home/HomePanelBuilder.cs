@@ -16,12 +16,7 @@ public static class HomePanelBuilder
     public static (HomePanel Panel, DialogFrame Frame) Create(Node parent, string name, string? title, string message,
         Vector2 size, params (string Key, string Caption, DialogButtonStyle Style)[] buttons)
     {
-        var root = parent.CreateChild(name);
-        root.Size = Canvas.ReferenceSize;
-        root.SortOrder = Layer;
-        var dim = Ui.Rect(root, "Dim", ShellColors.Dim, Vector2.Zero, Canvas.ReferenceSize);
-        dim.Alpha = 0.55f;
-        dim.AddComponent<TouchBlocker>();
+        var root = Cover(parent, name);
 
         var builder = new DialogWindowBuilder(name).WithMessage(message, 46).WithSize(size.X, size.Y).WithCloseButton(false);
         if (title is not null) builder.WithTitle(title);
@@ -35,5 +30,18 @@ public static class HomePanelBuilder
         var panel = root.AddComponent(new HomePanel { window = frame.Panel });
         root.SetActive(false);
         return (panel, frame);
+    }
+
+    /// <summary>The dimmed full-screen cover a panel stands on, swallowing touches, at <paramref name="layer"/>.</summary>
+    public static Node Cover(Node parent, string name, int layer = Layer)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var root = parent.CreateChild(name);
+        root.Size = Canvas.ReferenceSize;
+        root.SortOrder = layer;
+        var dim = Ui.Rect(root, "Dim", ShellColors.Dim, Vector2.Zero, Canvas.ReferenceSize);
+        dim.Alpha = 0.55f;
+        dim.AddComponent<TouchBlocker>();
+        return root;
     }
 }

@@ -10,16 +10,29 @@ public sealed partial class WordRegion
     /// <summary>Delay after the app comes back before the board is brought up to date.</summary>
     public const float ResumeDelay = 0.5f;
 
-    /// <summary>Stores the frontier level's board: one "1"/"0" text per line, on disk before the next swipe.</summary>
+    /// <summary>Where a level of no world keeps its board; null for a world level.</summary>
+    public IOwnLevelStore? ownStore;
+
+    /// <summary>
+    /// Stores the frontier level's board (or a level of no world in its own store): one "1"/"0" text per line, on
+    /// disk before the next swipe.
+    /// </summary>
     public void SaveLevelProgress()
     {
-        if (!Prefs.IsLastLevel() || lines.Count == 0) return;
-        Prefs.levelProgress = lines.Select(l => l.GetProgress()).ToArray();
+        if (lines.Count == 0) return;
+        var progress = lines.Select(l => l.GetProgress()).ToArray();
+        if (ownStore is not null)
+        {
+            ownStore.SaveLines(progress);
+            return;
+        }
+        if (!Prefs.IsLastLevel()) return;
+        Prefs.levelProgress = progress;
         CPlayerPrefs.Save();
     }
 
     /// <summary>The saved board when this is the frontier level; empty otherwise.</summary>
-    public string[] GetLevelProgress() => Prefs.IsLastLevel() ? Prefs.levelProgress : [];
+    public string[] GetLevelProgress() => ownStore?.LoadLines() ?? (Prefs.IsLastLevel() ? Prefs.levelProgress : []);
 
     /// <summary>True when the saved board has one text per word, each as long as its word.</summary>
     public static bool CheckLevelProgress(IReadOnlyList<string> levelProgress, IReadOnlyList<string> wordList)
@@ -32,7 +45,8 @@ public sealed partial class WordRegion
 
     public void ClearLevelProgress()
     {
-        if (Prefs.IsLastLevel()) CPlayerPrefs.DeleteKey(LevelProgressKey);
+        if (ownStore is not null) ownStore.ClearLines();
+        else if (Prefs.IsLastLevel()) CPlayerPrefs.DeleteKey(LevelProgressKey);
     }
 
     /// <summary>

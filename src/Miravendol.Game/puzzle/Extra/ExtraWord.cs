@@ -48,6 +48,9 @@ public sealed class ExtraWord : Component, ISingleInstance
     /// <summary>The small bar beside the notebook button, if the screen has one.</summary>
     public ExtraProgress? miniBar;
 
+    /// <summary>Where a level of no world keeps its extra words; null for a world level.</summary>
+    public IOwnLevelStore? ownStore;
+
     private Tween? _bounce;
 
     protected override void OnStarted()
@@ -55,7 +58,7 @@ public sealed class ExtraWord : Component, ISingleInstance
         LR ??= LineDrawer.instance?.lineRenderer;
         world = GameState.currentWorld;
         level = GameState.currentLevel;
-        extraWords = Prefs.GetExtraWords(world, level).ToList();
+        extraWords = (ownStore?.LoadExtraWords() ?? Prefs.GetExtraWords(world, level)).ToList();
         existMessage?.SetActive(false);
         UpdateUI();
     }
@@ -120,7 +123,8 @@ public sealed class ExtraWord : Component, ISingleInstance
     public void AddNewExtraWord(string word)
     {
         extraWords.Add(word);
-        Prefs.SetExtraWords(world, level, extraWords);
+        if (ownStore is not null) ownStore.SaveExtraWords(extraWords);
+        else Prefs.SetExtraWords(world, level, extraWords);
         Prefs.extraProgress += 1;
         Prefs.totalExtraAdded += 1;
         // Extra points pay coins: a kill must not lose them.

@@ -36,29 +36,44 @@ public sealed class MainController : BaseController, ISingleInstance
     public Pan pan = null!;
     public WordRegion wordRegion = null!;
 
+    /// <summary>
+    /// Set by a screen that plays a level of no world (the daily puzzle): it gives the level, and ends it its own
+    /// way instead of the level-complete window.
+    /// </summary>
+    public Func<GameLevel?>? ownLevel;
+
+    public Action? ownCompletion;
+
     /// <summary>Shown instead of the board when the level data cannot be found.</summary>
     public Action<string>? showMissingLevel;
 
     protected override void OnStarted()
     {
-        if (!isDuelScreen)
+        if (ownLevel is not null)
+        {
+            Play(ownLevel(), "");
+        }
+        else if (!isDuelScreen)
         {
             world = GameState.currentWorld;
             level = GameState.currentLevel;
             Log.Info("World_" + world + "Level_" + level);
             int asset = LevelOrder.GetAsset(world, level);
-            gameLevel = this.Services().Levels.Load(world, asset);
-            if (gameLevel is null)
-            {
-                showMissingLevel?.Invoke(LevelLoader.GetLevelPath(world, asset));
-            }
-            else
-            {
-                pan.Load(gameLevel);
-                wordRegion.Load(gameLevel);
-            }
+            Play(this.Services().Levels.Load(world, asset), LevelLoader.GetLevelPath(world, asset));
         }
         PrepareAdverts();
+    }
+
+    private void Play(GameLevel? loaded, string path)
+    {
+        gameLevel = loaded;
+        if (gameLevel is null)
+        {
+            showMissingLevel?.Invoke(path);
+            return;
+        }
+        pan.Load(gameLevel);
+        wordRegion.Load(gameLevel);
     }
 
     /// <summary>The board is complete: once only, the level-complete dialog a second later.</summary>
@@ -68,6 +83,11 @@ public sealed class MainController : BaseController, ISingleInstance
         isGameComplete = true;
         Timer.Schedule(this, CompleteDelay, () =>
         {
+            if (ownCompletion is not null)
+            {
+                ownCompletion();
+                return;
+            }
             this.Services().PuzzleDialogs.Show(PuzzleDialog.Win);
             Sound_Seda.instance?.Play(Sound_Seda.Others.Win, 1f);
         });

@@ -37,7 +37,7 @@ public sealed class Pan : Component, ISingleInstance
     /// <summary>Makes a wheel letter's label; the standard letter unless the screen brings its own.</summary>
     public Func<string, Label> letterTemplate = WheelLetterFactory.Create;
 
-    /// <summary>The duel screen sets where its world and level come from.</summary>
+    /// <summary>The duel and daily screens set where their world and level come from.</summary>
     public Func<(int World, int Level)>? duelLevel;
 
     // The arrangement on show: slot s shows letter shown[s]. The wheel starts in the order of the word.

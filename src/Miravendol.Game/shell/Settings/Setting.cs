@@ -134,14 +134,17 @@ public sealed class Setting : Component, ISingleInstance
         GiveBackSwipeInput();
     }
 
-    /// <summary>"Yes": covers the screen with leaves, fades the music and goes to the level list.</summary>
+    /// <summary>Where "yes" leads: the level list, or home from a level of no world (the daily puzzle).</summary>
+    public int leaveScreen = ScreenNumbers.LevelList;
+
+    /// <summary>"Yes": covers the screen with leaves, fades the music and goes to <see cref="leaveScreen"/>.</summary>
     public void Bale()
     {
         PlayButton(Sound_Seda.Button.Default);
         PlayButton(Sound_Seda.Button.ChangeScene);
         Loading_leaves.instance?.FadeOutLeaves();
         if (Runtime is { } rt) AudioManager.For(rt).FireCustomEvent(AudioEvents.End_Scene_Fade_Music, Node);
-        Timer.Schedule(this, 1.2f, () => CUtils.LoadScene(Runtime!, ScreenNumbers.LevelList, useScreenFader));
+        Timer.Schedule(this, 1.2f, () => CUtils.LoadScene(Runtime!, leaveScreen, useScreenFader));
     }
 
     /// <summary>Loads <paramref name="scene"/> after 1.2 s; the panel's <see cref="useScreenFader"/> decides the fade.</summary>

@@ -20,6 +20,7 @@ public static class EndingScreenBuilder
     [
         "در خانه، «نبرد» منتظر توست: شصت ثانیه رقابت با بازیکن‌های دیگر.",
         "هر مرحله را می‌توانی دوباره بازی کنی و کلمه‌های اضافه‌اش را پیدا کنی.",
+        "هر روز در خانه، «معمای روز» منتظر توست، با جدول برترین‌های همان روز.",
     ];
 
     public const string HomeCaption = "خانه";
@@ -37,7 +38,7 @@ public static class EndingScreenBuilder
         Sound_Seda.Create(screenRoot);
         Ui.Image(screenRoot, "Background", Backdrop, Vector2.Zero, Canvas.ReferenceSize);
 
-        var frame = new DialogWindowBuilder("EndingPanel").WithTitle(Title).WithSize(960, 1180).WithCloseButton(false)
+        var frame = new DialogWindowBuilder("EndingPanel").WithTitle(Title).WithSize(960, 1340).WithCloseButton(false)
             .WithButton("home", HomeCaption, DialogButtonStyle.Primary)
             .WithButton("worlds", WorldsCaption, DialogButtonStyle.Secondary)
             .BuildFrame(screenRoot);
@@ -53,7 +54,7 @@ public static class EndingScreenBuilder
         for (int i = 0; i < StillToPlay.Count; i++)
         {
             var line = Ui.Text(content, "StillToPlay" + i, StillToPlay[i], Ui.BodyFont, 46, ShellColors.InkSoft,
-                new Vector2(0, content.Size.Y / 2 - 520 - i * 200), new Vector2(width, 190));
+                new Vector2(0, content.Size.Y / 2 - 520 - i * 185), new Vector2(width, 180));
             line.Wrap = true;
             line.MaxWidth = width;
         }
