@@ -11,9 +11,17 @@ namespace Miravendol.Server.Rooms;
 /// closes its connections on the application's stopping signal: takes no more rooms, tells every connected player why
 /// their connection ends and closes it (their rooms hear that they left); then stops the silo, which leaves the cluster.
 /// </summary>
-internal sealed class RoomNodeLifetime(RoomSilo silo, RoomSessions sessions, RoomDrain drain, ILoggerFactory logs) : IHostedLifecycleService
+/// <remarks>
+/// A SIGTERM raises the stopping signal before the host calls <see cref="StoppingAsync"/>, and SignalR closes every
+/// connection on that signal. So the players are told from a callback on the signal itself, registered once the
+/// server has started: the signal runs its callbacks newest first, so this one runs before SignalR's.
+/// </remarks>
+internal sealed class RoomNodeLifetime(RoomSilo silo, RoomSessions sessions, RoomDrain drain, IHostApplicationLifetime lifetime,
+    ILoggerFactory logs) : IHostedLifecycleService
 {
     private static readonly TimeSpan TellPlayersFor = TimeSpan.FromSeconds(5);
+    private CancellationTokenRegistration _onStopping;
+    private Task? _telling;
 
     public Task StartAsync(CancellationToken cancellationToken)
     {
@@ -23,21 +31,39 @@ internal sealed class RoomNodeLifetime(RoomSilo silo, RoomSessions sessions, Roo
 
     public Task StartingAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 
-    public Task StartedAsync(CancellationToken cancellationToken) => Task.CompletedTask;
-
-    public async Task StoppingAsync(CancellationToken cancellationToken)
+    public Task StartedAsync(CancellationToken cancellationToken)
     {
-        drain.Begin();
-        var connected = sessions.All;
-        if (connected.Count > 0)
+        _onStopping = lifetime.ApplicationStopping.Register(() => Task.WhenAny(TellPlayers(), Task.Delay(TellPlayersFor)).Wait());
+        return Task.CompletedTask;
+    }
+
+    public async Task StoppingAsync(CancellationToken cancellationToken) =>
+        await Task.WhenAny(TellPlayers(), Task.Delay(TellPlayersFor, cancellationToken)).ConfigureAwait(false);
+
+    /// <summary>Drains the node and tells its players, once, whichever of the two stop paths comes first.</summary>
+    private Task TellPlayers()
+    {
+        lock (drain)
         {
+            return _telling ??= Tell();
+        }
+
+        async Task Tell()
+        {
+            drain.Begin();
+            var connected = sessions.All;
+            if (connected.Count == 0) return;
             RoomLog.Draining(logs.CreateLogger(RoomLog.Category), connected.Count);
             var told = Task.WhenAll(connected.Select(s => s.DisconnectAsync(RoomDisconnectCauses.ServerShuttingDown)));
-            await Task.WhenAny(told, Task.Delay(TellPlayersFor, cancellationToken)).ConfigureAwait(false);
+            await Task.WhenAny(told, Task.Delay(TellPlayersFor)).ConfigureAwait(false);
         }
     }
 
-    public async Task StopAsync(CancellationToken cancellationToken) => await silo.DisposeAsync();
+    public async Task StopAsync(CancellationToken cancellationToken)
+    {
+        await _onStopping.DisposeAsync();
+        await silo.DisposeAsync();
+    }
 
     public Task StoppedAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }
