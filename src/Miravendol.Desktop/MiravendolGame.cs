@@ -42,7 +42,6 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private readonly List<Rectangle> _shown = new(DamageTracker.MaxBoxes);
     private readonly System.Diagnostics.Stopwatch _sincePresent = new();
     private Func<DrawItem, CanvasBox>? _itemBounds;
-    private Func<int, CanvasBox>? _boundsAt;
     private SubBufferPresenter? _presenter;
     private float _textScale;
     private bool _wasActive;
@@ -127,8 +126,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     {
         _renderer = new SceneRenderer(GraphicsDevice, _settings!.ArtCacheFolder);
         _itemBounds = item => _renderer.Bounds(item, _textScale);
-        _boundsAt = _damage.BoxAt;
-        _renderer.ItemBounds = _boundsAt;
+        _renderer.ItemBounds = _damage.BoxAt;
         WindowExposure.Watch();
         _presenter = _settings.DrawChangesOnly ? SubBufferPresenter.TryCreate() : null;
         Log.Info(_presenter != null ? "Frames go on screen in the parts that changed"
@@ -198,7 +196,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _shown.Clear();
         if (!_wholeFrame)
         {
-            _renderer!.DrawParts(_drawItems, _canvas!, _parts, _boundsAt!, Letterbox, viewport.Scale, cameraEffect, NewScreenUnderLeaves(),
+            _renderer!.DrawParts(_drawItems, _canvas!, _parts, Letterbox, viewport.Scale, cameraEffect, NewScreenUnderLeaves(),
                 new Rectangle(x, y, w, h));
             LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
             foreach (var part in _parts) _shown.Add(part.Pixels);

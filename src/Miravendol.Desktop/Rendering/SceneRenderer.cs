@@ -215,11 +215,12 @@ public sealed class SceneRenderer : IDisposable
     /// The window's other pixels are left as they are; the caller puts just these parts on screen.
     /// </summary>
     /// <param name="parts">Canvas boxes and the window rectangles (pixels, y down) they cover.</param>
-    /// <param name="bounds">Where each item draws this frame (<see cref="Bounds"/>), by its place in the list.</param>
+    /// <remarks>Where each item draws this frame comes from <see cref="ItemBounds"/>, which must be set.</remarks>
     public void DrawParts(List<DrawItem> items, RenderTarget2D canvas, IReadOnlyList<(CanvasBox Box, Microsoft.Xna.Framework.Rectangle Pixels)> parts,
-        Func<int, CanvasBox> bounds, XnaColor background, float pixelsPerUnit, bool cameraEffect, bool hidden,
+        XnaColor background, float pixelsPerUnit, bool cameraEffect, bool hidden,
         Microsoft.Xna.Framework.Rectangle window)
     {
+        var bounds = ItemBounds ?? throw new InvalidOperationException("DrawParts needs ItemBounds");
         Budget.BeginFrame(hidden);
         var textScale = TextScale(pixelsPerUnit);
         // Runs that stay still come from their pictures here too, so a part costs a layer per picture, not per item.
