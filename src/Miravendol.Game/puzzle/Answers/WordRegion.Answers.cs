@@ -42,8 +42,7 @@ public sealed partial class WordRegion
                 // The collector tells a new extra word from one it holds.
                 LastOutcome = AnswerOutcome.Extra;
                 extra?.ProcessWorld(checkWord);
-                textPreview.FadeOut();
-                return;
+                break;
             default:
                 LastOutcome = AnswerOutcome.Wrong;
                 textPreview.SetWrongColor();

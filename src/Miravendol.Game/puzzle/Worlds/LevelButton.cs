@@ -110,6 +110,6 @@ public sealed class LevelButton : Component
         _pressed = true;
         GameState.currentLevel = level;
         int screen = ScreenFor(GameState.currentWorld, startNumberMainGame);
-        ListExit.Go(this, LoadDelay, () => CUtils.LoadScene(Runtime!, screen, useScreenFader));
+        ScreenExit.Go(this, LoadDelay, () => CUtils.LoadScene(Runtime!, screen, useScreenFader));
     }
 }

@@ -115,7 +115,7 @@ public sealed class SelectLevelController : BaseController, ISingleInstance
         if (backBtnPressed) return;
         if (DialogController.instance is { IsDestroyed: false } dialogs && dialogs.IsDialogShowing()) return;
         backBtnPressed = true;
-        ListExit.Back(this, BackDelay, () => CUtils.LoadScene(Runtime!, WorldListScreen, useScreenFader));
+        ScreenExit.Back(this, BackDelay, () => CUtils.LoadScene(Runtime!, WorldListScreen, useScreenFader));
     }
 
     /// <summary>The finish button: into the story that opens the next world.</summary>

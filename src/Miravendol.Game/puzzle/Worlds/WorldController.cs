@@ -91,7 +91,7 @@ public sealed class WorldController : BaseController, ISingleInstance
         if (DialogController.instance is { IsDestroyed: false } dialogs && dialogs.IsDialogShowing()) return;
         if (!Runtime!.Screens.IsRegistered(HomeScreen)) return;
         backBtnPressed = true;
-        ListExit.Back(this, BackDelay, () => CUtils.LoadScene(Runtime!, HomeScreen, false));
+        ScreenExit.Back(this, BackDelay, () => CUtils.LoadScene(Runtime!, HomeScreen, false));
     }
 
     // One page per screen width, however wide the screen.

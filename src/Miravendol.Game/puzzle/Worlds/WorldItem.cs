@@ -64,6 +64,6 @@ public sealed class WorldItem : Component
         _pressed = true;
         GameState.currentWorld = world;
         GameState.currentWorldName = worldName.Text;
-        ListExit.Go(this, LoadDelay, () => CUtils.LoadScene(Runtime!, LevelListScreen, useScreenFader));
+        ScreenExit.Go(this, LoadDelay, () => CUtils.LoadScene(Runtime!, LevelListScreen, useScreenFader));
     }
 }

@@ -177,12 +177,11 @@ public sealed class AudioManager : Component
 
     protected override void OnCreated()
     {
-        if (RuntimeInstance<AudioManager>.Get(Runtime) is { IsDestroyed: false } other && other != this)
+        if (!RuntimeInstance<AudioManager>.Claim(Runtime, this))
         {
             Node.Destroy();
             return;
         }
-        RuntimeInstance<AudioManager>.Set(Runtime, this);
         var playlistNode = Node.Find("playlist") ?? Node.CreateChild("playlist");
         Playlist = playlistNode.GetComponent<PlaylistController>() ?? playlistNode.AddComponent<PlaylistController>();
 

@@ -61,12 +61,11 @@ public sealed class Loading_leaves : Component
 
     protected override void OnCreated()
     {
-        if (RuntimeInstance<Loading_leaves>.Get(Runtime) is { IsDestroyed: false } other && other != this)
+        if (!RuntimeInstance<Loading_leaves>.Claim(Runtime, this))
         {
             Node.Destroy();
             return;
         }
-        RuntimeInstance<Loading_leaves>.Set(Runtime, this);
         Node.Persistent = true;
     }
 

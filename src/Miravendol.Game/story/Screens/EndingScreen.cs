@@ -1,7 +1,6 @@
 using Miravendol.Game.Core;
 using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
-using Miravendol.Runtime.Routines;
 
 namespace Miravendol.Game.Story;
 
@@ -35,9 +34,7 @@ public sealed class EndingScreen : Component
     {
         if (Leaving) return;
         Leaving = true;
-        Sound_Seda.instance?.PlayButton(Sound_Seda.Button.Default);
-        Loading_leaves.instance?.FadeOutLeaves();
-        AudioManager.instance?.FireCustomEvent(AudioEvents.Next_Scene_Fade_Music);
-        Timer.Schedule(this, LeaveDelay, () => CUtils.LoadScene(Runtime!, screen, useScreenFader: false));
+        ScreenExit.Leave(this, LeaveDelay, () => CUtils.LoadScene(Runtime!, screen, useScreenFader: false),
+            Sound_Seda.Button.Default);
     }
 }
