@@ -47,27 +47,35 @@ public sealed class LevelLoader(string assetsRoot)
     public GameLevel? Load(int world, int level)
     {
         CheckWorld(world);
-        var file = Path.Combine(AssetsRoot, "levels", LevelFile.RelativePath(world, level));
+        return LoadFile(Path.Combine(AssetsRoot, "levels", LevelFile.RelativePath(world, level)), GetLevelPath(world, level));
+    }
+
+    /// <summary>
+    /// Loads the level file at <paramref name="file"/>, named <paramref name="name"/> in the log.
+    /// A missing or unreadable file is logged and gives null.
+    /// </summary>
+    internal static GameLevel? LoadFile(string file, string name)
+    {
         if (!File.Exists(file))
         {
-            Log.Error($"Level {GetLevelPath(world, level)} not found at {file}");
+            Log.Error($"Level {name} not found at {file}");
             return null;
         }
         try
         {
             return LevelFile.TryParse(File.ReadAllBytes(file), out var texts, out var error)
                 ? new GameLevel(texts.Word, texts.Answers, texts.ValidWords)
-                : Unreadable(world, level, file, error);
+                : Unreadable(name, file, error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Unreadable(world, level, file, e.Message);
+            return Unreadable(name, file, e.Message);
         }
     }
 
-    private static GameLevel? Unreadable(int world, int level, string file, string reason)
+    private static GameLevel? Unreadable(string name, string file, string reason)
     {
-        Log.Error($"Level {GetLevelPath(world, level)} in {file} is unreadable: {reason}");
+        Log.Error($"Level {name} in {file} is unreadable: {reason}");
         return null;
     }
 

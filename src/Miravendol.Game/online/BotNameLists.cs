@@ -1,3 +1,5 @@
+using Miravendol.Runtime.Timing;
+
 namespace Miravendol.Game.Online;
 
 /// <summary>
@@ -7,6 +9,15 @@ namespace Miravendol.Game.Online;
 /// </summary>
 public static class BotNameLists
 {
+    /// <summary>A given name and a family name from the lists, joined by one space; the last entry of each list is never drawn.</summary>
+    public static string Draw(IRandom random, IReadOnlyList<string> firstNames, IReadOnlyList<string> lastNames)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        var first = firstNames[random.Range(0, Math.Max(1, firstNames.Count - 1))];
+        var last = lastNames[random.Range(0, Math.Max(1, lastNames.Count - 1))];
+        return PersonName.Join(first, last);
+    }
+
     public static readonly string[] FirstNames =
     [
         "آوا", "آرزو ", "آتنا ", "امیر ", "اشکان ", "آرش ", "آرمان ", "آناهیتا ",

@@ -170,10 +170,5 @@ public sealed class RemotePHPManager : Component, ISingleInstance
     }
 
     /// <summary>A random first name and a random last name joined by one space; the last entry of each list is never drawn.</summary>
-    public string GetBotName()
-    {
-        var first = exampleFirstName[Random.Range(0, Math.Max(1, exampleFirstName.Length - 1))];
-        var last = exampleLastName[Random.Range(0, Math.Max(1, exampleLastName.Length - 1))];
-        return PersonName.Join(first, last);
-    }
+    public string GetBotName() => BotNameLists.Draw(Random, exampleFirstName, exampleLastName);
 }

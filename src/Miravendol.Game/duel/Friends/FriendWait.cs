@@ -27,6 +27,9 @@ public sealed class FriendWait : Component
     private bool _shown;
     private bool _expired;
 
+    // The code last spaced into the label, so a frame respaces it only when it changed.
+    private string _codeSpaced = "";
+
     /// <summary>The code as shown: the letters apart.</summary>
     public string Shown => code.Text;
 
@@ -34,7 +37,11 @@ public sealed class FriendWait : Component
     {
         if (NetworkManagerCustom.Of(this) is not { friendly: true } manager) return;
         if (!_shown) ShowFriendWait(manager.rematch);
-        if (manager.friendCode.Length > 0 && codeBox.ActiveSelf) code.Text = RoomCodes.Spaced(manager.friendCode);
+        if (manager.friendCode.Length > 0 && codeBox.ActiveSelf && manager.friendCode != _codeSpaced)
+        {
+            _codeSpaced = manager.friendCode;
+            code.Text = RoomCodes.Spaced(_codeSpaced);
+        }
         if (_expired || UIGame.Of(this) is not { Leaving: false } ui) return;
         waited += dt;
         if (waited >= (float)RoomCodes.Alone.TotalSeconds) Expire(ui);

@@ -9,13 +9,5 @@ namespace Miravendol.Game.Duel;
 /// </summary>
 public static class DuelBotNames
 {
-    public static string GetBotName(IRandom random) => GetBotName(random, BotNameLists.FirstNames, BotNameLists.LastNames);
-
-    public static string GetBotName(IRandom random, IReadOnlyList<string> firstNames, IReadOnlyList<string> lastNames)
-    {
-        ArgumentNullException.ThrowIfNull(random);
-        var first = firstNames[random.Range(0, Math.Max(1, firstNames.Count - 1))];
-        var last = lastNames[random.Range(0, Math.Max(1, lastNames.Count - 1))];
-        return PersonName.Join(first, last);
-    }
+    public static string GetBotName(IRandom random) => BotNameLists.Draw(random, BotNameLists.FirstNames, BotNameLists.LastNames);
 }

@@ -11,8 +11,7 @@ public static class DuelNames
     /// <summary>Marks the opponent's name when it reads as the player's own: " (رقیب)" [opponent].</summary>
     public const string OpponentMark = " (رقیب)";
 
-    /// <summary>Whether two room nicknames read as the same name (compared folded, as the server compares names).</summary>
-    public static bool Same(string a, string b) => NameFolding.Same(a, b);
-
-    public static string Shown(string opponent, string own) => Same(opponent, own) && opponent.Length > 0 ? opponent + OpponentMark : opponent;
+    /// <summary>The opponent's name, marked when it reads as the player's own (compared folded, as the server compares names).</summary>
+    public static string Shown(string opponent, string own) =>
+        opponent.Length > 0 && NameFolding.Same(opponent, own) ? opponent + OpponentMark : opponent;
 }

@@ -1,7 +1,5 @@
 using Miravendol.Contracts.Daily;
-using Miravendol.Contracts.Levels;
 using Miravendol.Game.Core;
-using Miravendol.Runtime.Diagnostics;
 using Miravendol.Runtime.Timing;
 
 namespace Miravendol.Game.Online;
@@ -28,17 +26,7 @@ public static class DailyPuzzle
     public static GameLevel? Load(string assetsRoot, DateOnly day)
     {
         ArgumentNullException.ThrowIfNull(assetsRoot);
-        var file = Path.Combine(assetsRoot, "levels", Folder, "Level_" + DailyCalendar.LevelOf(day) + ".json");
-        try
-        {
-            if (LevelFile.TryParse(File.ReadAllBytes(file), out var texts, out var error))
-                return new GameLevel(texts.Word, texts.Answers, texts.ValidWords);
-            Log.Error($"Daily level {LevelPath(day)} in {file} is unreadable: {error}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Daily level {LevelPath(day)} at {file} cannot be read: {e.Message}");
-        }
-        return null;
+        var path = LevelPath(day);
+        return LevelLoader.LoadFile(Path.Combine(assetsRoot, "levels", path + ".json"), path);
     }
 }
