@@ -14,17 +14,14 @@ public static class PlayerNames
 {
     public const int MaxLength = 20;
 
-    private const int MaxMarksInARow = NameFolding.MaxMarksPerLetter;
-
     /// <summary>The comparison form shared with the accounts: see <see cref="NameFolding.Fold"/>.</summary>
     public static string Key(string name) => NameFolding.Fold(name);
 
     public static bool IsValid(string? name)
     {
-        if (name is null || name.Length is 0 or > MaxLength || NameFolding.MixesLookalikeScripts(name))
+        if (name is null || name.Length is 0 or > MaxLength || NameFolding.MixesLookalikeScripts(name) || NameFolding.HasStackedMarks(name))
             return false;
         var visible = false;
-        var marks = 0;
         for (var i = 0; i < name.Length; i++)
         {
             var c = name[i];
@@ -34,7 +31,6 @@ public static class PlayerNames
             {
                 if (c != ' ')
                     return false;
-                marks = 0;
                 continue;
             }
             switch (CharUnicodeInfo.GetUnicodeCategory(c))
@@ -44,15 +40,13 @@ public static class PlayerNames
                     if (c is not ('\u200C' or '\u200D') || i == 0 || i == name.Length - 1
                         || !char.IsLetter(name[i - 1]) && !IsMark(name[i - 1]) || !char.IsLetter(name[i + 1]))
                         return false;
-                    marks = 0;
                     break;
                 case UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark:
-                    if (i == 0 || ++marks > MaxMarksInARow || !char.IsLetterOrDigit(name[i - 1]) && !IsMark(name[i - 1]))
+                    if (i == 0 || !char.IsLetterOrDigit(name[i - 1]) && !IsMark(name[i - 1]))
                         return false;
                     break;
                 default:
                     visible |= char.IsLetterOrDigit(c);
-                    marks = 0;
                     break;
             }
         }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Miravendol.Contracts.Daily;
 using Miravendol.Contracts.Levels;
+using Miravendol.Server.Levels;
 
 namespace Miravendol.Server.Daily;
 
@@ -31,20 +32,8 @@ public sealed class DailyLevels(string levelsFolder, ILogger? log = null)
     public DailyLevelWords? Get(int level) =>
         level is < 0 or >= DailyCalendar.PackLevels ? null : _read.GetOrAdd(level, Read);
 
-    private DailyLevelWords? Read(int level)
-    {
-        var file = Path.Combine(LevelsFolder, "Daily", "Level_" + level + ".json");
-        try
-        {
-            if (!File.Exists(file)) return null;
-            if (LevelFile.TryParse(File.ReadAllBytes(file), out var texts, out var error))
-                return new DailyLevelWords(LevelFile.Words(texts.Answers), LevelFile.Words(texts.ValidWords).ToHashSet(StringComparer.Ordinal));
-            log?.LogWarning("Daily level file {File} is unreadable: {Error}", file, error);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.LogWarning("Daily level file {File} is unreadable: {Error}", file, e.Message);
-        }
-        return null;
-    }
+    private DailyLevelWords? Read(int level) =>
+        LevelFileReader.Read(Path.Combine(LevelsFolder, "Daily", "Level_" + level + ".json"), "Daily level file", log) is { } texts
+            ? new DailyLevelWords(LevelFile.Words(texts.Answers), LevelFile.Words(texts.ValidWords).ToHashSet(StringComparer.Ordinal))
+            : null;
 }

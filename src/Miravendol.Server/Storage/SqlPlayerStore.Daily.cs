@@ -24,7 +24,7 @@ internal abstract partial class SqlPlayerStore
     public async Task<RowWrite> RecordDailyAsync(long id, byte[] secretHash, int day, int seconds, int extras, CancellationToken cancellationToken = default)
     {
         await using var lease = await WriterAsync(cancellationToken);
-        var access = await SecretAccessAsync(lease, id, secretHash, cancellationToken);
+        var access = await AccessAsync(lease, id, secretHash, RowWrite.Written, cancellationToken);
         if (access != RowWrite.Written) return access;
         var command = lease.Command(DailyInsertSql);
         DbLease.Bind(command, "@day", day);
@@ -39,7 +39,7 @@ internal abstract partial class SqlPlayerStore
     public async Task<(RowWrite Access, DailyBoard? Board)> GetDailyBoardAsync(long id, byte[] secretHash, int day, CancellationToken cancellationToken = default)
     {
         await using var lease = await ReaderAsync(cancellationToken);
-        var access = await SecretAccessAsync(lease, id, secretHash, cancellationToken);
+        var access = await AccessAsync(lease, id, secretHash, RowWrite.Written, cancellationToken);
         if (access != RowWrite.Written) return (access, null);
 
         int place = 0, seconds = 0, extras = 0;
@@ -79,14 +79,5 @@ internal abstract partial class SqlPlayerStore
                 best.Add(new DailyBoardRow(reader.GetInt32(0), reader.GetString(1), reader.GetInt32(2), reader.GetInt32(3)));
         }
         return (RowWrite.Written, new DailyBoard(place, seconds, extras, best));
-    }
-
-    // Written when the player exists and the secret is theirs.
-    private static async Task<RowWrite> SecretAccessAsync(DbLease lease, long id, byte[] secretHash, CancellationToken cancellationToken)
-    {
-        var command = lease.Command(SecretSql);
-        DbLease.Bind(command, "@id", id);
-        if (await command.ExecuteScalarAsync(cancellationToken) is not byte[] stored) return RowWrite.UnknownPlayer;
-        return SameSecret(stored, secretHash) ? RowWrite.Written : RowWrite.WrongSecret;
     }
 }

@@ -393,6 +393,12 @@ internal abstract partial class SqlPlayerStore(TimeProvider time) : IPlayerStore
     {
         if (changed > 0)
             return RowWrite.Written;
+        return await AccessAsync(lease, id, secretHash, whenSecretMatches, cancellationToken);
+    }
+
+    // Tells a missing player from a wrong secret; whenSecretMatches when the secret is the player's.
+    private static async Task<RowWrite> AccessAsync(DbLease lease, long id, byte[] secretHash, RowWrite whenSecretMatches, CancellationToken cancellationToken)
+    {
         var command = lease.Command(SecretSql);
         DbLease.Bind(command, "@id", id);
         byte[]? stored = null;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Miravendol.Contracts.Levels;
+using Miravendol.Server.Levels;
 using Microsoft.Extensions.Logging;
 
 namespace Miravendol.Server.Rooms.Duel;
@@ -38,21 +39,8 @@ public sealed class DuelLevels(string folder, ILogger? log = null)
     public DuelLevelWords? Get(int world, int level) =>
         world is < 0 or >= Worlds || level is < 0 or > MaxLevel ? null : _read.GetOrAdd((world, level), Read);
 
-    private DuelLevelWords? Read((int World, int Level) key)
-    {
-        var file = Path.Combine(Folder, LevelFile.RelativePath(key.World, key.Level));
-        try
-        {
-            if (!File.Exists(file))
-                return null;
-            if (LevelFile.TryParse(File.ReadAllBytes(file), out var texts, out var error))
-                return new DuelLevelWords(LevelFile.Words(texts.Answers), LevelFile.Words(texts.ValidWords));
-            log?.LogWarning("Level file {File} is unreadable: {Error}", file, error);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.LogWarning("Level file {File} is unreadable: {Error}", file, e.Message);
-        }
-        return null;
-    }
+    private DuelLevelWords? Read((int World, int Level) key) =>
+        LevelFileReader.Read(Path.Combine(Folder, LevelFile.RelativePath(key.World, key.Level)), "Level file", log) is { } texts
+            ? new DuelLevelWords(LevelFile.Words(texts.Answers), LevelFile.Words(texts.ValidWords))
+            : null;
 }
