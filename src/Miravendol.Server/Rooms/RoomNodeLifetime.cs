@@ -21,6 +21,7 @@ internal sealed class RoomNodeLifetime(RoomSilo silo, RoomSessions sessions, Roo
 {
     private static readonly TimeSpan TellPlayersFor = TimeSpan.FromSeconds(5);
     private CancellationTokenRegistration _onStopping;
+    private readonly Lock _tellingLock = new();
     private Task? _telling;
 
     public Task StartAsync(CancellationToken cancellationToken)
@@ -33,17 +34,19 @@ internal sealed class RoomNodeLifetime(RoomSilo silo, RoomSessions sessions, Roo
 
     public Task StartedAsync(CancellationToken cancellationToken)
     {
-        _onStopping = lifetime.ApplicationStopping.Register(() => Task.WhenAny(TellPlayers(), Task.Delay(TellPlayersFor)).Wait());
+        _onStopping = lifetime.ApplicationStopping.Register(() => TellPlayers().Wait());
         return Task.CompletedTask;
     }
 
-    public async Task StoppingAsync(CancellationToken cancellationToken) =>
-        await Task.WhenAny(TellPlayers(), Task.Delay(TellPlayersFor, cancellationToken)).ConfigureAwait(false);
+    public Task StoppingAsync(CancellationToken cancellationToken) => TellPlayers();
 
-    /// <summary>Drains the node and tells its players, once, whichever of the two stop paths comes first.</summary>
+    /// <summary>
+    /// Drains the node and tells its players, once, whichever of the two stop paths comes first; done within
+    /// <see cref="TellPlayersFor"/> whether or not every player was reached.
+    /// </summary>
     private Task TellPlayers()
     {
-        lock (drain)
+        lock (_tellingLock)
         {
             return _telling ??= Tell();
         }
