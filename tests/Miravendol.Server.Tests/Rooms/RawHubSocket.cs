@@ -108,7 +108,11 @@ internal sealed class RawHubSocket : IAsyncDisposable
             {
                 var result = await _socket.ReceiveAsync(buffer, CancellationToken.None);
                 if (result.MessageType == WebSocketMessageType.Close)
+                {
+                    // Answer the close as any WebSocket client does; the server waits for it before it lets go.
+                    await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
                     break;
+                }
                 pending.Append(Encoding.UTF8.GetString(buffer, 0, result.Count));
                 var text = pending.ToString();
                 var end = text.LastIndexOf(Separator);

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.SignalR;
 using Miravendol.Contracts.Rooms;
 using Miravendol.Server.Operations;
@@ -17,12 +18,16 @@ internal sealed class RoomSession
     private Guid? _roomId;
     private int _actorNumber;
 
+    // Fires once the transport has finished with the connection: what was written to it has gone out.
+    private readonly CancellationToken _closed;
+
     public RoomSession(HubCallerContext context, IClientProxy client, TimeProvider time, OutboxMeter meter)
     {
         Outbox = new RoomOutbox(client, context.Abort, meter);
         Observer = new RoomObserver(Outbox);
         Rate = new CallRate(RoomLimits.CallsPerSecond, RoomLimits.AbusiveRefusalsPerSecond, time);
         Abort = context.Abort;
+        _closed = context.Features.Get<IConnectionLifetimeFeature>()?.ConnectionClosed ?? CancellationToken.None;
     }
 
     public RoomOutbox Outbox { get; }
@@ -75,11 +80,25 @@ internal sealed class RoomSession
         }
     }
 
-    /// <summary>Tells the client why (after everything already queued for it), then closes the connection.</summary>
+    /// <summary>
+    /// Tells the client why (after everything already queued for it), closes the connection and waits until the
+    /// transport has sent what it held. A send completes once the message is handed to the connection, not once it is
+    /// on the wire; the stopping server cuts every connection still open right after this, which would lose it.
+    /// </summary>
     public async Task DisconnectAsync(string cause)
     {
         Outbox.Post(RoomClientMethods.Disconnecting, cause);
         await Outbox.CloseAsync();
         Abort();
+        if (!_closed.CanBeCanceled)
+            return;
+        try
+        {
+            await Task.Delay(Timeout.Infinite, _closed);
+        }
+        catch (OperationCanceledException)
+        {
+            // Closed.
+        }
     }
 }
