@@ -1,5 +1,9 @@
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.DependencyInjection;
 using Miravendol.Contracts.Rooms;
+using Miravendol.Server.Rooms.Grains;
+using Miravendol.Server.Rooms.Private;
+using Miravendol.Server.Rooms.Silo;
 using Miravendol.Server.Tests.Accounts;
 using Miravendol.Server.Tests.Support;
 
@@ -37,6 +41,20 @@ public sealed class PrivateRoomTests : IAsyncLifetime
         var joined = await creator.NextCallAsync(RoomClientMethods.Joined);
         Assert.True((bool?)joined["arguments"]![0]!["created"]);
         return (creator, code);
+    }
+
+    // The server hears of a dropped socket a moment after the drop; a friend who typed the code in that moment would
+    // still find the creator seated. Waits until the room itself no longer has its creator.
+    private async Task CreatorGoneAsync(string code)
+    {
+        var grains = await _backend.Server.Services.GetRequiredService<RoomSilo>().GrainFactory;
+        var room = (await grains.GetGrain<IRoomCodeGrain>(RoomCodes.Normalize(code)!).Find(_clock.GetUtcNow())).Room;
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (await grains.GetGrain<IRoomGrain>(room).Touch(1))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the room still seats its creator 10 s after the creator's socket dropped");
+            await Task.Delay(50);
+        }
     }
 
     private static int? ReplyCode(JsonObject reply) => (int?)reply["result"]?["code"];
@@ -112,6 +130,7 @@ public sealed class PrivateRoomTests : IAsyncLifetime
     {
         var (creator, code) = await OpenAsync(Server, "m");
         await creator.DisposeAsync();
+        await CreatorGoneAsync(code);
 
         await using var friend = await RawHubSocket.ConnectAsync(Server);
         var reply = await friend.InvokeAsync(PrivateRoomMethods.JoinRoomByCode, code, null);
