@@ -12,8 +12,9 @@ namespace Miravendol.Desktop.Hosting;
 /// Builds the game's headless side — the audio device, the runtime and its screens, the desktop's side of every
 /// outside facility handed to the game's composition root in one services object — on a worker thread, while
 /// the main thread opens the window and its GL context, and the typefaces on another (<see cref="TextWarmUp"/>).
+/// In a player's run (and a scripted one) it then builds the first screen too (<see cref="FirstScreenAhead"/>).
 /// Nothing here touches the window or the GPU; the window waits for the result before its first frame, so the
-/// game's own code still runs on the main thread only.
+/// game's own code runs on one thread at a time, and on the main thread only from then on.
 /// </summary>
 public static class GameStartup
 {
@@ -25,11 +26,24 @@ public static class GameStartup
         var text = TextWarmUp.Start();
         return reading.ContinueWith(read =>
             {
-                var started = Build(read.Result.Settings, read.Result.Entry, lifetime, read.Result.Diagnostics);
+                var plan = read.Result;
+                var started = Build(plan.Settings, plan.Entry, lifetime, plan.Diagnostics);
                 text.GetAwaiter().GetResult();
+                // The frame report starts on a screen of its own, which its driver loads.
+                if (plan.Options.Mode == HostMode.FrameReport) return started;
+                started = started with { Ahead = BuildFirstScreen(started, plan.Settings) };
                 return started;
             },
             CancellationToken.None, TaskContinuationOptions.LongRunning | TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+    }
+
+    // The window's size is the settings' until it is open; the quality the start screen picks from it is the same.
+    private static FirstScreenAhead BuildFirstScreen(StartedGame started, GameSettings settings)
+    {
+        started.Services.Graphics.SetScreenSize(settings.WindowWidth, settings.WindowHeight);
+        var disk = new ArtDiskCache(settings.ArtCacheFolder, ArtDiskCache.BuildVersion(typeof(Art.ArtCatalog).Assembly));
+        return FirstScreenAhead.Prepare(started.Runtime, started.FirstScreen, settings.WindowWidth, settings.WindowHeight,
+            id => ArtWarmer.Make(id, disk, writeBehind: false));
     }
 
     private static StartedGame Build(GameSettings settings, GameEntry entry, HostLifetime lifetime, bool diagnostics)
