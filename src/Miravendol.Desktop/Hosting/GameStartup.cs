@@ -12,7 +12,7 @@ namespace Miravendol.Desktop.Hosting;
 /// Builds the game's headless side — the audio device, the runtime and its screens, the desktop's side of every
 /// outside facility handed to the game's composition root in one services object — on a worker thread, while
 /// the main thread opens the window and its GL context, and the typefaces on another (<see cref="TextWarmUp"/>).
-/// In a player's run (and a scripted one) it then builds the first screen too (<see cref="FirstScreenAhead"/>).
+/// In a player's run it then builds the first screen too (<see cref="FirstScreenAhead"/>).
 /// Nothing here touches the window or the GPU; the window waits for the result before its first frame, so the
 /// game's own code runs on one thread at a time, and on the main thread only from then on.
 /// </summary>
@@ -29,8 +29,9 @@ public static class GameStartup
                 var plan = read.Result;
                 var started = Build(plan.Settings, plan.Entry, lifetime, plan.Diagnostics);
                 text.GetAwaiter().GetResult();
-                // The frame report starts on a screen of its own, which its driver loads.
-                if (plan.Options.Mode == HostMode.FrameReport) return started;
+                // A player's run only: scripted runs and the frame report keep their timing from the window's first
+                // frame (a script's first step, the report's own first screen).
+                if (plan.Options.Mode != HostMode.Play) return started;
                 started = started with { Ahead = BuildFirstScreen(started, plan.Settings) };
                 return started;
             },
