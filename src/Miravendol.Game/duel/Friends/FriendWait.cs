@@ -62,7 +62,7 @@ public sealed class FriendWait : Component
         {
             title.Text = FriendTexts.WaitTitle;
             // The ribbon's title is drawn twice: its shadow says the same.
-            if (title.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.Text = FriendTexts.WaitTitle;
+            if (Ui.ShadowOf(title) is { } shadow) shadow.Text = FriendTexts.WaitTitle;
         }
         text.Text = FriendTexts.WaitText;
         text.Node.LocalPosition = text.Node.LocalPosition with { Y = 150 };

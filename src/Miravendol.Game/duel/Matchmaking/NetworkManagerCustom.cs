@@ -58,13 +58,12 @@ public sealed partial class NetworkManagerCustom : Component, IRoomServiceListen
 
     protected override void OnCreated()
     {
-        if (RuntimeInstance<NetworkManagerCustom>.Get(Runtime) is { IsDestroyed: false } first && first != this)
+        if (!RuntimeInstance<NetworkManagerCustom>.Claim(Runtime, this))
         {
             // The home screen came back: the first object carries on.
             Node.Destroy();
             return;
         }
-        RuntimeInstance<NetworkManagerCustom>.Set(Runtime, this);
         // Survives the home screen: a screen change keeps persistent nodes.
         Node.Persistent = true;
         pv = Node.AddComponent(new RoomView(DuelViewIds.Matchmaking));

@@ -99,13 +99,12 @@ public sealed partial class StoreHandler_M : Component
         if (publicKey.Length == 0) publicKey = settings.PublicKey;
         if (payload.Length == 0) payload = settings.Payload;
         editorDummyResponse |= settings.EditorDummyResponse;
-        if (instance is { IsDestroyed: false } other && other != this)
+        if (!RuntimeInstance<StoreHandler_M>.Claim(Runtime, this))
         {
-            // One bridge per process: a second copy (a screen made one again) goes at once.
+            // One bridge per game: a second copy (a screen made one again) goes at once.
             Node.Destroy();
             return;
         }
-        RuntimeInstance<StoreHandler_M>.Set(Runtime, this);
         BillingMessages.Register(Node.Name, this);
     }
 

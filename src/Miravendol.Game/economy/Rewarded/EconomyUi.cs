@@ -67,7 +67,7 @@ public static class EconomyUi
         var number = Ui.ShadowedText(row, "Amount", PersianDigits.Number(amount), Ui.TitleFont, fontSize,
             colour ?? ShellColors.Gold, new Vector2(-fontSize * 0.55f, 0), new Vector2(fontSize * 3.2f, fontSize * 1.3f));
         number.RightToLeft = false;
-        if (number.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.RightToLeft = false;
+        if (Ui.ShadowOf(number) is { } shadow) shadow.RightToLeft = false;
         Ui.Image(row, "Coin", ShellArt.Coin, new Vector2(fontSize * 1.55f, 2), new Vector2(fontSize * 1.25f, fontSize * 1.25f));
         return row;
     }

@@ -16,12 +16,8 @@ public sealed class StoreHandler : Component
 
     protected override void OnCreated()
     {
-        if (instance is { IsDestroyed: false } other && other != this)
-        {
+        if (!RuntimeInstance<StoreHandler>.Claim(Runtime, this))
             Node.Destroy();
-            return;
-        }
-        RuntimeInstance<StoreHandler>.Set(Runtime, this);
     }
 
     protected override void OnStarted()

@@ -51,7 +51,7 @@ public static class FortuneWheelBuilder
             var label = Ui.ShadowedText(prize, "Amount", PersianDigits.Number(coins[k]), Ui.TitleFont, 62,
                 jackpot ? JackpotInk : PrizeInk, Vector2.Zero, new Vector2(150, 84));
             label.RightToLeft = false;
-            if (label.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.RightToLeft = false;
+            if (Ui.ShadowOf(label) is { } shadow) shadow.RightToLeft = false;
             prize.AddComponent<KeepUpright>().Straighten();
             Ui.Image(circle, "Coin " + k, ShellArt.Coin, Polar(Radius * CoinRadius, angle), new Vector2(58, 58));
 

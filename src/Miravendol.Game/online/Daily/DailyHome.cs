@@ -31,7 +31,7 @@ public static class DailyHome
         {
             button = button,
             note = note,
-            note_shadow = note.Node.Parent!.Find("Shadow")!.GetComponent<Miravendol.Runtime.Rendering.Label>()!,
+            note_shadow = Ui.ShadowOf(note)!,
             lockedPanel = locked,
             board = board,
         });

@@ -30,16 +30,16 @@ public sealed class HomeMyPlace : Component
 
     protected override void OnUpdate(float dt)
     {
+        // In flight or answered: nothing to do until a failure asks again.
+        if (oneTimeSendRequest || myNameInJadvalSaved) return;
         if (!this.Services().Reachability.IsReachable) return;
         if (_placeRetryWait > 0)
         {
             _placeRetryWait -= dt;
+            return;
         }
-        else if (!oneTimeSendRequest && !myNameInJadvalSaved)
-        {
-            oneTimeSendRequest = true;
-            BackendClient.Send(this, BackendPaths.MyPlace, BackendForms.MyPlace(), OnMyPlaceReply);
-        }
+        oneTimeSendRequest = true;
+        BackendClient.Send(this, BackendPaths.MyPlace, BackendForms.MyPlace(), OnMyPlaceReply);
     }
 
     /// <summary>The player's own row: the backend's name becomes the local one.</summary>

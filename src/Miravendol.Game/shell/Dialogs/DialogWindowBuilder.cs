@@ -112,7 +112,7 @@ public sealed class DialogWindowBuilder(string name)
             title = Ui.ShadowedText(ribbon, "Title", _title, Ui.TitleFont, TitleSize, ShellColors.RibbonText, new Vector2(0, 14), new Vector2(titleWidth, 110));
             float fitted = TextFit.SizeFor(_title, Ui.TitleFont, TitleSize, titleWidth);
             title.FontSize = fitted;
-            if (title.Node.Parent?.Find("Shadow")?.GetComponent<Label>() is { } shadow) shadow.FontSize = fitted;
+            if (Ui.ShadowOf(title) is { } shadow) shadow.FontSize = fitted;
         }
 
         float contentTop = top - (_title is null ? 60 : 110);

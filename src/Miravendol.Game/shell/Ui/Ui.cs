@@ -12,6 +12,8 @@ public static class Ui
     public const string BoldFont = "Vazirmatn-Bold";
     public const string BodyFont = "Vazirmatn-Medium";
 
+    private const string ShadowName = "Shadow";
+
     public static Node Image(Node parent, string name, string image, Vector2 position, Vector2 size,
         SpriteMode mode = SpriteMode.Simple)
     {
@@ -54,9 +56,12 @@ public static class Ui
         var holder = parent.CreateChild(name);
         holder.LocalPosition = position;
         holder.Size = box;
-        Text(holder, "Shadow", text, font, fontSize, ShellColors.Shadow, new Vector2(0, -4), box);
+        Text(holder, ShadowName, text, font, fontSize, ShellColors.Shadow, new Vector2(0, -4), box);
         return Text(holder, "Text", text, font, fontSize, color, Vector2.Zero, box);
     }
+
+    /// <summary>The dark copy under a text made by <see cref="ShadowedText"/>, to change alongside it; null for a plain text.</summary>
+    public static Label? ShadowOf(Label text) => text.Node.Parent?.Find(ShadowName)?.GetComponent<Label>();
 
     /// <summary>A skinned button with an optional caption; returns the runtime button to wire.</summary>
     public static RuntimeButton Button(Node parent, string name, string image, string pressedImage, Vector2 position,

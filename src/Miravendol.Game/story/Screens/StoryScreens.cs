@@ -1,3 +1,4 @@
+using Miravendol.Game.Shell;
 using Miravendol.Runtime.Core;
 
 namespace Miravendol.Game.Story;
@@ -9,7 +10,7 @@ namespace Miravendol.Game.Story;
 /// </summary>
 public static class StoryScreens
 {
-    public const int OpeningStory = 4;
+    public const int OpeningStory = ScreenNumbers.OpeningStory;
     public const int WaterfallStory = 13;
 
     /// <summary>The story after the last world's last level; it leaves for <see cref="Ending"/>.</summary>
