@@ -130,7 +130,15 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _driver.Start(this);
     }
 
-    protected override void LoadContent() => WindowExposure.Watch();
+    protected override void LoadContent()
+    {
+        WindowExposure.Watch();
+        // Looked up before the window's first swap: looked up after it (in the first frame), the parts it put on screen
+        // later landed in a window left black around them.
+        _presenter = _settings!.DrawChangesOnly ? SubBufferPresenter.TryCreate() : null;
+        Log.Info(_presenter != null ? "Frames go on screen in the parts that changed"
+            : _settings.DrawChangesOnly ? "Frames are swapped whole" : "Frames are swapped whole (Window:DrawChangesOnly is off)");
+    }
 
     // Made once the window shows its first frame: a first frame of one colour (the start screen's fade at full strength)
     // is a plain clear that needs none of it.
@@ -142,9 +150,6 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         renderer.ItemBounds = _damage.BoxAt;
         if (_ahead != null) renderer.Art.TakeAhead(_ahead.Images);
         _ahead = null;
-        _presenter = _settings.DrawChangesOnly ? SubBufferPresenter.TryCreate() : null;
-        Log.Info(_presenter != null ? "Frames go on screen in the parts that changed"
-            : _settings.DrawChangesOnly ? "Frames are swapped whole" : "Frames are swapped whole (Window:DrawChangesOnly is off)");
         return renderer;
     }
 
