@@ -31,6 +31,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly StillLayers _still = new();
     private readonly RenderTarget2D?[] _pictures = new RenderTarget2D?[StillLayers.MaxPictures];
+    // Where each picture holds anything: it is transparent elsewhere, so only that much of it is laid over.
+    private readonly CanvasBox[] _pictureBoxes = new CanvasBox[StillLayers.MaxPictures];
     private int _pictureWidth, _pictureHeight;
     private float _pictureTextScale;
     private DrawStateWarmUp? _warmUp;
@@ -129,9 +131,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
             // Premultiplied pictures: laying one over is the same blend as laying its items over one by one.
-            _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
-            _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
-            _batch.SetBlend(BlendState.AlphaBlend);
+            LayPicture(run);
         }
         StillItems = _still.PicturedItems;
         _batch.Flush();
@@ -203,6 +203,7 @@ public sealed class SceneRenderer : IDisposable
             _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
             DrawRange(items, run.Start, run.End, textScale);
             _batch.Flush();
+            _pictureBoxes[run.Slot] = ContentOf(run);
             // A piece left for later would be missing from the picture for good.
             if (Budget.Deferred != deferredBefore) _still.Drop(run.Slot);
         }
@@ -241,9 +242,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (run.Pictured)
                 {
-                    _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
-                    _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
-                    _batch.SetBlend(BlendState.AlphaBlend);
+                    if (run.Start == 0 || _pictureBoxes[run.Slot].Intersects(box)) LayPicture(run);
                     continue;
                 }
                 for (var i = run.Start; i < run.End; i++)
@@ -255,6 +254,37 @@ public sealed class SceneRenderer : IDisposable
         _batch.EndClip();
         DrewCameraEffect = cameraEffect;
         StillItems = _still.PicturedItems;
+    }
+
+    // The bottom picture is opaque and laid over all of the canvas; one above it only where its items are.
+    private void LayPicture(in LayerRun run)
+    {
+        var picture = _pictures[run.Slot]!;
+        if (run.Start == 0)
+        {
+            _batch.SetBlend(BlendState.Opaque);
+            _batch.Cover(picture, XnaColor.White);
+            _batch.SetBlend(BlendState.AlphaBlend);
+            return;
+        }
+        var box = _pictureBoxes[run.Slot];
+        if (box.IsEmpty) return;
+        float w = CanvasViewport.CanvasWidth, h = CanvasViewport.CanvasHeight;
+        var min = new XnaVector2(MathF.Max(box.MinX, -w / 2), MathF.Max(box.MinY, -h / 2));
+        var max = new XnaVector2(MathF.Min(box.MaxX, w / 2), MathF.Min(box.MaxY, h / 2));
+        if (!(min.X < max.X && min.Y < max.Y)) return;
+        // The same texel lands on each pixel as with a cover of the whole canvas.
+        XnaVector2 Uv(XnaVector2 p) => new(p.X / w + 0.5f, 0.5f - p.Y / h);
+        _batch.Quad(picture, min, new XnaVector2(max.X, min.Y), max, new XnaVector2(min.X, max.Y), Uv(min), Uv(max), XnaColor.White);
+    }
+
+    // The box around a run's items (what its picture holds), a few units generous; all of the canvas if unknown.
+    private CanvasBox ContentOf(in LayerRun run)
+    {
+        if (ItemBounds is not { } bounds) return NearCanvas;
+        var box = CanvasBox.None;
+        for (var i = run.Start; i < run.End; i++) box = box.Union(bounds(i));
+        return box.IsEmpty ? box : new CanvasBox(box.MinX - 4, box.MinY - 4, box.MaxX + 4, box.MaxY + 4);
     }
 
     /// <summary>
