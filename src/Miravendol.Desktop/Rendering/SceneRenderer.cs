@@ -31,8 +31,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly StillLayers _still = new();
     private readonly RenderTarget2D?[] _pictures = new RenderTarget2D?[StillLayers.MaxPictures];
-    // Where each picture holds anything: it is transparent elsewhere, so only that much of it is laid over.
-    private readonly CanvasBox[] _pictureBoxes = new CanvasBox[StillLayers.MaxPictures];
     private int _pictureWidth, _pictureHeight;
     private float _pictureTextScale;
     private DrawStateWarmUp? _warmUp;
@@ -56,7 +54,7 @@ public sealed class SceneRenderer : IDisposable
         _art = new ArtRegistry(device, _atlas, artCacheFolder, Budget);
         _labels = new LabelCache(device, _atlas, _art.TextAreaTop, _batch.Flush, Budget);
         _labelPlacement = new LabelPlacement(_labels);
-        _itemBounds = new DrawItemBounds(_labelPlacement);
+        _itemBounds = new DrawItemBounds(_labelPlacement, _art.ShapeOf);
         _cameraEffect = new CameraEffectLayer(device);
     }
 
@@ -130,7 +128,6 @@ public sealed class SceneRenderer : IDisposable
                 DrawRange(items, run.Start, run.End, textScale);
                 continue;
             }
-            // Premultiplied pictures: laying one over is the same blend as laying its items over one by one.
             LayPicture(run);
         }
         StillItems = _still.PicturedItems;
@@ -179,6 +176,9 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public CanvasBox Bounds(in DrawItem item, float textScale) => _itemBounds.Of(item, textScale);
 
+    /// <summary>Where inside their boxes plain sprites show anything and where they are solid.</summary>
+    public IItemShapes Shapes => _itemBounds;
+
     // Plans which runs come from pictures this frame and draws the pictures that are new or changed.
     private List<LayerRun> PlanPictures(List<DrawItem> items, RenderTarget2D canvas, XnaColor background, float textScale)
     {
@@ -203,7 +203,6 @@ public sealed class SceneRenderer : IDisposable
             _batch.Begin(CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight);
             DrawRange(items, run.Start, run.End, textScale);
             _batch.Flush();
-            _pictureBoxes[run.Slot] = ContentOf(run);
             // A piece left for later would be missing from the picture for good.
             if (Budget.Deferred != deferredBefore) _still.Drop(run.Slot);
         }
@@ -242,7 +241,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (run.Pictured)
                 {
-                    if (run.Start == 0 || _pictureBoxes[run.Slot].Intersects(box)) LayPicture(run);
+                    LayPicture(run);
                     continue;
                 }
                 for (var i = run.Start; i < run.End; i++)
@@ -256,35 +255,12 @@ public sealed class SceneRenderer : IDisposable
         StillItems = _still.PicturedItems;
     }
 
-    // The bottom picture is opaque and laid over all of the canvas; one above it only where its items are.
+    // Premultiplied pictures: laying one over is the same blend as laying its items over one by one.
     private void LayPicture(in LayerRun run)
     {
-        var picture = _pictures[run.Slot]!;
-        if (run.Start == 0)
-        {
-            _batch.SetBlend(BlendState.Opaque);
-            _batch.Cover(picture, XnaColor.White);
-            _batch.SetBlend(BlendState.AlphaBlend);
-            return;
-        }
-        var box = _pictureBoxes[run.Slot];
-        if (box.IsEmpty) return;
-        float w = CanvasViewport.CanvasWidth, h = CanvasViewport.CanvasHeight;
-        var min = new XnaVector2(MathF.Max(box.MinX, -w / 2), MathF.Max(box.MinY, -h / 2));
-        var max = new XnaVector2(MathF.Min(box.MaxX, w / 2), MathF.Min(box.MaxY, h / 2));
-        if (!(min.X < max.X && min.Y < max.Y)) return;
-        // The same texel lands on each pixel as with a cover of the whole canvas.
-        XnaVector2 Uv(XnaVector2 p) => new(p.X / w + 0.5f, 0.5f - p.Y / h);
-        _batch.Quad(picture, min, new XnaVector2(max.X, min.Y), max, new XnaVector2(min.X, max.Y), Uv(min), Uv(max), XnaColor.White);
-    }
-
-    // The box around a run's items (what its picture holds), a few units generous; all of the canvas if unknown.
-    private CanvasBox ContentOf(in LayerRun run)
-    {
-        if (ItemBounds is not { } bounds) return NearCanvas;
-        var box = CanvasBox.None;
-        for (var i = run.Start; i < run.End; i++) box = box.Union(bounds(i));
-        return box.IsEmpty ? box : new CanvasBox(box.MinX - 4, box.MinY - 4, box.MaxX + 4, box.MaxY + 4);
+        _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
+        _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
+        _batch.SetBlend(BlendState.AlphaBlend);
     }
 
     /// <summary>
