@@ -11,7 +11,7 @@ namespace Miravendol.Desktop.Rendering;
 public sealed class ArtShape
 {
     /// <summary>Bands at most; an image with more rows puts several rows in each.</summary>
-    public const int MaxBands = 32;
+    public const int MaxBands = 64;
 
     private readonly int[] _spans; // per band: visible from, visible to, opaque from, opaque to (texel columns)
 

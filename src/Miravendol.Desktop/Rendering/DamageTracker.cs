@@ -15,7 +15,7 @@ public sealed class DamageTracker
     public const int MaxBoxes = 4;
 
     // A change cut into more pieces than this by what hides it is taken as it is.
-    private const int MostPieces = 64;
+    private const int MostPieces = 512;
 
     private readonly List<(DrawnState State, bool Empty, CanvasBox Box)> _last = new(512);
     private readonly List<CanvasBox> _damage = new(MaxBoxes + 1);
@@ -114,7 +114,7 @@ public sealed class DamageTracker
         if (shapes != null)
             foreach (var (j, solid) in _hiding)
             {
-                if (j <= index) continue;
+                if (j <= index || !solid.Intersects(box)) continue;
                 _cut.Clear();
                 foreach (var piece in _pieces) piece.Subtract(solid, _cut);
                 if (_cut.Count > MostPieces) break;
@@ -128,11 +128,12 @@ public sealed class DamageTracker
     private void Add(CanvasBox box)
     {
         if (box.IsEmpty) return;
-        // Folds into a box it overlaps or that grows little by it; merging can make the result overlap others.
+        // Folds into a box that grows little by it. Boxes that only touch at a corner stay apart (the ring around a
+        // card is four boxes, not one over the card): a part is drawn whole, so overlapping parts are still right.
         for (var k = 0; k < _damage.Count; k++)
         {
             var merged = _damage[k].Union(box);
-            if (_damage[k].Intersects(box) || merged.Area <= (_damage[k].Area + box.Area) * 1.25f)
+            if (merged.Area <= (_damage[k].Area + box.Area) * 1.25f)
             {
                 _damage.RemoveAt(k);
                 Add(merged);
