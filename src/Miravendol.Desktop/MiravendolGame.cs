@@ -152,7 +152,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         var viewport = Viewport;
         var cameraEffect = Miravendol.Game.Core.GameState.cameraEffect;
         _textScale = SceneRenderer.TextScale(viewport.Scale);
-        var compared = _damage.Compare(_drawItems, _itemBounds!);
+        var compared = _damage.Compare(_drawItems, _itemBounds!, _renderer.Shapes);
         _renderer.NoteShown(_drawItems);
         // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
         var lost = WindowExposure.TakeExposed() || IsActive != _wasActive

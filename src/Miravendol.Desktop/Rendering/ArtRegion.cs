@@ -5,6 +5,9 @@ namespace Miravendol.Desktop.Rendering;
 /// <summary>Where an image lives on the GPU: its texture, its rectangle there in texels, and its suggested nine-slice border.</summary>
 public readonly record struct ArtRegion(Texture2D Texture, int X, int Y, int Width, int Height, float Border)
 {
+    /// <summary>Where the image shows anything and where it is solid, when read.</summary>
+    public ArtShape? Shape { get; init; }
+
     public float U0 => X / (float)Texture.Width;
     public float V0 => Y / (float)Texture.Height;
     public float U1 => (X + Width) / (float)Texture.Width;

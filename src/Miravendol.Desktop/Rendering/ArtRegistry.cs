@@ -164,7 +164,7 @@ public sealed class ArtRegistry : IDisposable
                 PaintedOnMainThread++;
             }
         }
-        region = small ? PlaceSmall(art) : Own(art);
+        region = (small ? PlaceSmall(art) : Own(art)) with { Shape = ArtShape.Of(art) };
         _regions[id] = region;
         if (!ReferenceEquals(region.Texture, _atlas.Texture)) _ownUnseenFor[id] = 0;
         return true;
@@ -208,6 +208,9 @@ public sealed class ArtRegistry : IDisposable
             Freed++;
         }
     }
+
+    /// <summary>The shape of an image on the GPU now, or null.</summary>
+    public ArtShape? ShapeOf(string id) => _regions.TryGetValue(id, out var region) ? region.Shape : null;
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);
 
