@@ -148,7 +148,8 @@ public sealed class ArtRegistry : IDisposable
         }
         else if (hidden && (!small || !_disk.Has(id)))
         {
-            _reading[id] = Task.Run(() => (PaintedArt?)ArtWarmer.Make(id, _disk, writeBehind: false));
+            var shrink = ShrinkFor(id);
+            _reading[id] = Task.Run(() => (PaintedArt?)ArtWarmer.Make(id, _disk, writeBehind: false, shrink));
             Budget.Defer();
             region = default;
             return false;
@@ -156,11 +157,11 @@ public sealed class ArtRegistry : IDisposable
         using var timing = Budget.Measure();
         if (art == null)
         {
-            art = _disk.Read(id);
+            art = _disk.Read(id, ShrinkFor(id));
             if (art != null) ReadFromDisk++;
             else
             {
-                art = ArtWarmer.Make(id, _disk, writeBehind: true);
+                art = ArtWarmer.Make(id, _disk, writeBehind: true, ShrinkFor(id));
                 PaintedOnMainThread++;
             }
         }
@@ -199,14 +200,7 @@ public sealed class ArtRegistry : IDisposable
             if (now > FreeAfterFrames) _toFree.Add(id);
             else if (now != unseen) _ownUnseenFor[id] = now;
         }
-        foreach (var id in _toFree)
-        {
-            _ownUnseenFor.Remove(id);
-            if (!_regions.Remove(id, out var region)) continue;
-            _textures.Remove(region.Texture);
-            region.Texture.Dispose();
-            Freed++;
-        }
+        foreach (var id in _toFree) FreeOwn(id);
     }
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);
@@ -237,7 +231,50 @@ public sealed class ArtRegistry : IDisposable
         var texture = new Texture2D(_device, art.Width, art.Height, false, SurfaceFormat.Color);
         texture.SetData(art.Rgba);
         _textures.Add(texture);
-        return new ArtRegion(texture, 0, 0, art.Width, art.Height, art.Border);
+        return new ArtRegion(texture, 0, 0, art.PaintedWidth, art.PaintedHeight, art.Border, art.Shrink);
+    }
+
+    // Backdrops fill the canvas: one no bigger than the canvas's pixels needs no more texels than that.
+    private int ShrinkFor(string id) => ArtCatalog.IsBackdrop(id) ? _backdropShrink : 1;
+
+    private int _backdropShrink = 1;
+
+    /// <summary>
+    /// How many times smaller each way a full-canvas backdrop can be uploaded for a canvas of this many pixels and
+    /// still have a texel for every pixel: a power of two, and only where the painted size divides by it.
+    /// </summary>
+    public static int BackdropShrink(int canvasWidth, int canvasHeight)
+    {
+        int width = (int)CanvasViewport.CanvasWidth, height = (int)CanvasViewport.CanvasHeight;
+        var shrink = 1;
+        while (shrink < 4 && PaintedArt.CanShrink(width, height, shrink * 2)
+               && width / (shrink * 2) >= canvasWidth && height / (shrink * 2) >= canvasHeight)
+            shrink *= 2;
+        return shrink;
+    }
+
+    /// <summary>
+    /// The canvas is drawn at this many pixels: backdrops uploaded for another size give their textures back and are
+    /// read again at the new one when next drawn.
+    /// </summary>
+    public void CanvasIs(int width, int height)
+    {
+        var shrink = BackdropShrink(width, height);
+        if (shrink == _backdropShrink) return;
+        _backdropShrink = shrink;
+        _toFree.Clear();
+        foreach (var (id, region) in _regions)
+            if (ArtCatalog.IsBackdrop(id) && region.Shrink != shrink) _toFree.Add(id);
+        foreach (var id in _toFree) FreeOwn(id);
+    }
+
+    private void FreeOwn(string id)
+    {
+        _ownUnseenFor.Remove(id);
+        if (!_regions.Remove(id, out var region)) return;
+        _textures.Remove(region.Texture);
+        region.Texture.Dispose();
+        Freed++;
     }
 
     /// <summary>The pixels with <see cref="Edge"/> copies of the outermost row or column on every side.</summary>
