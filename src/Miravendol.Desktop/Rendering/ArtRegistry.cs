@@ -47,6 +47,7 @@ public sealed class ArtRegistry : IDisposable
         Budget = budget;
         _device = device;
         _atlas = atlas;
+        ProcessMemory.LargeBlocksApart();
         _disk = new ArtDiskCache(cacheFolder, ArtDiskCache.BuildVersion(typeof(ArtCatalog).Assembly));
         TextAreaTop = SharedAtlas.Height - TextRows;
         if (paintAhead)
@@ -201,6 +202,11 @@ public sealed class ArtRegistry : IDisposable
             else if (now != unseen) _ownUnseenFor[id] = now;
         }
         foreach (var id in _toFree) FreeOwn(id);
+        if (_toFree.Count > 0)
+        {
+            var took = ProcessMemory.GiveBack();
+            Log.Info($"Freed {_toFree.Count} pictures no screen shows; memory given back in {took.TotalMilliseconds:0.0} ms");
+        }
     }
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);
