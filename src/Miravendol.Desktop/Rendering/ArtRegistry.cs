@@ -39,6 +39,9 @@ public sealed class ArtRegistry : IDisposable
     private bool? _firstRun;
     private readonly Dictionary<string, Task<PaintedArt?>> _reading = new(StringComparer.Ordinal);
 
+    /// <summary>Pictures read or painted ahead at once for a hidden screen.</summary>
+    public const int MaxReadsAhead = 3;
+
     /// <param name="atlas">Where the small pieces go; the registry does not own it.</param>
     /// <param name="cacheFolder">Where painted art is kept between runs (one folder per build inside it).</param>
     /// <param name="paintAhead">Paint the rest of the art on a worker thread while the game runs.</param>
@@ -149,6 +152,13 @@ public sealed class ArtRegistry : IDisposable
         }
         else if (hidden && (!small || !_disk.Has(id)))
         {
+            // A few at a time: on a screen's first frame, before anything is laid out, every page of a strip may ask.
+            if (_reading.Count >= MaxReadsAhead)
+            {
+                Budget.Defer();
+                region = default;
+                return false;
+            }
             var shrink = ShrinkFor(id);
             _reading[id] = Task.Run(() => (PaintedArt?)ArtWarmer.Make(id, _disk, writeBehind: false, shrink));
             Budget.Defer();
@@ -194,6 +204,11 @@ public sealed class ArtRegistry : IDisposable
     /// </summary>
     public void NoteShown(HashSet<string> shown)
     {
+        // A picture read ahead that no item shows any more (its page turned out to lie far off) is not kept waiting.
+        _toFree.Clear();
+        foreach (var id in _reading.Keys)
+            if (!shown.Contains(id)) _toFree.Add(id);
+        foreach (var id in _toFree) _reading.Remove(id);
         _toFree.Clear();
         foreach (var (id, unseen) in _ownUnseenFor)
         {
