@@ -29,7 +29,7 @@ public sealed class ArtRegistry : IDisposable
     private readonly List<Texture2D> _textures = new();
     // Images with a texture of their own (pictures of the canvas's size, mostly), and for how many frames in a row
     // none of the screen's items has shown them.
-    private readonly Dictionary<string, int> _ownUnseenFor = new(StringComparer.Ordinal);
+    private readonly UnseenPictures _ownUnseen = new(FreeAfterFrames, FreeAfterScreenChange);
     private readonly List<string> _toFree = new();
     private readonly SkylinePacker _packer = new(SharedAtlas.Width, SharedAtlas.Height - TextRows);
     private readonly SharedAtlas _atlas;
@@ -178,7 +178,7 @@ public sealed class ArtRegistry : IDisposable
         }
         region = small ? PlaceSmall(art) : Own(art);
         _regions[id] = region;
-        if (!ReferenceEquals(region.Texture, _atlas.Texture)) _ownUnseenFor[id] = 0;
+        if (!ReferenceEquals(region.Texture, _atlas.Texture)) _ownUnseen.Add(id);
         return true;
     }
 
@@ -194,13 +194,19 @@ public sealed class ArtRegistry : IDisposable
     /// <summary>Frames an image with a texture of its own may go unshown before its texture is freed.</summary>
     public const int FreeAfterFrames = 120;
 
+    /// <summary>
+    /// Frames the screen that follows has to show an image before the one that used it is taken as gone: its items are all
+    /// there from its first frame, so the old pictures go before the new ones are read.
+    /// </summary>
+    public const int FreeAfterScreenChange = 1;
+
     /// <summary>Textures freed since start-up because no screen item showed their image any more.</summary>
     public int Freed { get; private set; }
 
     /// <summary>
     /// Counts a frame whose items show <paramref name="shown"/>. An image with a texture of its own that no item showed
-    /// for <see cref="FreeAfterFrames"/> frames in a row (the screen that used it is gone) gives its texture back; it is
-    /// read from the disk cache again if it is shown later.
+    /// for <see cref="FreeAfterFrames"/> frames in a row (or <see cref="FreeAfterScreenChange"/> once another screen
+    /// shows) gives its texture back; it is read from the disk cache again if it is shown later.
     /// </summary>
     public void NoteShown(HashSet<string> shown)
     {
@@ -209,20 +215,15 @@ public sealed class ArtRegistry : IDisposable
         foreach (var id in _reading.Keys)
             if (!shown.Contains(id)) _toFree.Add(id);
         foreach (var id in _toFree) _reading.Remove(id);
-        _toFree.Clear();
-        foreach (var (id, unseen) in _ownUnseenFor)
-        {
-            var now = shown.Contains(id) ? 0 : unseen + 1;
-            if (now > FreeAfterFrames) _toFree.Add(id);
-            else if (now != unseen) _ownUnseenFor[id] = now;
-        }
-        foreach (var id in _toFree) FreeOwn(id);
-        if (_toFree.Count > 0)
-        {
-            var took = ProcessMemory.GiveBack();
-            Log.Info($"Freed {_toFree.Count} pictures no screen shows; memory given back in {took.TotalMilliseconds:0.0} ms");
-        }
+        var due = _ownUnseen.Frame(shown);
+        if (due.Count == 0) return;
+        foreach (var id in due) FreeOwn(id);
+        var took = ProcessMemory.GiveBack();
+        Log.Info($"Freed {due.Count} pictures no screen shows; memory given back in {took.TotalMilliseconds:0.0} ms");
     }
+
+    /// <summary>Another screen is showing: what it does not show soon is freed without the usual wait.</summary>
+    public void ScreenChanged() => _ownUnseen.ScreenChanged();
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);
 
@@ -291,7 +292,7 @@ public sealed class ArtRegistry : IDisposable
 
     private void FreeOwn(string id)
     {
-        _ownUnseenFor.Remove(id);
+        _ownUnseen.Remove(id);
         if (!_regions.Remove(id, out var region)) return;
         _textures.Remove(region.Texture);
         region.Texture.Dispose();
