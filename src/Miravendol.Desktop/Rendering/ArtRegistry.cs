@@ -216,11 +216,34 @@ public sealed class ArtRegistry : IDisposable
             if (!shown.Contains(id)) _toFree.Add(id);
         foreach (var id in _toFree) _reading.Remove(id);
         var due = _ownUnseen.Frame(shown);
-        if (due.Count == 0) return;
-        foreach (var id in due) FreeOwn(id);
-        var took = ProcessMemory.GiveBack();
-        Log.Info($"Freed {due.Count} pictures no screen shows; memory given back in {took.TotalMilliseconds:0.0} ms");
+        if (due.Count > 0)
+        {
+            foreach (var id in due) FreeOwn(id);
+            var took = ProcessMemory.GiveBack();
+            _loadedSinceGiveBack = false;
+            Log.Info($"Freed {due.Count} pictures no screen shows; memory given back in {took.TotalMilliseconds:0.0} ms");
+            return;
+        }
+        // Once a screen has come up whole, the buffers its pictures and texts were read into go back too.
+        if (Budget.Loads != _loadsSeen)
+        {
+            _loadsSeen = Budget.Loads;
+            _quietFrames = 0;
+            _loadedSinceGiveBack = true;
+        }
+        else if (_loadedSinceGiveBack && ++_quietFrames >= QuietFramesBeforeGiveBack && Settled)
+        {
+            _loadedSinceGiveBack = false;
+            ProcessMemory.GiveBack();
+        }
     }
+
+    /// <summary>Frames without a first upload after which what the uploads left behind is given back.</summary>
+    public const int QuietFramesBeforeGiveBack = 60;
+
+    private long _loadsSeen;
+    private int _quietFrames;
+    private bool _loadedSinceGiveBack;
 
     /// <summary>Another screen is showing: what it does not show soon is freed without the usual wait.</summary>
     public void ScreenChanged() => _ownUnseen.ScreenChanged();
