@@ -104,6 +104,8 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _renderer == null ? (0, true) : (_renderer.Budget.Loads, !_renderer.Art.Settled);
 
     private Runtime.Audio.IAudioDevice? _audioDevice;
+    // The screen whose items the art last saw, so the pictures of one that has gone are freed soon.
+    private int _screenShown = int.MinValue;
 
     protected override void Initialize()
     {
@@ -153,6 +155,11 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         var cameraEffect = Miravendol.Game.Core.GameState.cameraEffect;
         _textScale = SceneRenderer.TextScale(viewport.Scale);
         var compared = _damage.Compare(_drawItems, _itemBounds!, _renderer.Shapes);
+        if (Runtime.Screens.Current.BuildNumber != _screenShown)
+        {
+            _screenShown = Runtime.Screens.Current.BuildNumber;
+            _renderer.Art.ScreenChanged();
+        }
         _renderer.NoteShown(_drawItems);
         // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
         var lost = WindowExposure.TakeExposed() || IsActive != _wasActive

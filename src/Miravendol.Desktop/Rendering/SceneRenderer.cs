@@ -188,6 +188,7 @@ public sealed class SceneRenderer : IDisposable
             foreach (var p in _pictures) p?.Dispose();
             Array.Clear(_pictures);
             (_pictureWidth, _pictureHeight, _pictureTextScale) = (canvas.Width, canvas.Height, textScale);
+            _art.CanvasIs(canvas.Width, canvas.Height);
         }
 
         var runs = _still.Plan(items);
