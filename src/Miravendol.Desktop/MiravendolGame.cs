@@ -107,6 +107,8 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _renderer == null ? (0, true) : (_renderer.Budget.Loads, !_renderer.Art.Settled);
 
     private Runtime.Audio.IAudioDevice? _audioDevice;
+    // The screen whose items the art last saw, so the pictures of one that has gone are freed soon.
+    private int _screenShown = int.MinValue;
 
     protected override void Initialize()
     {
@@ -186,7 +188,12 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         }
         var renderer = Renderer();
         _textScale = SceneRenderer.TextScale(viewport.Scale);
-        var compared = _damage.Compare(_drawItems, _itemBounds!);
+        var compared = _damage.Compare(_drawItems, _itemBounds!, renderer.Shapes);
+        if (Runtime.Screens.Current.BuildNumber != _screenShown)
+        {
+            _screenShown = Runtime.Screens.Current.BuildNumber;
+            renderer.Art.ScreenChanged();
+        }
         renderer.NoteShown(_drawItems);
         // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
         var lost = WindowExposure.TakeExposed() || IsActive != _wasActive

@@ -78,6 +78,9 @@ public static class ArtCatalog
     public static IEnumerable<string> BackgroundIds =>
         new[] { "bg/home" }.Concat(Enumerable.Range(0, WorldPalette.Worlds.Count).Select(w => "bg/world" + w));
 
+    /// <summary>True for the full-canvas backdrops ("bg/..."): painted at the canvas's size and always drawn over all of it.</summary>
+    public static bool IsBackdrop(string id) => id.StartsWith("bg/", StringComparison.Ordinal);
+
     /// <summary>True for images that get a texture of their own instead of a place in the atlas.</summary>
     public static bool IsBackground(string id) => Large.ContainsKey(id) || TryBackgroundPalette(id, out _);
 

@@ -43,8 +43,11 @@ public static class GameStartup
     {
         started.Services.Graphics.SetScreenSize(settings.WindowWidth, settings.WindowHeight);
         var disk = new ArtDiskCache(settings.ArtCacheFolder, ArtDiskCache.BuildVersion(typeof(Art.ArtCatalog).Assembly));
+        // Backdrops at the size the renderer uploads them for this canvas.
+        var (_, _, width, height) = new CanvasViewport(settings.WindowWidth, settings.WindowHeight).Pixels;
+        var shrink = ArtRegistry.BackdropShrink(width, height);
         return FirstScreenAhead.Prepare(started.Runtime, started.FirstScreen, settings.WindowWidth, settings.WindowHeight,
-            id => ArtWarmer.Make(id, disk, writeBehind: false));
+            id => ArtWarmer.Make(id, disk, writeBehind: false, Art.ArtCatalog.IsBackdrop(id) ? shrink : 1));
     }
 
     private static StartedGame Build(GameSettings settings, GameEntry entry, HostLifetime lifetime, bool diagnostics)

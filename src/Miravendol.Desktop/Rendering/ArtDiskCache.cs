@@ -31,9 +31,26 @@ public sealed class ArtDiskCache
     /// <summary>True when the image is on disk (without reading it).</summary>
     public bool Has(string id) => File.Exists(PathOf(id));
 
-    public PaintedArt? Read(string id)
+    /// <summary>
+    /// The image as painted, or <paramref name="shrink"/> times smaller each way when it divides so (see
+    /// <see cref="PaintedArt.Shrunk"/>). A shrunk copy is kept on disk beside the painted one once made, so later
+    /// reads are a fraction of the work; the painted image is never held in memory whole to make it.
+    /// </summary>
+    public PaintedArt? Read(string id, int shrink = 1)
     {
-        var path = PathOf(id);
+        if (shrink > 1)
+        {
+            if (ReadFile(PathOf(id, shrink), id, 1) is { } kept) return kept with { Shrink = shrink };
+            if (ReadFile(PathOf(id), id, shrink) is not { } shrunk) return null;
+            if (shrunk.Shrink == shrink) Task.Run(() => Write(shrunk));
+            return shrunk;
+        }
+        return ReadFile(PathOf(id), id, 1);
+    }
+
+    // Rows are read shrink at a time and averaged on the way, so only the smaller image is ever made.
+    private static PaintedArt? ReadFile(string path, string id, int shrink)
+    {
         if (!File.Exists(path)) return null;
         try
         {
@@ -43,10 +60,22 @@ public sealed class ArtDiskCache
             int width = reader.ReadInt32(), height = reader.ReadInt32();
             var border = reader.ReadSingle();
             if (width <= 0 || height <= 0 || width > 8192 || height > 8192) return null;
-            var rgba = new byte[width * height * 4];
             using var z = new ZLibStream(file, CompressionMode.Decompress);
-            z.ReadExactly(rgba);
-            return new PaintedArt(id, width, height, border, rgba);
+            if (!PaintedArt.CanShrink(width, height, shrink))
+            {
+                var rgba = new byte[width * height * 4];
+                z.ReadExactly(rgba);
+                return new PaintedArt(id, width, height, border, rgba);
+            }
+            int w = width / shrink, h = height / shrink;
+            var small = new byte[w * h * 4];
+            var rows = new byte[width * 4 * shrink];
+            for (var y = 0; y < h; y++)
+            {
+                z.ReadExactly(rows);
+                PaintedArt.AverageRows(rows, width, shrink, small.AsSpan(y * w * 4, w * 4));
+            }
+            return new PaintedArt(id, w, h, border, small, shrink);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or EndOfStreamException)
         {
@@ -55,9 +84,10 @@ public sealed class ArtDiskCache
         }
     }
 
+    /// <summary>Keeps the image on disk; a shrunk one beside the painted one, which it does not replace.</summary>
     public void Write(PaintedArt art)
     {
-        var path = PathOf(art.Id);
+        var path = PathOf(art.Id, art.Shrink);
         var temp = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
         try
         {
@@ -101,6 +131,7 @@ public sealed class ArtDiskCache
     }
 
     // Ids are short paths of letters, digits, '/', '-' and '_'; anything else becomes '_'.
-    private string PathOf(string id) =>
-        Path.Combine(Folder, new string(id.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : c == '/' ? '+' : '_').ToArray()) + ".art");
+    private string PathOf(string id, int shrink = 1) =>
+        Path.Combine(Folder, new string(id.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : c == '/' ? '+' : '_').ToArray())
+            + (shrink > 1 ? $"@{shrink}" : "") + ".art");
 }

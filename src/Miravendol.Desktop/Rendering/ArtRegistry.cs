@@ -29,7 +29,7 @@ public sealed class ArtRegistry : IDisposable
     private readonly List<Texture2D> _textures = new();
     // Images with a texture of their own (pictures of the canvas's size, mostly), and for how many frames in a row
     // none of the screen's items has shown them.
-    private readonly Dictionary<string, int> _ownUnseenFor = new(StringComparer.Ordinal);
+    private readonly UnseenPictures _ownUnseen = new(FreeAfterFrames, FreeAfterScreenChange);
     private readonly List<string> _toFree = new();
     private readonly SkylinePacker _packer = new(SharedAtlas.Width, SharedAtlas.Height - TextRows);
     private readonly SharedAtlas _atlas;
@@ -41,6 +41,9 @@ public sealed class ArtRegistry : IDisposable
     // The first screen's images, made on workers before this registry existed.
     private readonly Dictionary<string, Task<PaintedArt?>> _ahead = new(StringComparer.Ordinal);
 
+    /// <summary>Pictures read or painted ahead at once for a hidden screen.</summary>
+    public const int MaxReadsAhead = 3;
+
     /// <param name="atlas">Where the small pieces go; the registry does not own it.</param>
     /// <param name="cacheFolder">Where painted art is kept between runs (one folder per build inside it).</param>
     /// <param name="paintAhead">Paint the rest of the art on a worker thread while the game runs.</param>
@@ -49,6 +52,7 @@ public sealed class ArtRegistry : IDisposable
         Budget = budget;
         _device = device;
         _atlas = atlas;
+        ProcessMemory.LargeBlocksApart();
         _disk = new ArtDiskCache(cacheFolder, ArtDiskCache.BuildVersion(typeof(ArtCatalog).Assembly));
         TextAreaTop = SharedAtlas.Height - TextRows;
         if (paintAhead)
@@ -160,6 +164,8 @@ public sealed class ArtRegistry : IDisposable
             _ahead.Remove(id);
             try { art = ahead.GetAwaiter().GetResult(); }
             catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Image \"{id}\" could not be made ahead: {e.Message}"); }
+            // Made for another canvas size than the one drawn now: read again at this one.
+            if (art != null && art.Shrink != ShrinkFor(id)) art = null;
         }
         else if (_reading.Remove(id, out var reading))
         {
@@ -176,7 +182,15 @@ public sealed class ArtRegistry : IDisposable
         }
         else if (hidden && (!small || !_disk.Has(id)))
         {
-            _reading[id] = Task.Run(() => (PaintedArt?)ArtWarmer.Make(id, _disk, writeBehind: false));
+            // A few at a time: on a screen's first frame, before anything is laid out, every page of a strip may ask.
+            if (_reading.Count >= MaxReadsAhead)
+            {
+                Budget.Defer();
+                region = default;
+                return false;
+            }
+            var shrink = ShrinkFor(id);
+            _reading[id] = Task.Run(() => (PaintedArt?)ArtWarmer.Make(id, _disk, writeBehind: false, shrink));
             Budget.Defer();
             region = default;
             return false;
@@ -184,17 +198,17 @@ public sealed class ArtRegistry : IDisposable
         using var timing = Budget.Measure();
         if (art == null)
         {
-            art = _disk.Read(id);
+            art = _disk.Read(id, ShrinkFor(id));
             if (art != null) ReadFromDisk++;
             else
             {
-                art = ArtWarmer.Make(id, _disk, writeBehind: true);
+                art = ArtWarmer.Make(id, _disk, writeBehind: true, ShrinkFor(id));
                 PaintedOnMainThread++;
             }
         }
-        region = small ? PlaceSmall(art) : Own(art);
+        region = (small ? PlaceSmall(art) : Own(art)) with { Shape = ArtShape.Of(art) };
         _regions[id] = region;
-        if (!ReferenceEquals(region.Texture, _atlas.Texture)) _ownUnseenFor[id] = 0;
+        if (!ReferenceEquals(region.Texture, _atlas.Texture)) _ownUnseen.Add(id);
         return true;
     }
 
@@ -210,32 +224,62 @@ public sealed class ArtRegistry : IDisposable
     /// <summary>Frames an image with a texture of its own may go unshown before its texture is freed.</summary>
     public const int FreeAfterFrames = 120;
 
+    /// <summary>
+    /// Frames the screen that follows has to show an image before the one that used it is taken as gone: its items are all
+    /// there from its first frame, so the old pictures go before the new ones are read.
+    /// </summary>
+    public const int FreeAfterScreenChange = 1;
+
     /// <summary>Textures freed since start-up because no screen item showed their image any more.</summary>
     public int Freed { get; private set; }
 
     /// <summary>
     /// Counts a frame whose items show <paramref name="shown"/>. An image with a texture of its own that no item showed
-    /// for <see cref="FreeAfterFrames"/> frames in a row (the screen that used it is gone) gives its texture back; it is
-    /// read from the disk cache again if it is shown later.
+    /// for <see cref="FreeAfterFrames"/> frames in a row (or <see cref="FreeAfterScreenChange"/> once another screen
+    /// shows) gives its texture back; it is read from the disk cache again if it is shown later.
     /// </summary>
     public void NoteShown(HashSet<string> shown)
     {
+        // A picture read ahead that no item shows any more (its page turned out to lie far off) is not kept waiting.
         _toFree.Clear();
-        foreach (var (id, unseen) in _ownUnseenFor)
+        foreach (var id in _reading.Keys)
+            if (!shown.Contains(id)) _toFree.Add(id);
+        foreach (var id in _toFree) _reading.Remove(id);
+        var due = _ownUnseen.Frame(shown);
+        if (due.Count > 0)
         {
-            var now = shown.Contains(id) ? 0 : unseen + 1;
-            if (now > FreeAfterFrames) _toFree.Add(id);
-            else if (now != unseen) _ownUnseenFor[id] = now;
+            foreach (var id in due) FreeOwn(id);
+            var took = ProcessMemory.GiveBack();
+            _loadedSinceGiveBack = false;
+            Log.Info($"Freed {due.Count} pictures no screen shows; memory given back in {took.TotalMilliseconds:0.0} ms");
+            return;
         }
-        foreach (var id in _toFree)
+        // Once a screen has come up whole, the buffers its pictures and texts were read into go back too.
+        if (Budget.Loads != _loadsSeen)
         {
-            _ownUnseenFor.Remove(id);
-            if (!_regions.Remove(id, out var region)) continue;
-            _textures.Remove(region.Texture);
-            region.Texture.Dispose();
-            Freed++;
+            _loadsSeen = Budget.Loads;
+            _quietFrames = 0;
+            _loadedSinceGiveBack = true;
+        }
+        else if (_loadedSinceGiveBack && ++_quietFrames >= QuietFramesBeforeGiveBack && Settled)
+        {
+            _loadedSinceGiveBack = false;
+            ProcessMemory.GiveBack();
         }
     }
+
+    /// <summary>The shape of an image on the GPU now, or null.</summary>
+    public ArtShape? ShapeOf(string id) => _regions.TryGetValue(id, out var region) ? region.Shape : null;
+
+    /// <summary>Frames without a first upload after which what the uploads left behind is given back.</summary>
+    public const int QuietFramesBeforeGiveBack = 60;
+
+    private long _loadsSeen;
+    private int _quietFrames;
+    private bool _loadedSinceGiveBack;
+
+    /// <summary>Another screen is showing: what it does not show soon is freed without the usual wait.</summary>
+    public void ScreenChanged() => _ownUnseen.ScreenChanged();
 
     public bool IsMissing(string id) => !_regions.ContainsKey(id) && !ArtCatalog.Exists(id);
 
@@ -265,7 +309,50 @@ public sealed class ArtRegistry : IDisposable
         var texture = new Texture2D(_device, art.Width, art.Height, false, SurfaceFormat.Color);
         texture.SetData(art.Rgba);
         _textures.Add(texture);
-        return new ArtRegion(texture, 0, 0, art.Width, art.Height, art.Border);
+        return new ArtRegion(texture, 0, 0, art.PaintedWidth, art.PaintedHeight, art.Border, art.Shrink);
+    }
+
+    // Backdrops fill the canvas: one no bigger than the canvas's pixels needs no more texels than that.
+    private int ShrinkFor(string id) => ArtCatalog.IsBackdrop(id) ? _backdropShrink : 1;
+
+    private int _backdropShrink = 1;
+
+    /// <summary>
+    /// How many times smaller each way a full-canvas backdrop can be uploaded for a canvas of this many pixels and
+    /// still have a texel for every pixel: a power of two, and only where the painted size divides by it.
+    /// </summary>
+    public static int BackdropShrink(int canvasWidth, int canvasHeight)
+    {
+        int width = (int)CanvasViewport.CanvasWidth, height = (int)CanvasViewport.CanvasHeight;
+        var shrink = 1;
+        while (shrink < 4 && PaintedArt.CanShrink(width, height, shrink * 2)
+               && width / (shrink * 2) >= canvasWidth && height / (shrink * 2) >= canvasHeight)
+            shrink *= 2;
+        return shrink;
+    }
+
+    /// <summary>
+    /// The canvas is drawn at this many pixels: backdrops uploaded for another size give their textures back and are
+    /// read again at the new one when next drawn.
+    /// </summary>
+    public void CanvasIs(int width, int height)
+    {
+        var shrink = BackdropShrink(width, height);
+        if (shrink == _backdropShrink) return;
+        _backdropShrink = shrink;
+        _toFree.Clear();
+        foreach (var (id, region) in _regions)
+            if (ArtCatalog.IsBackdrop(id) && region.Shrink != shrink) _toFree.Add(id);
+        foreach (var id in _toFree) FreeOwn(id);
+    }
+
+    private void FreeOwn(string id)
+    {
+        _ownUnseen.Remove(id);
+        if (!_regions.Remove(id, out var region)) return;
+        _textures.Remove(region.Texture);
+        region.Texture.Dispose();
+        Freed++;
     }
 
     /// <summary>The pixels with <see cref="Edge"/> copies of the outermost row or column on every side.</summary>

@@ -32,15 +32,18 @@ public sealed class ArtWarmer : IDisposable
     /// <summary>Set once the worker has stopped: every image on disk, or painting given up.</summary>
     public bool Done => _done;
 
-    /// <summary>Paints an image (from the disk cache when it is there) into upload form.</summary>
-    public static PaintedArt Make(string id, ArtDiskCache disk, bool writeBehind)
+    /// <summary>
+    /// Paints an image (from the disk cache when it is there) into upload form, <paramref name="shrink"/> times
+    /// smaller each way where it divides so. The disk keeps it as painted.
+    /// </summary>
+    public static PaintedArt Make(string id, ArtDiskCache disk, bool writeBehind, int shrink = 1)
     {
-        if (disk.Read(id) is { } cached) return cached;
+        if (disk.Read(id, shrink) is { } cached) return cached;
         using var image = ArtCatalog.Paint(id) ?? throw new KeyNotFoundException($"No image \"{id}\"");
         var art = new PaintedArt(id, image.Width, image.Height, image.Border, image.Bitmap.Bytes);
         if (writeBehind) Task.Run(() => disk.Write(art));
         else disk.Write(art);
-        return art;
+        return art.Shrunk(shrink);
     }
 
     private void Run(IReadOnlyList<string> ids, Func<string, bool> taken)

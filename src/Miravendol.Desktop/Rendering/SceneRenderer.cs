@@ -54,7 +54,7 @@ public sealed class SceneRenderer : IDisposable
         _art = new ArtRegistry(device, _atlas, artCacheFolder, Budget);
         _labels = new LabelCache(device, _atlas, _art.TextAreaTop, _batch.Flush, Budget);
         _labelPlacement = new LabelPlacement(_labels);
-        _itemBounds = new DrawItemBounds(_labelPlacement);
+        _itemBounds = new DrawItemBounds(_labelPlacement, _art.ShapeOf);
         _cameraEffect = new CameraEffectLayer(device);
     }
 
@@ -128,10 +128,7 @@ public sealed class SceneRenderer : IDisposable
                 DrawRange(items, run.Start, run.End, textScale);
                 continue;
             }
-            // Premultiplied pictures: laying one over is the same blend as laying its items over one by one.
-            _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
-            _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
-            _batch.SetBlend(BlendState.AlphaBlend);
+            LayPicture(run);
         }
         StillItems = _still.PicturedItems;
         _batch.Flush();
@@ -179,6 +176,9 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public CanvasBox Bounds(in DrawItem item, float textScale) => _itemBounds.Of(item, textScale);
 
+    /// <summary>Where inside their boxes plain sprites show anything and where they are solid.</summary>
+    public IItemShapes Shapes => _itemBounds;
+
     // Plans which runs come from pictures this frame and draws the pictures that are new or changed.
     private List<LayerRun> PlanPictures(List<DrawItem> items, RenderTarget2D canvas, XnaColor background, float textScale)
     {
@@ -188,6 +188,7 @@ public sealed class SceneRenderer : IDisposable
             foreach (var p in _pictures) p?.Dispose();
             Array.Clear(_pictures);
             (_pictureWidth, _pictureHeight, _pictureTextScale) = (canvas.Width, canvas.Height, textScale);
+            _art.CanvasIs(canvas.Width, canvas.Height);
         }
 
         var runs = _still.Plan(items);
@@ -241,9 +242,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (run.Pictured)
                 {
-                    _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
-                    _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
-                    _batch.SetBlend(BlendState.AlphaBlend);
+                    LayPicture(run);
                     continue;
                 }
                 for (var i = run.Start; i < run.End; i++)
@@ -255,6 +254,14 @@ public sealed class SceneRenderer : IDisposable
         _batch.EndClip();
         DrewCameraEffect = cameraEffect;
         StillItems = _still.PicturedItems;
+    }
+
+    // Premultiplied pictures: laying one over is the same blend as laying its items over one by one.
+    private void LayPicture(in LayerRun run)
+    {
+        _batch.SetBlend(run.Start == 0 ? BlendState.Opaque : BlendState.AlphaBlend);
+        _batch.Cover(_pictures[run.Slot]!, XnaColor.White);
+        _batch.SetBlend(BlendState.AlphaBlend);
     }
 
     /// <summary>

@@ -19,8 +19,17 @@ public sealed class StillLayers
     // Frames an item has to have stayed the same (after the one it changed in) before it is pictured.
     private const int StillFrames = 2;
 
+    /// <summary>
+    /// An item that changed again within this many frames of its last change (a letter lit and unlit while a word is
+    /// swiped, a clock) waits as long before it is pictured again: redrawing a whole-canvas picture every few frames
+    /// costs more than drawing the item in the parts that change.
+    /// </summary>
+    public const int RestlessFrames = 45;
+
     private readonly List<DrawnState> _previous = new(512);
     private readonly List<int> _stillFor = new(512);
+    // How long each item had stayed the same before its last change (int.MaxValue: it never changed).
+    private readonly List<int> _stretch = new(512);
     private readonly (int Start, int End)[] _slots = new (int, int)[MaxPictures];
     private readonly bool[] _slotUsed = new bool[MaxPictures];
     private readonly bool[] _kept = new bool[MaxPictures];
@@ -39,13 +48,22 @@ public sealed class StillLayers
         {
             var state = DrawnState.Of(items[i]);
             var same = i < _previous.Count && state.SameLook(_previous[i]);
-            if (i < _stillFor.Count) _stillFor[i] = same ? _stillFor[i] + 1 : 0;
-            else _stillFor.Add(0);
+            if (i < _stillFor.Count)
+            {
+                if (!same) _stretch[i] = _stillFor[i];
+                _stillFor[i] = same ? _stillFor[i] + 1 : 0;
+            }
+            else
+            {
+                _stillFor.Add(0);
+                _stretch.Add(int.MaxValue);
+            }
             if (i < _previous.Count) _previous[i] = state;
             else _previous.Add(state);
         }
         if (_previous.Count > count) _previous.RemoveRange(count, _previous.Count - count);
         if (_stillFor.Count > count) _stillFor.RemoveRange(count, _stillFor.Count - count);
+        if (_stretch.Count > count) _stretch.RemoveRange(count, _stretch.Count - count);
 
         // A picture holds while every item in it is as it was last frame.
         for (var k = 0; k < MaxPictures; k++)
@@ -59,9 +77,9 @@ public sealed class StillLayers
         var i0 = 0;
         while (i0 < count)
         {
-            if (_stillFor[i0] < StillFrames) { i0++; continue; }
+            if (!Settled(i0)) { i0++; continue; }
             var end = i0;
-            while (end < count && _stillFor[end] >= StillFrames) end++;
+            while (end < count && Settled(end)) end++;
             // A run at the bottom always pays: its copy stands in for clearing the canvas, and the frame can go
             // straight into the window (a lone backdrop under a moving emblem, say).
             if ((end - i0 >= MinItems || i0 == 0) && Place(i0, end, kept, out var slot, out var redraw))
@@ -87,8 +105,11 @@ public sealed class StillLayers
     {
         Array.Clear(_slotUsed);
         _stillFor.Clear();
+        _stretch.Clear();
         _previous.Clear();
     }
+
+    private bool Settled(int i) => _stillFor[i] >= (_stretch[i] < RestlessFrames ? RestlessFrames : StillFrames);
 
     private bool Place(int start, int end, bool[] kept, out int slot, out bool redraw)
     {

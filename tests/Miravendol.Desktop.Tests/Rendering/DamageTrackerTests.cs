@@ -89,6 +89,78 @@ public class DamageTrackerTests
         Assert.NotEmpty(tracker.Damage);
     }
 
+    [Theory]
+    [InlineData(false, false)] // a glow pulsing behind a still, solid card: only the ring of it around the card is damaged
+    [InlineData(true, false)] // the card changed as well: all of the glow is
+    [InlineData(false, true)] // the card lies under the glow: it hides nothing of it
+    public void What_an_unchanged_solid_item_above_hides_is_left_out_of_the_damage(bool cardChanges, bool cardBelow)
+    {
+        var cut = !cardChanges && !cardBelow;
+        // The glow 0..100 square grows by 2 on every side; the card 10..90 is solid all over.
+        var scene = new Scene(2);
+        var (glow, card) = cardBelow ? (1, 0) : (0, 1);
+        scene.Nodes[glow].Size = new Vector2(100, 100);
+        scene.Nodes[glow].LocalPosition = new Vector2(50, 50);
+        scene.Nodes[card].Size = new Vector2(80, 80);
+        scene.Nodes[card].LocalPosition = new Vector2(50, 50);
+        var shapes = new SolidSprites();
+        var tracker = new DamageTracker();
+        tracker.Compare(scene.Items(), Scene.Box, shapes);
+
+        scene.Nodes[glow].Size = new Vector2(104, 104);
+        if (cardChanges) scene.Sprites[card].Tint = new Color4(1, 0.5f, 0.5f);
+        tracker.Compare(scene.Items(), Scene.Box, shapes);
+
+        var glowBox = new CanvasBox(-2, -2, 102, 102);
+        // Every changed pixel of the glow that the card does not hide is in the damage.
+        foreach (var (x, y) in new[] { (-1f, -1f), (5f, 50f), (95f, 50f), (50f, 5f), (50f, 95f), (101f, 101f) })
+            Assert.Contains(tracker.Damage, b => b.MinX <= x && x <= b.MaxX && b.MinY <= y && y <= b.MaxY);
+        var damaged = tracker.Damage.Sum(b => b.Area);
+        var cardInside = new CanvasBox(10, 10, 90, 90);
+        if (cut)
+        {
+            Assert.DoesNotContain(tracker.Damage, b => b.Intersects(cardInside));
+            Assert.InRange(damaged, glowBox.Area - cardInside.Area - 1, glowBox.Area - cardInside.Area + 1);
+        }
+        else Assert.Contains(tracker.Damage, b => b.MinX <= glowBox.MinX && b.MaxX >= glowBox.MaxX && b.MinY <= glowBox.MinY && b.MaxY >= glowBox.MaxY);
+    }
+
+    [Fact]
+    public void A_change_damages_only_where_its_image_shows_anything()
+    {
+        // An image that shows only in its left half, moved sideways by 10.
+        var scene = new Scene(1);
+        scene.Nodes[0].Size = new Vector2(100, 100);
+        var shapes = new SolidSprites { LeftHalfOnly = true };
+        var tracker = new DamageTracker();
+        tracker.Compare(scene.Items(), Scene.Box, shapes);
+        scene.Nodes[0].LocalPosition = new Vector2(10, 0);
+        tracker.Compare(scene.Items(), Scene.Box, shapes);
+
+        Assert.Equal([new CanvasBox(-50, -50, 10, 50)], tracker.Damage);
+    }
+
+    /// <summary>Every sprite solid over its box (or, asked so, showing only in its left half and solid nowhere).</summary>
+    private sealed class SolidSprites : IItemShapes
+    {
+        public bool LeftHalfOnly { get; init; }
+
+        public bool Visible(in DrawnState state, List<CanvasBox> into)
+        {
+            var box = BoxOf(state);
+            into.Add(LeftHalfOnly ? box with { MaxX = (box.MinX + box.MaxX) / 2 } : box);
+            return true;
+        }
+
+        public void Opaque(in DrawnState state, List<CanvasBox> into)
+        {
+            if (!LeftHalfOnly) into.Add(BoxOf(state));
+        }
+
+        private static CanvasBox BoxOf(in DrawnState state) =>
+            CanvasBox.Around([Vector2.Transform(state.Min, state.World), Vector2.Transform(state.Max, state.World)]);
+    }
+
     private static bool Covers(CanvasBox outer, CanvasBox inner) =>
         outer.MinX <= inner.MinX && outer.MinY <= inner.MinY && outer.MaxX >= inner.MaxX && outer.MaxY >= inner.MaxY;
 

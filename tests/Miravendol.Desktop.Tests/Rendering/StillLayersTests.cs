@@ -43,7 +43,6 @@ public class StillLayersTests
     {
         var scene = new Scene(8);
         var layers = new StillLayers();
-        for (var frame = 0; frame < 4; frame++) layers.Plan(scene.Items());
 
         // One frame of change, seen in every field that shapes the look.
         var changes = new Action[]
@@ -57,6 +56,8 @@ public class StillLayersTests
         };
         foreach (var change in changes)
         {
+            // Long enough still before each change that none of them counts as restless.
+            for (var frame = 0; frame <= StillLayers.RestlessFrames; frame++) layers.Plan(scene.Items());
             change();
             // The items around the changed one were still already: they get pictures of their own at once.
             Assert.Equal([new LayerRun(0, 2, 0, true), new LayerRun(2, 3, -1, false), new LayerRun(3, 8, 1, true)],
@@ -65,6 +66,33 @@ public class StillLayersTests
                 layers.Plan(scene.Items()).ToList());
             Assert.Equal([new LayerRun(0, 8, 0, true)], layers.Plan(scene.Items()).ToList());
         }
+    }
+
+    [Theory]
+    [InlineData(3)] // a letter lit and unlit while a word is swiped
+    [InlineData(StillLayers.RestlessFrames - 1)] // a clock ticking just faster than the wait
+    public void An_item_that_keeps_changing_waits_longer_before_it_is_pictured_again(int changeEvery)
+    {
+        var scene = new Scene(10);
+        var layers = new StillLayers();
+        for (var frame = 0; frame <= StillLayers.RestlessFrames; frame++) layers.Plan(scene.Items());
+        var ticks = 0;
+        void Tick() => scene.Sprites[4].Image = $"tick{ticks++}";
+        Tick();
+        for (var frame = 0; frame < changeEvery; frame++) layers.Plan(scene.Items());
+        Tick();
+
+        // Changed again before the wait was over: drawn as it is until it has been still for that long.
+        var redrawn = 0;
+        for (var frame = 0; frame < StillLayers.RestlessFrames; frame++)
+        {
+            var runs = layers.Plan(scene.Items()).ToList();
+            Assert.Contains(new LayerRun(4, 5, -1, false), runs);
+            redrawn += runs.Count(r => r.Redraw);
+        }
+        // The pictures around it were drawn once each, not after every change.
+        Assert.Equal(2, redrawn);
+        Assert.Equal([new LayerRun(0, 10, 0, true)], layers.Plan(scene.Items()).ToList());
     }
 
     [Fact]
