@@ -50,6 +50,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private bool _wholeFrame;
     private readonly FrameTimer _timer = new(FramePacing.FrameLength);
     private bool _paced;
+    private int? _aheadScreen;
+    private FirstScreenAhead? _ahead;
+    private Color? _flatFirst;
 
     // A frame whose changes cover more than this share of the canvas is drawn whole, with the still pictures.
     private const float MostForParts = 0.85f;
@@ -118,7 +121,12 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _runtime = started.Runtime;
         WarmUps = started.Services.WarmUps;
         Platform.ShellSetup.AttachWindow(started.Services, this);
-        _runtime.Screens.Load(started.FirstScreen);
+        if (started.Ahead.Built)
+        {
+            _ahead = started.Ahead;
+            _aheadScreen = _runtime.Screens.Current.BuildNumber;
+        }
+        else _runtime.Screens.Load(started.FirstScreen);
 
         _driver = _makeDriver!(this);
         _driver.Start(this);
@@ -126,20 +134,39 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
 
     protected override void LoadContent()
     {
-        _renderer = new SceneRenderer(GraphicsDevice, _settings!.ArtCacheFolder);
-        _itemBounds = item => _renderer.Bounds(item, _textScale);
-        _renderer.ItemBounds = _damage.BoxAt;
         WindowExposure.Watch();
-        _presenter = _settings.DrawChangesOnly ? SubBufferPresenter.TryCreate() : null;
+        // Looked up before the window's first swap: looked up after it (in the first frame), the parts it put on screen
+        // later landed in a window left black around them.
+        _presenter = _settings!.DrawChangesOnly ? SubBufferPresenter.TryCreate() : null;
         Log.Info(_presenter != null ? "Frames go on screen in the parts that changed"
             : _settings.DrawChangesOnly ? "Frames are swapped whole" : "Frames are swapped whole (Window:DrawChangesOnly is off)");
     }
 
+    // Made once the window shows its first frame: a first frame of one colour (the start screen's fade at full strength)
+    // is a plain clear that needs none of it.
+    private SceneRenderer Renderer()
+    {
+        if (_renderer != null) return _renderer;
+        var renderer = _renderer = new SceneRenderer(GraphicsDevice, _settings!.ArtCacheFolder);
+        _itemBounds = item => renderer.Bounds(item, _textScale);
+        renderer.ItemBounds = _damage.BoxAt;
+        if (_ahead != null) renderer.Art.TakeAhead(_ahead.Images);
+        _ahead = null;
+        return renderer;
+    }
+
     protected override void Update(GameTime gameTime)
     {
-        if (_paced) _timer.WaitForFrame();
+        // The frame after the window's first takes up the first screen's loading: it starts at once.
+        if (_paced && PresentedFrames != 1) _timer.WaitForFrame();
         var input = _driver!.NextFrame(gameTime, out var dt);
         Runtime.Step(dt, input);
+        // Images made ahead for the first screen and never drawn are not kept past it.
+        if (_aheadScreen is { } first && Runtime.Screens.Current.BuildNumber != first)
+        {
+            _renderer?.Art.DropAhead();
+            _aheadScreen = null;
+        }
         (_audioDevice as MonoGameAudioDevice)?.ReleaseFinished();
         _stepped = true;
         base.Update(gameTime);
@@ -149,23 +176,30 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     // that changed in a few places is drawn and shown in those places only, where the window can do that.
     protected override bool BeginDraw()
     {
-        if (!_stepped || _renderer == null) return base.BeginDraw();
+        if (!_stepped) return base.BeginDraw();
         Runtime.CollectDrawables(_drawItems);
         var viewport = Viewport;
         var cameraEffect = Miravendol.Game.Core.GameState.cameraEffect;
+        _flatFirst = PresentedFrames == 0 && !cameraEffect && FillsWindow(viewport) ? FlatFrame.Colour(_drawItems, Letterbox) : null;
+        if (_flatFirst != null)
+        {
+            (_viewportShown, _cameraEffectShown, _wholeFrame) = (viewport, cameraEffect, true);
+            return base.BeginDraw();
+        }
+        var renderer = Renderer();
         _textScale = SceneRenderer.TextScale(viewport.Scale);
-        var compared = _damage.Compare(_drawItems, _itemBounds!, _renderer.Shapes);
+        var compared = _damage.Compare(_drawItems, _itemBounds!, renderer.Shapes);
         if (Runtime.Screens.Current.BuildNumber != _screenShown)
         {
             _screenShown = Runtime.Screens.Current.BuildNumber;
-            _renderer.Art.ScreenChanged();
+            renderer.Art.ScreenChanged();
         }
-        _renderer.NoteShown(_drawItems);
+        renderer.NoteShown(_drawItems);
         // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
         var lost = WindowExposure.TakeExposed() || IsActive != _wasActive
             || (!WindowExposure.Watching && _sincePresent.Elapsed.TotalSeconds >= 1);
         _wasActive = IsActive;
-        var whole = !compared || lost || _renderer.Unfinished || viewport != _viewportShown || cameraEffect != _cameraEffectShown;
+        var whole = !compared || lost || renderer.Unfinished || viewport != _viewportShown || cameraEffect != _cameraEffectShown;
         if (!whole && _damage.Damage.Count == 0)
         {
             _driver!.AfterDraw();
@@ -196,6 +230,15 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     protected override void Draw(GameTime gameTime)
     {
         if (!_stepped) return;
+        if (_flatFirst is { } flat)
+        {
+            // The window's first frame, one colour all over (the start screen's fade at full strength): a plain clear.
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(flat);
+            _drewDirect = true;
+            FinishFrame(gameTime);
+            return;
+        }
         var viewport = Viewport;
         var (x, y, w, h) = viewport.Pixels;
         EnsureCanvasTarget(w, h);
@@ -203,7 +246,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         _shown.Clear();
         if (!_wholeFrame)
         {
-            _renderer!.DrawParts(_drawItems, _canvas!, _parts, Letterbox, viewport.Scale, cameraEffect, NewScreenUnderLeaves(),
+            _renderer!.DrawParts(_drawItems, _canvas!, _parts, Letterbox, viewport.Scale, cameraEffect, Hidden(),
                 new Rectangle(x, y, w, h));
             LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
             foreach (var part in _parts) _shown.Add(part.Pixels);
@@ -214,7 +257,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         }
         // A frame that starts with a picture of its still layers goes straight into the window.
         _drewDirect = _renderer!.Draw(_drawItems, _canvas!, Letterbox, viewport.Scale, cameraEffect,
-            hidden: NewScreenUnderLeaves(), window: new Rectangle(x, y, w, h));
+            hidden: Hidden(), window: new Rectangle(x, y, w, h));
         LastFrameCounts = (_renderer.TextureSwitches, _renderer.DrawCalls);
 
         if (!_drewDirect)
@@ -233,21 +276,32 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         base.Draw(gameTime);
     }
 
+    // Under the leaves or a cover that all but hides the screen (the start screen's fade for its first moments), what
+    // is not ready yet may come over the next frames: nobody can tell those frames apart.
+    private bool Hidden() => NewScreenUnderLeaves() || FlatFrame.CoverOpacity(_drawItems) >= NearlyHidden;
+
+    // Opacity of a cover under which what is drawn shows at no more than 3 %.
+    private const float NearlyHidden = 0.97f;
+
     // The leaves closed over the old screen and the new one is already behind them: nobody sees its first frames.
     private bool NewScreenUnderLeaves() =>
         Miravendol.Game.Shell.Loading_leaves.instance is { IsCovering: true } leaves && Runtime.Screens.Current.BuildNumber != leaves.scene_number;
 
     public (int Width, int Height, byte[] Rgba) CaptureCanvas()
     {
-        var target = _canvas ?? throw new InvalidOperationException("Nothing drawn yet");
+        if (PresentedFrames == 0) throw new InvalidOperationException("Nothing drawn yet");
+        var renderer = Renderer();
+        // A first frame of one colour was a plain clear of the window.
+        if (_canvas == null) EnsureCanvasTarget(Viewport.Pixels.Width, Viewport.Pixels.Height);
+        var target = _canvas!;
         // The last frame went straight to the window, whole or in parts: draw it again onto the canvas to read it back.
         if (_drewDirect)
         {
-            _renderer!.Draw(_drawItems, target, Letterbox, Viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
+            renderer.Draw(_drawItems, target, Letterbox, Viewport.Scale, Miravendol.Game.Core.GameState.cameraEffect);
             // Drawing elsewhere cost the window's back buffer this frame: it gets the whole frame back, and this
             // frame goes on screen whole.
             var (x, y, w, h) = Viewport.Pixels;
-            _renderer.Present(target, new Rectangle(x, y, w, h), Letterbox);
+            renderer.Present(target, new Rectangle(x, y, w, h), Letterbox);
             _wholeFrame = true;
             _drewDirect = false;
         }
@@ -308,6 +362,12 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         }
         Viewport = CurrentViewport();
         _resizing = false;
+    }
+
+    private bool FillsWindow(CanvasViewport viewport)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return viewport.Pixels == (0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     private CanvasViewport CurrentViewport()

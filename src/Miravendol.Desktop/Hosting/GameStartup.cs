@@ -12,8 +12,9 @@ namespace Miravendol.Desktop.Hosting;
 /// Builds the game's headless side — the audio device, the runtime and its screens, the desktop's side of every
 /// outside facility handed to the game's composition root in one services object — on a worker thread, while
 /// the main thread opens the window and its GL context, and the typefaces on another (<see cref="TextWarmUp"/>).
+/// In a player's run it then builds the first screen too (<see cref="FirstScreenAhead"/>).
 /// Nothing here touches the window or the GPU; the window waits for the result before its first frame, so the
-/// game's own code still runs on the main thread only.
+/// game's own code runs on one thread at a time, and on the main thread only from then on.
 /// </summary>
 public static class GameStartup
 {
@@ -25,11 +26,29 @@ public static class GameStartup
         var text = TextWarmUp.Start();
         return reading.ContinueWith(read =>
             {
-                var started = Build(read.Result.Settings, read.Result.Entry, lifetime, read.Result.Diagnostics);
+                var plan = read.Result;
+                var started = Build(plan.Settings, plan.Entry, lifetime, plan.Diagnostics);
                 text.GetAwaiter().GetResult();
+                // A player's game only: scripted runs and the frame report keep their timing from the window's first
+                // frame (a script's first step, the report's own first screen). The showcase, a still screen drawn
+                // in parts, was seen left black around its parts when its first whole frames came this early.
+                if (plan.Options.Mode != HostMode.Play || plan.Options.Showcase) return started;
+                started = started with { Ahead = BuildFirstScreen(started, plan.Settings) };
                 return started;
             },
             CancellationToken.None, TaskContinuationOptions.LongRunning | TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+    }
+
+    // The window's size is the settings' until it is open; the quality the start screen picks from it is the same.
+    private static FirstScreenAhead BuildFirstScreen(StartedGame started, GameSettings settings)
+    {
+        started.Services.Graphics.SetScreenSize(settings.WindowWidth, settings.WindowHeight);
+        var disk = new ArtDiskCache(settings.ArtCacheFolder, ArtDiskCache.BuildVersion(typeof(Art.ArtCatalog).Assembly));
+        // Backdrops at the size the renderer uploads them for this canvas.
+        var (_, _, width, height) = new CanvasViewport(settings.WindowWidth, settings.WindowHeight).Pixels;
+        var shrink = ArtRegistry.BackdropShrink(width, height);
+        return FirstScreenAhead.Prepare(started.Runtime, started.FirstScreen, settings.WindowWidth, settings.WindowHeight,
+            id => ArtWarmer.Make(id, disk, writeBehind: false, Art.ArtCatalog.IsBackdrop(id) ? shrink : 1));
     }
 
     private static StartedGame Build(GameSettings settings, GameEntry entry, HostLifetime lifetime, bool diagnostics)

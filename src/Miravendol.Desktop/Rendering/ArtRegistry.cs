@@ -38,6 +38,8 @@ public sealed class ArtRegistry : IDisposable
     private ArtRegion? _placeholder;
     private bool? _firstRun;
     private readonly Dictionary<string, Task<PaintedArt?>> _reading = new(StringComparer.Ordinal);
+    // The first screen's images, made on workers before this registry existed.
+    private readonly Dictionary<string, Task<PaintedArt?>> _ahead = new(StringComparer.Ordinal);
 
     /// <summary>Pictures read or painted ahead at once for a hidden screen.</summary>
     public const int MaxReadsAhead = 3;
@@ -96,6 +98,20 @@ public sealed class ArtRegistry : IDisposable
     /// <summary>True once the worker has stopped and no picture is being read ahead.</summary>
     public bool Settled => _reading.Count == 0 && (_warmer == null || _warmer.Done);
 
+    /// <summary>
+    /// Takes images being made elsewhere (the first screen's, started before the window opened): their first draw
+    /// uploads what the worker made instead of reading the disk itself.
+    /// </summary>
+    public void TakeAhead(IReadOnlyDictionary<string, Task<PaintedArt?>> images)
+    {
+        ArgumentNullException.ThrowIfNull(images);
+        foreach (var (id, making) in images)
+            if (!_regions.ContainsKey(id)) _ahead.TryAdd(id, making);
+    }
+
+    /// <summary>Forgets the images made ahead that were never drawn.</summary>
+    public void DropAhead() => _ahead.Clear();
+
     /// <summary>Looks an image up, uploading it on first use; unknown ids give the placeholder.</summary>
     public ArtRegion Get(string id)
     {
@@ -137,7 +153,21 @@ public sealed class ArtRegistry : IDisposable
             return true;
         }
         PaintedArt? art = null;
-        if (_reading.Remove(id, out var reading))
+        if (_ahead.TryGetValue(id, out var ahead))
+        {
+            if (hidden && !ahead.IsCompleted)
+            {
+                Budget.Defer();
+                region = default;
+                return false;
+            }
+            _ahead.Remove(id);
+            try { art = ahead.GetAwaiter().GetResult(); }
+            catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Image \"{id}\" could not be made ahead: {e.Message}"); }
+            // Made for another canvas size than the one drawn now: read again at this one.
+            if (art != null && art.Shrink != ShrinkFor(id)) art = null;
+        }
+        else if (_reading.Remove(id, out var reading))
         {
             if (hidden && !reading.IsCompleted)
             {

@@ -30,14 +30,30 @@ public static class FlatFrame
     }
 
     /// <summary>True when the item is a plain, fully opaque fill over the whole canvas; <paramref name="colour"/> is what it draws.</summary>
-    public static bool IsCover(in DrawItem item, out XnaColor colour)
+    public static bool IsCover(in DrawItem item, out XnaColor colour) => IsFill(item, out colour) && colour.A == 255;
+
+    /// <summary>
+    /// How much of the frame a plain fill over the whole canvas hides (its opacity, 0 to 1) when nothing on the canvas
+    /// lies above it; 0 without one. The start screen's fade hides nearly everything for its first moments.
+    /// </summary>
+    public static float CoverOpacity(List<DrawItem> items)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            if (IsFill(items[i], out var colour)) return colour.A / 255f;
+            if (!OffCanvas(items[i])) return 0;
+        }
+        return 0;
+    }
+
+    // A plain fill over the whole canvas, of any opacity.
+    private static bool IsFill(in DrawItem item, out XnaColor colour)
     {
         colour = default;
         if (item.Visual is not Sprite { Image.Length: 0, Mode: SpriteMode.Simple, PreserveAspect: false } sprite) return false;
         var world = item.World;
         if (world.M12 != 0 || world.M21 != 0) return false;
         colour = SceneRenderer.Premultiply(item.Node.Color * sprite.Tint, item.Alpha);
-        if (colour.A != 255) return false;
         var (left, right, bottom, top) = Bounds(item);
         return left <= -HalfWidth && right >= HalfWidth && bottom <= -HalfHeight && top >= HalfHeight;
     }

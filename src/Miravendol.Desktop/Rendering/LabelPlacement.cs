@@ -19,15 +19,7 @@ public sealed class LabelPlacement(LabelCache labels)
             text = default;
             return false;
         }
-        var wrap = label.WrapWidth;
-        var align = label.HorizontalAlign switch
-        {
-            HorizontalAlign.Left => TextLineAlign.Left,
-            HorizontalAlign.Right => TextLineAlign.Right,
-            _ => TextLineAlign.Center,
-        };
-        var key = new LabelKey(label.Text, label.Font, label.FontSize, wrap ?? float.NaN, label.RightToLeft, align, textScale);
-        if (!labels.TryGet(key, out text) || text.IsEmpty) return false;
+        if (!labels.TryGet(LabelKey.Of(label, textScale), out text) || text.IsEmpty) return false;
 
         var (min, max) = item.Node.LocalRect;
         var s = 1f / text.PixelScale;

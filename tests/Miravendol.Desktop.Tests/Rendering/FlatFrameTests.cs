@@ -92,6 +92,38 @@ public class FlatFrameTests
         Assert.Equal(want, colour);
     }
 
+    public static TheoryData<string, float> Covers => new()
+    {
+        { "nothing", 0f },
+        { "cover at full strength", 1f },
+        { "cover fading", 0.98f },
+        { "cover half see-through", 0.5f },
+        { "fading cover, picture beyond the right edge", 0.98f },
+        { "fading cover under a picture on the canvas", 0f },
+        { "fading cover under text", 0f },
+        { "small fill", 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void How_much_a_cover_hides_counts_only_a_whole_canvas_fill_with_nothing_seen_above_it(string frame, float expected)
+    {
+        var items = frame switch
+        {
+            "nothing" => new List<DrawItem>(),
+            "cover at full strength" => [Rect(Canvas / 2, image: "bg/home"), Rect(Canvas)],
+            "cover fading" => [Rect(Canvas / 2, image: "bg/home"), Rect(Canvas, alpha: 0.98f)],
+            "cover half see-through" => [Rect(Canvas, tint: Dark with { A = 0.5f })],
+            "fading cover, picture beyond the right edge" => [Rect(Canvas, alpha: 0.98f), Rect(new Vector2(400, 1000), image: "leaf", at: new Vector2(741, 0))],
+            "fading cover under a picture on the canvas" => [Rect(Canvas, alpha: 0.98f), Rect(new Vector2(400, 1000), image: "leaf", at: new Vector2(739, 0))],
+            "fading cover under text" => [Rect(Canvas, alpha: 0.98f), Text(at: default)],
+            "small fill" => [Rect(Canvas / 2)],
+            _ => throw new ArgumentOutOfRangeException(nameof(frame)),
+        };
+
+        Assert.InRange(FlatFrame.CoverOpacity(items), expected - 1f / 255, expected + 1f / 255);
+    }
+
     private static DrawItem Rect(Vector2 size, float alpha = 1f, Color4? tint = null, string image = "", Vector2 at = default,
         float turn = 0f, SpriteMode mode = SpriteMode.Simple)
     {
