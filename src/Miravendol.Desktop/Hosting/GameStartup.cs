@@ -30,9 +30,8 @@ public static class GameStartup
                 var started = Build(plan.Settings, plan.Entry, lifetime, plan.Diagnostics);
                 text.GetAwaiter().GetResult();
                 // A player's game only: scripted runs and the frame report keep their timing from the window's first
-                // frame (a script's first step, the report's own first screen). The showcase, a still screen drawn
-                // in parts, was seen left black around its parts when its first whole frames came this early.
-                if (plan.Options.Mode != HostMode.Play || plan.Options.Showcase) return started;
+                // frame (a script's first step, the report's own first screen).
+                if (plan.Options.Mode != HostMode.Play) return started;
                 started = started with { Ahead = BuildFirstScreen(started, plan.Settings) };
                 return started;
             },
