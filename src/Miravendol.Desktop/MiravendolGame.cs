@@ -43,9 +43,9 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
     private readonly System.Diagnostics.Stopwatch _sincePresent = new();
 
     // A window that has just opened may not keep what was swapped into it before the X server mapped it, and a frame
-    // drawn in parts relies on the rest being on screen: for this long every frame goes on screen whole.
-    private const double SettleSeconds = 2;
-    private readonly System.Diagnostics.Stopwatch _sinceOpened = System.Diagnostics.Stopwatch.StartNew();
+    // drawn in parts relies on the rest being on screen: its first frames (two seconds at the player's pacing) go on
+    // screen whole. Counted in frames, so an unpaced run pays the same few whole frames however fast it goes.
+    private const int SettleFrames = 120;
     private Func<DrawItem, CanvasBox>? _itemBounds;
     private SubBufferPresenter? _presenter;
     private float _textScale;
@@ -201,7 +201,7 @@ public sealed class MiravendolGame : Microsoft.Xna.Framework.Game, IHost
         }
         renderer.NoteShown(_drawItems);
         // Whatever may have cost the window its picture: uncovered, resized, shown again, focus back.
-        var lost = WindowExposure.TakeExposed() || IsActive != _wasActive || _sinceOpened.Elapsed.TotalSeconds < SettleSeconds
+        var lost = WindowExposure.TakeExposed() || IsActive != _wasActive || PresentedFrames < SettleFrames
             || (!WindowExposure.Watching && _sincePresent.Elapsed.TotalSeconds >= 1);
         _wasActive = IsActive;
         var whole = !compared || lost || renderer.Unfinished || viewport != _viewportShown || cameraEffect != _cameraEffectShown;
