@@ -71,12 +71,7 @@ public sealed class FirstScreenAhead
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in items)
         {
-            var id = item.Visual switch
-            {
-                Sprite sprite => sprite.Image,
-                ParticleEmitter emitter => emitter.Image,
-                _ => "",
-            };
+            var id = SceneRenderer.ImageOf(item.Visual);
             if (id.Length > 0 && ArtCatalog.Exists(id) && id != ArtCatalog.WhiteId && seen.Add(id)) yield return id;
         }
     }

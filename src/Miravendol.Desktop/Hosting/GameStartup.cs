@@ -42,7 +42,7 @@ public static class GameStartup
     private static FirstScreenAhead BuildFirstScreen(StartedGame started, GameSettings settings)
     {
         started.Services.Graphics.SetScreenSize(settings.WindowWidth, settings.WindowHeight);
-        var disk = new ArtDiskCache(settings.ArtCacheFolder, ArtDiskCache.BuildVersion(typeof(Art.ArtCatalog).Assembly));
+        var disk = ArtDiskCache.ForThisBuild(settings.ArtCacheFolder);
         // Backdrops at the size the renderer uploads them for this canvas.
         var (_, _, width, height) = new CanvasViewport(settings.WindowWidth, settings.WindowHeight).Pixels;
         var shrink = ArtRegistry.BackdropShrink(width, height);

@@ -25,6 +25,9 @@ public sealed class ArtDiskCache
 
     public string Root { get; }
 
+    /// <summary>The cache of this build's painted art under <paramref name="root"/>.</summary>
+    public static ArtDiskCache ForThisBuild(string root) => new(root, BuildVersion(typeof(Art.ArtCatalog).Assembly));
+
     /// <summary>A version that changes whenever the painters' code does (the art assembly's build id).</summary>
     public static string BuildVersion(Assembly painters) => "v1-" + painters.ManifestModule.ModuleVersionId.ToString("N")[..16];
 

@@ -31,6 +31,7 @@ public sealed class ArtRegistry : IDisposable
     // none of the screen's items has shown them.
     private readonly UnseenPictures _ownUnseen = new(FreeAfterFrames, FreeAfterScreenChange);
     private readonly List<string> _toFree = new();
+    private readonly Dictionary<string, ArtShape> _shapes = new(StringComparer.Ordinal);
     private readonly SkylinePacker _packer = new(SharedAtlas.Width, SharedAtlas.Height - TextRows);
     private readonly SharedAtlas _atlas;
     private readonly ArtDiskCache _disk;
@@ -53,7 +54,7 @@ public sealed class ArtRegistry : IDisposable
         _device = device;
         _atlas = atlas;
         ProcessMemory.LargeBlocksApart();
-        _disk = new ArtDiskCache(cacheFolder, ArtDiskCache.BuildVersion(typeof(ArtCatalog).Assembly));
+        _disk = ArtDiskCache.ForThisBuild(cacheFolder);
         TextAreaTop = SharedAtlas.Height - TextRows;
         if (paintAhead)
             _warmer = new ArtWarmer(_disk, ArtCatalog.SmallIds.Concat(ArtCatalog.LargeIds).Concat(ArtCatalog.BackgroundIds).ToList(),
@@ -206,10 +207,18 @@ public sealed class ArtRegistry : IDisposable
                 PaintedOnMainThread++;
             }
         }
-        region = (small ? PlaceSmall(art) : Own(art)) with { Shape = ArtShape.Of(art) };
+        region = (small ? PlaceSmall(art) : Own(art)) with { Shape = ShapeFor(id, art) };
         _regions[id] = region;
         if (!ReferenceEquals(region.Texture, _atlas.Texture)) _ownUnseen.Add(id);
         return true;
+    }
+
+    // A picture freed and read again has the shape it had: kept by id (a few hundred bytes each), read anew only when
+    // the picture comes at another size (a backdrop after a resize).
+    private ArtShape ShapeFor(string id, PaintedArt art)
+    {
+        if (_shapes.TryGetValue(id, out var known) && known.Width == art.Width && known.Height == art.Height) return known;
+        return _shapes[id] = ArtShape.Of(art);
     }
 
     // Painted the first time an unknown id is drawn.

@@ -160,12 +160,18 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             if (OffCanvas(i)) continue;
-            var item = items[i];
-            if (item.Visual is Sprite { Image.Length: > 0 } sprite) _shownImages.Add(sprite.Image);
-            else if (item.Visual is ParticleEmitter { Image.Length: > 0 } emitter) _shownImages.Add(emitter.Image);
+            if (ImageOf(items[i].Visual) is { Length: > 0 } image) _shownImages.Add(image);
         }
         _art.NoteShown(_shownImages);
     }
+
+    /// <summary>The picture a sprite or an emitter draws; empty for anything else.</summary>
+    public static string ImageOf(Visual visual) => visual switch
+    {
+        Sprite sprite => sprite.Image,
+        ParticleEmitter emitter => emitter.Image,
+        _ => "",
+    };
 
     /// <summary>Window pixels per canvas unit, in the steps text is rasterised at (so resizing does not flood the cache).</summary>
     public static float TextScale(float pixelsPerUnit) => MathF.Max(0.25f, MathF.Ceiling(pixelsPerUnit * 8f) / 8f);
